@@ -49,6 +49,7 @@ public sealed partial class Host
 
     static void Present()
     {
+        Rendering.Drawing.DrawFrame();
     }
 
     static void EndFrame()

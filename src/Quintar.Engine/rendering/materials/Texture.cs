@@ -1,0 +1,85 @@
+using System.IO.Compression;
+
+namespace Quintar.Engine.Rendering;
+
+/// <summary>A picture of premultiplied RGBA bytes, top row first. Stored pixels are read and unpacked only when asked for.</summary>
+public class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    [Authored] int width = 1, height = 1;
+    [Authored] Payload? packed;
+    byte[]? written;
+
+    public Texture() { }
+
+    /// <summary>A transparent texture to be filled by <see cref="Write"/>.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (this.width, this.height) = (width, height);
+    }
+
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>Whether coordinates outside 0..1 start over instead of holding the edge.</summary>
+    [Authored] public bool Repeats { get; set; }
+
+    /// <summary>How many halved copies may be sampled when the picture is drawn small. An atlas allows as many as its padding bears.</summary>
+    [Authored] public int MipLevels { get; set; }
+
+    /// <summary>Grows with every change to the picture.</summary>
+    public int Version { get; private protected set; }
+
+    /// <summary>A texture that can be stored with content.</summary>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        RequireSize(width, height, pixels.Length);
+        return new(width, height) { packed = new(Pack(pixels)) };
+    }
+
+    /// <summary>Replaces a block of pixels, counted from the top left.</summary>
+    public void Write(int x, int y, int blockWidth, int blockHeight, ReadOnlySpan<byte> pixels)
+    {
+        RequireSize(blockWidth, blockHeight, pixels.Length);
+        if (x < 0 || y < 0 || x + blockWidth > width || y + blockHeight > height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"The block leaves the {width}x{height} texture '{Name}'.");
+
+        written ??= ReadPixels();
+        var stride = blockWidth * BytesPerPixel;
+        for (var row = 0; row < blockHeight; row++)
+            pixels.Slice(row * stride, stride).CopyTo(written.AsSpan(((y + row) * width + x) * BytesPerPixel));
+        Version++;
+    }
+
+    /// <summary>The coordinates (origin bottom left) of a block of pixels counted from the top left.</summary>
+    public Rect UvOf(int x, int y, int blockWidth, int blockHeight) =>
+        new((float)x / width, 1f - (float)(y + blockHeight) / height, (float)blockWidth / width, (float)blockHeight / height);
+
+    /// <summary>All pixels, for reading only. Stored ones are unpacked anew each time: the graphics device keeps the only copy.</summary>
+    public byte[] ReadPixels()
+    {
+        if (written is not null) return written;
+        var pixels = new byte[width * height * BytesPerPixel];
+        if (packed is null) return pixels;
+        if (BrotliDecoder.TryDecompress(packed.Read(), pixels, out var count) && count == pixels.Length) return pixels;
+        throw new ContentException($"The pixels of texture '{Name}' are damaged.");
+    }
+
+    // A presenter lets go of a copy that is out of date and no longer drawn.
+    protected override void OnUnused() => Version++;
+
+    static byte[] Pack(ReadOnlySpan<byte> pixels)
+    {
+        var bytes = new byte[BrotliEncoder.GetMaxCompressedLength(pixels.Length)];
+        BrotliEncoder.TryCompress(pixels, bytes, out var count, quality: 2, window: 22);
+        return bytes[..count];
+    }
+
+    static void RequireSize(int width, int height, int length)
+    {
+        if (length != width * height * BytesPerPixel) throw new ArgumentException($"{length} bytes are not {width}x{height} pixels.");
+    }
+}
