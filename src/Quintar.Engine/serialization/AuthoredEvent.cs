@@ -19,9 +19,11 @@ public abstract class AuthoredEventBase
     public void Sets(EngineObject target, string property, object? value) =>
         calls.Add(new() { target = target, method = "set_" + property, kind = AuthoredCall.ArgumentKind.Constant, constant = value });
 
-    private protected void InvokeCalls(Type? passedType, object? passed)
+    internal virtual Type? PassedType => null;
+
+    private protected void InvokeCalls(object? passed)
     {
-        for (var i = 0; i < calls.Count; i++) calls[i].Invoke(passedType, passed);
+        for (var i = 0; i < calls.Count; i++) calls[i].Invoke(PassedType, passed);
     }
 }
 
@@ -38,7 +40,7 @@ public class AuthoredEvent : AuthoredEventBase
 
     public void Invoke()
     {
-        InvokeCalls(null, null);
+        InvokeCalls(null);
         listeners?.Invoke();
     }
 }
@@ -47,6 +49,8 @@ public class AuthoredEvent : AuthoredEventBase
 public class AuthoredEvent<T> : AuthoredEventBase
 {
     Action<T>? listeners;
+
+    internal override Type PassedType => typeof(T);
 
     /// <summary>Stores a call that receives the event's argument.</summary>
     public void Passes(Action<T> method) => calls.Add(AuthoredCall.To(method, AuthoredCall.ArgumentKind.Passed));
@@ -59,7 +63,7 @@ public class AuthoredEvent<T> : AuthoredEventBase
 
     public void Invoke(T argument)
     {
-        if (calls.Count > 0) InvokeCalls(typeof(T), argument);
+        if (calls.Count > 0) InvokeCalls(argument);
         listeners?.Invoke(argument);
     }
 }

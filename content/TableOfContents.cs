@@ -1,0 +1,10 @@
+namespace Quintar.Content;
+
+/// <summary>Everything that the game ships with, one line each.</summary>
+static class TableOfContents
+{
+    public static void Describe(ContentLibrary library)
+    {
+        library.Scene("Boot");
+    }
+}

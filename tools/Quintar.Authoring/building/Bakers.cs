@@ -1,0 +1,22 @@
+namespace Quintar.Authoring;
+
+/// <summary>Every baker, in the order in which they run.</summary>
+public static class Bakers
+{
+    public static IReadOnlyList<IBaker> All { get; } =
+    [
+    ];
+
+    /// <summary>Bakes a dormant scene, which is then ready to be stored or run.</summary>
+    public static Scene Baked(this Scene scene)
+    {
+        foreach (var baker in All) baker.Bake(scene);
+        return scene;
+    }
+
+    public static SceneObject Baked(this SceneObject template)
+    {
+        foreach (var baker in All) baker.BakeTemplate(template);
+        return template;
+    }
+}
