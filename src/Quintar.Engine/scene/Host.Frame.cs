@@ -26,6 +26,7 @@ public sealed partial class Host
 
     static void ReadDevices()
     {
+        Input.Devices.BeginFrame();
     }
 
     static void RunFixedSteps()
