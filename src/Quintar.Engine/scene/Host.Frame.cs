@@ -27,6 +27,7 @@ public sealed partial class Host
     static void ReadDevices()
     {
         Input.Devices.BeginFrame();
+        UI.PointerRouter.Update();
     }
 
     static void RunFixedSteps()
@@ -50,7 +51,9 @@ public sealed partial class Host
 
     static void Present()
     {
+        UI.Canvases.PrepareFrame();
         Rendering.Drawing.DrawFrame();
+        Audio.AudioOutput.Advance(Time.UnscaledDelta);
     }
 
     static void EndFrame()

@@ -37,6 +37,7 @@ public partial class Transform : Component
 
     public ref readonly Matrix4 LocalToWorld => ref Fresh.localToWorld;
     public Matrix4 WorldToLocal => LocalToWorld.Inverse;
+    public Matrix4 LocalToParent => Matrix4.Compose(localPosition, localRotation, localScale);
 
     public Vector3 Right => Rotation * Vector3.Right;
     public Vector3 Up => Rotation * Vector3.Up;
@@ -84,7 +85,7 @@ public partial class Transform : Component
 
     void Refresh()
     {
-        (localToWorld, rotation, worldScale) = (Matrix4.Compose(localPosition, localRotation, localScale), localRotation, localScale);
+        (localToWorld, rotation, worldScale) = (LocalToParent, localRotation, localScale);
         if (Parent?.Fresh is { } above)
         {
             localToWorld = above.localToWorld * localToWorld;

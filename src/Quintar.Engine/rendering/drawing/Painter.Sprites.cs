@@ -13,18 +13,7 @@ public sealed partial class Painter
     /// <summary>Stretches a sprite's middle over an area, while each pixel of its border keeps the given size (or shrinks to fit).</summary>
     public void Sliced(Sprite sprite, Rect area, Color color, float unitsPerPixel)
     {
-        var (border, drawn) = (sprite.Border, sprite.Drawn);
-        var across = new Slices(border.x, border.z, sprite.Size.x, area.x, area.width, unitsPerPixel);
-        var up = new Slices(border.y, border.w, sprite.Size.y, area.y, area.height, unitsPerPixel);
-        for (var cell = 0; cell < 9; cell++)
-        {
-            var (column, row) = (cell % 3, cell / 3);
-            Vector2 from = (across.Cut(column, drawn.XMin, drawn.XMax), up.Cut(row, drawn.YMin, drawn.YMax));
-            Vector2 to = (across.Cut(column + 1, drawn.XMin, drawn.XMax), up.Cut(row + 1, drawn.YMin, drawn.YMax));
-            if (to.x <= from.x || to.y <= from.y) continue;
-            var place = Rect.FromMinMax((across.Place(from.x), up.Place(from.y)), (across.Place(to.x), up.Place(to.y)));
-            AddRect(sprite.Texture, place, Rect.FromMinMax(sprite.UvAt(from), sprite.UvAt(to)), color, solid: false);
-        }
+        foreach (var (place, uv) in sprite.Slice(area, unitsPerPixel, stackalloc (Rect, Rect)[9])) AddRect(sprite.Texture, place, uv, color, solid: false);
     }
 
     /// <summary>Repeats a sprite over an area from its bottom left, each pixel at the given size.</summary>
@@ -45,27 +34,6 @@ public sealed partial class Painter
                 var uv = Rect.FromMinMax(sprite.UvAt((shown.Min - corner) / unitsPerPixel), sprite.UvAt((shown.Max - corner) / unitsPerPixel));
                 AddRect(sprite.Texture, shown, uv, color, sprite.IsOpaque);
             }
-        }
-    }
-
-    /// <summary>One axis of a sliced sprite: two margins of fixed size around a middle that stretches.</summary>
-    readonly struct Slices(float low, float high, float size, float start, float length, float unitsPerPixel)
-    {
-        readonly float scale = low + high > 0f ? MathF.Min(unitsPerPixel, length / (low + high)) : unitsPerPixel;
-
-        public float Cut(int index, float min, float max) => index switch
-        {
-            0 => min,
-            1 => Math.Clamp(low, min, max),
-            2 => Math.Clamp(size - high, min, max),
-            _ => max,
-        };
-
-        public float Place(float pixel)
-        {
-            if (pixel <= low) return start + pixel * scale;
-            if (pixel >= size - high) return start + length - (size - pixel) * scale;
-            return start + low * scale + (pixel - low) / (size - low - high) * (length - (low + high) * scale);
         }
     }
 }

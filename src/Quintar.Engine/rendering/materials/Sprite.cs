@@ -4,7 +4,7 @@ namespace Quintar.Engine.Rendering;
 /// A picture in an atlas. Layout goes by its box (<see cref="Size"/>); the pixels kept (<see cref="Drawn"/>) may cover less of it,
 /// where it was trimmed, or spill out of it, where it casts a shadow.
 /// </summary>
-public sealed class Sprite : Asset
+public sealed partial class Sprite : Asset
 {
     [Authored] public Texture? Texture { get; set; }
 

@@ -1,0 +1,49 @@
+using Quintar.Engine.Text;
+
+namespace Quintar.Tests.Text;
+
+public sealed class TextLayoutTests : EngineTest
+{
+    static readonly TextStyle Plain = new(20f);
+
+    [Fact]
+    public void Lines_break_between_words_within_the_width()
+    {
+        var line = new TextLayout("the ferry waits", Plain);
+        var wrapped = new TextLayout(line.Text, Plain, line.Size.x - 5f);
+        Assert.Equal([new TextLayout("the ferry", Plain).Size.x, new TextLayout("waits", Plain).Size.x], wrapped.LineWidths, (a, b) => MathF.Abs(a - b) < 0.1f);
+        Assert.Equal(2f * line.Size.y, wrapped.Size.y);
+    }
+
+    [Fact]
+    public void Tags_change_the_look_and_unknown_ones_are_text()
+    {
+        var glyphs = new TextLayout("a<b>a</b><color=#f00><size=150%>a</size></color><pos=90><i>a</i><x>", Plain).Glyphs;
+        Assert.Equal(7, glyphs.Count);
+        Assert.Equal((false, true, true), (glyphs[0].Face.IsBold, glyphs[1].Face.IsBold, glyphs[3].Face.IsItalic));
+        Assert.Equal((Color.Red, 30f), (glyphs[2].Color, glyphs[2].Size));
+        Assert.Equal((null, 20f), (glyphs[3].Color, glyphs[3].Size));
+        Assert.Equal(90f, glyphs[3].Origin.x, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("باب 12", true, new[] { 4, 5, 3, 2, 1, 0 })]
+    [InlineData("باب 1/20", false, new[] { 4, 5, 6, 7, 3, 2, 1, 0 })]
+    [InlineData("Zela!", true, new[] { 0, 1, 2, 3, 4 })]
+    public void Arabic_runs_from_the_right_while_numbers_and_latin_keep_their_order(string text, bool rightToLeft, int[] leftToRight) =>
+        Assert.Equal(leftToRight, new TextLayout(text, Plain with { RightToLeft = rightToLeft }).Glyphs.OrderBy(g => g.Origin.x).Select(g => g.Cluster));
+
+    [Fact]
+    public void Arabic_letters_join()
+    {
+        var forms = new TextLayout("ببب ب", Plain).Glyphs.Where(glyph => glyph.Cluster != 3).Select(glyph => glyph.Id);
+        Assert.Equal(4, forms.Distinct().Count(id => id != 0));
+    }
+
+    [Fact]
+    public void Missing_glyph_is_reported_once()
+    {
+        Assert.Equal(3, new TextLayout("a\U000FFFF0\U000FFFF0", Plain).Glyphs.Count);
+        AssertLogged("U+FFFF0");
+    }
+}
