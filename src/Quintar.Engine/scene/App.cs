@@ -28,6 +28,9 @@ public static class App
     /// <summary>Read-only files that ship with the game.</summary>
     public static string DefaultsFolder { get; internal set; } = "";
 
+    /// <summary>Set by a host that has a clipboard.</summary>
+    public static Action<string>? CopyToClipboard { get; set; }
+
     /// <summary>Asks the host to end after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 

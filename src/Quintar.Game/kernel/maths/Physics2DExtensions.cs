@@ -18,12 +18,13 @@ public static class Physics2DExtensions
         return true;
     }
 
-    static float? FlightTime(float gravity, Vector2 reach, float speed, float arc)
+    // In double precision: for a fast throw the flat flight is the difference of two nearly equal numbers.
+    static float? FlightTime(double gravity, Vector2 reach, double speed, float arc)
     {
         var k = speed * speed + gravity * reach.y;
         var discriminant = k * k - gravity * gravity * reach.LengthSquared;
         if (gravity == 0f || k < 0f || discriminant < 0f) return null;
-        float Root(float sign) => MathF.Sqrt(MathF.Max(0f, 2f * (k + sign * MathF.Sqrt(discriminant)))) / MathF.Abs(gravity);
+        float Root(float sign) => (float)(Math.Sqrt(Math.Max(0, 2 * (k + sign * Math.Sqrt(discriminant)))) / Math.Abs(gravity));
         return Maths.LerpUnclamped(Root(-1f), Root(1f), arc);
     }
 

@@ -20,7 +20,7 @@ public static class StringExtensions
     public static string InBold(this string text) => $"<b>{text}</b>";
     public static string InItalic(this string text) => $"<i>{text}</i>";
 
-    public static void CopyToClipboard(this string str) => App.Clipboard = str;
+    public static void CopyToClipboard(this string str) => App.CopyToClipboard?.Invoke(str);
 
     public static string Capitalize(this string? text) => string.IsNullOrEmpty(text) ? "" : char.ToUpperInvariant(text[0]) + text[1..];
 
