@@ -31,6 +31,9 @@ public static class App
     /// <summary>Set by a host that has a clipboard.</summary>
     public static Action<string>? CopyToClipboard { get; set; }
 
+    /// <summary>The level that whoever launched the game asked to start in; null for the usual start.</summary>
+    public static string? FirstLevel { get; internal set; }
+
     /// <summary>Asks the host to end after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 

@@ -15,6 +15,9 @@ public sealed record HostOptions
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
     public ILogHandler Log { get; init; } = new ConsoleLog();
     public int Seed { get; init; }
+
+    /// <inheritdoc cref="App.FirstLevel"/>
+    public string? FirstLevel { get; init; }
 }
 
 /// <summary>
@@ -33,6 +36,7 @@ public sealed partial class Host : IDisposable
         Log.Handler = options.Log;
         (Time.Clock, Time.Calendar) = (options.Clock, options.Calendar);
         (App.DataFolder, App.DefaultsFolder) = (options.DataFolder, options.DefaultsFolder);
+        App.FirstLevel = options.FirstLevel;
         Rng.Seed(options.Seed);
         if (options.Content is not null) Assets.Mount(options.Content);
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);

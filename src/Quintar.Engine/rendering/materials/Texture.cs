@@ -37,7 +37,7 @@ public class Texture : Asset
     public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels)
     {
         RequireSize(width, height, pixels.Length);
-        return new(width, height) { packed = new(Pack(pixels)) };
+        return FromPacked(width, height, Pack(pixels));
     }
 
     /// <summary>Replaces a block of pixels, counted from the top left.</summary>
@@ -71,7 +71,9 @@ public class Texture : Asset
     // A presenter lets go of a copy that is out of date and no longer drawn.
     protected override void OnUnused() => Version++;
 
-    static byte[] Pack(ReadOnlySpan<byte> pixels)
+    internal static Texture FromPacked(int width, int height, byte[] bytes) => new(width, height) { packed = new(bytes) };
+
+    internal static byte[] Pack(ReadOnlySpan<byte> pixels)
     {
         var bytes = new byte[BrotliEncoder.GetMaxCompressedLength(pixels.Length)];
         BrotliEncoder.TryCompress(pixels, bytes, out var count, quality: 2, window: 22);

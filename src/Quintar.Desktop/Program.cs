@@ -1,0 +1,83 @@
+namespace Quintar.Desktop;
+
+internal static class Program
+{
+    const string BootScene = "Boot";
+
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            if (options.Help) Console.WriteLine(LaunchOptions.Usage);
+            else Play(options);
+            return 0;
+        }
+        catch (LaunchException exception)
+        {
+            return Fail(exception.Message, exception.ExitCode);
+        }
+        catch (ContentException exception)
+        {
+            return Fail($"{exception.Message.TrimEnd('.')}; delete the artifacts folder and run ./play to build the content again.");
+        }
+        catch (Exception exception)
+        {
+            return Fail($"the game stopped on an unexpected fault; please report it with these details.\n{exception}");
+        }
+    }
+
+    static void Play(LaunchOptions options)
+    {
+        RequireWritable(options.DataFolder);
+        var log = new StartupLog();
+        using var window = new GameWindow(options.Size, options.Fullscreen);
+        using var host = new Host(new()
+        {
+            DataFolder = options.DataFolder,
+            DefaultsFolder = Path.Combine(options.ContentFolder, "defaults"),
+            Content = new ContentFolder(options.ContentFolder),
+            Clock = new SystemClock(),
+            Log = log,
+            Seed = Guid.NewGuid().GetHashCode(),
+            FirstLevel = options.Level,
+        });
+        window.Attach(host);
+
+        var boot = Scenes.Load(BootScene);
+        if (boot.Wait() is null) throw new ContentException($"the scene \"{BootScene}\" in {options.ContentFolder} cannot be loaded: {boot.Error}");
+        log.Release();
+        RunFrames(host, window);
+    }
+
+    static void RunFrames(Host host, GameWindow window)
+    {
+        var pacer = new FramePacer();
+        while (!App.QuitRequested)
+        {
+            window.ReadEvents();
+            host.Step(pacer.NextFrame(window.FrameRateLimit));
+            window.Present();
+        }
+    }
+
+    // Better to learn now than when an hour's progress cannot be saved.
+    static void RequireWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"saves cannot be written to {folder}; name another folder with --data DIR.");
+        }
+    }
+
+    static int Fail(string message, int exitCode = 1)
+    {
+        Console.Error.WriteLine($"quintar: {message}");
+        return exitCode;
+    }
+}

@@ -1,0 +1,80 @@
+using Quintar.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Quintar.Engine.Rendering.Texture;
+
+namespace Quintar.Desktop;
+
+/// <summary>The device's copies of textures: made when first drawn, renewed when changed, dropped when no longer wanted.</summary>
+internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
+{
+    const int FramesKeptUnseen = 10_000;
+
+    readonly Dictionary<Texture, Copy> copies = [];
+    int frame, limit;
+
+    public uint this[Texture texture] => copies[texture].Handle;
+
+    /// <summary>Brings a texture's copy up to date, which for a render texture means drawing its picture.</summary>
+    public void Refresh(Texture texture)
+    {
+        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = NewCopy(texture);
+        copy.SeenInFrame = frame;
+        if (copy.Version == texture.Version) return;
+
+        // Marked first, so that textures which show each other do not draw each other for ever.
+        copy.Version = texture.Version;
+        if (texture is RenderTexture rendered) draw(rendered.Picture, copy.Framebuffer!.Fit(texture.Width, texture.Height));
+        else Upload(texture, copy.Handle);
+    }
+
+    public bool IsDrawnBy(Texture texture, DrawTarget target) => copies[texture].Framebuffer?.Target == target;
+
+    public void EndFrame()
+    {
+        foreach (var (texture, copy) in copies)
+        {
+            var wanted = copy.Version == texture.Version && !texture.IsDestroyed && frame - copy.SeenInFrame < FramesKeptUnseen;
+            if (wanted && limit == Quality.TextureLimit) continue;
+            if (copy.Framebuffer is null) gl.DeleteTexture(copy.Handle);
+            else copy.Framebuffer.Dispose();
+            copies.Remove(texture);
+        }
+        (frame, limit) = (frame + 1, Quality.TextureLimit);
+    }
+
+    /// <summary>Sets up the bound texture. One level is sampled, not two, as that halves the cost in software; the bias keeps it crisp.</summary>
+    public static void SetSampling(GL gl, int mipLevels, bool repeats)
+    {
+        Set(TextureParameterName.TextureMinFilter, mipLevels > 0 ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
+        Set(TextureParameterName.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Set(TextureParameterName.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, mipLevels);
+        if (mipLevels > 0) gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
+
+        void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+    }
+
+    Copy NewCopy(Texture texture)
+    {
+        var framebuffer = texture is RenderTexture ? new Framebuffer(gl) : null;
+        return new(framebuffer?.Texture ?? gl.GenTexture(), framebuffer);
+    }
+
+    void Upload(Texture texture, uint handle)
+    {
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.ReadPixels());
+        SetSampling(gl, texture.MipLevels, texture.Repeats);
+        if (texture.MipLevels == 0) return;
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (limit > 0) gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
+    }
+
+    sealed record Copy(uint Handle, Framebuffer? Framebuffer)
+    {
+        public int Version { get; set; } = -1;
+        public int SeenInFrame { get; set; }
+    }
+}
