@@ -1,8 +1,8 @@
 using Quintar.Content;
 
-if (args is not [var folder])
+if (args is not [var folder, var cache])
 {
-    Console.Error.WriteLine("usage: Quintar.Content FOLDER   (compiles the game's content into the folder)");
+    Console.Error.WriteLine("usage: Quintar.Content FOLDER CACHE   (compiles the game's content into FOLDER, keeping slow results in CACHE)");
     return 2;
 }
-return ContentCompiler.Run(folder, TableOfContents.Describe);
+return ContentCompiler.Run(folder, cache, TableOfContents.Describe);

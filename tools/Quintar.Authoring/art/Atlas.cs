@@ -1,109 +1,118 @@
-using System.Security.Cryptography;
-using System.Text;
+using System.Runtime.InteropServices;
 using Quintar.Engine.Rendering;
 
 namespace Quintar.Authoring;
 
 /// <summary>
-/// Drawings that share a texture, and so draw in one batch. A sprite can be used, and measured, as soon as it is added;
-/// <see cref="Compile"/> gives it its pixels.
+/// Sprites that are drawn together, and so share textures. A sprite can be placed and measured as soon as it is added;
+/// it gets its pixels when the content is compiled.
 /// </summary>
-public sealed class Atlas(string name)
+public sealed class Atlas(string name, float pixelsPerUnit)
 {
-    // Raise it when the same drawings should give other pixels, so that cached atlases are made again.
-    const int Edition = 1;
+    const int PageSize = 2048;
+
+    // Two halvings of a page must not let neighbours bleed into each other.
+    const int MipLevels = 2, Padding = 1 << MipLevels;
 
     readonly OrderedDictionary<string, Entry> entries = [];
 
-    public string Name => name;
-    public IEnumerable<Sprite> Sprites => entries.Values.Select(entry => entry.Sprite);
-
-    /// <summary>The pages; one, unless the drawings overflow it.</summary>
-    public IReadOnlyList<Texture> Textures { get; private set; } = [];
-
-    public Sprite this[string sprite] =>
-        entries.TryGetValue(sprite, out var entry) ? entry.Sprite : throw new ContentException($"the atlas \"{name}\" has no sprite \"{sprite}\"");
-
-    /// <summary>Adding the same drawing again under its name gives the same sprite, so a prop may simply add what it needs.</summary>
-    /// <exception cref="ContentException">The SVG is malformed, or the name belongs to another drawing.</exception>
-    public Sprite Add(string sprite, string svg, SpriteStyle? style = null) => Blaming(sprite, () =>
+    /// <summary>The sprite of that name, drawn the first time that it is asked for.</summary>
+    /// <param name="sharpness">Multiplies the atlas's resolution: less for glows and mist, more for what is seen close.</param>
+    /// <param name="border">For slicing, in the drawing's units: left, bottom, right, top.</param>
+    public Sprite Sprite(string spriteName, Func<Cutout> draw, float sharpness = 1f, Vector4 border = default)
     {
-        var (source, chosen) = (SvgSource.Parse(svg), style ?? new());
-        if (!entries.TryGetValue(sprite, out var entry)) entries[sprite] = entry = new(source, chosen, Describe(sprite, source.ViewBox, chosen));
-        return entry.Svg == source && entry.Style == chosen ? entry.Sprite : throw new ContentException("two different drawings have this name");
-    });
-
-    /// <summary>Draws and packs the atlases, in parallel. One whose drawings have not changed is read from the cache folder instead.</summary>
-    /// <exception cref="ContentException">A drawing is empty, too large or cannot be drawn.</exception>
-    public static void Compile(IEnumerable<Atlas> atlases, string? cacheFolder = null)
-    {
-        List<Atlas> all = [.. atlases];
-        foreach (var (atlas, packed) in all.Zip(InParallel(all, atlas => atlas.Pack(cacheFolder)))) atlas.Fill(packed);
+        if (entries.TryGetValue(spriteName, out var known)) return known.Sprite;
+        var (cutout, density) = (draw(), pixelsPerUnit * sharpness);
+        var box = cutout.Box;
+        var sprite = new Sprite
+        {
+            Name = spriteName,
+            PixelsPerUnit = density,
+            Size = box.Size * density,
+            Pivot = -box.Position / box.Size,
+            Border = border * density,
+        };
+        entries[spriteName] = new(sprite, cutout);
+        return sprite;
     }
 
-    static Sprite Describe(string sprite, Rect box, SpriteStyle style) => new()
+    internal void Pack()
     {
-        Name = sprite,
-        Size = box.Size * style.Sharpness,
-        Drawn = new(Vector2.Zero, box.Size * style.Sharpness),
-        PixelsPerUnit = style.UnitLength * style.Sharpness,
-        Border = style.Border * style.Sharpness,
-        Pivot = style.Pivot ?? (box.Position == Vector2.Zero ? new(0.5f, 0.5f) : new Vector2(-box.x, box.YMax) / box.Size),
-    };
+        var rendered = entries.Values.AsParallel().AsOrdered().Select(Render).OrderByDescending(each => each.Raster.Height).ToList();
+        for (var number = 0; rendered.Count > 0; number++) FillPage($"{name} {number}", Shelve(rendered));
+    }
 
-    static List<TResult> InParallel<T, TResult>(IEnumerable<T> items, Func<T, TResult> work)
+    (Sprite Sprite, Raster Raster) Render(Entry entry)
     {
+        var (sprite, cutout) = entry;
+        var (reach, density) = (cutout.Reach, sprite.PixelsPerUnit);
+        var (width, height) = (Maths.CeilToInt(reach.width * density), Maths.CeilToInt(reach.height * density));
         try
         {
-            return [.. items.AsParallel().AsOrdered().Select(work)];
-        }
-        catch (AggregateException failures) when (failures.InnerExceptions.All(failure => failure is ContentException))
-        {
-            throw failures.InnerExceptions.MinBy(failure => failure.Message, StringComparer.Ordinal)!;
-        }
-    }
-
-    PackedAtlas Pack(string? cacheFolder)
-    {
-        var path = cacheFolder is null ? null : Path.Combine(cacheFolder, $"{Uri.EscapeDataString(name)}.atlas");
-        var digest = Digest();
-        if (path is not null && PackedAtlas.Load(path, digest) is { } cached) return cached;
-
-        var packed = AtlasPacker.Pack(InParallel(entries.Values, entry => Blaming(entry.Sprite.Name, () => Cutout.Of(entry.Svg, entry.Style))));
-        if (path is not null) packed.Save(path, digest);
-        return packed;
-    }
-
-    byte[] Digest()
-    {
-        var drawings = entries.Values.Select(entry => $"{entry.Style.Sharpness} {entry.Style.Shadow} {entry.Style.Bleeds} {entry.Svg.Text}");
-        return SHA256.HashData(Encoding.UTF8.GetBytes($"{Edition}\0{string.Join('\0', drawings)}"));
-    }
-
-    void Fill(PackedAtlas packed)
-    {
-        Textures = [.. packed.Pages.Select(page => Texture.FromPacked(page.Width, page.Height, page.Bytes))];
-        foreach (var (index, texture) in Textures.Index()) (texture.Name, texture.MipLevels) = ($"{name} {index + 1}", AtlasPacker.MipLevels);
-        foreach (var (sprite, place) in Sprites.Zip(packed.Sprites))
-        {
-            sprite.Texture = Textures[place.Page];
-            sprite.Uv = sprite.Texture.UvOf(place.X, place.Y, place.Width, place.Height);
-            sprite.Drawn = new(place.Drawn.Position * sprite.Size, place.Drawn.Size * sprite.Size);
-            sprite.IsOpaque = place.IsOpaque;
-        }
-    }
-
-    T Blaming<T>(string sprite, Func<T> work)
-    {
-        try
-        {
-            return work();
+            var raster = Raster.Of(cutout.ToSvg(reach, width, height), width, height, trim: !cutout.Cropped);
+            if (Math.Max(raster.Width, raster.Height) > PageSize - 2 * Padding)
+            {
+                throw new ContentException($"at {raster.Width}×{raster.Height} pixels it does not fit a page; lower its sharpness");
+            }
+            var pixel = reach.Size * density / new Vector2(width, height);
+            var corner = (reach.Position - cutout.Box.Position) * density + new Vector2(raster.Left, height - raster.Top - raster.Height) * pixel;
+            (sprite.Drawn, sprite.IsOpaque) = (new(corner, new Vector2(raster.Width, raster.Height) * pixel), raster.IsOpaque);
+            return (sprite, raster);
         }
         catch (ContentException exception)
         {
-            throw exception.Within($"the sprite \"{sprite}\" of atlas \"{name}\"");
+            throw exception.Within($"atlas {name}: sprite {sprite.Name}");
         }
     }
 
-    sealed record Entry(SvgSource Svg, SpriteStyle Style, Sprite Sprite);
+    /// <summary>Takes from the list, tallest first, all that fit on one page in rows.</summary>
+    static List<Placed> Shelve(List<(Sprite Sprite, Raster Raster)> waiting)
+    {
+        var (placed, shelves, nextTop) = (new List<Placed>(), new List<(int Top, int Used)>(), 0);
+        waiting.RemoveAll(each =>
+        {
+            var (width, height) = (each.Raster.Width + 2 * Padding, each.Raster.Height + 2 * Padding);
+            var shelf = shelves.FindIndex(row => row.Used + width <= PageSize);
+            if (shelf < 0)
+            {
+                if (nextTop + height > PageSize) return false;
+                shelves.Add((nextTop, 0));
+                (shelf, nextTop) = (shelves.Count - 1, nextTop + height);
+            }
+            placed.Add(new(each.Sprite, each.Raster, shelves[shelf].Used + Padding, shelves[shelf].Top + Padding));
+            shelves[shelf] = (shelves[shelf].Top, shelves[shelf].Used + width);
+            return true;
+        });
+        return placed;
+    }
+
+    static void FillPage(string pageName, List<Placed> placed)
+    {
+        static int Rounded(int size) => (size + 2 * Padding - 1) / Padding * Padding;
+        var (width, height) = (Rounded(placed.Max(each => each.X + each.Raster.Width)), Rounded(placed.Max(each => each.Y + each.Raster.Height)));
+        var page = new uint[width * height];
+        foreach (var each in placed) Stamp(each, page, width);
+
+        var texture = Texture.FromPixels(width, height, MemoryMarshal.AsBytes<uint>(page));
+        (texture.Name, texture.MipLevels) = (pageName, MipLevels);
+        foreach (var (sprite, raster, x, y) in placed) (sprite.Texture, sprite.Uv) = (texture, texture.UvOf(x, y, raster.Width, raster.Height));
+    }
+
+    /// <summary>Copies a picture in, repeating its edge through the padding so that tiles meet without a seam.</summary>
+    static void Stamp(Placed placed, uint[] page, int pageWidth)
+    {
+        var (_, raster, left, top) = placed;
+        for (var y = -Padding; y < raster.Height + Padding; y++)
+        {
+            var from = raster.Texels.Slice(Math.Clamp(y, 0, raster.Height - 1) * raster.Width, raster.Width);
+            var to = page.AsSpan((top + y) * pageWidth + left - Padding, raster.Width + 2 * Padding);
+            from.CopyTo(to[Padding..]);
+            to[..Padding].Fill(from[0]);
+            to[^Padding..].Fill(from[^1]);
+        }
+    }
+
+    sealed record Entry(Sprite Sprite, Cutout Cutout);
+
+    sealed record Placed(Sprite Sprite, Raster Raster, int X, int Y);
 }

@@ -1,89 +1,135 @@
-using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quintar.Authoring;
 
-/// <summary>A drawing as premultiplied pixels, top row first, with its shadow, trimmed to what shows.</summary>
-/// <param name="Drawn">Where the pixels lie, in 0..1 of the drawing's box from its bottom left.</param>
-internal sealed record Cutout(int Width, int Height, uint[] Pixels, Rect Drawn)
+/// <summary>
+/// A drawing built up from sheets of paper, back to front, that comes out as SVG. It is measured in world units with y up,
+/// and its origin becomes the sprite's pivot.
+/// </summary>
+/// <param name="lift">How far each sheet stands off the one behind, which sets the reach and softness of its shadow.</param>
+public sealed class Cutout(float lift = 0.035f)
 {
-    // A rim of clear pixels lets filtering smooth an edge that touches the side of the quad.
-    const int Rim = 2;
+    const float ShadowOpacity = 0.3f;
 
-    // The far skirts of a shadow cannot be seen, but would cost their area in every frame.
-    const uint FaintestAlpha = 2;
+    readonly StringBuilder body = new();
+    SKMatrix placement = SKMatrix.Identity;
+    SKRect? drawn;
+    int definitions, clipDepth;
 
-    public bool IsOpaque => Array.TrueForAll(Pixels, pixel => pixel >> 24 == 255);
+    /// <summary>The box that layout and tiling go by; unless it is set, the box around all that is drawn.</summary>
+    public Rect Box { get => field == default ? Extent : field; init; }
 
-    public static Cutout Of(SvgSource svg, SpriteStyle style)
+    /// <summary>Nothing outside the box is kept: for tiles and for pictures in a frame.</summary>
+    public bool Cropped { get; init; }
+
+    /// <summary>The area that may hold paint, shadows included.</summary>
+    internal Rect Reach => Cropped ? Box : Rect.FromCenter(Extent.Center, Extent.Size + Vector2.One * (lift * 8f));
+
+    Rect Extent => drawn is { } all ? new(all.Left, all.Top, all.Width, all.Height) : throw new ContentException("a cut-out is empty");
+
+    /// <summary>Takes in a hand-written drawing, whose y points down, with one shadow under the whole.</summary>
+    /// <param name="size">Its width and height in its own units.</param>
+    /// <param name="pivot">The point of it, in its own units, that stands at the origin.</param>
+    public Cutout Svg(string svg, Vector2 size, Vector2 pivot, float unitsEach)
     {
-        var size = svg.ViewBox.Size * style.Sharpness;
-        var (width, height) = (Math.Max((int)MathF.Round(size.x), 1), Math.Max((int)MathF.Round(size.y), 1));
-        var margin = style.Bleeds ? 0 : (int)MathF.Ceiling(style.Shadow.Reach * style.Sharpness) + Rim;
-        if (Math.Max(width, height) + 2 * margin > AtlasPacker.LargestSprite)
-            throw new ContentException($"it would be {width}x{height} pixels, too large for an atlas; lower its sharpness or split it");
-
-        using var sheet = Rasterise(svg, width, height);
-        using var shadowed = NewBitmap(width + 2 * margin, height + 2 * margin);
-        using (var canvas = new SKCanvas(shadowed))
-        {
-            using var shadow = ShadowFilter(style.Shadow, style.Sharpness);
-            using var paint = new SKPaint { ImageFilter = shadow };
-            using var image = SKImage.FromBitmap(sheet);
-            canvas.DrawImage(image, margin, margin, SKSamplingOptions.Default, paint);
-        }
-        return Trim(shadowed, new(margin, margin, width, height));
+        var inner = svg[(svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1)..svg.LastIndexOf("</svg>", StringComparison.Ordinal)];
+        var bounds = SKRect.Create(-pivot.x * unitsEach, (pivot.y - size.y) * unitsEach, size.x * unitsEach, size.y * unitsEach);
+        Cover(bounds);
+        return Append($"<g {Lifted(bounds)}><g transform='scale({unitsEach},{-unitsEach}) translate({-pivot.x},{-pivot.y})'>{inner}</g></g>");
     }
 
-    static SKBitmap Rasterise(SvgSource svg, int width, int height)
+    /// <summary>A shape that casts a shadow on what is behind it.</summary>
+    public Cutout Sheet(string path, Color color) => Shape(path, Paint("fill", color), lifted: true);
+
+    /// <summary>A shape printed flat on what is behind it.</summary>
+    public Cutout Fill(string path, Color color) => Shape(path, Paint("fill", color));
+
+    /// <summary>A line with round ends, printed flat.</summary>
+    public Cutout Line(string path, Color color, float width) => Shape(path, Stroke(color, width), width / 2f);
+
+    /// <summary>A line with round ends that casts a shadow.</summary>
+    public Cutout Strip(string path, Color color, float width) => Shape(path, Stroke(color, width), width / 2f, lifted: true);
+
+    /// <summary>A shape that shades from one colour at its bottom to another at its top.</summary>
+    public Cutout Wash(string path, Color bottom, Color top) =>
+        Append($"<linearGradient id='d{++definitions}' x2='0' y2='1'>{Stop(0f, bottom)}{Stop(1f, top)}</linearGradient>")
+            .Shape(path, $"fill='url(#d{definitions})'");
+
+    /// <summary>Light, or a soft shadow, that fades out from a point.</summary>
+    public Cutout Glow(float x, float y, float radius, Color color, float? radiusY = null) =>
+        Append($"<radialGradient id='d{++definitions}'>{Stop(0f, color)}{Stop(0.45f, color.WithAlpha(color.a * 0.4f))}" +
+            $"{Stop(1f, color.WithAlpha(0f))}</radialGradient>").Shape(Paths.Oval(x, y, radius, radiusY), $"fill='url(#d{definitions})'");
+
+    /// <summary>Draws something moved, turned and scaled. A negative scale mirrors.</summary>
+    public Cutout At(Vector2 origin, Action<Cutout> draw, float scale = 1f, float degrees = 0f)
     {
-        using var document = new SKSvg();
-        var picture = document.FromSvg(svg.Text) ?? throw new ContentException("its SVG cannot be drawn");
-        var bitmap = NewBitmap(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(width / svg.ViewBox.width, height / svg.ViewBox.height);
-        canvas.DrawPicture(picture);
-        return bitmap;
+        var outer = placement;
+        placement = outer.PreConcat(SKMatrix.CreateTranslation(origin.x, origin.y))
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scale, MathF.Abs(scale)));
+        draw(Append($"<g transform='translate({origin.x},{origin.y}) rotate({degrees}) scale({scale},{MathF.Abs(scale)})'>"));
+        placement = outer;
+        return Append("</g>");
     }
 
-    static SKBitmap NewBitmap(int width, int height)
+    /// <summary>Draws only inside a shape: stripes on a sail, the shaded half of a tree.</summary>
+    public Cutout Inside(string path, Action<Cutout> draw)
     {
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap.Erase(SKColors.Transparent);
-        return bitmap;
+        Cover(BoundsOf(path, 0f));
+        Append($"<clipPath id='d{++definitions}'><path d='{path}'/></clipPath><g clip-path='url(#d{definitions})'>");
+        clipDepth++;
+        draw(this);
+        clipDepth--;
+        return Append("</g>");
     }
 
-    static SKImageFilter? ShadowFilter(PaperShadow shadow, float scale)
+    /// <summary>The drawing as a document of so many pixels that shows the given area.</summary>
+    internal string ToSvg(Rect area, int width, int height) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>" +
+        $"<g transform='scale({width / area.width},{-height / area.height}) translate({-area.x},{-area.YMax})'>{body}</g></svg>";
+
+    static string Paint(string part, Color color) => $"{part}='#{color.ToHex()}' {part}-opacity='{color.a}'";
+    static string Stop(float at, Color color) => $"<stop offset='{at}' stop-color='#{color.ToHex()}' stop-opacity='{color.a}'/>";
+
+    static string Stroke(Color color, float width) =>
+        $"fill='none' {Paint("stroke", color)} stroke-width='{width}' stroke-linecap='round' stroke-linejoin='round'";
+
+    static SKRect BoundsOf(string path, float margin)
     {
-        if (shadow.Opacity <= 0f) return null;
-        var ink = SKColor.Parse(PaperShadow.Ink).WithAlpha((byte)(255f * Maths.Clamp01(shadow.Opacity)));
-        return SKImageFilter.CreateDropShadow(shadow.X * scale, shadow.Y * scale, shadow.Blur * scale, shadow.Blur * scale, ink);
+        using var parsed = SKPath.ParseSvgPathData(path.Trim()) ?? throw new ContentException($"\"{path}\" is not a path");
+        return SKRect.Inflate(parsed.TightBounds, margin, margin);
     }
 
-    static Cutout Trim(SKBitmap bitmap, Rect box)
+    Cutout Shape(string path, string style, float margin = 0f, bool lifted = false)
     {
-        var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var kept = SKRectI.Intersect(SKRectI.Inflate(Extent(source, bitmap.Width), Rim, Rim), bitmap.Info.Rect);
-        var pixels = new uint[kept.Width * kept.Height];
-        for (var row = 0; row < kept.Height; row++)
-            source.Slice((kept.Top + row) * bitmap.Width + kept.Left, kept.Width).CopyTo(pixels.AsSpan(row * kept.Width));
-
-        var corner = new Vector2(kept.Left - box.x, box.YMax - kept.Bottom);
-        return new(kept.Width, kept.Height, pixels, new(corner / box.Size, new Vector2(kept.Width, kept.Height) / box.Size));
+        if (path == "") return this;
+        var bounds = BoundsOf(path, margin);
+        Cover(bounds);
+        return Append($"<path d='{path}' {style} {(lifted ? Lifted(bounds) : "")}/>");
     }
 
-    static SKRectI Extent(ReadOnlySpan<uint> pixels, int width)
+    /// <summary>Defines a shadow, and gives the attribute that applies it. Each has its own area: blurring the whole page for each sheet is slow.</summary>
+    string Lifted(SKRect bounds)
     {
-        var extent = new SKRectI(width, -1, 0, 0);
-        for (var y = 0; y < pixels.Length / width; y++)
-        {
-            var row = pixels.Slice(y * width, width);
-            var first = row.IndexOfAnyInRange(FaintestAlpha << 24, uint.MaxValue);
-            if (first < 0) continue;
-            var last = row.LastIndexOfAnyInRange(FaintestAlpha << 24, uint.MaxValue);
-            extent = new(Math.Min(extent.Left, first), extent.Top < 0 ? y : extent.Top, Math.Max(extent.Right, last + 1), y + 1);
-        }
-        return extent.Top >= 0 ? extent : throw new ContentException("nothing is drawn inside its view box");
+        bounds.Inflate(4f * lift, 4f * lift);
+        Append($"<filter id='d{++definitions}' filterUnits='userSpaceOnUse' color-interpolation-filters='sRGB' " +
+            $"x='{bounds.Left}' y='{bounds.Top}' width='{bounds.Width}' height='{bounds.Height}'>" +
+            $"<feGaussianBlur in='SourceAlpha' stdDeviation='{lift}'/><feOffset dx='{-0.7f * lift}' dy='{-0.45f * lift}'/>" +
+            $"<feColorMatrix values='0 0 0 0 .106 0 0 0 0 .145 0 0 0 0 .188 0 0 0 {ShadowOpacity} 0'/>" +
+            "<feMerge><feMergeNode/><feMergeNode in='SourceGraphic'/></feMerge></filter>");
+        return $"filter='url(#d{definitions})'";
+    }
+
+    void Cover(SKRect local)
+    {
+        if (clipDepth > 0) return;
+        var placed = placement.MapRect(local);
+        drawn = drawn is { } before ? SKRect.Union(before, placed) : placed;
+    }
+
+    Cutout Append(string markup)
+    {
+        body.Append(markup);
+        return this;
     }
 }

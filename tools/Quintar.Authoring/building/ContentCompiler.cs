@@ -4,8 +4,9 @@ namespace Quintar.Authoring;
 public static class ContentCompiler
 {
     /// <summary>Compiles what <paramref name="describe"/> authors into the folder, and gives the process's exit code.</summary>
-    public static int Run(string folder, Action<ContentLibrary> describe)
+    public static int Run(string folder, string cacheFolder, Action<ContentLibrary> describe)
     {
+        BuildCache.Folder = cacheFolder;
         using var host = new Host(new() { DataFolder = Path.GetTempPath() });
         try
         {
@@ -14,13 +15,16 @@ public static class ContentCompiler
             Mirror(library.Compile(), folder);
             return 0;
         }
-        catch (ContentException exception)
+        catch (Exception exception) when (FaultIn(exception) is { } found)
         {
             // In the form that the build shows as an error.
-            foreach (var fault in exception.Message.Split('\n')) Console.Error.WriteLine($"content : error : {fault}");
+            foreach (var fault in found.Message.Split('\n')) Console.Error.WriteLine($"content : error : {fault}");
             return 1;
         }
     }
+
+    static ContentException? FaultIn(Exception exception) =>
+        exception as ContentException ?? (exception as AggregateException)?.Flatten().InnerException as ContentException;
 
     /// <summary>Makes the folder hold exactly these files, touching only those that differ.</summary>
     static void Mirror(ContentFiles files, string folder)

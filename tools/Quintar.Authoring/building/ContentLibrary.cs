@@ -45,6 +45,9 @@ public sealed class ContentLibrary
     /// <summary>Adds a settings asset, by default under its type's name.</summary>
     public T Settings<T>(T asset, string? name = null) where T : Asset => Add(Assets.SettingsFolder + (name ?? typeof(T).Name), asset);
 
+    /// <summary>The atlas of that name, made at the first call.</summary>
+    public Atlas Atlas(string name, float pixelsPerUnit = 128f) => Once($"atlas {name}", () => new Atlas(name, pixelsPerUnit));
+
     /// <summary>Makes something the first time that its key is asked for: for templates and assets that several levels use.</summary>
     public T Once<T>(string key, Func<T> make) where T : notnull
     {
@@ -56,6 +59,7 @@ public sealed class ContentLibrary
     /// <exception cref="ContentException">With one line for each fault.</exception>
     public ContentFiles Compile()
     {
+        Parallel.ForEach(shared.Values.OfType<Atlas>(), atlas => atlas.Pack());
         foreach (var (address, template) in templates) pack.Add(address, Blaming(address, template.Baked), templateLabels[address]);
         foreach (var (address, scene) in scenes) pack.Add(address, Blaming(address, scene.Baked));
         Settings(Layers.Settings);

@@ -1,0 +1,20 @@
+namespace Quintar.Content;
+
+/// <summary>How the playing camera sees the world. All art is measured against it: a person is 2 units tall, the screen 9.</summary>
+static class Framing
+{
+    public const float FieldOfView = 30f;
+    public const float ScreenHeight = 9f;
+
+    /// <summary>From the camera to the playing layer.</summary>
+    public static readonly float Distance = ScreenHeight / 2f / MathF.Tan(FieldOfView / 2f * Maths.DegreesToRadians);
+
+    /// <summary>How far above the player's feet the camera is.</summary>
+    public const float EyeHeight = 2.5f;
+
+    /// <summary>Half of the widest view, 21:9, and a little more.</summary>
+    public const float HalfWidest = 13f;
+
+    /// <summary>How many times smaller a thing looks, and slower it passes, at this depth than on the playing layer.</summary>
+    public static float Shrink(float depth) => (Distance + depth) / Distance;
+}
