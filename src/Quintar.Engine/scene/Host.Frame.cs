@@ -47,6 +47,7 @@ public sealed partial class Host
 
     static void Animate()
     {
+        Animation.ClipPlayer.AnimateAll();
     }
 
     static void Present()
