@@ -7,13 +7,12 @@ public static partial class Assets
     static readonly List<LoadHandle> Pending = [];
     static readonly HashSet<LoadHandle> Stepping = [];
 
-    /// <summary>The real time that loads may take of each frame.</summary>
-    public static float SecondsPerFrame { get; set; } = 0.005f;
+    public static LoadPriority Priority { get; set; } = LoadPriority.BelowNormal;
 
     /// <summary>Works on the pending loads, oldest first. Under a manual clock all that were started before this frame finish.</summary>
     internal static void Advance()
     {
-        var deadline = Time.Clock.Seconds + SecondsPerFrame;
+        var deadline = Time.Clock.Seconds + (int)Priority / 1000.0;
         var mayBlock = Time.Clock is ManualClock;
         for (int i = 0, count = Pending.Count; i < count; i++)
         {

@@ -14,7 +14,7 @@ public static partial class Assets
 
     static Assets() => ProcessState.OnReset(() =>
     {
-        (catalogue, source) = (new(), new ContentFiles());
+        (catalogue, source, Priority) = (new(), new ContentFiles(), LoadPriority.BelowNormal);
         Opened.Clear();
         Held.Clear();
         Used.Clear();

@@ -1,0 +1,8 @@
+namespace Quintar.Loop;
+
+/// <summary>A host for routines that must outlive a level, such as the one that loads the next.</summary>
+public sealed class CoroutineProvider : Behaviour
+{
+    /// <summary>The address of the persistent object that carries it.</summary>
+    public const string Address = "P_PersistentCoroutine";
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+
+namespace Quintar.Levels;
+
+/// <summary>One load of a package, from the creation of its system scene to its first tick.</summary>
+internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, ScenePackageAsyncLoadingHelper budget)
+{
+    readonly Scene systemScene = Scenes.Create(package.SystemSceneName);
+    readonly ScenePackage.MemoryCache cache = new();
+    readonly PoolSystem pools = new();
+    readonly List<IScenePackageInitializable> initializables = [];
+    readonly List<LoadHandle> asyncDelSceneOperations = [];
+    bool poolInitialized;
+
+    public IEnumerator Run(IEnumerator? beforeActivating, ScenePackage.UnloadingMode unloading)
+    {
+        yield return StartPools();
+        StartSystemObjects();
+        if (unloading == ScenePackage.UnloadingMode.BEFORE_LOADING_SCENES) RemoveOldScenes();
+        yield return AddScenes();
+        yield return PreloadScenes();
+        if (beforeActivating is not null) yield return Await(beforeActivating);
+
+        yield return ActivateScenes();
+        if (unloading == ScenePackage.UnloadingMode.AFTER_LOADING_SCENES) RemoveOldScenes();
+        yield return NextFrameUntilAll(level => level.PreloadingSceneFinished);
+        yield return RestartSystemScene();
+
+        foreach (var level in initializables) level.Initialize(pools);
+        yield return NextFrameUntilAll(level => level.initialized);
+        CollectWhatTheLastLevelLeft();
+        foreach (var level in initializables) level.StartBehaviour();
+        foreach (var unload in asyncDelSceneOperations) yield return Await(unload);
+    }
+
+    IEnumerator StartPools()
+    {
+        var load = package.scenePackagePoolReference.IsSet ? package.scenePackagePoolReference.Load<ScenePackagePool>() : null;
+        if (load is not null) yield return load;
+        (cache.poolLoad, cache.scenePackagePool) = (load, load?.Result ?? new());
+        host.StartRoutine(pools.Initialize(host, systemScene, cache.scenePackagePool, () =>
+        {
+            poolInitialized = true;
+            cache.loadedScenes.Add(systemScene);
+        }, budget));
+    }
+
+    void StartSystemObjects()
+    {
+        foreach (var template in package.gameObjectSystems)
+        {
+            var load = template.Instantiate();
+            cache.asyncGameObjectLoads.Add(load);
+            load.Completed += PreloadSystems;
+        }
+    }
+
+    void PreloadSystems(LoadHandle<SceneObject> load)
+    {
+        if (load.Result is not { } instance) return;
+        instance.MoveTo(systemScene);
+        foreach (var level in instance.GetAllInChildren<IScenePackageInitializable>(includeInactive: true))
+        {
+            level.PreloadSystems(package, cache);
+            initializables.Add(level);
+        }
+    }
+
+    IEnumerator AddScenes()
+    {
+        var addedScenes = new List<Scene>();
+        yield return package.AddNecessaryScenes(addedScenes);
+        cache.loadedScenes.AddRange(addedScenes);
+        yield return Until.True(() => poolInitialized && cache.asyncGameObjectLoads.TrueForAll(load => load.IsDone));
+    }
+
+    IEnumerator PreloadScenes()
+    {
+        foreach (var scene in cache.loadedScenes.ToArray())
+        {
+            foreach (var level in initializables)
+            {
+                level.PreloadScene(scene, budget);
+                level.BackgroundLoad(scene);
+            }
+            yield return null;
+        }
+        pools.InitializeParents(cache.loadedScenes);
+        yield return Until.True(() => initializables.TrueForAll(level => level.PreloadingSystemFinished));
+    }
+
+    IEnumerator ActivateScenes()
+    {
+        foreach (var scene in cache.loadedScenes.ToArray()) yield return ForEachRoot(scene, root => root.SetActive(true), logged: true);
+        if (!budget.CheckTime()) yield return NextFrame(logged: true);
+    }
+
+    // Its cameras and listeners were enabled while the last level's still were; now they come after them.
+    IEnumerator RestartSystemScene()
+    {
+        yield return ForEachRoot(systemScene, Restart, logged: false);
+        if (!budget.CheckTime()) yield return NextFrame(logged: true);
+
+        static void Restart(SceneObject root)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+    }
+
+    void RemoveOldScenes() => package.RemoveUnnecessaryScenes(asyncDelSceneOperations, cache.loadedScenes);
+
+    // Better one pause here, before the level starts, than one during play.
+    void CollectWhatTheLastLevelLeft()
+    {
+        Assets.ReleaseUnused();
+        budget.ResetUpdateTimer();
+        GC.Collect();
+    }
+
+    IEnumerator ForEachRoot(Scene scene, Action<SceneObject> step, bool logged)
+    {
+        var begun = budget.GetIndividualTimer();
+        foreach (var root in scene.Roots.ToArray())
+        {
+            step(root);
+            if (budget.CheckIndividualTimer(begun)) continue;
+            yield return NextFrame(logged);
+            begun = budget.GetIndividualTimer();
+        }
+    }
+
+    IEnumerator NextFrameUntilAll(Predicate<IScenePackageInitializable> ready)
+    {
+        do yield return NextFrame(logged: false);
+        while (!initializables.TrueForAll(ready));
+    }
+
+    IEnumerator NextFrame(bool logged)
+    {
+        if (logged) Log.Info("[Tech][AsyncLoad] Yield return null");
+        return Await(null);
+    }
+
+    IEnumerator Await(object? awaited)
+    {
+        yield return awaited;
+        budget.ResetUpdateTimer();
+    }
+}
