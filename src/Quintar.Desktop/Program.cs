@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quintar.Desktop;
 
 internal static class Program
@@ -52,6 +54,8 @@ internal static class Program
 
     static void RunFrames(Host host, GameWindow window)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         var pacer = new FramePacer();
         while (!App.QuitRequested)
         {
@@ -59,6 +63,13 @@ internal static class Program
             host.Step(pacer.NextFrame(window.FrameRateLimit));
             window.Present();
         }
+    }
+
+    // The first signal lets the game save and close; a second ends one that has hung.
+    static void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.QuitRequested;
+        App.Quit();
     }
 
     // Better to learn now than when an hour's progress cannot be saved.

@@ -49,11 +49,8 @@ internal sealed unsafe class GlSurface : IDisposable
     static void StartVideo(bool offscreen)
     {
         SDL_SetAppMetadata(Title, "1.0", "quintar");
-        if (offscreen)
-        {
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        }
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (offscreen) SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
 
         // With no display SDL falls back on drawing to nowhere, and the player would be left looking at a silent terminal.
         var chosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));

@@ -1,0 +1,144 @@
+using Quintar.Authoring;
+using Quintar.Desktop;
+using Quintar.Engine.Rendering;
+
+namespace Quintar.Tests.Desktop;
+
+/// <summary>Art and effects as the real renderer draws them. The camera shows one unit as 100 pixels, the origin at (200, 150).</summary>
+public class PictureTests : EngineTest
+{
+    readonly Atlas atlas = new("test");
+    readonly Camera camera;
+
+    public PictureTests()
+    {
+        Screen.Resize(400, 300);
+        camera = NewCamera(Color.White);
+    }
+
+    [Fact]
+    public void A_trimmed_sprite_stands_on_its_pivot_the_right_way_up_and_casts_a_shadow()
+    {
+        Show(atlas.Add("post", Sketch.Standing(300f, 140f).Rect(-20f, -100f, 40f, 50f, "#ff0000").Rect(-20f, -50f, 40f, 50f, "#0000ff")));
+        var shot = Shoot();
+
+        AssertColor(Color.Red, shot[182, 247]);
+        AssertColor(Color.Blue, shot[217, 152]);
+        AssertColor(Color.White, shot[200, 270]);
+        Assert.InRange(shot[177, 200].g, 0.75f, 0.95f);
+        Assert.InRange(atlas["post"].Drawn.width / atlas["post"].Size.x, 0.15f, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.13f)]
+    public void Tiles_show_neither_seams_nor_their_neighbours_in_the_atlas(float scale)
+    {
+        atlas.Add("neighbour", new Sketch(41f, 41f).Rect(0f, 0f, 41f, 41f, "#ff0000"), SpriteStyle.Tile);
+        var wall = Show(atlas.Add("tile", new Sketch(37f, 37f).Rect(0f, 0f, 37f, 37f, "#0000ff"), SpriteStyle.Tile));
+        (wall.Fit, wall.Size, wall.Transform.LocalScale) = (SpriteFit.Tiled, new Vector2(3f, 1f) / scale, Vector3.One * scale);
+        var shot = Shoot();
+
+        Assert.Equal(Compositing.Replace, Drawing.Frame.Batches[0].Compositing);
+        for (var x = 52; x < 348; x++) AssertColor(Color.Blue, shot[x, 150]);
+    }
+
+    [Theory]
+    [InlineData(BlendMode.Alpha, 0.75f, 0.25f)]
+    [InlineData(BlendMode.Additive, 1f, 0.5f)]
+    [InlineData(BlendMode.Multiply, 0.5f, 0.25f)]
+    public void Half_clear_red_blends_with_grey(BlendMode blend, float red, float others)
+    {
+        camera.Background = Color.Gray;
+        Patch(new(-1f, -1f, 2f, 2f), Color.Red.WithAlpha(0.5f)).Material = new() { Blend = blend };
+        AssertColor(new(red, others, others), Shoot()[200, 150]);
+    }
+
+    [Fact]
+    public void A_concave_shape_is_filled_inside_only_and_its_edge_is_soft()
+    {
+        new SceneObject().Add(new ShapeRenderer
+        {
+            Fill = ShapeFill.Closed, Smooth = false, FillColor = Color.Black, Points = [(-1f, -1f), (1f, -1f), (1f, 1f), (0f, 0.1f), (-1f, 1f)],
+        });
+        var shot = Shoot();
+
+        AssertColor(Color.Black, shot[285, 220]);
+        AssertColor(Color.White, shot[200, 200]);
+        Assert.Contains(Enumerable.Range(160, 90), y => shot[250, y].r is > 0.1f and < 0.9f);
+    }
+
+    [Fact]
+    public void A_render_texture_shows_another_camera_upright_even_when_that_camera_sees_the_texture()
+    {
+        var other = NewCamera(Color.Green);
+        (other.Target, other.Transform.Position) = (new(100, 100), (50f, 0f, -10f));
+        Patch(new(45f, 0.6f, 10f, 5f), Color.Red);
+        Show(Sprite.Of(other.Target));
+        Show(Sprite.Of(other.Target)).Transform.Position = (50f, 0f, 0f);
+        var shot = Shoot();
+
+        AssertColor(Color.Red, shot[200, 190]);
+        AssertColor(Color.Green, shot[200, 110]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void Effects_change_the_picture_by_weight_and_spare_later_cameras(int requestedLines)
+    {
+        Screen.SetResolution(200, requestedLines);
+        camera.CullingMask = 1;
+        Patch(new(-2f, 0f, 4f, 2f), Color.Red);
+        Patch(new(1f, -1f, 0.5f, 0.5f), Color.Blue).Object.Layer = 1;
+        var later = NewCamera(default);
+        (later.Clears, later.CullingMask, later.Order, camera.AppliesEffects) = (false, 2, 1f, true);
+        var volume = new SceneObject().Add(new PostVolume { ColorGrading = new() { Saturation = -100f }, Weight = 0f });
+        AssertColor(Color.Red, Shoot()[200, 200]);
+
+        volume.Weight = 0.5f;
+        AssertColor(new(0.65f, 0.15f, 0.15f), Shoot()[200, 200]);
+        AssertColor(Color.Blue, Shoot()[325, 75]);
+
+        (volume.Weight, volume.ColorGrading) = (1f, new() { RedMix = (0f, 100f, 0f), GreenMix = (100f, 0f, 0f) });
+        AssertColor(Color.Green, Shoot()[200, 200]);
+
+        (volume.ColorGrading, volume.Vignette) = (null, new() { Intensity = 0.45f });
+        AssertColor(Color.White, Shoot()[200, 145]);
+        Assert.InRange(Shoot()[2, 2].r, 0f, 0.3f);
+
+        (volume.Vignette, volume.DepthOfField) = (null, new() { Aperture = 3.5f });
+        Assert.InRange(Shoot()[200, 152].g, 0.05f, 0.45f);
+    }
+
+    [Fact]
+    public void A_written_texture_is_shown_as_it_now_is()
+    {
+        var texture = new Texture(1, 2);
+        Show(Sprite.Of(texture, pixelsPerUnit: 1f));
+        AssertColor(Color.White, Shoot()[200, 240]);
+
+        texture.Write(0, 0, 1, 1, [255, 0, 0, 255]);
+        AssertColor(Color.Red, Shoot()[200, 240]);
+    }
+
+    static void AssertColor(Color expected, Color actual) => Assert.True(((Vector4)(expected - actual)).Length < 0.02f, $"{actual} is not {expected}.");
+
+    static Camera NewCamera(Color background)
+    {
+        var made = new SceneObject().Add(new Camera { Orthographic = true, OrthographicSize = 1.5f, Background = background });
+        made.Transform.Position = (0f, 0f, -10f);
+        return made;
+    }
+
+    static SpriteRenderer Show(Sprite sprite) => new SceneObject().Add(new SpriteRenderer { Sprite = sprite });
+
+    static MeshRenderer Patch(Rect area, Color color) => new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(area, color, color) });
+
+    Screenshot Shoot()
+    {
+        Atlas.Compile([atlas]);
+        Step();
+        return Screenshot.Take();
+    }
+}
