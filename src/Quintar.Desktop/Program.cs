@@ -47,7 +47,8 @@ internal static class Program
         window.Attach(host);
 
         var boot = Scenes.Load(BootScene);
-        if (boot.Wait() is null) throw new ContentException($"the scene \"{BootScene}\" in {options.ContentFolder} cannot be loaded: {boot.Error}");
+        if (boot.Wait() is null)
+            throw new ContentException($"the scene \"{BootScene}\" in {options.ContentFolder} cannot be loaded: {boot.Error}");
         log.Release();
         RunFrames(host, window);
     }

@@ -11,9 +11,15 @@ public class LaunchTests : EngineTest
     static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Quintar.Desktop.dll");
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public LaunchTests() => Assert.Equal(0, ContentCompiler.Run(Content, DescribeScene));
+    public LaunchTests() => Assert.Equal(0, ContentCompiler.Run(Content, Path.Combine(DataFolder, "cache"), DescribeScene));
 
     string Content => Path.Combine(DataFolder, "content");
+
+    public override void Dispose()
+    {
+        BuildCache.Folder = null;
+        base.Dispose();
+    }
 
     [Fact]
     public void The_window_shows_a_stored_scene_in_perspective_follows_a_resize_and_quits_cleanly()
@@ -30,7 +36,8 @@ public class LaunchTests : EngineTest
                 display.WaitFor($"the squares at {width}x{height}", Patience, () =>
                 {
                     using var picture = display.Capture();
-                    return offsets.Select(offset => picture.GetPixel(width / 2 + (int)(offset * height), height / 2)).SequenceEqual(expected);
+                    return offsets.Select(
+                        offset => picture.GetPixel(width / 2 + (int)(offset * height), height / 2)).SequenceEqual(expected);
                 }, first: $"search --onlyvisible --name Quintar windowmove 0 0 windowsize {width} {height}");
             }
 
@@ -70,9 +77,7 @@ public class LaunchTests : EngineTest
     static void DescribeScene(ContentLibrary library)
     {
         var scene = library.Scene("Boot");
-        var atlas = new Atlas("test");
-        var square = atlas.Add("square", new Sketch(400f, 400f).Rect(0f, 0f, 400f, 400f, "#ffffff"), SpriteStyle.Flat);
-        Atlas.Compile([atlas]);
+        var square = library.Atlas("test").Sprite("square", () => new Cutout().Fill(Paths.Box(-2f, -2f, 4f, 4f), Color.White));
         library.Add("sprites/square", square);
         scene.Place("Camera").Add(new Camera { FieldOfView = 90f });
         foreach (var (order, color) in new[] { Color.Blue, Color.Green, Color.Red }.Index())
@@ -84,7 +89,8 @@ public class LaunchTests : EngineTest
 
     Process Start(string arguments, params (string Name, string? Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{Game}\" --data \"{DataFolder}\" --content \"{Content}\" {arguments}") { RedirectStandardError = true };
+        var start = new ProcessStartInfo(
+            "dotnet", $"\"{Game}\" --data \"{DataFolder}\" --content \"{Content}\" {arguments}") { RedirectStandardError = true };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = DataFolder;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";

@@ -15,7 +15,8 @@ sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server.");
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = $":{server.StandardOutput.ReadLine()}";
     }
@@ -27,7 +28,8 @@ sealed class VirtualDisplay : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(100))
         {
-            using var tool = Process.Start(new ProcessStartInfo("xdotool", first) { Environment = { ["DISPLAY"] = Name }, RedirectStandardError = true })!;
+            using var tool = Process.Start(
+                new ProcessStartInfo("xdotool", first) { Environment = { ["DISPLAY"] = Name }, RedirectStandardError = true })!;
             tool.WaitForExit();
             if (condition()) return;
         }

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Quintar.Desktop;
 
-/// <summary>Draws batches, one call each, with the cheapest shader that will do: in software every instruction is paid for per pixel.</summary>
+/// <summary>
+/// Draws batches, one call each, with the cheapest shader that will do: in software every instruction is paid for per pixel.
+/// </summary>
 internal sealed unsafe class Batcher
 {
     const string VertexSource = """
@@ -21,6 +23,9 @@ internal sealed unsafe class Batcher
             shine = vertexShine;
         }
         """;
+
+    const string ShineSource =
+        "result.rgb = mix(result.rgb, vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114))), shine.a) + shine.rgb * texel.a;";
 
     readonly GL gl;
     readonly uint layout, vertexBuffer, indexBuffer;
@@ -47,19 +52,23 @@ internal sealed unsafe class Batcher
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
 
         // Never empty, or a driver may refuse the full-screen passes for reading past the end of it.
-        gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices.Length >= 3 ? list.Vertices : stackalloc DrawVertex[3], BufferUsageARB.StreamDraw);
+        gl.BufferData(
+            BufferTargetARB.ArrayBuffer, list.Vertices.Length >= 3 ? list.Vertices : stackalloc DrawVertex[3], BufferUsageARB.StreamDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
     }
 
     /// <summary>Draws a batch of the loaded list.</summary>
     public void Draw(in DrawBatch batch, uint texture, Matrix4 projection)
     {
-        var shader = shaders[(batch.Texture is null ? 0 : 2) + (batch.Shines ? 1 : 0)];
+        var shader = shaders[(batch.Texture is null ? 0 : 2) + ((batch.Needs & BatchNeeds.Shine) != 0 ? 1 : 0)];
         shader.Use();
         gl.UniformMatrix4(shader["projection"], 1, false, (float*)&projection);
         gl.BindTexture(TextureTarget.Texture2D, texture);
+        if (batch.Texture is { MipLevels: > 0 })
+            TextureCache.SampleMipLevels(gl, (batch.Needs & BatchNeeds.MipLevels) != 0 || Quality.TextureLimit > 0);
         SetCompositing(gl, batch.Compositing);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
     }
 
     public static void SetCompositing(GL gl, Compositing compositing)
@@ -77,7 +86,7 @@ internal sealed unsafe class Batcher
         void main() {
             vec4 texel = {{(textured ? "texture(picture, uv)" : "vec4(1.0)")}};
             result = texel * color;
-            {{(shines ? "result.rgb = mix(result.rgb, vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114))), shine.a) + shine.rgb * texel.a;" : "")}}
+            {{(shines ? ShineSource : "")}}
         }
         """);
 

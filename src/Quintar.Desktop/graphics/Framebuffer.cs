@@ -26,10 +26,12 @@ internal sealed unsafe class Framebuffer(GL gl) : IDisposable
         if (width != Target.Width || height != Target.Height)
         {
             gl.BindTexture(TextureTarget.Texture2D, Texture);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            gl.TexImage2D(
+                GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
             TextureCache.SetSampling(gl, mipLevels: 0, repeats: false);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
         }
         return Target = new(handle, width, height, topRowFirst);
     }

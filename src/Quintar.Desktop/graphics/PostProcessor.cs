@@ -37,7 +37,7 @@ internal sealed class PostProcessor(GL gl)
     readonly Shader vignette = new(gl, FullScreen, Header + """
         uniform vec4 shade;
         void main() {
-            vec2 offset = (uv - 0.5) * 2.6 * shade.a;
+            vec2 offset = (uv - 0.5) * 2.1 * shade.a;
             float lit = max(1.0 - dot(offset, offset), 0.0);
             result = vec4(shade.rgb, 1.0) * (1.0 - lit * lit);
         }

@@ -37,7 +37,8 @@ public sealed class Screenshot
         try
         {
             device.Present();
-            device.Surface.Gl.ReadPixels(0, 0, (uint)shot.Width, (uint)shot.Height, PixelFormat.Rgba, PixelType.UnsignedByte, shot.pixels.AsSpan());
+            device.Surface.Gl.ReadPixels(
+                0, 0, (uint)shot.Width, (uint)shot.Height, PixelFormat.Rgba, PixelType.UnsignedByte, shot.pixels.AsSpan());
         }
         finally
         {

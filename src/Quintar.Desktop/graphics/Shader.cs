@@ -19,7 +19,8 @@ internal sealed class Shader
     }
 
     /// <summary>The location of a uniform.</summary>
-    public int this[string name] => uniforms.TryGetValue(name, out var found) ? found : uniforms[name] = gl.GetUniformLocation(program, name);
+    public int this[string name] =>
+        uniforms.TryGetValue(name, out var found) ? found : uniforms[name] = gl.GetUniformLocation(program, name);
 
     public void Use() => gl.UseProgram(program);
 
@@ -33,5 +34,6 @@ internal sealed class Shader
         gl.DeleteShader(shader);
     }
 
-    static LaunchException Refusal(string log) => new($"the graphics driver refused a shader ({log.ReplaceLineEndings(" ").Trim()}); update the driver.");
+    static LaunchException Refusal(string log) =>
+        new($"the graphics driver refused a shader ({log.ReplaceLineEndings(" ").Trim()}); update the driver.");
 }

@@ -42,10 +42,10 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
         (frame, limit) = (frame + 1, Quality.TextureLimit);
     }
 
-    /// <summary>Sets up the bound texture. One level is sampled, not two, as that halves the cost in software; the bias keeps it crisp.</summary>
+    /// <summary>Sets up the bound texture. The bias keeps the sharper of two mip levels for longer.</summary>
     public static void SetSampling(GL gl, int mipLevels, bool repeats)
     {
-        Set(TextureParameterName.TextureMinFilter, mipLevels > 0 ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        SampleMipLevels(gl, mipLevels > 0);
         Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
         Set(TextureParameterName.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Set(TextureParameterName.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
@@ -54,6 +54,11 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
 
         void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
     }
+
+    /// <summary>The nearest level is sampled, not a blend of two, as that halves the cost in software.</summary>
+    public static void SampleMipLevels(GL gl, bool on) =>
+        gl.TexParameter(
+            TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)(on ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
 
     Copy NewCopy(Texture texture)
     {
@@ -65,11 +70,13 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
     {
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.ReadPixels());
+        gl.TexImage2D<byte>(
+            GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.ReadPixels());
         SetSampling(gl, texture.MipLevels, texture.Repeats);
         if (texture.MipLevels == 0) return;
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        if (limit > 0) gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
+        if (limit > 0)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
     }
 
     sealed record Copy(uint Handle, Framebuffer? Framebuffer)

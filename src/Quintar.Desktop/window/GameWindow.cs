@@ -31,7 +31,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowFullscreen(Handle, fullscreen);
     }
 
-    /// <summary>The most frames a second worth running. A swap that waits for the display keeps its own time, so then it is generous.</summary>
+    /// <summary>
+    /// The most frames a second worth running. A swap that waits for the display keeps its own time, so then it is generous.
+    /// </summary>
     public int FrameRateLimit
     {
         get

@@ -26,7 +26,8 @@ internal sealed unsafe class GlSurface : IDisposable
         if (context is null)
         {
             throw new LaunchException(
-                $"OpenGL 3.3 is not available ({SDL_GetError()}); install or update the graphics driver (on Debian: libgl1-mesa-dri, libgl1, libegl1).");
+                $"OpenGL 3.3 is not available ({SDL_GetError()}); "
+                + "install or update the graphics driver (on Debian: libgl1-mesa-dri, libgl1, libegl1).");
         }
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
@@ -54,7 +55,8 @@ internal sealed unsafe class GlSurface : IDisposable
 
         // With no display SDL falls back on drawing to nowhere, and the player would be left looking at a silent terminal.
         var chosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
             throw new LaunchException("there is no display to open a window on; start the game from a desktop, or under xvfb-run.");
     }
 }

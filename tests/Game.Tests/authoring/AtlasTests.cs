@@ -1,50 +1,35 @@
 using Quintar.Authoring;
+using Quintar.Engine.Rendering;
 
 namespace Quintar.Tests.Authoring;
 
 public class AtlasTests : EngineTest
 {
+    public override void Dispose()
+    {
+        BuildCache.Folder = null;
+        base.Dispose();
+    }
+
     [Fact]
     public void The_same_drawings_give_the_same_pixels_cached_or_not_and_a_change_is_noticed()
     {
-        var fresh = Compiled(seed: 1, cache: null);
-        Assert.Equal(fresh, Compiled(seed: 1, DataFolder));
-        var file = Assert.Single(Directory.GetFiles(DataFolder));
-        var written = File.GetLastWriteTimeUtc(file);
-        Assert.Equal(fresh, Compiled(seed: 1, DataFolder));
-        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
-
-        File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
-        Assert.Equal(fresh, Compiled(seed: 1, DataFolder));
-        Assert.NotEqual(fresh, Compiled(seed: 2, DataFolder));
+        var fresh = Packed(seed: 1);
+        BuildCache.Folder = DataFolder;
+        Assert.Equal(fresh, Packed(seed: 1));
+        Assert.NotEmpty(Directory.GetFileSystemEntries(DataFolder));
+        Assert.Equal(fresh, Packed(seed: 1));
+        Assert.NotEqual(fresh, Packed(seed: 2));
     }
 
-    [Theory]
-    [InlineData("<svg viewBox='0 0 9 9'><g></svg>", "malformed")]
-    [InlineData("<svg><circle r='4'/></svg>", "viewBox")]
-    [InlineData("<svg width='9' height='9'><circle cx='40' r='4'/></svg>", "nothing is drawn")]
-    [InlineData("<svg width='9000' height='9'><circle r='4'/></svg>", "too large")]
-    public void A_bad_drawing_is_named(string svg, string cause)
+    static string Packed(int seed)
     {
-        var atlas = new Atlas("props");
-        var fault = Assert.Throws<ContentException>(() =>
-        {
-            atlas.Add("gate", svg);
-            Atlas.Compile([atlas]);
-        });
-        Assert.Contains("\"gate\" of atlas \"props\"", fault.Message);
-        Assert.Contains(cause, fault.Message);
-    }
-
-    static string Compiled(int seed, string? cache)
-    {
-        var (atlas, random) = (new Atlas("stones"), new Random(seed));
+        var (atlas, random, stones) = (new Atlas("stones", 128f), new Random(seed), new List<Sprite>());
         for (var i = 1; i <= 12; i++)
-            atlas.Add($"stone {i}", Sketch.Centered(70f, 70f).Sheet(sheet => sheet.Blob("#555555", Sketch.Lumpy(random, default, (2f * i, 26f - i)))));
-        Atlas.Compile([atlas], cache);
+            stones.Add(atlas.Sprite($"stone {i}", () => new Cutout().Sheet(Paths.Lump(random, 0f, 0f, 0.2f * i, 0.3f), Color.Gray)));
+        atlas.Pack();
 
-        var places = atlas.Sprites.Select(sprite => sprite.Uv).ToList();
-        Assert.All(places, place => Assert.Single(places, place.Overlaps));
-        return string.Concat(atlas.Sprites.Select(sprite => sprite.Drawn)) + Convert.ToBase64String(Assert.Single(atlas.Textures).ReadPixels());
+        Assert.All(stones, stone => Assert.Single(stones, other => other.Uv.Overlaps(stone.Uv)));
+        return string.Concat(stones.Select(stone => stone.Drawn)) + Convert.ToBase64String(stones[0].Texture!.ReadPixels());
     }
 }

@@ -14,7 +14,8 @@ public static class DebugLines
 
     public static void Draw(Vector3 from, Vector3 to, Color color, float seconds = 0f) => Lines.Add((from, to, color, Time.Now + seconds));
 
-    public static void DrawRay(Vector3 from, Vector3 direction, Color color, float seconds = 0f) => Draw(from, from + direction, color, seconds);
+    public static void DrawRay(Vector3 from, Vector3 direction, Color color, float seconds = 0f) =>
+        Draw(from, from + direction, color, seconds);
 
     internal static void Draw(Camera camera, Painter painter)
     {

@@ -8,12 +8,16 @@ public sealed partial class Painter
     public void Sprite(Sprite sprite, Color color) => Sprite(sprite, sprite.Box, color);
 
     /// <summary>Stretches a sprite's box over an area.</summary>
-    public void Sprite(Sprite sprite, Rect area, Color color) => AddRect(sprite.Texture, sprite.DrawnIn(area), sprite.Uv, color, sprite.IsOpaque);
+    public void Sprite(Sprite sprite, Rect area, Color color) =>
+        AddRect(sprite.Texture, sprite.DrawnIn(area), sprite.Uv, color, sprite.IsOpaque);
 
-    /// <summary>Stretches a sprite's middle over an area, while each pixel of its border keeps the given size (or shrinks to fit).</summary>
+    /// <summary>
+    /// Stretches a sprite's middle over an area, while each pixel of its border keeps the given size (or shrinks to fit).
+    /// </summary>
     public void Sliced(Sprite sprite, Rect area, Color color, float unitsPerPixel)
     {
-        foreach (var (place, uv) in sprite.Slice(area, unitsPerPixel, stackalloc (Rect, Rect)[9])) AddRect(sprite.Texture, place, uv, color, solid: false);
+        foreach (var (place, uv) in sprite.Slice(area, unitsPerPixel, stackalloc (Rect, Rect)[9]))
+            AddRect(sprite.Texture, place, uv, color, solid: false);
     }
 
     /// <summary>Repeats a sprite over an area from its bottom left, each pixel at the given size.</summary>
@@ -31,7 +35,8 @@ public sealed partial class Painter
                 var corner = new Vector2(left + column * tile.x, area.y + row * tile.y);
                 var shown = sprite.DrawnIn(new(corner, tile)).Intersect(area);
                 if (shown.width <= 0f || shown.height <= 0f || !Sees(new(shown.Center, shown.Size))) continue;
-                var uv = Rect.FromMinMax(sprite.UvAt((shown.Min - corner) / unitsPerPixel), sprite.UvAt((shown.Max - corner) / unitsPerPixel));
+                var uv =
+                    Rect.FromMinMax(sprite.UvAt((shown.Min - corner) / unitsPerPixel), sprite.UvAt((shown.Max - corner) / unitsPerPixel));
                 AddRect(sprite.Texture, shown, uv, color, sprite.IsOpaque);
             }
         }

@@ -3,6 +3,8 @@ namespace Quintar.Engine.Rendering;
 /// <summary>What renderers and overlays draw with: it places, tints and clips their triangles and adds them to a draw list.</summary>
 public sealed partial class Painter
 {
+    const float MostTexelsPerPixel = 1.85f;
+
     static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
 
     DrawList list = null!;
@@ -32,7 +34,8 @@ public sealed partial class Painter
 
     public void Quad(Texture? texture, Rect area, Rect uv, Color color) => AddRect(texture, area, uv, color, solid: false);
 
-    public void Quad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Triangles(texture, [a, b, c, d], QuadTriangles);
+    public void Quad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
+        Triangles(texture, [a, b, c, d], QuadTriangles);
 
     public void Triangles(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
     {
@@ -82,7 +85,9 @@ public sealed partial class Painter
         if (triangles.IsEmpty || finish.Tint.a <= 0f || texture is { IsDestroyed: true }) return;
         var (matrix, tint, moves, shines) = (Matrix, finish.Tint, finish.Moves, finish.Shines);
         var cover = blend == BlendMode.Additive ? 0f : 1f;
-        var placed = list.Add(texture, CompositingOf(solid), shines, vertices.Length, triangles);
+        var needs = shines ? BatchNeeds.Shine : BatchNeeds.None;
+        if (texture is { MipLevels: > 0 } && Shrinks(texture, vertices, triangles)) needs |= BatchNeeds.MipLevels;
+        var placed = list.Add(texture, CompositingOf(solid), needs, vertices.Length, triangles);
         for (var i = 0; i < placed.Length; i++)
         {
             var (local, uv, color) = vertices[i];
@@ -95,6 +100,20 @@ public sealed partial class Painter
             vertex.Color = DrawVertex.Pack(color.r * tint.r * alpha, color.g * tint.g * alpha, color.b * tint.b * alpha, alpha * cover);
             vertex.Shine = shines ? ShineAt(world, alpha) : 0;
         }
+    }
+
+    // Choosing a mip level for every pixel adds a third to the cost of drawing in software, and most art is shown near its own size.
+    bool Shrinks(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
+    {
+        ref readonly var corner = ref vertices[triangles[1]];
+        var pixel = Camera?.PixelSizeAt(Matrix.TransformPoint(corner.Position)) ?? 1f;
+        foreach (var other in (ReadOnlySpan<int>)[triangles[0], triangles[2]])
+        {
+            var texels = (vertices[other].Uv - corner.Uv) * new Vector2(texture.Width, texture.Height);
+            Vector2 span = Matrix.TransformVector(vertices[other].Position - corner.Position);
+            if (texels.Length * pixel > MostTexelsPerPixel * span.Length) return true;
+        }
+        return false;
     }
 
     uint ShineAt(Vector3 world, float alpha)

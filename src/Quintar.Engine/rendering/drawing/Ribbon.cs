@@ -52,7 +52,8 @@ internal sealed class Ribbon
     public void Draw(Painter painter, Texture? texture, Color tint, float pixelSize)
     {
         Scratch.Clear();
-        foreach (var ((position, uv, color), feather) in points) Scratch.Add(new(position + (Vector3)(feather * pixelSize), uv, color * tint));
+        foreach (var ((position, uv, color), feather) in points)
+            Scratch.Add(new(position + (Vector3)(feather * pixelSize), uv, color * tint));
         painter.Triangles(texture, CollectionsMarshal.AsSpan(Scratch), CollectionsMarshal.AsSpan(triangles));
     }
 

@@ -1,6 +1,8 @@
 namespace Quintar.Engine.Rendering;
 
-/// <summary>What a material and a renderer's overrides come to. It is all applied per vertex, which is why no property breaks a batch.</summary>
+/// <summary>
+/// What a material and a renderer's overrides come to. It is all applied per vertex, which is why no property breaks a batch.
+/// </summary>
 internal struct Finish
 {
     public static readonly Finish Plain = new() { Tint = Color.White };

@@ -29,7 +29,9 @@ public sealed class Material : Asset, IStoreHooks
 
     internal PropertyBlock Properties { get; } = new();
 
-    /// <summary>Seconds of motion so far. With a "_Speed" it is summed up, so that a change of pace does not make the picture jump.</summary>
+    /// <summary>
+    /// Seconds of motion so far. With a "_Speed" it is summed up, so that a change of pace does not make the picture jump.
+    /// </summary>
     internal float Clock
     {
         get
@@ -80,7 +82,8 @@ public sealed class Material : Asset, IStoreHooks
     public Material With(string name, float value) => With(name, new Vector4(value, 0f));
 
     // Ids depend on the order in which names were first met, so only names may be stored.
-    void IStoreHooks.BeforeStore() => stored = [.. Properties.Values.Select(entry => new NamedValue(ShaderProperty.NameOf(entry.Id), entry.Value))];
+    void IStoreHooks.BeforeStore() =>
+        stored = [.. Properties.Values.Select(entry => new NamedValue(ShaderProperty.NameOf(entry.Id), entry.Value))];
 
     void IStoreHooks.AfterLoad()
     {

@@ -37,7 +37,8 @@ public sealed partial class Sprite : Asset
     public static Sprite Of(Texture texture, float pixelsPerUnit = 100f)
     {
         var size = new Vector2(texture.Width, texture.Height);
-        return new() { Name = texture.Name, Texture = texture, Size = size, Drawn = new(Vector2.Zero, size), PixelsPerUnit = pixelsPerUnit };
+        return new(
+            ) { Name = texture.Name, Texture = texture, Size = size, Drawn = new(Vector2.Zero, size), PixelsPerUnit = pixelsPerUnit };
     }
 
     /// <summary>Where the kept pixels land when the box is stretched over an area.</summary>

@@ -27,7 +27,9 @@ public class Texture : Asset
     /// <summary>Whether coordinates outside 0..1 start over instead of holding the edge.</summary>
     [Authored] public bool Repeats { get; set; }
 
-    /// <summary>How many halved copies may be sampled when the picture is drawn small. An atlas allows as many as its padding bears.</summary>
+    /// <summary>
+    /// How many halved copies may be sampled when the picture is drawn small. An atlas allows as many as its padding bears.
+    /// </summary>
     [Authored] public int MipLevels { get; set; }
 
     /// <summary>Grows with every change to the picture.</summary>
@@ -37,7 +39,7 @@ public class Texture : Asset
     public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels)
     {
         RequireSize(width, height, pixels.Length);
-        return FromPacked(width, height, Pack(pixels));
+        return new(width, height) { packed = new(Pack(pixels)) };
     }
 
     /// <summary>Replaces a block of pixels, counted from the top left.</summary>
@@ -71,9 +73,7 @@ public class Texture : Asset
     // A presenter lets go of a copy that is out of date and no longer drawn.
     protected override void OnUnused() => Version++;
 
-    internal static Texture FromPacked(int width, int height, byte[] bytes) => new(width, height) { packed = new(bytes) };
-
-    internal static byte[] Pack(ReadOnlySpan<byte> pixels)
+    static byte[] Pack(ReadOnlySpan<byte> pixels)
     {
         var bytes = new byte[BrotliEncoder.GetMaxCompressedLength(pixels.Length)];
         BrotliEncoder.TryCompress(pixels, bytes, out var count, quality: 2, window: 22);

@@ -1,6 +1,8 @@
 namespace Quintar.Engine.Rendering;
 
-/// <summary>Triangles that may change every frame. The setters copy what they are given; missing UVs are zero, missing colours white.</summary>
+/// <summary>
+/// Triangles that may change every frame. The setters copy what they are given; missing UVs are zero, missing colours white.
+/// </summary>
 public sealed class Mesh : Asset
 {
     [Authored] Vector3[] positions = [];

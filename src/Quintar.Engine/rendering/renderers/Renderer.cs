@@ -1,6 +1,8 @@
 namespace Quintar.Engine.Rendering;
 
-/// <summary>Something that cameras draw. A subclass says where it is and paints itself; culling, sorting and tinting are done here.</summary>
+/// <summary>
+/// Something that cameras draw. A subclass says where it is and paints itself; culling, sorting and tinting are done here.
+/// </summary>
 public abstract class Renderer : Sortable
 {
     internal static readonly List<Renderer> Active = [];
@@ -25,7 +27,8 @@ public abstract class Renderer : Sortable
     }
 
     /// <summary>The material, first copied if it is shared, so that changing it changes this renderer alone.</summary>
-    public Material OwnMaterial => ownMaterial is not null && ownMaterial == material ? ownMaterial : material = ownMaterial = (Material)Material.Copy();
+    public Material OwnMaterial =>
+        ownMaterial is not null && ownMaterial == material ? ownMaterial : material = ownMaterial = (Material)Material.Copy();
 
     /// <summary>Whether any camera drew it in the last frame.</summary>
     public bool IsVisible { get; private set; }

@@ -69,7 +69,8 @@ internal sealed class ShapeGeometry
     void AddShadow(Ribbon ribbon, Vector2 point, Vector2 normal)
     {
         var (color, reach) = (shape.ShadowColor, normal * shape.ShadowWidth);
-        ribbon.Section(Flat(point, color), Flat(point + 0.4f * reach, color.WithAlpha(0.3f * color.a)), Flat(point + reach, color.WithAlpha(0f)));
+        ribbon.Section(
+            Flat(point, color), Flat(point + 0.4f * reach, color.WithAlpha(0.3f * color.a)), Flat(point + reach, color.WithAlpha(0f)));
     }
 
     void AddFill(Ribbon ribbon, Vector2 point, Vector2 normal)
@@ -90,8 +91,8 @@ internal sealed class ShapeGeometry
     {
         var polygon = new Polygon(points.SkipLast(1).Select(point => new nkast.Aether.Physics2D.Common.Vector2(point.x, point.y)));
         var interior = new Ribbon();
-        foreach (var part in Triangulate.ConvexPartition(polygon, TriangulationAlgorithm.Earclip, discardAndFixInvalid: false, tolerance: 0f))
-            interior.Polygon([.. part.Select(corner => Filled((corner.X, corner.Y)))]);
+        var parts = Triangulate.ConvexPartition(polygon, TriangulationAlgorithm.Earclip, discardAndFixInvalid: false, tolerance: 0f);
+        foreach (var part in parts) interior.Polygon([.. part.Select(corner => Filled((corner.X, corner.Y)))]);
         fill.Add(interior);
     }
 

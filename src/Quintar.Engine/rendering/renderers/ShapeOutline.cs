@@ -36,7 +36,8 @@ internal sealed class ShapeOutline
 
     static float Area(List<Vector2> knots) => knots.Select((knot, i) => Vector2.Cross(knot, knots[(i + 1) % knots.Count])).Sum() / 2f;
 
-    Vector2 At(List<Vector2> points, int index) => points[closed ? (index + points.Count) % points.Count : Math.Clamp(index, 0, points.Count - 1)];
+    Vector2 At(List<Vector2> points, int index) =>
+        points[closed ? (index + points.Count) % points.Count : Math.Clamp(index, 0, points.Count - 1)];
 
     void AddSpan(List<Vector2> knots, int index, ShapeRenderer shape)
     {
@@ -46,7 +47,8 @@ internal sealed class ShapeOutline
         var arrive = to - (shape.Smooth ? (At(knots, index + 2) - from).Normalized * third.Length : third);
 
         var bend = MathF.Max((from - 2f * leave + arrive).Length, (leave - 2f * arrive + to).Length);
-        var needed = MathF.Max(MathF.Sqrt(0.75f * bend / Tolerance), shape.LongestSegment > 0f ? 3f * third.Length / shape.LongestSegment : 0f);
+        var needed =
+            MathF.Max(MathF.Sqrt(0.75f * bend / Tolerance), shape.LongestSegment > 0f ? 3f * third.Length / shape.LongestSegment : 0f);
         var pieces = Math.Clamp((int)MathF.Ceiling(needed), 1, MostPieces);
         for (var piece = 0; piece < pieces; piece++)
         {

@@ -19,7 +19,9 @@ public struct ShapeBand(float from, float to, Color color)
     [Authored] public Color Color = color;
 }
 
-/// <summary>A sheet cut along a curve: filled, edged with bands or a sprite, and casting a soft shadow. Rebuild it after a change.</summary>
+/// <summary>
+/// A sheet cut along a curve: filled, edged with bands or a sprite, and casting a soft shadow. Rebuild it after a change.
+/// </summary>
 public sealed class ShapeRenderer : Renderer
 {
     ShapeGeometry? geometry;

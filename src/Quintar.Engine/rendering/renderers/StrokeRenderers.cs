@@ -82,7 +82,8 @@ public sealed class TrailRenderer : StrokeRenderer
 
     public void Clear() => marks.Clear();
 
-    protected override Vector3 WorldPoint(int index) => PointCount - 1 - index is var mark && mark < marks.Count ? marks[mark].Position : Transform.Position;
+    protected override Vector3 WorldPoint(int index) =>
+        PointCount - 1 - index is var mark && mark < marks.Count ? marks[mark].Position : Transform.Position;
 
     protected override void OnLateFrame()
     {

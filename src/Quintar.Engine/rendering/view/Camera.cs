@@ -1,6 +1,8 @@
 namespace Quintar.Engine.Rendering;
 
-/// <summary>Draws the world as seen along its own +z, to the screen or to a texture. Screen points are pixels from the bottom left.</summary>
+/// <summary>
+/// Draws the world as seen along its own +z, to the screen or to a texture. Screen points are pixels from the bottom left.
+/// </summary>
 public sealed class Camera : Behaviour
 {
     public const string MainTag = "MainCamera";
@@ -90,7 +92,9 @@ public sealed class Camera : Behaviour
         return new(origin, ScreenToWorld(new(screen.x, screen.y, Near + 10f)) - origin);
     }
 
-    /// <summary>Captures the scene as it is now into <see cref="Target"/>, even when this camera is off. Without a target it does nothing.</summary>
+    /// <summary>
+    /// Captures the scene as it is now into <see cref="Target"/>, even when this camera is off. Without a target it does nothing.
+    /// </summary>
     public void Render()
     {
         if (Target.Exists()) Drawing.Draw(this);

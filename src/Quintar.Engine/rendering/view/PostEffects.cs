@@ -5,7 +5,8 @@ namespace Quintar.Engine.Rendering;
 /// <param name="Saturation">1 leaves colours alone, 0 is grey.</param>
 /// <param name="Vignette">How far the corners darken, 0..1.</param>
 /// <param name="Blur">How far out of focus the picture is, 0..1.</param>
-public record struct PostEffects(Vector3 Red, Vector3 Green, Vector3 Blue, float Saturation, float Vignette, Color VignetteColor, float Blur)
+public record struct PostEffects(
+    Vector3 Red, Vector3 Green, Vector3 Blue, float Saturation, float Vignette, Color VignetteColor, float Blur)
 {
     public static PostEffects None => new((1f, 0f, 0f), (0f, 1f, 0f), (0f, 0f, 1f), 1f, 0f, Color.Black, 0f);
 
@@ -22,7 +23,9 @@ public abstract class PostEffect
     internal abstract void BlendInto(ref PostEffects effects, float weight);
 }
 
-/// <summary>Saturation (−100 is grey) and a channel mixer, in percent. Only what is moved off its neutral value overrides other volumes.</summary>
+/// <summary>
+/// Saturation (−100 is grey) and a channel mixer, in percent. Only what is moved off its neutral value overrides other volumes.
+/// </summary>
 public sealed class ColorGrading : PostEffect
 {
     [Authored] public float Saturation { get; set; }

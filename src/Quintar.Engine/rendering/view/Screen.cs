@@ -32,7 +32,9 @@ public static class Screen
     /// <summary>The mode of the display that the window is on.</summary>
     public static Resolution Display { get; set; }
 
-    /// <summary>What the game last asked to be drawn at. The window keeps its size: a low one only makes the scenery cheaper to draw.</summary>
+    /// <summary>
+    /// What the game last asked to be drawn at. The window keeps its size: a low one only makes the scenery cheaper to draw.
+    /// </summary>
     public static Resolution? Requested { get; private set; }
 
     /// <summary>Whether the display is kept from going to sleep.</summary>
@@ -40,7 +42,8 @@ public static class Screen
 
     public static void SetResolution(int width, int height, int refreshRate = 0) => Requested = new(width, height, refreshRate);
 
-    public static void Resize(int width, int height, Rect? safe = null) => (Width, Height, safeArea) = (Math.Max(width, 1), Math.Max(height, 1), safe);
+    public static void Resize(int width, int height, Rect? safe = null) =>
+        (Width, Height, safeArea) = (Math.Max(width, 1), Math.Max(height, 1), safe);
 
     static void Reset()
     {
