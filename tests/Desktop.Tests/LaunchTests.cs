@@ -90,7 +90,8 @@ public class LaunchTests : EngineTest
     Process Start(string arguments, params (string Name, string? Value)[] environment)
     {
         var start = new ProcessStartInfo(
-            "dotnet", $"\"{Game}\" --data \"{DataFolder}\" --content \"{Content}\" {arguments}") { RedirectStandardError = true };
+            "dotnet", $"\"{Game}\" --data \"{DataFolder}\" --content \"{Content}\" {arguments}")
+        { RedirectStandardError = true };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = DataFolder;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";

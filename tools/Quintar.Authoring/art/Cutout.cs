@@ -114,8 +114,8 @@ public sealed class Cutout(float lift = 0.035f)
         bounds.Inflate(4f * lift, 4f * lift);
         Append($"<filter id='d{++definitions}' filterUnits='userSpaceOnUse' color-interpolation-filters='sRGB' " +
             $"x='{bounds.Left}' y='{bounds.Top}' width='{bounds.Width}' height='{bounds.Height}'>" +
-            $"<feGaussianBlur in='SourceAlpha' stdDeviation='{lift}'/><feOffset dx='{-0.7f * lift}' dy='{-0.45f * lift}'/>" +
-            $"<feColorMatrix values='0 0 0 0 .106 0 0 0 0 .145 0 0 0 0 .188 0 0 0 {ShadowOpacity} 0'/>" +
+            $"<feGaussianBlur in='SourceAlpha' stdDeviation='{lift}'/><feOffset dx='{-0.7f * lift}' dy='{-0.45f * lift}' result='cast'/>" +
+            $"<feFlood flood-color='#1b2530' flood-opacity='{ShadowOpacity}'/><feComposite in2='cast' operator='in'/>" +
             "<feMerge><feMergeNode/><feMergeNode in='SourceGraphic'/></feMerge></filter>");
         return $"filter='url(#d{definitions})'";
     }

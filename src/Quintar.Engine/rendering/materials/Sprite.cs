@@ -38,7 +38,8 @@ public sealed partial class Sprite : Asset
     {
         var size = new Vector2(texture.Width, texture.Height);
         return new(
-            ) { Name = texture.Name, Texture = texture, Size = size, Drawn = new(Vector2.Zero, size), PixelsPerUnit = pixelsPerUnit };
+            )
+        { Name = texture.Name, Texture = texture, Size = size, Drawn = new(Vector2.Zero, size), PixelsPerUnit = pixelsPerUnit };
     }
 
     /// <summary>Where the kept pixels land when the box is stretched over an area.</summary>
