@@ -41,13 +41,22 @@ public sealed partial class GameLoop
     public void ReleaseNextBufferLevel() => (IsLoadingNextLevel, _releaseLevelBuffer) = (false, true);
 
     /// <summary>Streams a further scene into the running level. Its objects enter the loop at the start of a tick.</summary>
-    public void LoadSceneAsync(string sceneName, Action? onSceneLoaded = null)
+    public void LoadSceneAsync(string sceneName, Action? onSceneLoaded = null, LoadSceneMode mode = LoadSceneMode.Add)
     {
         Assets.Priority = LoadPriority.Low;
         Scenes.Load(sceneName).Completed += load =>
         {
-            if (load.Result is { } scene) _sceneLoaded.Enqueue((scene, onSceneLoaded));
+            if (load.Result is { } scene) _sceneLoaded.Enqueue((scene, mode == LoadSceneMode.Replace ? (() => KeepOnly(scene)) + onSceneLoaded : onSceneLoaded));
         };
+    }
+
+    void KeepOnly(Scene kept)
+    {
+        foreach (var scene in Scenes.All.Where(scene => scene != kept && scene != Object.Scene).ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray()) RemoveFromGameLoop(root);
+            Scenes.Unload(scene);
+        }
     }
 
     void IntegrateStreamedScenes()

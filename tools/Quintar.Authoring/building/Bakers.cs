@@ -5,6 +5,8 @@ public static class Bakers
 {
     public static IReadOnlyList<IBaker> All { get; } =
     [
+        new TagBaker(),
+        new BlackboardBaker(),
     ];
 
     /// <summary>Bakes a dormant scene, which is then ready to be stored or run.</summary>

@@ -62,6 +62,7 @@ public sealed class ContentLibrary
         Parallel.ForEach(shared.Values.OfType<Atlas>(), atlas => atlas.Pack());
         foreach (var (address, template) in templates) pack.Add(address, Blaming(address, template.Baked), templateLabels[address]);
         foreach (var (address, scene) in scenes) pack.Add(address, Blaming(address, scene.Baked));
+        foreach (var graph in GraphShelf.All) pack.Add(graph.Address, graph.Asset);
         Settings(Layers.Settings);
 
         var check = new ContentCheck([.. pack.Addresses]);

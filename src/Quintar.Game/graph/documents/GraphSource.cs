@@ -1,0 +1,71 @@
+namespace Quintar.Graphs;
+
+/// <summary>The root of a graph document. Reading it gathers every task and parameter below it.</summary>
+public sealed class GraphSource : ISerializationCollector
+{
+    [DocSerializeAs("type")] string? _type;
+    [DocSerializeAs("nodes")] List<Node> _nodes = [];
+    [DocSerializeAs("connections")] List<Connection>? _connections;
+    [DocSerializeAs("localBlackboard")] BlackboardSource _localBlackboard = new();
+
+    public string? type => _type;
+    public List<Node> nodes { get => _nodes; internal set => _nodes = value; }
+    public List<Connection> connections => _connections ?? [];
+    public BlackboardSource localBlackboard { get => _localBlackboard; internal set => _localBlackboard = value; }
+    public List<Task> allTasks { get; private set; } = [];
+    public List<BBParameter> allParameters { get; private set; } = [];
+
+    public GraphSource Pack(Graph graph)
+    {
+        _type = graph.GetType().StoredName();
+        _connections = [.. _nodes.SelectMany(node => node.outConnections)];
+        return this;
+    }
+
+    /// <summary>Rebuilds the links that documents do not store. The order of the connections is the order of each node's children.</summary>
+    public GraphSource Unpack(Graph graph)
+    {
+        if (_connections is null) throw new InvalidDataException("The document has no connections");
+        _localBlackboard.engineContextObject = graph;
+        foreach (var (index, node) in _nodes.Index())
+        {
+            node.inConnections.Clear();
+            node.outConnections.Clear();
+            (node.graph, node.ID) = (graph, index);
+        }
+        // A node that failed to read is not in the list, so nothing would initialise it: its connections go with it.
+        _connections.RemoveAll(connection => connection.sourceNode.graph != graph || connection.targetNode.graph != graph);
+        foreach (var connection in _connections)
+        {
+            connection.sourceNode.outConnections.Add(connection);
+            connection.targetNode.inConnections.Add(connection);
+        }
+        if (graph.isTree && HasCycle()) throw new InvalidDataException("The connections of the tree run in a circle");
+        graph.UpdateTasksOwner();
+        return this;
+    }
+
+    void ISerializationCollector.OnPush(ISerializationCollector? parent) => (allTasks, allParameters) = ([], []);
+    void ISerializationCollector.OnPop(ISerializationCollector? parent) { }
+
+    void ISerializationCollector.OnCollect(ISerializationCollectable collectable, int depth)
+    {
+        if (collectable is Task task) allTasks.Add(task);
+        if (collectable is BBParameter parameter) allParameters.Add(parameter);
+    }
+
+    // Executing a circle would overflow the stack, which nothing can catch. Peeling off roots leaves exactly the circles.
+    bool HasCycle()
+    {
+        var parentsLeft = _nodes.ConvertAll(node => node.inConnections.Count);
+        var peeled = _nodes.FindAll(node => node.inConnections.Count == 0);
+        for (var i = 0; i < peeled.Count; i++)
+        {
+            foreach (var connection in peeled[i].outConnections)
+            {
+                if (--parentsLeft[connection.targetNode.ID] == 0) peeled.Add(connection.targetNode);
+            }
+        }
+        return peeled.Count < _nodes.Count;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace Quintar.Graphs;
+
+/// <summary>An input or output of a task. Without a name it holds its own value; with one it follows that blackboard variable;
+/// with an empty name it is "none" and drops what is written to it.</summary>
+[DocUninitialized, DocAutoInstance]
+public abstract class BBParameter : ISerializationCollectable, IStoreHooks
+{
+    [DocSerializeAs] private protected string? _name, _targetVariableID;
+
+    private protected object? _boxedValue;
+    IBlackboard? _bb;
+    Variable? _varRef;
+
+    public Action? onBoxedValueChanged { get; set; }
+
+    public event Action<Variable?>? onVariableReferenceChanged;
+
+    public string? name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            _name = value;
+            if (!isDefined) _targetVariableID = null;
+            varRef = FindByName();
+        }
+    }
+
+    /// <summary>Setting it, even to the same store, looks the variable up again: by id first, so that a renamed one is found.</summary>
+    public IBlackboard? bb
+    {
+        get => _bb;
+        set
+        {
+            _bb = value;
+            varRef = value?.GetVariableByID(_targetVariableID) ?? FindByName();
+        }
+    }
+
+    public Variable? varRef
+    {
+        get => _varRef;
+        set
+        {
+            if (_varRef == value) return;
+            (_boxedValue, _varRef) = (null, value);
+            OnVariableSet(value);
+            onVariableReferenceChanged?.Invoke(value);
+        }
+    }
+
+    public string? targetVariableID => _targetVariableID;
+    public bool useBlackboard { get => _name is not null; set => name = value ? _name ?? "" : null; }
+    public bool isNone => _name is "";
+    public bool isDefined => !string.IsNullOrEmpty(_name);
+
+    /// <summary>Whether the variable is created by the first write when it does not exist.</summary>
+    public bool isPresumedDynamic => _name is ['_', ..];
+
+    public bool isNull => value is null or EngineObject { IsDestroyed: true };
+    public bool isNoneOrNull => isNone || isNull;
+    public Type? refType => _varRef?.varType;
+    public object? value { get => GetValueBoxed(); set => SetValueBoxed(value); }
+
+    public abstract Type varType { get; }
+
+    /// <summary>Whether it was constructed without a value and has not been given one; the graph builder refuses such inputs.</summary>
+    internal bool IsUnset { get; private protected set; }
+
+    /// <summary>Points every parameter stored in the target, at any depth, at a blackboard.</summary>
+    public static void SetBBFields(object? target, IBlackboard? blackboard)
+    {
+        foreach (var parameter in target is null ? [] : JSONSerializer.Collect<BBParameter>(target)) parameter.bb = blackboard;
+    }
+
+    public Variable? PromoteToVariable(IBlackboard? target) => varRef = isDefined ? target?.AddVariable(_name!, varType) : null;
+
+    public abstract object? GetValueBoxed();
+    public abstract void SetValueBoxed(object? boxed);
+
+    // The copy of a variable's value does not belong in the document.
+    public virtual void BeforeStore()
+    {
+        if (useBlackboard) SetDefaultValue();
+    }
+
+    public virtual void AfterLoad() { }
+
+    public override string ToString() => this switch
+    {
+        { isNone: true } => "<b>NONE</b>",
+        { useBlackboard: true } => $"<b>${_name}</b>",
+        { isNull: true } => "<b>NULL</b>",
+        { value: IList or IDictionary } => $"<b>{varType.FriendlyName()}</b>",
+        _ => $"<b>{StringUtils.ToStringAdvanced(value)}</b>",
+    };
+
+    protected abstract void SetDefaultValue();
+    protected abstract void OnVariableSet(Variable? variable);
+
+    Variable? FindByName() => isDefined ? _bb?.GetVariable(_name, varType) : null;
+}
