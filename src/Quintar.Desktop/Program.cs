@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quintar.Engine.Audio;
 
 namespace Quintar.Desktop;
 
@@ -45,6 +46,8 @@ internal static class Program
             FirstLevel = options.Level,
         });
         window.Attach(host);
+        using var speaker = Speaker.Open();
+        AudioOutput.Device = speaker;
 
         var boot = Scenes.Load(BootScene);
         if (boot.Wait() is null)

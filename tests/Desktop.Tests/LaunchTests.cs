@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Quintar.Tests.Desktop;
 
 /// <summary>The real program, started as a player starts it.</summary>
-public class LaunchTests : EngineTest
+public partial class LaunchTests : EngineTest
 {
     static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Quintar.Desktop.dll");
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

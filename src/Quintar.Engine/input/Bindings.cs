@@ -12,6 +12,10 @@ public abstract class Binding
 
     public static implicit operator Binding(MouseButton button) => Controls.PathOf(button);
 
+    /// <summary>1 for the one update in which the key goes down.</summary>
+    public static Binding Pressed(Key key) => new EdgeBinding { Path = Controls.PathOf(key) };
+    public static Binding Released(Key key) => new EdgeBinding { Path = Controls.PathOf(key), OnRelease = true };
+
     public static Binding Axis(Binding negative, Binding positive) => new AxisBinding { Negative = negative, Positive = positive };
 
     public static Binding Stick(Binding? x, Binding? y) => new StickBinding { X = x, Y = y };
@@ -47,6 +51,17 @@ public sealed class ControlBinding : Binding
         axis = Path[^1];
         return Controls.At(Path[..^2]);
     }
+}
+
+/// <summary>Reads the moment at which a button goes down, or up.</summary>
+public sealed class EdgeBinding : Binding
+{
+    [Authored] public string Path { get; init; } = "";
+    [Authored] public bool OnRelease { get; init; }
+
+    private Control Control => field ??= Controls.At(Path);
+
+    private protected override Vector2 ReadUnscaled() => new(MathF.Max((Control.Value.x - Control.Previous.x) * (OnRelease ? -1 : 1), 0), 0);
 }
 
 /// <summary>Two buttons as an axis.</summary>

@@ -9,6 +9,9 @@ public sealed class Control
     /// <summary>A stick's position; a button or an axis is in x.</summary>
     public Vector2 Value { get; private set; }
 
+    /// <summary>The value before the last update.</summary>
+    public Vector2 Previous { get; private set; }
+
     /// <summary>Writes a button or an axis. A press that is over before the next update still shows in that update.</summary>
     public void Write(float value)
     {
@@ -20,9 +23,10 @@ public sealed class Control
 
     internal void Update()
     {
+        Previous = Value;
         Value = written.x == 0 && latchedPress != 0 ? new Vector2(latchedPress, 0) : written;
         latchedPress = 0;
     }
 
-    internal void Reset() => (written, latchedPress, Value) = (Vector2.Zero, 0, Vector2.Zero);
+    internal void Reset() => (written, latchedPress, Value, Previous) = (Vector2.Zero, 0, Vector2.Zero, Vector2.Zero);
 }

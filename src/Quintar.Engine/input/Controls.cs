@@ -20,9 +20,12 @@ public static class Controls
     /// <summary>The game updates by hand once a tick; while no ticks run, it can ask for an update every frame.</summary>
     public static InputUpdateMode UpdateMode { get; set; }
 
+    internal static long Updates { get; private set; }
+
     /// <summary>Makes what the devices did since the last update visible to the actions.</summary>
     public static void Update()
     {
+        Updates++;
         foreach (var control in byPath.Values) control.Update();
     }
 
