@@ -15,6 +15,9 @@ public static class Noise
         return Maths.Clamp01(0.5f + 0.7071f * Maths.LerpUnclamped(lower, upper, Fade(dy)));
     }
 
+    /// <summary>The same noise about zero, stretched to fill most of -1..1.</summary>
+    public static float Signed(float x, float y) => Maths.Clamp((At(x, y) - 0.5f) * 3f, -1f, 1f);
+
     static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
 
     static float Slope(int column, int row, float dx, float dy)

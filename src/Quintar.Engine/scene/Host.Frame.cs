@@ -47,11 +47,14 @@ public sealed partial class Host
 
     static void Animate()
     {
+        Tweens.Tween.AdvanceAll();
         Animation.ClipPlayer.AnimateAll();
+        Particles.ParticleEmitter.SimulateAll();
     }
 
     static void Present()
     {
+        Cameras.CameraDirector.DirectAll();
         UI.Canvases.PrepareFrame();
         Rendering.Drawing.DrawFrame();
         Audio.AudioOutput.Advance(Time.UnscaledDelta);
