@@ -14,7 +14,8 @@ static partial class Controls
     public static SceneObject TouchArea(ContentLibrary library)
     {
         var root = SceneBuilding.Loose("Inputs").With(
-            new InputPlayer { Actions = Actions(library), DefaultMap = OnFoot }, new UIRect(), new Canvas { SortingOrder = -100 }, new CanvasScaler());
+            new InputPlayer { Actions = Actions(library), DefaultMap = OnFoot },
+            new UIRect(), new Canvas { SortingOrder = -100 }, new CanvasScaler());
         root.Tag = "Canvas_Inputs";
 
         var area = UIRect.Of(root.Child("Touch area")).Stretch().Object;
@@ -32,7 +33,9 @@ static partial class Controls
         return root;
     }
 
-    /// <summary>Lets the player drive a character for as long as it is tagged as the main one. Gives the object that input messages go to.</summary>
+    /// <summary>
+    /// Lets the player drive a character for as long as it is tagged as the main one. Gives the object that input messages go to.
+    /// </summary>
     /// <param name="map">The action map of every state that has none of its own.</param>
     public static SceneObject Drive(SceneObject character, string map = OnFoot)
     {
@@ -99,6 +102,10 @@ static partial class Controls
             ["CraneInteract"] = ButtonCommandType.CraneInteract,
             ["FlyDash"] = ButtonCommandType.FlyDash,
         },
-        _axisActionsBinding = { ["LadderInteract"] = AxisCommandType.LadderInteract, ["LayerGateInteract"] = AxisCommandType.LayerGateInteract },
+        _axisActionsBinding =
+        {
+            ["LadderInteract"] = AxisCommandType.LadderInteract,
+            ["LayerGateInteract"] = AxisCommandType.LayerGateInteract,
+        },
     };
 }

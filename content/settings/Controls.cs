@@ -10,7 +10,8 @@ namespace Quintar.Content;
 /// </summary>
 static partial class Controls
 {
-    public const string OnFoot = "OnFoot", Aim = "Aim", Ladder = "Ladder", PushPull = "PushPull", Crane = "Crane", Crank = "Crank", Flight = "Flight";
+    public const string OnFoot = "OnFoot", Aim = "Aim", Ladder = "Ladder", PushPull = "PushPull";
+    public const string Crane = "Crane", Crank = "Crank", Flight = "Flight";
 
     // The virtual gamepad, which the touch area writes to.
     const string Tap = "gamepad/tap", Hold = "gamepad/hold", StillHold = "gamepad/stillHold", Release = "gamepad/release";
@@ -40,7 +41,8 @@ static partial class Controls
         actions.AddMap(Ladder).Bind("MoveLadder", Vector, MoveStick, Arrows).Bind("LadderInteract", Axis, Vertical);
         actions.AddMap(PushPull).Bind("PullPush", Vector, MoveStick, Arrows).Bind("Interact", Button, Use);
         actions.AddMap(Crane).Bind("CraneMove", Vector, MoveStick, Arrows).Bind("CraneInteract", Button, Use).Bind("Interact", Button, Use);
-        actions.AddMap(Crank).Bind("CircularInteract", Vector, MoveStick, new CirclingBinding { Source = LeftRight }).Bind("Interact", Button, Use);
+        actions.AddMap(Crank).Bind("CircularInteract", Vector, MoveStick, new CirclingBinding { Source = LeftRight })
+            .Bind("Interact", Button, Use);
         actions.AddMap(Flight).Bind("Fly", Vector, MoveStick, Arrows).Bind("FlyDash", Button, [.. Use, Binding.Pressed(Key.Space)]);
         return actions;
     });

@@ -15,13 +15,18 @@ public partial class LaunchTests
         Assert.Equal(0, ContentCompiler.Run(Content, Path.Combine(DataFolder, "cache"), DescribeScreen));
         var heard = Path.Combine(DataFolder, "heard.raw");
         using var display = new VirtualDisplay();
-        using var game = Start("--size 640x360", ("DISPLAY", display.Name), ("SDL_AUDIO_DRIVER", soundDriver), ("SDL_AUDIO_DISK_OUTPUT_FILE", heard));
+        using var game =
+            Start("--size 640x360", ("DISPLAY", display.Name), ("SDL_AUDIO_DRIVER", soundDriver), ("SDL_AUDIO_DISK_OUTPUT_FILE", heard));
         try
         {
             Expect("the screen", "search --onlyvisible --name Quintar windowmove 0 0 windowfocus", SKColors.Red, SKColors.Blue);
             Expect("the clicked button", "mousemove 160 180 click 1", SKColors.Lime, SKColors.Blue);
-            Expect("the end of the list", "mousemove 480 340 mousedown 1 mousemove 480 200 mousemove 480 20 mouseup 1", SKColors.Lime, SKColors.Yellow);
-            if (soundDriver == "disk") Assert.True(SpinWait.SpinUntil(() => File.ReadAllBytes(heard).AsSpan().ContainsAnyExcept((byte)0), Patience));
+            Expect("the end of the list", "mousemove 480 340 mousedown 1 mousemove 480 200 mousemove 480 20 mouseup 1", SKColors.Lime,
+                SKColors.Yellow);
+            if (soundDriver == "disk")
+            {
+                Assert.True(SpinWait.SpinUntil(() => File.ReadAllBytes(heard).AsSpan().ContainsAnyExcept((byte)0), Patience));
+            }
         }
         finally
         {
@@ -40,7 +45,11 @@ public partial class LaunchTests
     {
         var canvas = library.Scene("Boot").Place("Screen").With(new UIRect(), new Canvas());
         var face = Panel(canvas, (0f, 0f), (0.5f, 1f), Color.Red);
-        var chime = face.Object.Add(new AudioSource { Clip = AudioClip.FromSamples("chime", [.. Enumerable.Range(0, 4800).Select(i => MathF.Sin(i / 9f) / 2f)]) });
+        var chime = face.Object.Add(new AudioSource
+        {
+            Clip = AudioClip.FromSamples("chime",
+            [.. Enumerable.Range(0, 4800).Select(i => MathF.Sin(i / 9f) / 2f)])
+        });
         var button = face.Object.Add(new Button { HoverTint = Color.White, PressedTint = Color.White });
         button.Clicked.Sets(face, nameof(face.Color), Color.Green);
         button.Clicked.Calls(chime.Play);

@@ -8,10 +8,12 @@ static class AudioBench
     static void Voices(Run run)
     {
         var mixer = new AudioMixer();
-        var clip = AudioClip.FromSamples("noise", [.. Enumerable.Range(0, 88_200).Select(_ => Rng.Range(-0.05f, 0.05f))], channels: 2, 44_100);
+        var clip =
+            AudioClip.FromSamples("noise", [.. Enumerable.Range(0, 88_200).Select(_ => Rng.Range(-0.05f, 0.05f))], channels: 2, 44_100);
         for (var i = 0; i < 32; i++)
         {
-            new SceneObject().Add<AudioSource>(source => (source.Clip, source.Group, source.Pitch, source.SpatialBlend, source.Loop, source.PlayOnEnable) =
+            new SceneObject().Add<AudioSource>(source =>
+                (source.Clip, source.Group, source.Pitch, source.SpatialBlend, source.Loop, source.PlayOnEnable) =
                 (clip, mixer.Master, 0.8f + i / 64f, i % 2, true, true));
         }
         AudioOutput.Device = new Discard();

@@ -27,7 +27,10 @@ sealed class Reverb
             var shared = (damped[0] + damped[1] + damped[2] + damped[3]) / 2f;
 
             // The tiny offset keeps the lines out of denormal numbers.
-            for (var n = 0; n < 4; n++) lines[n][frame % lines[n].Length] = send[i + n % 2] * wet + (damped[n] - shared) * feedback[n] + 1e-18f;
+            for (var n = 0; n < 4; n++)
+            {
+                lines[n][frame % lines[n].Length] = send[i + n % 2] * wet + (damped[n] - shared) * feedback[n] + 1e-18f;
+            }
             mix[i] += (damped[0] + damped[3]) / 2f;
             mix[i + 1] += (damped[1] + damped[2]) / 2f;
         }

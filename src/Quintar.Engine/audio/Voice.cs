@@ -16,7 +16,8 @@ sealed class Voice
     public double Seconds { get; set; }
 
     public void Start(AudioClip sound, float delay, float gain) =>
-        (clip, delayFrames, volume, lastGain, lowPass) = (sound, (long)Math.Round(Math.Max(delay, 0.0) * AudioOutput.SampleRate), gain, null, default);
+        (clip, delayFrames, volume, lastGain, lowPass) =
+            (sound, (long)Math.Round(Math.Max(delay, 0.0) * AudioOutput.SampleRate), gain, null, default);
 
     public void Stop() => (clip, Seconds) = (null, 0.0);
 

@@ -61,7 +61,8 @@ public sealed class EdgeBinding : Binding
 
     private Control Control => field ??= Controls.At(Path);
 
-    private protected override Vector2 ReadUnscaled() => new(MathF.Max((Control.Value.x - Control.Previous.x) * (OnRelease ? -1 : 1), 0), 0);
+    private protected override Vector2 ReadUnscaled() =>
+        new(MathF.Max((Control.Value.x - Control.Previous.x) * (OnRelease ? -1 : 1), 0), 0);
 }
 
 /// <summary>Two buttons as an axis.</summary>

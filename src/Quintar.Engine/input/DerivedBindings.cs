@@ -11,7 +11,8 @@ public sealed class SteppedBinding : DerivedBinding
 {
     [Authored] public float Threshold { get; init; } = 0.5f;
 
-    private protected override Vector2 ReadUnscaled() => Source.Read().x is var x && MathF.Abs(x) > Threshold ? new(MathF.Sign(x), 0) : Vector2.Zero;
+    private protected override Vector2 ReadUnscaled() =>
+        Source.Read().x is var x && MathF.Abs(x) > Threshold ? new(MathF.Sign(x), 0) : Vector2.Zero;
 }
 
 /// <summary>Scaled while a modifier is held.</summary>
@@ -53,6 +54,9 @@ public sealed class CirclingBinding : SteeredBinding
 {
     [Authored] public float DegreesPerUpdate { get; init; } = 5;
 
-    private protected override Vector2 Steer(Vector2 from, Vector2 push) =>
-        push.x == 0 ? Vector2.Zero : Quaternion.AboutZ(-push.x * DegreesPerUpdate) * (Vector3)(from == Vector2.Zero ? Vector2.One : from).Normalized;
+    private protected override Vector2 Steer(Vector2 from, Vector2 push)
+    {
+        Vector3 handle = (from == Vector2.Zero ? Vector2.One : from).Normalized;
+        return push.x == 0 ? Vector2.Zero : Quaternion.AboutZ(-push.x * DegreesPerUpdate) * handle;
+    }
 }

@@ -9,7 +9,8 @@ public sealed class StringTable : Asset
     /// <summary>Every key once, in the order in which they were added.</summary>
     public IEnumerable<string> Keys => entries.Select(entry => entry.Key).Distinct();
 
-    Dictionary<(string Key, string Locale), string> Index => index ??= entries.ToDictionary(entry => (entry.Key, entry.Locale), entry => entry.Text);
+    Dictionary<(string Key, string Locale), string> Index =>
+        index ??= entries.ToDictionary(entry => (entry.Key, entry.Locale), entry => entry.Text);
 
     public StringTable Add(string key, string localeCode, string text)
     {

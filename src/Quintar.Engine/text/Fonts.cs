@@ -3,7 +3,9 @@ using Topten.RichTextKit;
 
 namespace Quintar.Engine.Text;
 
-/// <summary>Picks typefaces among the system's fonts. Letters that a face lacks, Arabic among them, fall back to one that has them.</summary>
+/// <summary>
+/// Picks typefaces among the system's fonts. Letters that a face lacks, Arabic among them, fall back to one that has them.
+/// </summary>
 sealed class Fonts : FontMapper
 {
     // Book faces in order of preference; every desktop system has at least one of them.
@@ -25,5 +27,7 @@ sealed class Fonts : FontMapper
 
     // The system offers a substitute for any name, and may offer a file in a format too old to be shaped.
     static SKTypeface? Find(string family, SKFontStyle look) =>
-        family.Length > 0 && SKFontManager.Default.MatchFamily(family, look) is { TableCount: > 0 } face && face.FamilyName == family ? face : null;
+        family.Length > 0 && SKFontManager.Default.MatchFamily(family, look) is { TableCount: > 0 } face && face.FamilyName == family
+            ? face
+            : null;
 }

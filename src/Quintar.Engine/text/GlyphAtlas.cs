@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quintar.Engine.Text;
 
-/// <summary>A glyph's picture, and the area that it covers around the glyph's origin, in pixels with y up. A blank has no texture.</summary>
+/// <summary>
+/// A glyph's picture, and the area that it covers around the glyph's origin, in pixels with y up. A blank has no texture.
+/// </summary>
 readonly record struct GlyphPicture(Texture? Texture, Rect Uv, Rect Area);
 
 /// <summary>Draws each glyph once for every size at which it appears on screen, into shared pages.</summary>

@@ -15,7 +15,8 @@ sealed partial class Markup(TextStyle style)
     static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.Black, ["white"] = Color.White, ["grey"] = Color.Gray, ["red"] = Color.Red, ["green"] = Color.Green,
-        ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["cyan"] = Color.Cyan, ["magenta"] = Color.Magenta, ["orange"] = new(1f, 0.5f, 0f),
+        ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["cyan"] = Color.Cyan, ["magenta"] = Color.Magenta,
+        ["orange"] = new(1f, 0.5f, 0f),
     };
 
     readonly List<StyledSpan> spans = [];

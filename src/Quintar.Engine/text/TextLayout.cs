@@ -49,7 +49,9 @@ public sealed class TextLayout
 
     /// <summary>Lays the text out again only when the cached layout is of something else.</summary>
     public static TextLayout Refresh(ref TextLayout? cached, string text, in TextStyle style, float wrapAt = float.PositiveInfinity) =>
-        cached is not null && cached.Text == text && cached.Style == style && cached.WrapAt == wrapAt ? cached : cached = new(text, style, wrapAt);
+        cached is not null && cached.Text == text && cached.Style == style && cached.WrapAt == wrapAt
+            ? cached
+            : cached = new(text, style, wrapAt);
 
     // A name in Latin letters keeps its own direction in a right-to-left screen, or its punctuation would change ends.
     static bool RunsRightToLeft(List<StyledSpan> spans, TextStyle style)

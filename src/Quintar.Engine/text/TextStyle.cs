@@ -19,4 +19,5 @@ public static class AlignmentExtensions
 /// <param name="RightToLeft">When false, the first letter of the text decides its direction.</param>
 /// <param name="Markup">Whether tags are obeyed or shown.</param>
 public readonly record struct TextStyle(
-    float Size, FontStyle Style = FontStyle.Regular, string Font = "", float LineSpacing = 1.25f, bool RightToLeft = false, bool Markup = true);
+    float Size, FontStyle Style = FontStyle.Regular, string Font = "", float LineSpacing = 1.25f,
+    bool RightToLeft = false, bool Markup = true);

@@ -30,7 +30,10 @@ public sealed partial class Canvas
 
     static void Draw(Transform node, GraphicBrush brush, Rect? clip)
     {
-        if (node.Get<CanvasGroup>() is { Enabled: true } group) brush = brush with { Color = brush.Color.WithAlpha(brush.Color.a * group.Alpha) };
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        {
+            brush = brush with { Color = brush.Color.WithAlpha(brush.Color.a * group.Alpha) };
+        }
         if (brush.Color.a <= 0f || node.Get<Canvas>() is { Enabled: false }) return;
         if (node.Get<Graphic>() is { Enabled: true } graphic) Draw(graphic, brush, clip);
         if (node.Get<RectMask>() is { Enabled: true } mask)

@@ -36,7 +36,8 @@ public sealed partial class UIRect
         var (across, up, fromPivot) = (toWorld.AxisX, toWorld.AxisY, ray.Origin - toWorld.Translation);
         var volume = Vector3.Dot(Vector3.Cross(across, up), ray.Direction);
         local = volume == 0f ? default : new Vector2(
-            Vector3.Dot(Vector3.Cross(fromPivot, up), ray.Direction), Vector3.Dot(Vector3.Cross(across, fromPivot), ray.Direction)) / volume;
+            Vector3.Dot(Vector3.Cross(fromPivot, up), ray.Direction),
+            Vector3.Dot(Vector3.Cross(across, fromPivot), ray.Direction)) / volume;
         return volume != 0f;
     }
 

@@ -143,7 +143,8 @@ public sealed class MixerTests : EngineTest
     }
 
     static AudioClip Tone(float hertz, float seconds, int rate = Rate) => AudioClip.FromSamples(
-        "tone", [.. Enumerable.Range(0, Maths.RoundToInt(seconds * rate)).Select(i => 0.5f * (float)Math.Sin(Math.Tau * hertz * i / rate))], 1, rate);
+        "tone", [.. Enumerable.Range(0, Maths.RoundToInt(seconds * rate))
+            .Select(i => 0.5f * (float)Math.Sin(Math.Tau * hertz * i / rate))], 1, rate);
 
     static AudioSource Play(AudioClip clip, Action<AudioSource>? setUp = null) => new SceneObject("Bell").Add<AudioSource>(source =>
     {

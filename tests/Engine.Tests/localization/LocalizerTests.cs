@@ -6,8 +6,10 @@ public sealed class LocalizerTests : EngineTest
 {
     public LocalizerTests()
     {
-        var menu = new StringTable { Name = "Menu" }.Add("Play", "en", "Play").Add("Play", "es", "Jugar").Add("Date", "en", "{day}/{Month:00} {0}");
-        Assets.Register("settings/LocalizationSettings", new LocalizationSettings { Locales = [new("en"), new("es"), new("es-US")], Tables = [menu] });
+        var menu = new StringTable { Name = "Menu" }.Add("Play", "en", "Play").Add("Play", "es", "Jugar")
+            .Add("Date", "en", "{day}/{Month:00} {0}");
+        Assets.Register("settings/LocalizationSettings",
+            new LocalizationSettings { Locales = [new("en"), new("es"), new("es-US")], Tables = [menu] });
     }
 
     [Fact]
@@ -38,7 +40,8 @@ public sealed class LocalizerTests : EngineTest
     [Fact]
     public void Placeholders_take_members_entries_and_positions()
     {
-        Assert.Equal("7/03 x", new LocalizedString("Menu", "Date").Format("x", new { Month = 3 }, new Dictionary<string, int> { ["day"] = 7 }));
+        Assert.Equal("7/03 x", new LocalizedString("Menu", "Date")
+            .Format("x", new { Month = 3 }, new Dictionary<string, int> { ["day"] = 7 }));
         Assert.Equal("a {1} {b}", Placeholders.Fill("{0} {1} {b}", ["a"]));
     }
 }

@@ -11,7 +11,8 @@ public sealed class TextLayoutTests : EngineTest
     {
         var line = new TextLayout("the ferry waits", Plain);
         var wrapped = new TextLayout(line.Text, Plain, line.Size.x - 5f);
-        Assert.Equal([new TextLayout("the ferry", Plain).Size.x, new TextLayout("waits", Plain).Size.x], wrapped.LineWidths, (a, b) => MathF.Abs(a - b) < 0.1f);
+        Assert.Equal([new TextLayout("the ferry", Plain).Size.x, new TextLayout("waits", Plain).Size.x], wrapped.LineWidths, (a, b) =>
+            MathF.Abs(a - b) < 0.1f);
         Assert.Equal(2f * line.Size.y, wrapped.Size.y);
     }
 
@@ -31,7 +32,8 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("باب 1/20", false, new[] { 4, 5, 6, 7, 3, 2, 1, 0 })]
     [InlineData("Zela!", true, new[] { 0, 1, 2, 3, 4 })]
     public void Arabic_runs_from_the_right_while_numbers_and_latin_keep_their_order(string text, bool rightToLeft, int[] leftToRight) =>
-        Assert.Equal(leftToRight, new TextLayout(text, Plain with { RightToLeft = rightToLeft }).Glyphs.OrderBy(g => g.Origin.x).Select(g => g.Cluster));
+        Assert.Equal(leftToRight, new TextLayout(text, Plain with { RightToLeft = rightToLeft }).Glyphs.OrderBy(g => g.Origin.x)
+            .Select(g => g.Cluster));
 
     [Fact]
     public void Arabic_letters_join()

@@ -43,7 +43,8 @@ public sealed class LayoutTests : CanvasTest
     {
         Localizer.SelectedLocale = new(locale);
         var row = Place<StackLayout>(new(0f, 0f, width, 50f), setUp: row =>
-            (row.Direction, row.Widths, row.Padding, row.Spacing, row.MirrorsWithLocale) = (Axis.Horizontal, ChildSizing.Fit, 10f, 10f, true));
+            (row.Direction, row.Widths, row.Padding, row.Spacing, row.MirrorsWithLocale) =
+                (Axis.Horizontal, ChildSizing.Fit, 10f, 10f, true));
         var first = Place<LayoutSize>(default, row, size => (size.Min, size.Preferred) = ((50f, 0f), (100f, 0f))).Rect;
         Place(new(0f, 0f, 99f, 99f), row).Object.SetActive(false);
         var second = Place<LayoutSize>(default, row, size => (size.Preferred, size.Flexible) = ((200f, 0f), (1f, 0f))).Rect;
@@ -54,7 +55,8 @@ public sealed class LayoutTests : CanvasTest
     [Fact]
     public void Fitted_column_is_as_high_as_its_text_wraps_at_the_width_given_in_the_same_frame()
     {
-        var column = Place<StackLayout>(new(0f, 0f, 150f, 0f), setUp: column => (column.Widths, column.Heights) = (ChildSizing.Fill, ChildSizing.Fit));
+        var column = Place<StackLayout>(new(0f, 0f, 150f, 0f), setUp: column =>
+            (column.Widths, column.Heights) = (ChildSizing.Fill, ChildSizing.Fit));
         column.Object.Add<SizeFitter>().Height = SizeFit.Preferred;
         var label = Place<Label>(new(0f, 0f, 900f, 0f), column, label => (label.Text, label.FontSize) = ("river ferry storm", 40f));
         var grid = Place<GridLayout>(default, column, grid => grid.CellSize = (70f, 10f));
@@ -81,8 +83,22 @@ public sealed class LayoutTests : CanvasTest
     [InlineData(FillDirection.Clockwise, 0.6f, 13.67f, 0f, 86.33f, 100f)]
     public void Filled_image_covers_its_share(FillDirection direction, float amount, float x, float y, float width, float height)
     {
-        Place<Image>(new(0f, 0f, 100f, 100f), setUp: image => (image.Mode, image.FillDirection, image.FillAmount) = (ImageMode.Filled, direction, amount));
+        Place<Image>(new(0f, 0f, 100f, 100f), setUp: image =>
+            (image.Mode, image.FillDirection, image.FillAmount) = (ImageMode.Filled, direction, amount));
         AssertDrawn(new(x, y, width, height));
+    }
+
+    // The sprite's drawn pixels spill a tenth of its box to the left, as a shadow does.
+    [Theory]
+    [InlineData(ImageMode.Stretched, false, -40f, 440f)]
+    [InlineData(ImageMode.Stretched, true, -10f, 110f)]
+    [InlineData(ImageMode.Sliced, false, -5f, 405f)]
+    [InlineData(ImageMode.Tiled, false, 0f, 400f)]
+    public void Image_fits_the_box_of_its_sprite_to_the_rectangle(ImageMode mode, bool keepsAspect, float x, float width)
+    {
+        var sprite = new Sprite { Drawn = new(-10f, 0f, 110f, 100f), Border = new(20f, 20f, 20f, 20f), PixelsPerUnit = 200f };
+        Place<Image>(new(0f, 0f, 400f, 100f), setUp: image => (image.Sprite, image.Mode, image.KeepsAspect) = (sprite, mode, keepsAspect));
+        AssertDrawn(new(x, 0f, width, 100f));
     }
 
     [Fact]

@@ -159,7 +159,8 @@ public sealed class PointerTests : CanvasTest
     }
 
     sealed class Recorder : Behaviour,
-        IPointerDownListener, IPointerUpListener, IPointerEnterListener, IPointerExitListener, IDragBeginListener, IDragListener, IDragEndListener
+        IPointerDownListener, IPointerUpListener, IPointerEnterListener, IPointerExitListener, IDragBeginListener, IDragListener,
+        IDragEndListener
     {
         public List<string> Heard { get; } = [];
 

@@ -21,8 +21,15 @@ public sealed class KitTests : CanvasTest
         grid.lastRowAlignment = setting == "last row centred" ? RowAlignment.Center : RowAlignment.Left;
         grid.cellsOrder = setting == "right to left" ? CellsOrder.RightToLeft : CellsOrder.LeftToRight;
         grid.keepEmptyColumnsGap = setting.Contains("kept");
-        if (setting.StartsWith("four")) (grid.constraint, grid.fixedColumnCount, grid.contentAlignment) = (Constraint.FixedColumnCount, 4, ContentAlignment.MiddleCenter);
-        if (setting.StartsWith("two")) (grid.constraint, grid.forceExpandWidth, grid.forceExpandHeight) = (Constraint.FixedRowCount, true, true);
+        if (setting.StartsWith("four"))
+        {
+            (grid.constraint, grid.fixedColumnCount, grid.contentAlignment) = (Constraint.FixedColumnCount, 4,
+                ContentAlignment.MiddleCenter);
+        }
+        if (setting.StartsWith("two"))
+        {
+            (grid.constraint, grid.forceExpandWidth, grid.forceExpandHeight) = (Constraint.FixedRowCount, true, true);
+        }
 
         for (var i = 0; i <= cells; i++) grid.AddChildElement(UIRect.Of(new SceneObject()), rebuild: false);
         grid.childrenElements[0].Object.DestroyNow();
@@ -52,7 +59,8 @@ public sealed class KitTests : CanvasTest
     {
         Screen.Resize(540, 960, safe: new(0f, 30f, 540f, 900f));
         var panel = Place<NotchZoneSafetyPanel>(default, setUp: panel =>
-            (panel.rectTransform, panel.rootRectTransform, panel.rootCanvasScaler) = (UIRect.Of(panel), Canvas.Rect, Canvas.Object.Add<CanvasScaler>()));
+            (panel.rectTransform, panel.rootRectTransform, panel.rootCanvasScaler) =
+                (UIRect.Of(panel), Canvas.Rect, Canvas.Object.Add<CanvasScaler>()));
         Step(3);
         Assert.Equal((Screen.SafeArea, 0.5f), (panel.rectTransform.ScreenRect, Canvas.Scale));
     }
@@ -64,7 +72,8 @@ public sealed class KitTests : CanvasTest
     public void Fitter_follows_its_content_between_its_bounds(float preferred, float width)
     {
         var fitter = Place<EnhancedContentSizeFitter>(new(0f, 0f, 10f, 10f));
-        (fitter.horizontalFit, fitter.minSize, fitter.maxSize) = (EnhancedContentSizeFitter.FitMode.PreferredSize, new(100, 0), new(300, 0));
+        (fitter.horizontalFit, fitter.minSize, fitter.maxSize) =
+            (EnhancedContentSizeFitter.FitMode.PreferredSize, new(100, 0), new(300, 0));
         fitter.Object.Add<LayoutSize>().Preferred = (preferred, 77f);
         Step();
         Assert.Equal(new Vector2(width, 10f), fitter.Rect.Size);
@@ -77,7 +86,8 @@ public sealed class KitTests : CanvasTest
     {
         var main = new SceneObject { Tag = Camera.MainTag }.Add(new Camera { Orthographic = true, OrthographicSize = 540f });
         main.Transform.Position = new(960f, 540f, -10f);
-        var setup = Place<RawImage>(new(100f, 100f, 200.9f, 200f)).Object.Add<SetupRenderTexture>(setup => setup._rawImage = setup.Get<RawImage>());
+        var setup =
+            Place<RawImage>(new(100f, 100f, 200.9f, 200f)).Object.Add<SetupRenderTexture>(setup => setup._rawImage = setup.Get<RawImage>());
         setup.SetRenderingCamera(new SceneObject().Add<Camera>());
         Assert.Equal(200, setup.GetRenderTexture()!.Width);
 

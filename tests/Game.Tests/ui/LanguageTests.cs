@@ -10,7 +10,8 @@ public sealed class LanguageTests : EngineTest
     public LanguageTests()
     {
         string[] codes = ["en", "es", "ar"];
-        Assets.Register("settings/LanguageEntries", new LanguageEntries { Languages = [.. codes.Select(code => new LanguageEntry { local = new(code) })] });
+        Assets.Register("settings/LanguageEntries",
+            new LanguageEntries { Languages = [.. codes.Select(code => new LanguageEntry { local = new(code) })] });
     }
 
     [Theory]
@@ -40,7 +41,8 @@ public sealed class LanguageTests : EngineTest
     [Fact]
     public void Entering_and_leaving_arabic_turns_every_text_but_the_credits()
     {
-        Label[] labels = [NewLabel("Hidden", Alignment.TopRight), NewLabel("Menu", Alignment.Center), NewLabel("CreditsContent", Alignment.Left)];
+        Label[] labels =
+            [NewLabel("Hidden", Alignment.TopRight), NewLabel("Menu", Alignment.Center), NewLabel("CreditsContent", Alignment.Left)];
         labels[0].Object.SetActive(false);
         Assert.Equal("TopRight Center Left", After("es"));
         Assert.Equal("TopRight< Center< Left", After("ar"));
@@ -53,5 +55,6 @@ public sealed class LanguageTests : EngineTest
         }
     }
 
-    static Label NewLabel(string parent, Alignment alignment) => new SceneObject("Text", new SceneObject(parent).Transform).Add(new Label { Alignment = alignment });
+    static Label NewLabel(string parent, Alignment alignment) =>
+        new SceneObject("Text", new SceneObject(parent).Transform).Add(new Label { Alignment = alignment });
 }

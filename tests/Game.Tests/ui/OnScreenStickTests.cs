@@ -38,7 +38,8 @@ public sealed class OnScreenStickTests : CanvasTest
     [InlineData(20, 0f)]
     public void Swipe_is_sent_once_and_only_when_quick(int framesWaited, float expected)
     {
-        Place<OnScreenSwipe>(Pad, setUp: swipe => (swipe.m_ControlPath, swipe._swipeMinDistance, swipe._swipeMaxDuration) = (Path, 40f, 0.3f));
+        Place<OnScreenSwipe>(Pad, setUp: swipe =>
+            (swipe.m_ControlPath, swipe._swipeMinDistance, swipe._swipeMaxDuration) = (Path, 40f, 0.3f));
         Press((900f, 500f));
         Step(framesWaited);
         Assert.Equal([0f, expected, 0f], [ValueAt((900f, 520f)).y, ValueAt((900f, 560f)).y, ValueAt((900f, 590f)).y]);

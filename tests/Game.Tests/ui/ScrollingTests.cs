@@ -11,7 +11,8 @@ public sealed class ScrollingTests : CanvasTest
 
     public ScrollingTests()
     {
-        view = Place<ScrollView>(new(1000f, 100f, 400f, 400f), setUp: view => (view.Vertical, view.Content) = (false, Place(new(0f, 0f, 0f, 400f), view)));
+        view = Place<ScrollView>(new(1000f, 100f, 400f, 400f), setUp: view =>
+            (view.Vertical, view.Content) = (false, Place(new(0f, 0f, 0f, 400f), view)));
         strip = view.Object.Add(new ScrollRectSnap
         {
             scrollRect = view,

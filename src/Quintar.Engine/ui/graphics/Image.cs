@@ -60,7 +60,10 @@ public partial class Image : Graphic, ILayoutItem
 
     void AddSliced(GraphicMesh mesh, Sprite sprite, Rect box)
     {
-        foreach (var (place, uv) in sprite.Slice(box, UnitsPerPixel(sprite) * DetailScale, stackalloc (Rect, Rect)[9])) mesh.AddQuad(place, uv);
+        foreach (var (place, uv) in sprite.Slice(box, UnitsPerPixel(sprite) * DetailScale, stackalloc (Rect, Rect)[9]))
+        {
+            mesh.AddQuad(place, uv);
+        }
     }
 
     void AddTiled(GraphicMesh mesh, Sprite sprite, Rect box)

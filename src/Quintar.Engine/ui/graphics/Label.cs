@@ -53,13 +53,16 @@ public sealed class Label : Graphic, ILayoutItem
     }
 
     /// <summary>The width without wrapping, or the height at the rectangle's width.</summary>
-    public Extent Measure(Axis axis) => new(0f, (axis == Axis.Horizontal ? AtWidth(float.PositiveInfinity) : AtWidth(Rect.Size.x)).Size[(int)axis]);
+    public Extent Measure(Axis axis) =>
+        new(0f, (axis == Axis.Horizontal ? AtWidth(float.PositiveInfinity) : AtWidth(Rect.Size.x)).Size[(int)axis]);
 
     /// <summary>Takes another label's look; the text and its direction stay.</summary>
     public void CopyStyleFrom(Label other)
     {
-        (Font, FontSize, FontStyle, ShrinksTo, LineSpacing) = (other.Font, other.FontSize, other.FontStyle, other.ShrinksTo, other.LineSpacing);
-        (Alignment, Color, Material, ShadowColor, ShadowOffset) = (other.Alignment, other.Color, other.Material, other.ShadowColor, other.ShadowOffset);
+        (Font, FontSize, FontStyle, ShrinksTo, LineSpacing) =
+            (other.Font, other.FontSize, other.FontStyle, other.ShrinksTo, other.LineSpacing);
+        (Alignment, Color, Material, ShadowColor, ShadowOffset) =
+            (other.Alignment, other.Color, other.Material, other.ShadowColor, other.ShadowOffset);
     }
 
     protected internal override void Draw(in GraphicBrush brush)

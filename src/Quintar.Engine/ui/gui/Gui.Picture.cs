@@ -35,7 +35,8 @@ public static partial class Gui
                 if (mark.Background.a > 0f) painter.Quad(null, mark.Place, default, mark.Background);
                 if (mark.Text is null || mark.Scale == 0f) continue;
                 var pen = new TextPen(painter, Matrix4.Scale(Vector3.One * mark.Scale), 1f, Vector2.Zero);
-                pen.Draw(mark.Text, mark.Padding.Shrink(new(mark.Place.Position / mark.Scale, mark.Place.Size / mark.Scale)), mark.Alignment, mark.Ink);
+                pen.Draw(mark.Text, mark.Padding.Shrink(new(mark.Place.Position / mark.Scale, mark.Place.Size / mark.Scale)),
+                    mark.Alignment, mark.Ink);
             }
         }
     }

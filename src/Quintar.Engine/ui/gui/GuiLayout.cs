@@ -112,7 +112,8 @@ public static class GuiLayout
         var thumbLength = length * length / (length + hidden);
         if (Pointer.IsHeld(MouseButton.Left) && Gui.WasPressedIn(track))
         {
-            position = hidden * Maths.InverseLerp(thumbLength / 2f, length - thumbLength / 2f, (Gui.PointerPosition - track.Position)[axis]);
+            position =
+                hidden * Maths.InverseLerp(thumbLength / 2f, length - thumbLength / 2f, (Gui.PointerPosition - track.Position)[axis]);
         }
         var (corner, size) = (track.Position, track.Size);
         corner[axis] += (length - thumbLength) * Maths.InverseLerp(0f, hidden, position);

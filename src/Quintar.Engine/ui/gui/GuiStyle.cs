@@ -30,15 +30,20 @@ public sealed record GuiStyle
     }
 
     internal TextLayout LayOut(string text, float width) =>
-        Gui.LayOut(text, new TextStyle(FontSize, FontStyle, Markup: Markup), Wraps ? width - Padding.Total.x + 0.1f : float.PositiveInfinity);
+        Gui.LayOut(text, new TextStyle(FontSize, FontStyle, Markup: Markup),
+            Wraps ? width - Padding.Total.x + 0.1f : float.PositiveInfinity);
 }
 
 /// <summary>The styles that controls have unless they are given one.</summary>
 public sealed class GuiSkin : Asset
 {
     [Authored] public GuiStyle Label { get; set; } = new() { Padding = 3f };
-    [Authored] public GuiStyle Button { get; set; } = new() { Padding = new(8f, 4f), Margin = 1f, Alignment = Alignment.Center, Background = new(0.25f, 0.25f, 0.25f) };
-    [Authored] public GuiStyle TextField { get; set; } = new() { Padding = 4f, Margin = 1f, Markup = false, Background = new(0.1f, 0.1f, 0.1f) };
+    [Authored]
+    public GuiStyle Button { get; set; } =
+        new() { Padding = new(8f, 4f), Margin = 1f, Alignment = Alignment.Center, Background = new(0.25f, 0.25f, 0.25f) };
+    [Authored]
+    public GuiStyle TextField { get; set; } =
+        new() { Padding = 4f, Margin = 1f, Markup = false, Background = new(0.1f, 0.1f, 0.1f) };
     [Authored] public float ScrollbarThickness { get; set; } = 12f;
     [Authored] public Color ScrollbarTrack { get; set; } = Color.Black;
     [Authored] public Color ScrollbarThumb { get; set; } = Color.White;

@@ -42,7 +42,8 @@ public static class Layout
         {
             if (components[i] is not (ILayoutItem item and not Behaviour { Enabled: false })) continue;
             var wish = item.Measure(axis);
-            (min, preferred, flexible) = (MathF.Max(min, wish.Min), MathF.Max(preferred, wish.Preferred), MathF.Max(flexible, wish.Flexible));
+            (min, preferred, flexible) =
+                (MathF.Max(min, wish.Min), MathF.Max(preferred, wish.Preferred), MathF.Max(flexible, wish.Flexible));
         }
         var extent = new Extent(min, preferred, flexible);
         if (rect.Get<LayoutSize>() is { Enabled: true } given) extent = given.Overrule(extent, axis);

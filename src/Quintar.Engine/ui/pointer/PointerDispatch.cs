@@ -19,7 +19,9 @@ public static class PointerDispatch
         return null;
     }
 
-    /// <summary>Calls each enabled listener on one object. They may add or remove components, and a failure in one is only logged.</summary>
+    /// <summary>
+    /// Calls each enabled listener on one object. They may add or remove components, and a failure in one is only logged.
+    /// </summary>
     public static void Send<T>(SceneObject? target, PointerData eventData, Action<T, PointerData> call) where T : class
     {
         if (target.IsMissing()) return;

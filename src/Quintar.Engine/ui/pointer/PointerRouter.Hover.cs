@@ -25,6 +25,9 @@ public static partial class PointerRouter
             Hovered.Add(at.Object);
             Send<IPointerEnterListener>(at.Object, Mouse, static (listener, data) => listener.OnPointerEnter(data));
         }
-        if (Mouse.Scroll != 0f) Send<IScrollListener>(FindListener<IScrollListener>(under), Mouse, static (listener, data) => listener.OnScroll(data));
+        if (Mouse.Scroll != 0f)
+        {
+            Send<IScrollListener>(FindListener<IScrollListener>(under), Mouse, static (listener, data) => listener.OnScroll(data));
+        }
     }
 }

@@ -3,7 +3,9 @@ using static Quintar.Engine.UI.PointerDispatch;
 
 namespace Quintar.Engine.UI;
 
-/// <summary>Turns what the fingers and the mouse did into events on the canvases, at the start of each frame and at any time scale.</summary>
+/// <summary>
+/// Turns what the fingers and the mouse did into events on the canvases, at the start of each frame and at any time scale.
+/// </summary>
 public static partial class PointerRouter
 {
     const int DefaultDragThreshold = 10;
@@ -47,7 +49,8 @@ public static partial class PointerRouter
         var finger = new PointerData
         {
             TouchId = down.TouchId, Button = down.Button, Position = down.Position, PressPosition = down.Position, Hit = hit,
-            PressCamera = hit.Camera, ClickTarget = FindListener<IPointerClickListener>(hit.Object), DragTarget = FindListener<IDragListener>(hit.Object),
+            PressCamera = hit.Camera,
+            ClickTarget = FindListener<IPointerClickListener>(hit.Object), DragTarget = FindListener<IDragListener>(hit.Object),
         };
         finger.PressTarget = FindListener<IPointerDownListener>(hit.Object) ?? finger.ClickTarget;
         Fingers.Add(finger);

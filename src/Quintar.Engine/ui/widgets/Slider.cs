@@ -63,7 +63,8 @@ public class Slider : Widget, IDragListener, IDragPrepareListener, ILayoutContro
     void ILayoutController.SetLayoutHorizontal() => Show();
     void ILayoutController.SetLayoutVertical() { }
 
-    Vector2 HandleOnScreen(PointerData eventData) => eventData.PressCamera?.WorldToScreen(Handle!.Transform.Position) ?? Handle!.Transform.Position;
+    Vector2 HandleOnScreen(PointerData eventData) =>
+        eventData.PressCamera?.WorldToScreen(Handle!.Transform.Position) ?? Handle!.Transform.Position;
 
     void Show()
     {

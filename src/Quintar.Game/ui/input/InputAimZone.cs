@@ -35,7 +35,8 @@ public sealed class InputAimZone : Behaviour
     void Follow(Vector2 direction, float height, Vector2 scale)
     {
         _targetOffset = direction * (height * _radiusRatio * (_zoneType == ZoneType.CIRCLE ? scale.x / 2f : scale.y));
-        var leftInnerCircle = _zoneType == ZoneType.CIRCLE && (_targetOffset - _areaOffset).Length > height * _innerRadiusRatio * scale.x / 2f;
+        var leftInnerCircle =
+            _zoneType == ZoneType.CIRCLE && (_targetOffset - _areaOffset).Length > height * _innerRadiusRatio * scale.x / 2f;
         if (leftInnerCircle) _areaOffset += Vector2.ClampLength(_targetOffset, 1f);
     }
 }

@@ -24,8 +24,10 @@ public sealed class AimDebugAreaUI : Behaviour
     [Authored] internal UIRect _rectTransform = null!, _innerRectTransform = null!;
     [Authored] internal Image _circleInnerImage = null!, _circleImage = null!, _rectInnerImage = null!, _rectImage = null!;
 
-    public void UpdateAimDebugAreaCircle(Vector3 position, float areaSize, float innerAreaSize) => Show(position, areaSize, innerAreaSize, round: true);
-    public void UpdateAimDebugAreaRect(Vector3 position, float areaSize, float innerAreaSize) => Show(position, areaSize, innerAreaSize, round: false);
+    public void UpdateAimDebugAreaCircle(Vector3 position, float areaSize, float innerAreaSize) =>
+        Show(position, areaSize, innerAreaSize, round: true);
+    public void UpdateAimDebugAreaRect(Vector3 position, float areaSize, float innerAreaSize) =>
+        Show(position, areaSize, innerAreaSize, round: false);
 
     static void Frame(UIRect frame, Vector3 position, float size)
     {
@@ -75,5 +77,6 @@ public sealed class InputDebugUI : Behaviour
         }
     }
 
-    static string Describe(InputAction action) => $"{action.Name} = {(action.Kind == ActionKind.Vector ? action.ReadVector() : (object)action.ReadFloat())} ";
+    static string Describe(InputAction action) =>
+        $"{action.Name} = {(action.Kind == ActionKind.Vector ? action.ReadVector() : (object)action.ReadFloat())} ";
 }

@@ -21,7 +21,10 @@ public abstract class InputHandler : Behaviour, IDecisional, IInitializable
     protected bool HasTheControls(GameLoop gameLoop)
     {
         _commandBuffer ??= gameLoop.GetCommandBuffer(this);
-        if (_commandBuffer is not null && _commandBuffer.GetFirst(out MessageCommand<InputMessage> command)) currentInputMessage = command.message;
+        if (_commandBuffer is not null && _commandBuffer.GetFirst(out MessageCommand<InputMessage> command))
+        {
+            currentInputMessage = command.message;
+        }
         return currentInputMessage == activeOnInputMessage;
     }
 }

@@ -10,7 +10,8 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     static float holdStillDistanceThreshold, holdStillDurationThreshold;
     static UseTouch _useTouch;
 
-    [Authored] internal OnScreenButtonControl _holdControl = null!, _stationaryHoldControl = null!, _tapControl = null!, _releaseHoldControl = null!;
+    [Authored] internal OnScreenButtonControl _holdControl = null!, _stationaryHoldControl = null!;
+    [Authored] internal OnScreenButtonControl _tapControl = null!, _releaseHoldControl = null!;
     [Authored] internal OnScreenVector2Control _moveStickControl = null!, _aimStickControl = null!;
     [Authored] internal DebugJoystickUI? _debugJoystick;
     [Authored] internal float _defaultJoystickMovementRange;

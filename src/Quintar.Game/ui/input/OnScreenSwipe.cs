@@ -11,7 +11,8 @@ public sealed class OnScreenSwipe : AuthoredOnScreenControl, IPointerDownListene
     float _pointerDownTime;
     bool canSwipe;
 
-    public void OnPointerDown(PointerData eventData) => (_pointerDownPos, _pointerDownTime, canSwipe) = (this.OnTouchPlane(eventData), Time.Now, true);
+    public void OnPointerDown(PointerData eventData) =>
+        (_pointerDownPos, _pointerDownTime, canSwipe) = (this.OnTouchPlane(eventData), Time.Now, true);
 
     public void OnDrag(PointerData eventData)
     {

@@ -47,5 +47,6 @@ public sealed partial class StandardInputHandlerDecisional
         _ => throw NoCommandFor(commandType),
     };
 
-    static ArgumentOutOfRangeException NoCommandFor(Enum commandType) => new(nameof(commandType), commandType, "No command is made for this input.");
+    static ArgumentOutOfRangeException NoCommandFor(Enum commandType) =>
+        new(nameof(commandType), commandType, "No command is made for this input.");
 }

@@ -25,7 +25,10 @@ public sealed class Touch
     public Touch(OnScreenActionMaster master, int rank)
     {
         (_master, Rank) = (master, rank);
-        if (master.DebugJoystickPrefab is { } template) _debugJoystick = template.Object.Clone(template.Transform.Parent).Get<DebugJoystickUI>();
+        if (master.DebugJoystickPrefab is { } template)
+        {
+            _debugJoystick = template.Object.Clone(template.Transform.Parent).Get<DebugJoystickUI>();
+        }
     }
 
     public int Id => id;
@@ -109,7 +112,8 @@ public sealed class Touch
     public void ApplyOverrides(string[] inputMapNames, float defaultRange)
     {
         var aims = IsAiming && inputMapNames.Contains(OnScreenActionMaster.AimMap);
-        _movementRange = aims && _master._joystickRangeForMap.TryGetValue(OnScreenActionMaster.AimMap, out var range) ? range : defaultRange;
+        _movementRange =
+            aims && _master._joystickRangeForMap.TryGetValue(OnScreenActionMaster.AimMap, out var range) ? range : defaultRange;
     }
 
     /// <exception cref="InvalidOperationException">The event is not of this slot's finger.</exception>
@@ -146,6 +150,7 @@ public sealed class Touch
         _debugJoystick.Object.SetActive(InUse);
         if (!InUse) return;
         var role = IsAiming ? "AIM" : IsMoving ? "MOVE" : "";
-        _debugJoystick.UpdateJoystick(_pointerDownPos, _movementRange, _stickValue, $"{role} {(_isHolding ? "H" : "")} {(_isHoldingStill ? "S" : "")}");
+        _debugJoystick.UpdateJoystick(_pointerDownPos, _movementRange, _stickValue,
+            $"{role} {(_isHolding ? "H" : "")} {(_isHoldingStill ? "S" : "")}");
     }
 }

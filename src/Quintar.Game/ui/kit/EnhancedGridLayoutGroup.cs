@@ -2,7 +2,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.UI;
 
-/// <summary>A grid with alignment, expansion, a separately aligned last row and right-to-left order. It lays out only when asked to.</summary>
+/// <summary>
+/// A grid with alignment, expansion, a separately aligned last row and right-to-left order. It lays out only when asked to.
+/// </summary>
 public sealed partial class EnhancedGridLayoutGroup : Behaviour
 {
     [Authored] internal UIRect? layout;
@@ -18,7 +20,10 @@ public sealed partial class EnhancedGridLayoutGroup : Behaviour
     [Authored] internal bool checkRebuildInUpdate, forceExpandWidth, forceExpandHeight;
 
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
-    public enum ContentAlignment { TopLeft, TopCenter, TopRight, MiddleLeft, MiddleCenter, MiddleRight, BottomLeft, BottomCenter, BottomRight, Free }
+    public enum ContentAlignment
+    {
+        TopLeft, TopCenter, TopRight, MiddleLeft, MiddleCenter, MiddleRight, BottomLeft, BottomCenter, BottomRight, Free,
+    }
     public enum RowAlignment { Left, Center, Right }
     public enum CellsOrder { LeftToRight, RightToLeft }
 

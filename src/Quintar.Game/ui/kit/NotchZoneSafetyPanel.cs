@@ -13,7 +13,9 @@ public sealed class NotchZoneSafetyPanel : Behaviour
 
     Rect safeArea;
 
-    [Authored] public Vector2Int landscapeResolution { get; set => field = new(Math.Max(value.x, 0), Math.Max(value.y, 0)); } = new(1920, 1080);
+    [Authored]
+    public Vector2Int landscapeResolution { get; set => field = new(Math.Max(value.x, 0), Math.Max(value.y, 0)); } =
+        new(1920, 1080);
 
     public IEnumerator SetSafeArea()
     {

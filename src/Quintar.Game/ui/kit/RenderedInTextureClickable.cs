@@ -37,7 +37,8 @@ public abstract class RenderedInTextureClickable : Behaviour
     void Release(Vector2 pointer, bool onObject)
     {
         wasOnWhenPressed = null;
-        var briefAndStill = Time.Now - downTime < maxDownDurationForClick && Vector2.Distance(downPosition, pointer) < maxMouseMoveRatio * radius;
+        var briefAndStill =
+            Time.Now - downTime < maxDownDurationForClick && Vector2.Distance(downPosition, pointer) < maxMouseMoveRatio * radius;
         if (onObject && briefAndStill) onClick.Invoke();
         onReleased.Invoke();
     }

@@ -4,7 +4,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.UI;
 
-/// <summary>Fits a panel to the part of the screen that no notch hides. The margins are taken in pixels, whatever the canvas's scale.</summary>
+/// <summary>
+/// Fits a panel to the part of the screen that no notch hides. The margins are taken in pixels, whatever the canvas's scale.
+/// </summary>
 public sealed class SafeArea : Behaviour
 {
     [Authored] internal UIRect? _rectTransform;
@@ -40,7 +42,8 @@ public sealed class SafeArea : Behaviour
 
     protected override void OnFrame()
     {
-        var changed = (dynamicOrientation && deviceOrientation != Screen.Orientation) || (dynamicResolution && screenResolution != Screen.Size);
+        var changed =
+            (dynamicOrientation && deviceOrientation != Screen.Orientation) || (dynamicResolution && screenResolution != Screen.Size);
         (deviceOrientation, screenResolution) = (Screen.Orientation, Screen.Size);
         if (changed) StartRoutine(ApplyNextFrame());
     }
@@ -66,7 +69,10 @@ public sealed class SafeAreaBorderFill : Behaviour
 
     public void FillBorder()
     {
-        if (rectTransform.Exists() && SafeArea.safeArea?.rectTransform is { } panel) rectTransform.StretchWithOffsets(-panel.OffsetMin, -panel.OffsetMax);
+        if (rectTransform.Exists() && SafeArea.safeArea?.rectTransform is { } panel)
+        {
+            rectTransform.StretchWithOffsets(-panel.OffsetMin, -panel.OffsetMax);
+        }
     }
 
     protected override void OnEnabled() => SafeArea.onSafeAreaSet += OnSafeAreaSet;

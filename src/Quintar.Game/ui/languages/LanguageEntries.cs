@@ -60,7 +60,9 @@ public sealed class LanguageEntries : ScriptableObjectSingleton<LanguageEntries>
         Shared._currentLocale = newLocale;
     }
 
-    /// <summary>Sets the direction of every text, active or not, and moves all that are aligned to a side to the side where lines start.</summary>
+    /// <summary>
+    /// Sets the direction of every text, active or not, and moves all that are aligned to a side to the side where lines start.
+    /// </summary>
     public static void SetAllTextsToRTL(bool isRTL)
     {
         foreach (var label in Scenes.FindAll<Label>(includeInactive: true))

@@ -4,7 +4,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.UI;
 
-/// <summary>A strip of equally wide frames that always comes to rest on one of them. The others are buttons that bring themselves in.</summary>
+/// <summary>
+/// A strip of equally wide frames that always comes to rest on one of them. The others are buttons that bring themselves in.
+/// </summary>
 public sealed class ScrollRectSnap : Behaviour
 {
     [Authored] internal ScrollView scrollRect = null!;
