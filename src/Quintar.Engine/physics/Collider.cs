@@ -70,6 +70,20 @@ public abstract class Collider : Behaviour
         if (Transform.Version != syncedVersion) Place();
     }
 
+    internal void Join(PhysicsWorld world)
+    {
+        World = world;
+        world.Add(this);
+        Place();
+    }
+
+    internal void LeaveWorld()
+    {
+        var world = World;
+        World = null;
+        world?.Remove(this);
+    }
+
     protected override void OnEnabled() => JoinWorldOfScene();
 
     protected override void OnDisabled() => LeaveWorld();
@@ -90,17 +104,7 @@ public abstract class Collider : Behaviour
     {
         if (World == PhysicsWorld.Of(this)) return;
         LeaveWorld();
-        if (!IsActiveAndEnabled || World is not null) return;
-        World = PhysicsWorld.Of(this);
-        World.Add(this);
-        Place();
-    }
-
-    void LeaveWorld()
-    {
-        var world = World;
-        World = null;
-        world?.Remove(this);
+        if (IsActiveAndEnabled && World is null) Join(PhysicsWorld.Of(this));
     }
 
     void Place()

@@ -23,9 +23,25 @@ public sealed partial class PhysicsWorld
 
     public bool IsEmpty => colliders.Count == 0;
 
-    public static PhysicsWorld Of(Scene scene) => scene.OwnPhysics ? ownWorlds.GetValue(scene, static _ => new PhysicsWorld()) : Shared;
+    public static PhysicsWorld Of(Scene scene) =>
+        scene.OwnPhysics || !scene.IsRunning ? ownWorlds.GetValue(scene, static _ => new PhysicsWorld()) : Shared;
 
     public static PhysicsWorld Of(SceneMember member) => Of(member.Object.Scene);
+
+    /// <summary>Lets queries see the colliders of a dormant scene while some work runs, as bakers need.</summary>
+    public static void Rehearse(Scene dormant, Action work)
+    {
+        var present = dormant.FindAll<Collider>().FindAll(collider => collider.Enabled && collider.World is null);
+        foreach (var collider in present) collider.Join(Of(dormant));
+        try
+        {
+            work();
+        }
+        finally
+        {
+            foreach (var collider in present) collider.LeaveWorld();
+        }
+    }
 
     /// <summary>Brings the colliders of every world to where their transforms are now.</summary>
     public static void SyncTransforms()

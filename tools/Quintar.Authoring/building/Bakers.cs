@@ -7,6 +7,8 @@ public static class Bakers
     [
         new TagBaker(),
         new BlackboardBaker(),
+        new TerrainBaker(),
+        new NavigationBaker(),
     ];
 
     /// <summary>Bakes a dormant scene, which is then ready to be stored or run.</summary>

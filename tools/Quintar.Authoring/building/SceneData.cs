@@ -11,4 +11,8 @@ public static class SceneData
         holder.data.Add(new() { type = typeof(T), inSceneData = data });
         return data;
     }
+
+    /// <summary>What an earlier baker filed.</summary>
+    public static T? Stored<T>(this Scene scene) where T : class =>
+        InSceneDataHolder.Of(scene)?.data.Select(entry => entry.inSceneData).OfType<T>().FirstOrDefault();
 }

@@ -1,0 +1,17 @@
+using Quintar.Graphs;
+
+namespace Quintar.Movement;
+
+/// <summary>Turns a direction into the number that the movement tasks take.</summary>
+public sealed class SetMoveDirection : ActionTask
+{
+    public BBParameter1<int> moveDirection = new();
+    public BBParameter1<DirectionData.Direction> direction = new();
+    public bool invert;
+
+    protected override void OnExecute(GameLoop gameLoop)
+    {
+        moveDirection.value = (int)direction.value * (invert ? -1 : 1);
+        EndAction(gameLoop);
+    }
+}
