@@ -4,7 +4,9 @@ using Quintar.World;
 
 namespace Quintar.Tests;
 
-/// <summary>A game loop with graphs, states and tags. Tasks run singly through <see cref="Execute"/> and <see cref="Holds"/>, or in scripts.</summary>
+/// <summary>
+/// A game loop with graphs, states and tags. Tasks run singly through <see cref="Execute"/> and <see cref="Holds"/>, or in scripts.
+/// </summary>
 public abstract class GraphTest : LoopTest
 {
     protected GraphTest() => Agent = new SceneObject("Agent").Add<Decider>();
@@ -47,7 +49,8 @@ public abstract class GraphTest : LoopTest
     /// <summary>The value of a script's variable on an object.</summary>
     protected static T ValueOf<T>(SceneObject owner, Var<T> variable) => owner.Get<Blackboard>()!.GetVariable<T>(variable.Name)!.value;
 
-    protected static void SetValue<T>(SceneObject owner, Var<T> variable, T value) => owner.Get<Blackboard>()!.GetVariable<T>(variable.Name)!.value = value;
+    protected static void SetValue<T>(SceneObject owner, Var<T> variable, T value) =>
+        owner.Get<Blackboard>()!.GetVariable<T>(variable.Name)!.value = value;
 
     protected T? StateOf<T>(SceneObject holder) where T : struct, Enum =>
         Loop.WorldStates().GetStateBuffer(holder).GetState(StateBuffer.GetHash(typeof(T)), out T state) ? state : null;

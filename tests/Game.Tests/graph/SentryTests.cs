@@ -6,7 +6,9 @@ using static Quintar.Authoring.Behave;
 
 namespace Quintar.Tests.Graphs;
 
-/// <summary>One behaviour all the way: built, compiled, loaded, read in the background, pooled, bound and run against the world model.</summary>
+/// <summary>
+/// One behaviour all the way: built, compiled, loaded, read in the background, pooled, bound and run against the world model.
+/// </summary>
 public sealed class SentryTests : GraphTest
 {
     static readonly Var<SceneObject> Door = Given<SceneObject>("door");

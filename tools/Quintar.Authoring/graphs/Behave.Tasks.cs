@@ -9,7 +9,8 @@ namespace Quintar.Authoring;
 public static partial class Behave
 {
     public static ActionTask Wait(BBParameter1<int> ticks) => new Trellwork.Tasks.Actions.Wait { _tickCount = ticks };
-    public static ActionTask Wait(int leastTicks, int mostTicks) => new Trellwork.Tasks.Actions.RandomWait { randomTickCount = new Vector2Int(leastTicks, mostTicks) };
+    public static ActionTask Wait(int leastTicks, int mostTicks) =>
+        new Trellwork.Tasks.Actions.RandomWait { randomTickCount = new Vector2Int(leastTicks, mostTicks) };
     public static ActionTask Succeed() => new Success();
     public static ActionTask Fail() => new Fail();
 
@@ -20,7 +21,8 @@ public static partial class Behave
     public static ActionTask Sleep() => new Sleep();
 
     public static ActionTask Set<T>(Var<T> variable, BBParameter1<T> to) => new SetVariable<T> { valueA = variable, valueB = to };
-    public static ActionTask Add(Var<int> variable, BBParameter1<int> amount) => new SetInt { valueA = variable, Operation = OperationMethod.Add, valueB = amount };
+    public static ActionTask Add(Var<int> variable, BBParameter1<int> amount) =>
+        new SetInt { valueA = variable, Operation = OperationMethod.Add, valueB = amount };
     public static ActionTask Activate(BBParameter1<SceneObject> target) => new SetActiveGameObject { gameObject = target, active = true };
     public static ActionTask Deactivate(BBParameter1<SceneObject> target) => new SetActiveGameObject { gameObject = target };
 
@@ -30,7 +32,8 @@ public static partial class Behave
     public static ActionTask SetState<T>(BBParameter1<SceneObject> target, T state) where T : struct, Enum =>
         new SetStateToGameObjectAction<T> { target = target, state = state };
 
-    public static ActionTask Tell<T>(BBParameter1<SceneObject> receiver, T message) => new AddMessageCommand<T> { commandDataReceiver = receiver, message = message };
+    public static ActionTask Tell<T>(BBParameter1<SceneObject> receiver, T message) =>
+        new AddMessageCommand<T> { commandDataReceiver = receiver, message = message };
     public static ActionTask TellAll<T>(T message) => new AddMessageCommandToAll<T> { message = message };
 
     /// <summary>Finds the first object with the tag value, and fails when there is none.</summary>
@@ -58,17 +61,22 @@ public static partial class Behave
     public static ConditionTask Chance(BBParameter1<float> probability) => new Probability { probability = probability };
     public static ConditionTask IsTrue(Var<bool> variable) => new CheckBoolean { valueA = variable };
     public static ConditionTask Equal<T>(Var<T> variable, BBParameter1<T> to) => new CheckVariable<T> { valueA = variable, valueB = to };
-    public static ConditionTask AtLeast(Var<int> variable, BBParameter1<int> least) => new CheckInt { valueA = variable, checkType = CompareMethod.GreaterOrEqualTo, valueB = least };
+    public static ConditionTask AtLeast(Var<int> variable, BBParameter1<int> least) =>
+        new CheckInt { valueA = variable, checkType = CompareMethod.GreaterOrEqualTo, valueB = least };
 
     /// <summary>Whether the variable holds an object that has not been destroyed.</summary>
-    public static ConditionTask IsSet<T>(Var<T> variable) where T : EngineObject? => new CheckEngineObject { valueA = variable, invert = true };
+    public static ConditionTask IsSet<T>(Var<T> variable) where T : EngineObject? =>
+        new CheckEngineObject { valueA = variable, invert = true };
 
-    /// <summary>Of the owner, unless another object's buffer is given. A change wakes the owner; a checkpoint's restoring goes unnoticed.</summary>
+    /// <summary>
+    /// Of the owner, unless another object's buffer is given. A change wakes the owner; a checkpoint's restoring goes unnoticed.
+    /// </summary>
     public static ConditionTask InState<T>(T state, Var<StateBuffer>? of = null) where T : struct, Enum =>
         new CheckStateCondition<T> { states = of ?? OwnStates, state = state };
 
     /// <summary>Whether the first message of its type that the owner received this tick is this one.</summary>
-    public static ConditionTask Told<T>(T message) => new CheckMessageCommandValue<T> { commandBuffer = OwnCommands, desiredMessage = message };
+    public static ConditionTask Told<T>(T message) =>
+        new CheckMessageCommandValue<T> { commandBuffer = OwnCommands, desiredMessage = message };
 
     public static ConditionTask Sees(string detector) => new CheckVision { vision = Own<Vision>(), detectorName = detector };
 
@@ -78,6 +86,7 @@ public static partial class Behave
     /// <summary>Whether a tag detector of the owner finds something.</summary>
     public static ConditionTask Detects(string detector, Var<SceneObject>? into = null) => new CheckGameObjectTagDetector
     {
-        gameObjectTagDetector = Own<GameObjectTagDetector>(), detectorName = detector, outGameObject = into ?? new BBParameter1<SceneObject>(),
+        gameObjectTagDetector = Own<GameObjectTagDetector>(), detectorName = detector, outGameObject = into
+            ?? new BBParameter1<SceneObject>(),
     };
 }

@@ -30,8 +30,9 @@ public static partial class Behave
     public static Tree AllOf(params Tree[] branches) => new(() => new Parallel(), branches);
 
     /// <summary>Runs the branches together, and ends as the first of them does.</summary>
-    public static Tree Race(params Tree[] branches) =>
-        new(() => new ParallelDecorator_FirstToStatus { policy = ParallelDecorator_FirstToStatus.ParallelPolicy.FirstSuccessOrFailure }, branches);
+    public static Tree Race(params Tree[] branches) => new(
+        () => new ParallelDecorator_FirstToStatus { policy = ParallelDecorator_FirstToStatus.ParallelPolicy.FirstSuccessOrFailure },
+        branches);
 
     /// <summary>Runs the branches together for ever, each starting over when it ends.</summary>
     public static Tree RepeatEach(params Tree[] branches) => new(() => new ParallelDecorator_Forever(), branches);
@@ -45,23 +46,29 @@ public static partial class Behave
     public static Tree Retry(Tree body) => new(() => new Repeater { repeaterMode = Repeater.RepeaterMode.RepeatUntil }, body);
 
     /// <summary>Fails for an empty list; otherwise ends as the last element's run does.</summary>
-    public static Tree ForEach<T>(Var<List<T>> list, Var<T> element, Tree body) => new(() => new Iterator { targetList = list, current = element }, body);
+    public static Tree ForEach<T>(Var<List<T>> list, Var<T> element, Tree body) =>
+        new(() => new Iterator { targetList = list, current = element }, body);
 
     /// <summary>Asks once, at the start; fails when the condition does not hold.</summary>
-    public static Tree If(ConditionTask condition, Tree then) => new(() => new ConditionalEvaluatorDecorator_Simple { task = condition }, then);
+    public static Tree If(ConditionTask condition, Tree then) =>
+        new(() => new ConditionalEvaluatorDecorator_Simple { task = condition }, then);
 
-    public static Tree If(ConditionTask condition, Tree then, Tree otherwise) => new(() => new BinarySelector { task = condition }, then, otherwise);
+    public static Tree If(ConditionTask condition, Tree then, Tree otherwise) =>
+        new(() => new BinarySelector { task = condition }, then, otherwise);
 
     /// <summary>Asks at every decision; interrupts the body and fails when the condition does not hold.</summary>
-    public static Tree While(ConditionTask condition, Tree body) => new(() => new ConditionalEvaluatorDecorator_Dynamic { task = condition }, body);
+    public static Tree While(ConditionTask condition, Tree body) =>
+        new(() => new ConditionalEvaluatorDecorator_Dynamic { task = condition }, body);
 
     /// <summary>Interrupts the body and succeeds when the condition holds, which it first asks at the second decision.</summary>
     public static Tree RunUntil(ConditionTask condition, Tree body) =>
         new(() => new InterruptorDecorator_Optimized { task = condition, returnedStatus = Status.Success }, body);
 
-    public static Tree RestartWhen(ConditionTask condition, Tree body) => new(() => new ReevaluateOnConditionDecorator { task = condition }, body);
+    public static Tree RestartWhen(ConditionTask condition, Tree body) =>
+        new(() => new ReevaluateOnConditionDecorator { task = condition }, body);
 
-    public static Tree WaitFor(ConditionTask condition, Tree? then = null) => new(() => new WaitUntil_Condition { task = condition }, then ?? Succeed());
+    public static Tree WaitFor(ConditionTask condition, Tree? then = null) =>
+        new(() => new WaitUntil_Condition { task = condition }, then ?? Succeed());
 
     /// <summary>Waits with the whole owner asleep: only for conditions that a command or a state change makes true.</summary>
     public static Tree SleepUntil(ConditionTask condition, Tree? then = null) =>

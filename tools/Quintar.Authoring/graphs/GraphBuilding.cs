@@ -40,7 +40,8 @@ public static class GraphBuilding
         return lacking;
     }
 
-    static IEnumerable<Var> VariablesOf(SceneObject owner) => owner.GetAll<GraphOwner>().SelectMany(each => GraphShelf.Of(each)?.OwnerVariables ?? []);
+    static IEnumerable<Var> VariablesOf(SceneObject owner) =>
+        owner.GetAll<GraphOwner>().SelectMany(each => GraphShelf.Of(each)?.OwnerVariables ?? []);
 
     static bool Supply(BlackboardSource store, Var variable, SceneObject owner)
     {
@@ -58,7 +59,8 @@ public static class GraphBuilding
         if (known is null) return store.variables[variable.Name] = variable.Create();
         return known.name == variable.Name && known.varType == variable.Type
             ? known
-            : throw new ContentException($"{owner.Path}: the variable {variable} is also used as \"{known.name}\" ({known.varType.FriendlyName()})");
+            : throw new ContentException(
+                $"{owner.Path}: the variable {variable} is also used as \"{known.name}\" ({known.varType.FriendlyName()})");
     }
 
     // The document is the only record, so that a clone of the object can be edited like the original.
@@ -66,8 +68,8 @@ public static class GraphBuilding
     {
         var blackboard = owner.GetOrAdd<Blackboard>();
         var store = new BlackboardSource();
-        if (blackboard._serializedBlackboard.Length > 0)
-            JSONSerializer.TryDeserializeOverwrite(store, blackboard._serializedBlackboardHash, blackboard._serializedBlackboard, blackboard._objectReferences);
+        if (blackboard._serializedBlackboard is { Length: > 0 } text)
+            JSONSerializer.TryDeserializeOverwrite(store, blackboard._serializedBlackboardHash, text, blackboard._objectReferences);
         change(store);
         blackboard._serializedBlackboard = JSONSerializer.Serialize(typeof(BlackboardSource), store, blackboard._objectReferences = []);
         blackboard._serializedBlackboardHash = JSONSerializer.HashOf(blackboard._serializedBlackboard);

@@ -26,7 +26,8 @@ internal sealed partial class GraphDraft
             throw Fault((Node)twice.Last(), $"another branch has the cut id \"{twice.Key}\"");
     }
 
-    void Check(object element, Node node) => JSONSerializer.SerializeAndExecuteNoCycles(element.GetType(), element, after: null, before: value =>
+    void Check(object element, Node node) =>
+        JSONSerializer.SerializeAndExecuteNoCycles(element.GetType(), element, after: null, before: value =>
     {
         if (ProblemOf(value) is { } problem) throw Fault(node, problem);
         if (value is BBParameter parameter && Var.Of(parameter) is { } variable) Declare(variable, node);
@@ -43,7 +44,8 @@ internal sealed partial class GraphDraft
     {
         var type = value.GetType();
         if (value is Var variable) return $"the variable {variable} stands where only a constant or another type fits";
-        if (type.Assembly.GetName().Name is "Quintar.Authoring" or "Quintar.Content") return $"{type.Name} is a type of the tools, which the game cannot load";
+        if (type.Assembly.GetName().Name is "Quintar.Authoring" or "Quintar.Content")
+            return $"{type.Name} is a type of the tools, which the game cannot load";
         if (value is EngineObject or Type) return null;
         var meta = DocMetaType.Get(type);
         var problem = meta.Properties.Where(field => field.StorageType.IsAssignableTo(typeof(BBParameter)))
@@ -59,8 +61,10 @@ internal sealed partial class GraphDraft
         return parameter switch
         {
             null or { IsUnset: true, useBlackboard: false } => IsOptional(field, parameter) ? null : "is not set",
-            { isDefined: true, isPresumedDynamic: false } when Var.Of(parameter) is null => $"names the unknown variable \"{parameter.name}\"",
-            _ when declared?.IsAssignableFrom(parameter.varType) == false => $"takes {declared.FriendlyName()}, not {parameter.varType.FriendlyName()}",
+            { isDefined: true, isPresumedDynamic: false } when Var.Of(parameter) is null =>
+                $"names the unknown variable \"{parameter.name}\"",
+            _ when declared?.IsAssignableFrom(parameter.varType) == false =>
+                $"takes {declared.FriendlyName()}, not {parameter.varType.FriendlyName()}",
             _ => null,
         };
     }
@@ -71,7 +75,8 @@ internal sealed partial class GraphDraft
     void CheckReadsBack(Graph asset)
     {
         var copy = (Graph)asset.Copy();
-        if (!copy.SelfDeserialize() || copy.Serialize() != asset.SerializedGraph) throw Fault("its document does not read back as it was written");
+        if (!copy.SelfDeserialize() || copy.Serialize() != asset.SerializedGraph)
+            throw Fault("its document does not read back as it was written");
     }
 
     [GeneratedRegex("^_?(out|save)([A-Z_]|$)")]

@@ -25,7 +25,9 @@ public static class GraphShelf
         var counts = owners.SelectMany(owner => WithSubGraphs(Of(owner))).CountBy(graph => graph.Address);
         return new() { data = [.. counts.Select(entry => new GraphPoolData.Data(entry.Key, entry.Value))] };
 
-        static IEnumerable<BuiltGraph> WithSubGraphs(BuiltGraph? graph) => graph is null ? [] : [graph, .. graph.SubGraphs.SelectMany(WithSubGraphs)];
+        static IEnumerable<BuiltGraph> WithSubGraphs(BuiltGraph? graph) => graph is null
+            ? []
+            : [graph, .. graph.SubGraphs.SelectMany(WithSubGraphs)];
     }
 
     internal static BuiltGraph? Of(GraphOwner owner) => ByAddress.GetValueOrDefault(owner.graphReference.Key);
@@ -36,7 +38,9 @@ public static class GraphShelf
     {
         if (ByAddress.TryGetValue(built.Address, out var earlier))
         {
-            return AreAlike(earlier.Asset, built.Asset) ? earlier : throw new ContentException($"two different scripts are named \"{built.Asset.Name}\"");
+            return AreAlike(earlier.Asset, built.Asset)
+                ? earlier
+                : throw new ContentException($"two different scripts are named \"{built.Asset.Name}\"");
         }
         Assets.Register(built.Address, built.Asset);
         return ByAddress[built.Address] = built;

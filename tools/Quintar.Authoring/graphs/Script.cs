@@ -16,7 +16,7 @@ public sealed class Script
 
     public string Name { get; }
 
-    /// <summary>How many ticks its owner skips between decisions, up to 49. Commands that arrive in a skipped tick are missed.</summary>
+    /// <summary>How many ticks its owner skips between decisions, up to 49.</summary>
     public int Rate { get; init; }
 
     /// <summary>The graph asset, written and checked.</summary>

@@ -19,7 +19,8 @@ public sealed class Tree
     public static implicit operator Tree(Script script) => Behave.Sub(script);
     public static implicit operator Tree(Machine machine) => new(draft => Nest(draft, draft.Inner(machine), []));
 
-    internal static BTNode Nest(GraphDraft draft, Script script, VarMapping[] mappings) => draft.Nest(new BTNestedGraphNode(), script, mappings);
+    internal static BTNode Nest(GraphDraft draft, Script script, VarMapping[] mappings) =>
+        draft.Nest(new BTNestedGraphNode(), script, mappings);
 
     internal void AddTo(GraphDraft draft, Node? parent)
     {
@@ -27,7 +28,7 @@ public sealed class Tree
         // A cut removes a child, which only a composite can do without.
         if (node is CutDecorator && parent is not BTComposite) parent = Attach(draft, new Selector(), parent);
         Attach(draft, node, parent);
-        if (node is BTDecorator ? children.Length != 1 : node.maxOutConnections != Node.Unlimited && children.Length > node.maxOutConnections)
+        if (node.maxOutConnections != Node.Unlimited && children.Length != node.maxOutConnections)
             throw draft.Fault(node, $"it cannot have {children.Length} children");
         foreach (var child in children) child.AddTo(draft, node);
     }

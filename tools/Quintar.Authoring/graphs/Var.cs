@@ -60,7 +60,11 @@ public sealed class Var<T>(string name, T initial = default!) : Var(name)
     /// <summary>For a sub-graph's local variable: whatever it is set to is copied out.</summary>
     public VarMapping Into(Var<T> sink) => new(this, (BBParameter1<T>)sink, Inward: false);
 
-    internal override Variable Create() => new Variable1<T>(Name, Name) { value = initial, isExposedPublic = IsLocal };
+    internal override Variable Create() => new Variable1<T>(Name, Name) { value = initial ?? EmptyList(), isExposedPublic = IsLocal };
+
+    // Tasks fill lists in place, so a list variable must start with one.
+    static T EmptyList() =>
+        typeof(T).IsGenericType && typeof(T).GetGenericTypeDefinition() == typeof(List<>) ? Activator.CreateInstance<T>() : default!;
 }
 
 public sealed record VarValue(Var Variable, object? Value);

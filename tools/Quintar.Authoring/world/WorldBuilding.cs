@@ -44,7 +44,10 @@ public static class WorldBuilding
     {
         var detector = owner.GetOrAdd<GameObjectTagDetector>();
         detector.layerMask |= SceneBuilding.Mask(GameObjectTagDetector.TagLayer);
-        detector.detectors.Add(name, new() { isDetectorRectangle = true, scale = size, offset = offset, tagTypes = [new([.. Stored(values)])] });
+        detector.detectors.Add(name, new()
+        {
+            isDetectorRectangle = true, scale = size, offset = offset, tagTypes = [new([.. Stored(values)])],
+        });
         return owner;
     }
 

@@ -42,5 +42,6 @@ public sealed class CheckMessageCommandValue<T> : ConditionTask
     protected override string info => $"Check has a message command \"{desiredMessage.value}\"";
 
     protected override bool OnCheck(GameLoop gameLoop) =>
-        commandBuffer.value.GetFirst(out MessageCommand<T> first) && EqualityComparer<T>.Default.Equals(first.message, desiredMessage.value);
+        commandBuffer.value.GetFirst(out MessageCommand<T> first)
+            && EqualityComparer<T>.Default.Equals(first.message, desiredMessage.value);
 }

@@ -66,16 +66,19 @@ public sealed class DocMetaType
     }
 
     static bool IsIgnored(FieldInfo field) =>
-        field.RTIsDefined<DocIgnoreAttribute>() || field.RTIsDefined<DocIgnoreInBuildAttribute>() || field.RTIsDefined<NonSerializedAttribute>();
+        field.RTIsDefined<DocIgnoreAttribute>() || field.RTIsDefined<DocIgnoreInBuildAttribute>()
+            || field.RTIsDefined<NonSerializedAttribute>();
 
     static Func<object?> GeneratorFor(Type type)
     {
         if (type.IsAbstract)
             return () => throw new InvalidOperationException("Cannot create an instance of an interface or abstract type for " + type.Name);
-        if (type.ContainsGenericParameters) return () => throw new InvalidOperationException("Cant create instance generator for " + type.Name);
+        if (type.ContainsGenericParameters)
+            return () => throw new InvalidOperationException("Cant create instance generator for " + type.Name);
         if (type.IsArray) return () => Array.CreateInstanceFromArrayType(type, 0);
         if (type == typeof(string)) return () => "";
-        if (type.IsValueType || type.RTIsDefined<DocUninitializedAttribute>(inherited: true) || type.RTGetDefaultConstructor() is not { } constructor)
+        var skipsConstructor = type.IsValueType || type.RTIsDefined<DocUninitializedAttribute>(inherited: true);
+        if (skipsConstructor || type.RTGetDefaultConstructor() is not { } constructor)
             return () => RuntimeHelpers.GetUninitializedObject(type);
         return () => Construct(constructor);
     }

@@ -12,7 +12,8 @@ public sealed partial class DocSerializer
         }
         var type = instance?.GetType() ?? storageType;
         var result = data.Member(KEY_INSTANCE_TYPE) is { } typeName ? ResolveClass(typeName, storageType, ref type) : DocResult.Success;
-        if (GetConverter(type, overrideConverterType) is not { } converter) return result + DocResult.Warn($"No Converter available for {type}");
+        if (GetConverter(type, overrideConverterType) is not { } converter)
+            return result + DocResult.Warn($"No Converter available for {type}");
 
         if (instance?.GetType() != type) instance = converter.CreateInstance(data, type);
         if (DocMetaType.Get(type).EarlierForms is [_, ..] earlierForms) data = Migrate(data, instance, earlierForms);

@@ -6,7 +6,8 @@ public sealed partial class DocSerializer
     {
         data = DocData.Null;
         if (instance is null) return DocResult.Success;
-        HooksOf(instance)?.BeforeStore();
+        // A mere walk may pass through a running graph, whose parameters must keep their values.
+        if (!IgnoreSerializeCycleReferences) HooksOf(instance)?.BeforeStore();
         onBeforeObjectSerialized?.Invoke(instance);
         var result = GetConverter(instance.GetType(), overrideConverterType) is { } converter
             ? WriteOnce(converter, storageType, instance, out data)

@@ -22,7 +22,9 @@ public sealed class GraphSource : ISerializationCollector
         return this;
     }
 
-    /// <summary>Rebuilds the links that documents do not store. The order of the connections is the order of each node's children.</summary>
+    /// <summary>
+    /// Rebuilds the links that documents do not store. The order of the connections is the order of each node's children.
+    /// </summary>
     public GraphSource Unpack(Graph graph)
     {
         if (_connections is null) throw new InvalidDataException("The document has no connections");

@@ -50,8 +50,8 @@ public static class JSONSerializer
     public static object? TryDeserializeOverwrite(object instance, int hash, string text, List<EngineObject?>? references = null) =>
         Internal_Deserialize(instance.GetType(), instance, hash, text, references);
 
-    public static T? TryDeserializeOverwrite<T>(T? instance, int hash, string text, List<EngineObject?>? references = null) where T : class =>
-        (T?)Internal_Deserialize(typeof(T), instance, hash, text, references);
+    public static T? TryDeserializeOverwrite<T>(T? instance, int hash, string text, List<EngineObject?>? references = null)
+        where T : class => (T?)Internal_Deserialize(typeof(T), instance, hash, text, references);
 
     /// <summary>A deep copy that shares only engine objects with the original.</summary>
     public static T Clone<T>(T original) where T : notnull

@@ -1,7 +1,8 @@
 namespace Quintar.Graphs;
 
 /// <summary>What a fresh copy of a graph asset needs to get nodes, tasks and variables of its own.</summary>
-public readonly record struct GraphLoadData(string json, int jsonHash, List<EngineObject?> references, IBlackboard? parentBlackboard = null);
+public readonly record struct GraphLoadData(
+    string json, int jsonHash, List<EngineObject?> references, IBlackboard? parentBlackboard = null);
 
 public abstract partial class Graph
 {
@@ -43,7 +44,9 @@ public abstract partial class Graph
 
     public bool SelfDeserialize() => Deserialize(_serializedGraphHash, _serializedGraph, _objectReferences);
 
-    /// <summary>Reads on a worker thread; leave the graph alone until the callback, which runs on the main thread whatever the outcome.</summary>
+    /// <summary>
+    /// Reads on a worker thread; leave the graph alone until the callback, which runs on the main thread whatever the outcome.
+    /// </summary>
     public void SelfDeserializeAsync(Action? callback) =>
         Routines.StartDetached(BackgroundRead.OnOwnThread(() => SelfDeserialize()).Then(callback));
 

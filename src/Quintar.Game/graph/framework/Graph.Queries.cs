@@ -30,5 +30,23 @@ public abstract partial class Graph
             parameter.PromoteToVariable(target);
     }
 
-    static IEnumerable<Graph> SubGraphsOf(Graph graph) => graph.allNodes.OfType<IGraphAssignable>().Select(holder => holder.subGraph).OfType<Graph>();
+    /// <summary>The graph, its nodes and connections below it, and below each of those its tasks and parameters.</summary>
+    public HierarchyTree.Element GetFlatMetaGraph()
+    {
+        var root = new HierarchyTree.Element(this);
+        foreach (var element in allNodes.Concat<IGraphElement>(allNodes.SelectMany(node => node.outConnections)))
+        {
+            var branch = root.AddChild(new(element));
+            foreach (var part in JSONSerializer.Collect<ISerializationCollectable>(element).Skip(1)) branch.AddChild(new(part));
+        }
+        return root;
+    }
+
+    public IGraphElement? GetTaskParentElement(Task task) => HolderOf(task);
+    public IGraphElement? GetParameterParentElement(BBParameter parameter) => HolderOf(parameter);
+
+    IGraphElement? HolderOf(object part) => GetFlatMetaGraph().FindReferenceElement(part)?.GetFirstParentReferenceOfType<IGraphElement>();
+
+    static IEnumerable<Graph> SubGraphsOf(Graph graph) =>
+        graph.allNodes.OfType<IGraphAssignable>().Select(holder => holder.subGraph).OfType<Graph>();
 }

@@ -1,6 +1,8 @@
 namespace Quintar.Graphs;
 
-/// <summary>Gives an object a behaviour graph: each decision is one update of the instance that <see cref="GraphSystem"/> lent it.</summary>
+/// <summary>
+/// Gives an object a behaviour graph: each decision is one update of the instance that <see cref="GraphSystem"/> lent it.
+/// </summary>
 public class GraphOwner : Behaviour, IDecisional, IResettable
 {
     [Authored] internal AssetReference graphReference;

@@ -45,8 +45,10 @@ public static class IGraphAssignableExtensions
     }
 
     public static void TryStopSubGraph(this IGraphAssignable holder, GameLoop gameLoop) => holder.currentInstance.OrNull()?.Stop(gameLoop);
-    public static void TryPauseSubGraph(this IGraphAssignable holder, GameLoop gameLoop) => holder.currentInstance.OrNull()?.Pause(gameLoop);
-    public static void TryResumeSubGraph(this IGraphAssignable holder, GameLoop gameLoop) => holder.currentInstance.OrNull()?.Resume(gameLoop);
+    public static void TryPauseSubGraph(this IGraphAssignable holder, GameLoop gameLoop) =>
+        holder.currentInstance.OrNull()?.Pause(gameLoop);
+    public static void TryResumeSubGraph(this IGraphAssignable holder, GameLoop gameLoop) =>
+        holder.currentInstance.OrNull()?.Resume(gameLoop);
 
     public static void PassOwnerToSubGraph(this IGraphAssignable holder, GameLoop gameLoop, IDecisional decisional)
     {
@@ -60,7 +62,8 @@ public static class IGraphAssignableExtensions
         if (!instance.allowBlackboardOverrides || holder.variablesMap is null) return;
         foreach (var mapping in holder.variablesMap)
         {
-            if (!mapping.BBParameter.isNone) mapping.targetSubVariable = instance.blackboard.GetVariableByID(mapping.targetSubGraphVariableID);
+            if (!mapping.BBParameter.isNone)
+                mapping.targetSubVariable = instance.blackboard.GetVariableByID(mapping.targetSubGraphVariableID);
         }
     }
 

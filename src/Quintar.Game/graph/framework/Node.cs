@@ -18,7 +18,8 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
     public IBlackboard? graphBlackboard => graph?.blackboard;
     public virtual string? tag { get => _tag; set => _tag = value; }
     public virtual string name { get => string.IsNullOrEmpty(_name) ? _nameCache ??= GetType().Caption() : _name; set => _name = value; }
-    public virtual string description => _descriptionCache ??= GetType().RTGetAttribute<DescriptionAttribute>(true)?.Text ?? "No Description";
+    public virtual string description =>
+        _descriptionCache ??= GetType().RTGetAttribute<DescriptionAttribute>(true)?.Text ?? "No Description";
     public virtual int priority => _priorityCache ??= GetType().RTGetAttribute<ExecutionPriorityAttribute>(true)?.Priority ?? 0;
 
     public static Node? Create(Graph? graph, Type nodeType)

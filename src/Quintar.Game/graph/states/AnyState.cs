@@ -2,7 +2,9 @@ using Quintar.Graphs;
 
 namespace Trellwork.StateMachines;
 
-/// <summary>Holds transitions that are tried at every step, whichever state is current. They keep the machine from ever finishing.</summary>
+/// <summary>
+/// Holds transitions that are tried at every step, whichever state is current. They keep the machine from ever finishing.
+/// </summary>
 public sealed class AnyState : FSMNode, IUpdatable, IOnGraphStartHandler, IOnGraphStopHandler
 {
     public bool dontRetriggerStates;

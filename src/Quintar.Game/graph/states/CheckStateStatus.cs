@@ -7,5 +7,6 @@ public sealed class CheckStateStatus : ConditionTask
 {
     public CompactStatus status = CompactStatus.Success;
 
-    protected override bool OnCheck(GameLoop gameLoop) => ownerSystem is FSM { IsDestroyed: false } machine && machine.currentState!.status == (Status)status;
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        ownerSystem is FSM { IsDestroyed: false } machine && machine.currentState!.status == (Status)status;
 }

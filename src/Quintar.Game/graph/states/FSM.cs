@@ -79,6 +79,7 @@ public sealed class FSM : Graph
         stateStack.Clear();
     }
 
+    static bool IsAtWork(IUpdatable node) => node.status == Status.Running;
     static bool IsDeadEnd(FSMState? state) => state is { status: not Status.Running, outConnections.Count: 0 };
 
     void EnterStartState(GameLoop gameLoop)
@@ -96,6 +97,6 @@ public sealed class FSM : Graph
         if (currentState?.status == Status.Running) onStateUpdate?.Invoke(currentState);
         if (!IsDeadEnd(currentState)) return;
         if (stateStack.TryPop(out var resumed)) EnterState(resumed, TransitionCallMode.Normal, gameLoop);
-        else if (!updatableNodes.Exists(static node => node.status == Status.Running)) Stop(gameLoop, currentState!.status == Status.Success);
+        else if (!updatableNodes.Exists(IsAtWork)) Stop(gameLoop, currentState!.status == Status.Success);
     }
 }

@@ -31,6 +31,9 @@ public abstract class FSMState : FSMNode, IState
     public override bool allowAsPrime => true;
     public override bool canSelfConnect => true;
 
+    bool ChecksTransitionsNow => _transitionEvaluation == TransitionEvaluationMode.CheckContinuously
+        || (_transitionEvaluation == TransitionEvaluationMode.CheckAfterStateFinished && status != Status.Running);
+
     public FSMConnection[] GetTransitions() => [.. outConnections.Cast<FSMConnection>()];
 
     public void Finish(GameLoop gameLoop) => Finish(Status.Success, gameLoop);
@@ -39,8 +42,7 @@ public abstract class FSMState : FSMNode, IState
 
     public void Update(GameLoop gameLoop)
     {
-        if (_transitionEvaluation == TransitionEvaluationMode.CheckContinuously
-            || (_transitionEvaluation == TransitionEvaluationMode.CheckAfterStateFinished && status != Status.Running)) CheckTransitions(gameLoop);
+        if (ChecksTransitionsNow) CheckTransitions(gameLoop);
         if (status == Status.Running) OnUpdate(gameLoop);
     }
 
@@ -49,7 +51,8 @@ public abstract class FSMState : FSMNode, IState
     {
         foreach (FSMConnection transition in outConnections)
         {
-            if (transition.isActive && transition.TakeIf(transition.condition?.Check(gameLoop) ?? status != Status.Running, gameLoop)) return true;
+            if (transition.isActive && transition.TakeIf(transition.condition?.Check(gameLoop) ?? status != Status.Running, gameLoop))
+                return true;
         }
         return false;
     }

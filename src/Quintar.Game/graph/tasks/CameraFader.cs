@@ -10,7 +10,8 @@ public sealed class CameraFader : Behaviour, IOverlay
 
     static CameraFader() => ProcessState.OnReset(() => _current = null);
 
-    public static CameraFader current => _current = _current.OrNull() ?? Scenes.Find<CameraFader>() ?? new SceneObject("_CameraFader").Add<CameraFader>();
+    public static CameraFader current =>
+        _current = _current.OrNull() ?? Scenes.Find<CameraFader>() ?? new SceneObject("_CameraFader").Add<CameraFader>();
 
     /// <summary>0 draws nothing, 1 is fully black.</summary>
     public float alpha { get; private set; }

@@ -21,7 +21,8 @@ public abstract class BTComposite : BTNode
     public override string name => base.name.ToUpperInvariant();
 
     /// <summary>The composite takes each result as it comes, so that a reset from inside the pass finds it awake.</summary>
-    protected Status ExecuteChild(int index, IBlackboard blackboard, GameLoop gameLoop) => status = outConnections[index].Execute(blackboard, gameLoop);
+    protected Status ExecuteChild(int index, IBlackboard blackboard, GameLoop gameLoop) =>
+        status = outConnections[index].Execute(blackboard, gameLoop);
 }
 
 /// <summary>Gates, repeats or transforms its one child, which it must have.</summary>

@@ -16,7 +16,9 @@ public sealed class StateBuffer(IStateHandler[] handlers)
 
     readonly List<HashSet<IStateChangeCallback>> onChangeStates = [];
 
-    /// <summary>Hears of every value of one state type, changed or not. It must not subscribe or unsubscribe while it is being told.</summary>
+    /// <summary>
+    /// Hears of every value of one state type, changed or not. It must not subscribe or unsubscribe while it is being told.
+    /// </summary>
     public interface IStateChangeCallback
     {
         void OnChangeState(GameLoop gameLoop, Enum newState);
@@ -34,7 +36,8 @@ public sealed class StateBuffer(IStateHandler[] handlers)
     public void AddOnChangeCallback(int hashType, IStateChangeCallback subscriber) => SubscribersOf(hashType).Add(subscriber);
     public void RemoveOnChangeCallback(int hashType, IStateChangeCallback subscriber) => SubscribersOf(hashType).Remove(subscriber);
 
-    public bool GetState(int hashType, [NotNullWhen(true)] out Enum? state) => (state = hashType < States.Count ? States[hashType] : null) is not null;
+    public bool GetState(int hashType, [NotNullWhen(true)] out Enum? state) =>
+        (state = hashType < States.Count ? States[hashType] : null) is not null;
 
     public bool GetState<T>(int hashType, out T state) where T : struct, Enum
     {

@@ -40,7 +40,8 @@ public sealed class StateSystem : ISystem, IProcessingSystem<StateData>, IDataPr
         PreloadingSceneFinished = true;
     }
 
-    public object GetCurrentState() => _worldStateBuffer.stateBuffers.ToDictionary(entry => entry.Key, entry => entry.Value.States.ToList());
+    public object GetCurrentState() =>
+        _worldStateBuffer.stateBuffers.ToDictionary(entry => entry.Key, entry => entry.Value.States.ToList());
 
     /// <summary>Puts the values back without telling any subscriber or handler.</summary>
     public void SetCurrentState(GameLoop gameLoop, object? state)

@@ -7,5 +7,7 @@ public sealed class WorldStatesBuffer
 
     /// <summary>Made at the first request, with the handlers that the object has then.</summary>
     public StateBuffer GetStateBuffer(SceneObject go) =>
-        stateBuffers.TryGetValue(go, out var buffer) ? buffer : stateBuffers[go] = new([.. go.GetAllInChildren<IStateHandler>(includeInactive: true)]);
+        stateBuffers.TryGetValue(go, out var buffer)
+            ? buffer
+            : stateBuffers[go] = new([.. go.GetAllInChildren<IStateHandler>(includeInactive: true)]);
 }

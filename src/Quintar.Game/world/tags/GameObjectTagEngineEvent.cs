@@ -12,7 +12,8 @@ public class GameObjectTagEngineEvent<T> : Behaviour, IInitializable where T : s
     TagBuffer _tagBuffer = null!;
     Routine? _checkCoroutine;
 
-    bool IsPresent => _tagBuffer.GetFirstGameObjectWithTagType(tagType, out var first) && (!onlyActiveGameObject || first.ActiveInHierarchy);
+    bool IsPresent =>
+        _tagBuffer.GetFirstGameObjectWithTagType(tagType, out var first) && (!onlyActiveGameObject || first.ActiveInHierarchy);
 
     public void Initialize(GameLoop gameLoop)
     {

@@ -4,8 +4,8 @@ namespace Quintar.World;
 public record struct ChangeGameObjectTagData(SceneObject target, List<Enum> tags) : IData;
 
 /// <summary>Keeps a level's <see cref="TagBuffer"/> in step with its objects.</summary>
-public sealed class GameObjectTagSystem
-    : ISystem, IDataProvider1<TagBuffer>, IOnInstantiateGameObjectHandler, IInSceneDataHolderHandler, IProcessingSystem<ChangeGameObjectTagData>
+public sealed class GameObjectTagSystem : ISystem, IDataProvider1<TagBuffer>,
+    IOnInstantiateGameObjectHandler, IInSceneDataHolderHandler, IProcessingSystem<ChangeGameObjectTagData>
 {
     readonly TagBuffer tagBuffer = new();
     readonly List<GameObjectTag> _tags = [];
@@ -26,7 +26,8 @@ public sealed class GameObjectTagSystem
     }
 
     public void HandleSystemScene(Scene scene) => Cache(scene.FindAll(includeInactive: true, _tags));
-    public void OnInstantiate(GameLoop gameLoop, SceneObject gameObject) => Cache(gameObject.GetAllInChildren(includeInactive: true, _tags));
+    public void OnInstantiate(GameLoop gameLoop, SceneObject gameObject) =>
+        Cache(gameObject.GetAllInChildren(includeInactive: true, _tags));
 
     public void OnDestroy(GameLoop gameLoop, SceneObject gameObject)
     {

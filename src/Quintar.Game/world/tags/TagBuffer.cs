@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quintar.World;
 
-/// <summary>A level's tags by name, by value and by enum type, each list in order of registration. Queries append to the caller's list.</summary>
+/// <summary>
+/// A level's tags by name, by value and by enum type, each list in order of registration. Queries append to the caller's list.
+/// </summary>
 public sealed class TagBuffer
 {
     public readonly Dictionary<string, GameObjectTag> tagNames = [];

@@ -59,7 +59,8 @@ public sealed class Vision : Behaviour
 
         internal SceneObject? Sees(Collider collider)
         {
-            if (collider.GetInParents<IHidable>() is { isHidden: true } || collider.GetInParents<GameObjectTag>() is not { } tag) return null;
+            if (collider.GetInParents<IHidable>() is { isHidden: true } || collider.GetInParents<GameObjectTag>() is not { } tag)
+                return null;
             return gameObjectTags.Contains(tag.tagName) || tag.HasMinimumTags(gameObjectTypes) ? tag.Object : null;
         }
     }

@@ -72,7 +72,8 @@ public sealed partial class ZoneReference
     }
 
     static float DistanceSquared(Collider collider, Vector2 point) => ((Vector2)collider.Transform.Position - point).LengthSquared;
-    static bool IsFaced(Collider collider, Vector2 centre, int facingDirection) => collider.Transform.Position.x < centre.x == facingDirection < 0;
+    static bool IsFaced(Collider collider, Vector2 centre, int facingDirection) =>
+        collider.Transform.Position.x < centre.x == facingDirection < 0;
 
     static void AppendNearestInParents<T>(Span<Collider> candidates, List<T> results)
     {
@@ -82,7 +83,8 @@ public sealed partial class ZoneReference
         }
     }
 
-    Span<Collider> Candidates(IShape zone, LayerMask mask) => _bufferCollider2D.AsSpan(0, zone.OverlapNonAlloc(Object, mask, _bufferCollider2D));
+    Span<Collider> Candidates(IShape zone, LayerMask mask) =>
+        _bufferCollider2D.AsSpan(0, zone.OverlapNonAlloc(Object, mask, _bufferCollider2D));
 
     Span<Collider> SortedCandidates(IShape zone, LayerMask mask)
     {

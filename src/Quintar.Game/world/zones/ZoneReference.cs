@@ -9,7 +9,9 @@ public sealed partial class ZoneReference : Behaviour
 
     public IShape GetZone(string zoneName) => zoneReferences[zoneName];
 
-    /// <summary>The centre that distances and sides are measured from. Unlike the shape itself, it follows the object's whole transform.</summary>
+    /// <summary>
+    /// The centre that distances and sides are measured from. Unlike the shape itself, it follows the object's whole transform.
+    /// </summary>
     public Vector2 GetPosition(IShape zone) => Transform.TransformPoint(zone.GetOffset());
 
     public bool IsDetecting(string interactZoneName, LayerMask interactLayerMask) =>

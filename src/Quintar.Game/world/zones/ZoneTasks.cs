@@ -25,7 +25,9 @@ public sealed class CheckVision : ConditionTask
     protected override bool OnCheck(GameLoop gameLoop) => vision.value.IsDetecting(detectorName);
 }
 
-/// <summary>Sends everything in view a <see cref="DetectionCommand"/> and gives the first of them. It succeeds even when there is none.</summary>
+/// <summary>
+/// Sends everything in view a <see cref="DetectionCommand"/> and gives the first of them. It succeeds even when there is none.
+/// </summary>
 public sealed class DetectGameObjectInVision : ActionTask
 {
     public BBParameter1<Vision> vision = new();

@@ -16,7 +16,8 @@ public sealed class DocDictionaryConverter : DocConverter
         var result = DocResult.Success;
         foreach (DictionaryEntry entry in (IDictionary)instance)
         {
-            result += Serializer.TrySerialize(types[0], entry.Key, out var key) + Serializer.TrySerialize(types[1], entry.Value, out var value);
+            result += Serializer.TrySerialize(types[0], entry.Key, out var key);
+            result += Serializer.TrySerialize(types[1], entry.Value, out var value);
             pairs.Add((key, value));
         }
         data = pairs.TrueForAll(pair => pair.Key.Type == DocDataType.String)

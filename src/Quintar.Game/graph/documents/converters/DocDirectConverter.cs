@@ -38,7 +38,9 @@ public sealed class DocDirectConverter1<T>(Func<object?[], T> compose) : DocDire
         var values = new object?[members.Count];
         var result = DocResult.Success;
         foreach (var (index, (name, type, _)) in members.Index())
-            result += data.Member(name) is { } member ? Read(member, type, out values[index]) : DocResult.Fail($"Unable to find member \"{name}\"");
+            result += data.Member(name) is { } member
+                ? Read(member, type, out values[index])
+                : DocResult.Fail($"Unable to find member \"{name}\"");
         if (!result.Failed) instance = compose(values);
         return result;
     }

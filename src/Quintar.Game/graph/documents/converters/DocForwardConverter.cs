@@ -6,7 +6,9 @@ public sealed class DocForwardConverter(string memberName) : DocBaseConverter
     public override DocResult TrySerialize(object instance, out DocData data, Type storageType)
     {
         data = DocData.Null;
-        return Member(storageType) is { } member ? Serializer.TrySerialize(member.StorageType, member.Read(instance), out data) : NoMember(storageType);
+        return Member(storageType) is { } member
+            ? Serializer.TrySerialize(member.StorageType, member.Read(instance), out data)
+            : NoMember(storageType);
     }
 
     public override DocResult TryDeserialize(DocData data, ref object? instance, Type storageType)

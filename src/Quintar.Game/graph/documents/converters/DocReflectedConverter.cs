@@ -17,7 +17,8 @@ public sealed class DocReflectedConverter : DocConverter
         {
             if (property.WriteOnly || (property.AsReference && Serializer.IgnoreSerializeCycleReferences)) continue;
             var value = property.Read(instance);
-            if (value is null && property.AutoInstance) property.Write(instance, value = DocMetaType.Get(property.StorageType).CreateInstance());
+            if (value is null && property.AutoInstance)
+                property.Write(instance, value = DocMetaType.Get(property.StorageType).CreateInstance());
             else if (fresh is not null && Equals(value, property.Read(fresh))) continue;
 
             var outcome = Serializer.TrySerialize(property.StorageType, value, out var member);

@@ -20,7 +20,8 @@ internal static class EngineValueConverters
         new DocDirectConverter1<LayerMask>(v => new((int)v[0]!))
             .With("value", mask => mask.Value),
         new DocDirectConverter1<Rect>(v => Rect.FromMinMax(new((float)v[0]!, (float)v[1]!), new((float)v[2]!, (float)v[3]!)))
-            .With("xMin", rect => rect.XMin).With("yMin", rect => rect.YMin).With("xMax", rect => rect.XMax).With("yMax", rect => rect.YMax),
+            .With("xMin", rect => rect.XMin).With("yMin", rect => rect.YMin).With("xMax", rect => rect.XMax)
+                .With("yMax", rect => rect.YMax),
         new DocDirectConverter1<Vector2Int>(v => new((int)v[0]!, (int)v[1]!))
             .With("x", pair => pair.x).With("y", pair => pair.y),
     ];

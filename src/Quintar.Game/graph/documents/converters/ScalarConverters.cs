@@ -61,7 +61,8 @@ public sealed class DocEnumConverter : DocScalarConverter
 
     public override DocResult TryDeserialize(DocData data, ref object? instance, Type storageType)
     {
-        if (data.Type is not (DocDataType.Int64 or DocDataType.String)) return DocResult.Fail("EnumConverter encountered an unknown JSON data type");
+        if (data.Type is not (DocDataType.Int64 or DocDataType.String))
+            return DocResult.Fail("EnumConverter encountered an unknown JSON data type");
         var number = data.Type == DocDataType.Int64 ? data.AsInt64 : 0;
         foreach (var name in data.Type == DocDataType.String ? data.AsString.Split(',', StringSplitOptions.RemoveEmptyEntries) : [])
         {

@@ -14,7 +14,8 @@ public enum DocDataType
 /// <summary>One JSON value. The members of an object keep their order and are matched without regard to case.</summary>
 public sealed class DocData
 {
-    public static readonly DocData Null = new(DocDataType.Null, null), True = new(DocDataType.Boolean, true), False = new(DocDataType.Boolean, false);
+    public static readonly DocData Null = new(DocDataType.Null, null);
+    public static readonly DocData True = new(DocDataType.Boolean, true), False = new(DocDataType.Boolean, false);
 
     readonly object? content;
 

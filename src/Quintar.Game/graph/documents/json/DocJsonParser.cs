@@ -92,7 +92,9 @@ public sealed class DocJsonParser
                 ? new(real)
                 : throw Failure("Bad double format with " + token);
         }
-        return long.TryParse(token, CultureInfo.InvariantCulture, out var whole) ? new(whole) : throw Failure("Bad Int64 format with " + token);
+        return long.TryParse(token, CultureInfo.InvariantCulture, out var whole)
+            ? new(whole)
+            : throw Failure("Bad Int64 format with " + token);
     }
 
     string ReadText()

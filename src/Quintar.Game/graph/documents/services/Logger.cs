@@ -20,8 +20,10 @@ public static class Logger
     public static void RemoveListener(LogHandler handler) => subscribers.Remove(handler);
 
     public static void Log(object? message, string? tag = null, object? context = null) => Write(LogLevel.Info, message, tag, context);
-    public static void LogWarning(object? message, string? tag = null, object? context = null) => Write(LogLevel.Warning, message, tag, context);
-    public static void LogError(object? message, string? tag = null, object? context = null) => Write(LogLevel.Error, message, tag, context);
+    public static void LogWarning(object? message, string? tag = null, object? context = null) =>
+        Write(LogLevel.Warning, message, tag, context);
+    public static void LogError(object? message, string? tag = null, object? context = null) =>
+        Write(LogLevel.Error, message, tag, context);
 
     /// <summary>An exception reaches the engine's log even when a listener takes it.</summary>
     public static void LogException(Exception exception, string? tag = null, object? context = null)

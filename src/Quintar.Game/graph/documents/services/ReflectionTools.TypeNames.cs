@@ -11,8 +11,8 @@ public static partial class ReflectionTools
         .Where(type => type.IsDefined(typeof(StoredAsAttribute), false))
         .ToDictionary(type => type.GetCustomAttribute<StoredAsAttribute>()!.FullName));
 
-    static readonly Lazy<Type[]> _allTypes = new(() =>
-        [.. loadedAssemblies.SelectMany(ListTypes).OrderBy(type => type.Namespace, StringComparer.Ordinal).ThenBy(type => type.Name, StringComparer.Ordinal)]);
+    static readonly Lazy<Type[]> _allTypes = new(() => [.. loadedAssemblies.SelectMany(ListTypes)
+        .OrderBy(type => type.Namespace, StringComparer.Ordinal).ThenBy(type => type.Name, StringComparer.Ordinal)]);
 
     static readonly Lazy<ILookup<string?, Type>> formerNames = new(() => _allTypes.Value
         .Where(type => type.Assembly == typeof(ReflectionTools).Assembly || type.IsAssignableTo(typeof(ISerializationCollectable)))
@@ -35,7 +35,9 @@ public static partial class ReflectionTools
     public static Type? GetType(string? name) => GetType(name, false, null);
     public static Type? GetType(string? name, Type requiredBase) => GetType(name, true, requiredBase);
 
-    /// <summary>The fallback finds a class that has moved, by its simple name and the base that it must have. Misses are cached too.</summary>
+    /// <summary>
+    /// The fallback finds a class that has moved, by its simple name and the base that it must have. Misses are cached too.
+    /// </summary>
     public static Type? GetType(string? name, bool fallbackNoNamespace, Type? requiredBase) => string.IsNullOrEmpty(name)
         ? null
         : _typesMap.GetOrAdd((name, fallbackNoNamespace, requiredBase), static key => Resolve(key.Name, key.Fallback, key.Base));
@@ -79,7 +81,8 @@ public static partial class ReflectionTools
     }
 
     static Type ResolveArgument(string argument) =>
-        GetType(argument is ['[', .. var inner, ']'] ? inner : argument, true, null) ?? throw new TypeLoadException("Unable to find type " + argument);
+        GetType(argument is ['[', .. var inner, ']'] ? inner : argument, true, null)
+            ?? throw new TypeLoadException("Unable to find type " + argument);
 
     /// <summary>Splits at the commas that stand outside all brackets.</summary>
     static List<string> SplitOutermost(string list)

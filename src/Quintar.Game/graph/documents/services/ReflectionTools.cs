@@ -7,7 +7,8 @@ namespace Quintar.Graphs;
 public static partial class ReflectionTools
 {
     const BindingFlags AnyMember = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-    public const BindingFlags FLAGS_ALL = AnyMember | BindingFlags.FlattenHierarchy, FLAGS_ALL_DECLARED = AnyMember | BindingFlags.DeclaredOnly;
+    public const BindingFlags FLAGS_ALL = AnyMember | BindingFlags.FlattenHierarchy;
+    public const BindingFlags FLAGS_ALL_DECLARED = AnyMember | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<(Type, bool), string> _typeFriendlyName = new();
     static readonly ConcurrentDictionary<Type, FieldInfo[]> _typeFields = new();
@@ -16,12 +17,14 @@ public static partial class ReflectionTools
 
     public static FieldInfo[] RTGetFields(this Type type) => _typeFields.GetOrAdd(type, static type => type.GetFields(FLAGS_ALL));
 
-    public static Type[] RTGetGenericArguments(this Type type) => _genericArgsTypeCache.GetOrAdd(type, static type => type.GetGenericArguments());
+    public static Type[] RTGetGenericArguments(this Type type) =>
+        _genericArgsTypeCache.GetOrAdd(type, static type => type.GetGenericArguments());
 
     public static ConstructorInfo? RTGetDefaultConstructor(this Type type) => type.GetConstructor(AnyMember & ~BindingFlags.Static, []);
 
     public static T? RTGetAttribute<T>(this MemberInfo member, bool inherited = false) where T : Attribute =>
-        _memberAttributes.GetOrAdd((member, inherited), static key => key.Item1.GetCustomAttributes(key.Item2)).OfType<T>().FirstOrDefault();
+        _memberAttributes.GetOrAdd((member, inherited), static key => key.Item1.GetCustomAttributes(key.Item2)).OfType<T>()
+            .FirstOrDefault();
 
     public static bool RTIsDefined<T>(this MemberInfo member, bool inherited = false) where T : Attribute =>
         member.RTGetAttribute<T>(inherited) is not null;
@@ -63,5 +66,6 @@ public static partial class ReflectionTools
         return $"{prefix}{Stem(type)}<{string.Join(", ", type.GetGenericArguments().Select(SourceName))}>";
     }
 
-    static string Stem(Type generic) => (generic.RTGetAttribute<StoredAsAttribute>()?.FullName.Split('.')[^1] ?? generic.Name).Split('`')[0];
+    static string Stem(Type generic) =>
+        (generic.RTGetAttribute<StoredAsAttribute>()?.FullName.Split('.')[^1] ?? generic.Name).Split('`')[0];
 }

@@ -12,14 +12,16 @@ public static partial class StringUtils
 
     /// <summary>"ActionNode" gives "Action Node"; a prefix such as "_" or "m_" is dropped.</summary>
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? SplitCamelCase(this string? text) => string.IsNullOrEmpty(text) ? text : splitCaseCache.GetOrAdd(text, static name =>
+    public static string? SplitCamelCase(this string? text) =>
+        string.IsNullOrEmpty(text) ? text : splitCaseCache.GetOrAdd(text, static name =>
     {
         if (name.IndexOf('_') is 0 or 1) name = name[(name.IndexOf('_') + 1)..];
         return WordStart().Replace(name, " $1").CapitalizeFirst().Trim();
     });
 
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? CapitalizeFirst(this string? text) => string.IsNullOrEmpty(text) ? text : char.ToUpperInvariant(text[0]) + text[1..];
+    public static string? CapitalizeFirst(this string? text) =>
+        string.IsNullOrEmpty(text) ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     public static string ToStringAdvanced(object? value) => value switch
     {

@@ -26,7 +26,8 @@ public sealed partial class Blackboard
 
     bool OverwriteFrom(string json, List<EngineObject?>? references, bool removeMissingVariables, Predicate<Type>? acceptsType)
     {
-        if (JSONSerializer.Deserialize<BlackboardSource>(JSONSerializer.HashOf(json), json, references, acceptsType) is not { } read) return false;
+        if (JSONSerializer.Deserialize<BlackboardSource>(JSONSerializer.HashOf(json), json, references, acceptsType) is not { } read)
+            return false;
         this.OverwriteFrom(read, removeMissingVariables);
         return true;
     }
@@ -35,10 +36,12 @@ public sealed partial class Blackboard
     static bool IsPlainData(Type type)
     {
         if (type.IsArray) return IsPlainData(type.GetElementType()!);
-        if (type.IsConstructedGenericType) return IsPlainData(type.GetGenericTypeDefinition()) && type.GenericTypeArguments.All(IsPlainData);
+        if (type.IsConstructedGenericType)
+            return IsPlainData(type.GetGenericTypeDefinition()) && type.GenericTypeArguments.All(IsPlainData);
         if (type.Assembly == typeof(Blackboard).Assembly) return true;
         if (type.Assembly == typeof(EngineObject).Assembly)
             return type.IsValueType || type == typeof(Curve) || type == typeof(Gradient) || type.IsAssignableTo(typeof(EngineObject));
-        return type.IsPrimitive || type == typeof(string) || type == typeof(object) || type == typeof(List<>) || type == typeof(Dictionary<,>);
+        return type.IsPrimitive || type == typeof(string) || type == typeof(object) || type == typeof(List<>)
+            || type == typeof(Dictionary<,>);
     }
 }

@@ -11,7 +11,8 @@ public static class IBlackboardExtensions
 
     public static Variable1<T>? GetVariable<T>(this IBlackboard bb, string name) => (Variable1<T>?)bb.GetVariable(name, typeof(T));
 
-    public static T? GetVariableValue<T>(this IBlackboard bb, string name) => bb.GetVariable<T>(name) is { } variable ? variable.value : default;
+    public static T? GetVariableValue<T>(this IBlackboard bb, string name) =>
+        bb.GetVariable<T>(name) is { } variable ? variable.value : default;
 
     public static Variable? GetVariableByID(this IBlackboard bb, string? id)
     {
@@ -72,7 +73,9 @@ public static class IBlackboardExtensions
         return variable;
     }
 
-    /// <summary>Takes over the source's values. Variables that only the source has become shared; no added or removed event is raised.</summary>
+    /// <summary>
+    /// Takes over the source's values. Variables that only the source has become shared; no added or removed event is raised.
+    /// </summary>
     public static void OverwriteFrom(this IBlackboard bb, IBlackboard source, bool removeMissingVariables = true)
     {
         foreach (var (name, variable) in source.variables)

@@ -15,7 +15,9 @@ public class BBParameter1<T> : BBParameter
 
     public BBParameter1(T value) => _value = value;
 
-    /// <summary>A variable's changes reach only the handlers that were here when it was bound, and before this parameter has the value.</summary>
+    /// <summary>
+    /// A variable's changes reach only the handlers that were here when it was bound, and before this parameter has the value.
+    /// </summary>
     public Action<T>? onValueChanged { get; set; }
 
     public new T value

@@ -2,7 +2,9 @@ namespace Quintar.Graphs;
 
 public sealed partial class GraphSystem
 {
-    /// <summary>The instances of one graph asset. It makes more on demand; for an asset that is damaged it says so once and lends nothing.</summary>
+    /// <summary>
+    /// The instances of one graph asset. It makes more on demand; for an asset that is damaged it says so once and lends nothing.
+    /// </summary>
     sealed class GraphPool
     {
         readonly Stack<Graph> _availableGraphs = new();

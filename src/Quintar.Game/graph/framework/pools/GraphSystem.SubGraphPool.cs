@@ -6,7 +6,9 @@ public sealed partial class GraphSystem
     sealed class SubGraphPool(GraphSystem system, IGraphAssignable holder, GraphOwner _graphOwner, GameLoop gameLoop)
     {
         // A sub-graph that comes from a variable is not known until the node runs, and may differ from run to run.
-        GraphPool? _graphPool = holder.subGraphParameter is { useBlackboard: false, isNull: false } ? system.GetGraphPool(holder.subGraph!) : null;
+        GraphPool? _graphPool = holder.subGraphParameter is { useBlackboard: false, isNull: false }
+            ? system.GetGraphPool(holder.subGraph!)
+            : null;
 
         // The node runs one instance at a time, so handing it back twice cannot lend it twice.
         Graph? idle;

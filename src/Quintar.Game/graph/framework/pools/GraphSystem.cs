@@ -1,7 +1,8 @@
 namespace Quintar.Graphs;
 
 /// <summary>Lends pooled graph instances to the level's owners, starts them, and takes them back when they stop.</summary>
-public sealed partial class GraphSystem : ISystem, IInitializable, IOnActiveGameObjectHandler, IOnInstantiateGameObjectHandler, IMemoryHandler
+public sealed partial class GraphSystem
+    : ISystem, IInitializable, IOnActiveGameObjectHandler, IOnInstantiateGameObjectHandler, IMemoryHandler
 {
     readonly OrderedDictionary<string, GraphPool> _pools = [];
 

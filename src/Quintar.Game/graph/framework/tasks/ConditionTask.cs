@@ -1,6 +1,8 @@
 namespace Quintar.Graphs;
 
-/// <summary>Answers true or false. Its node enables it for as long as it keeps asking, so that it can listen for events meanwhile.</summary>
+/// <summary>
+/// Answers true or false. Its node enables it for as long as it keeps asking, so that it can listen for events meanwhile.
+/// </summary>
 public abstract class ConditionTask : Task
 {
     public bool invert;
@@ -36,7 +38,9 @@ public abstract class ConditionTask : Task
     protected virtual void OnDisable(GameLoop gameLoop) { }
     protected virtual bool OnCheck(GameLoop gameLoop) => true;
 
-    /// <summary>An answer that an event sets and the next check consumes. It is a mutable struct: keep it in a field that is not readonly.</summary>
+    /// <summary>
+    /// An answer that an event sets and the next check consumes. It is a mutable struct: keep it in a field that is not readonly.
+    /// </summary>
     public struct YieldReturn(bool defaultValue)
     {
         public bool defaultReturnValue = defaultValue, currentValue = defaultValue;

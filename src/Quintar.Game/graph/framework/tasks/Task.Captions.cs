@@ -19,19 +19,23 @@ public abstract partial class Task
     public virtual string? GetWarningOrError() =>
         OnErrorCheck()
         ?? (obsolete.Length > 0 ? $"Task is obsolete: '{obsolete}'" : null)
-        ?? GetType().RTGetFields().Where(field => field.RTIsDefined<RequiredFieldAttribute>()).Select(CheckRequired).FirstOrDefault(text => text is not null);
+       
+        ?? GetType().RTGetFields().Where(field => field.RTIsDefined<RequiredFieldAttribute>())
+            .Select(CheckRequired).FirstOrDefault(text => text is not null);
 
     public override string ToString() => summaryInfo;
 
     protected virtual string? OnErrorCheck() => null;
 
-    static string? ObsoleteMessage(Type? type) => type is null ? null : type.RTGetAttribute<ObsoleteAttribute>()?.Message ?? ObsoleteMessage(type.BaseType);
+    static string? ObsoleteMessage(Type? type) =>
+        type is null ? null : type.RTGetAttribute<ObsoleteAttribute>()?.Message ?? ObsoleteMessage(type.BaseType);
 
     string? CheckRequired(FieldInfo field) => field.GetValue(this) switch
     {
         null or EngineObject { IsDestroyed: true } => $"* Required field '{field.Name.SplitCamelCase()}' is null",
         "" => $"* Required string field '{field.Name.SplitCamelCase()}' is null or empty",
-        BBParameter { isNone: true } or BBParameter { useBlackboard: false, isNull: true } => $"* Required parameter '{field.Name.SplitCamelCase()}' is null",
+        BBParameter { isNone: true } or BBParameter { useBlackboard: false, isNull: true } =>
+            $"* Required parameter '{field.Name.SplitCamelCase()}' is null",
         _ => null,
     };
 }

@@ -1,6 +1,8 @@
 namespace Quintar.Graphs;
 
-/// <summary>The work that a node does. Its public and authored fields are stored in the graph's document; the rest is working state.</summary>
+/// <summary>
+/// The work that a node does. Its public and authored fields are stored in the graph's document; the rest is working state.
+/// </summary>
 public abstract partial class Task : ISerializationCollectable
 {
     [DocSerializeAs("_isDisabled")] bool _isUserDisabled;

@@ -21,7 +21,9 @@ public sealed class GetComponentInChildrenInGameObject<T> : InstantAction where 
     protected override void Perform(GameLoop gameLoop) => outT.value = target.value.GetInChildren<T>()!;
 }
 
-/// <summary>The first T on or above a solid collider that overlaps the given one. Finding none leaves the output alone, and succeeds.</summary>
+/// <summary>
+/// The first T on or above a solid collider that overlaps the given one. Finding none leaves the output alone, and succeeds.
+/// </summary>
 public sealed class GetComponentOnOverlapCollider<T> : InstantAction where T : class
 {
     static readonly Collider[] colliders = new Collider[20];

@@ -34,13 +34,16 @@ public sealed class CreatePrimitive : CreateGameObject
     protected override void Furnish(SceneObject made)
     {
         var isDisc = type.value == PrimitiveShape.Disc;
-        made.Add(new MeshRenderer { Mesh = isDisc ? Disc() : Mesh.Quad(Rect.FromCenter(Vector2.Zero, Vector2.One), Color.White, Color.White) });
+        made.Add(new MeshRenderer { Mesh = isDisc ? Disc() : Square() });
         made.Add<Collider>(isDisc ? new CircleCollider { Radius = 0.5f } : new BoxCollider { Size = Vector2.One });
     }
 
+    static Mesh Square() => Mesh.Quad(Rect.FromCenter(Vector2.Zero, Vector2.One), Color.White, Color.White);
+
     static Mesh Disc() => new()
     {
-        Positions = Enumerable.Range(0, DiscCorners).Select(i => Quaternion.AboutZ(360f * i / DiscCorners) * new Vector3(0.5f, 0f, 0f)).ToArray(),
+        Positions = Enumerable.Range(0, DiscCorners).Select(i => Quaternion.AboutZ(360f * i / DiscCorners) * new Vector3(0.5f, 0f, 0f))
+            .ToArray(),
         Triangles = Enumerable.Range(1, DiscCorners - 2).SelectMany(i => new[] { 0, i, i + 1 }).ToArray(),
     };
 }

@@ -25,7 +25,8 @@ public sealed class FindAllWithName : FindAllAction
 {
     public BBParameter1<string> searchName = "Object";
 
-    protected override IEnumerable<SceneObject> Search() => ObjectUtils.ActiveObjects().Where(candidate => candidate.Name == searchName.value);
+    protected override IEnumerable<SceneObject> Search() =>
+        ObjectUtils.ActiveObjects().Where(candidate => candidate.Name == searchName.value);
 }
 
 public sealed class FindAllWithTag : FindAllAction
@@ -44,7 +45,8 @@ public sealed class FindWithName : InstantAction
     protected override void Perform(GameLoop gameLoop)
     {
         var ending = "/" + gameObjectName.value.TrimStart('/');
-        saveAs.value = ObjectUtils.ActiveObjects().FirstOrDefault(candidate => ("/" + candidate.Path).EndsWith(ending, StringComparison.Ordinal))!;
+        saveAs.value = ObjectUtils.ActiveObjects()
+            .FirstOrDefault(candidate => ("/" + candidate.Path).EndsWith(ending, StringComparison.Ordinal))!;
     }
 }
 

@@ -118,5 +118,6 @@ public sealed class ShuffleList : InstantAction
 
 file static class ListParameters
 {
-    public static bool HasIndex<T>(this BBParameter1<List<T>> list, BBParameter1<int> index) => index.value >= 0 && index.value < list.value.Count;
+    public static bool HasIndex<T>(this BBParameter1<List<T>> list, BBParameter1<int> index) =>
+        index.value >= 0 && index.value < list.value.Count;
 }

@@ -24,7 +24,8 @@ public sealed class SetActiveGameObject : ActionTask
     public BBParameter1<SceneObject> gameObject = new();
     public bool active;
 
-    protected override void OnExecute(GameLoop gameLoop) => gameLoop.ActiveGameObject(gameObject.value, active, (_, _) => EndAction(gameLoop));
+    protected override void OnExecute(GameLoop gameLoop) =>
+        gameLoop.ActiveGameObject(gameObject.value, active, (_, _) => EndAction(gameLoop));
 }
 
 /// <summary>Keeps the target where it is in the world; without a parent it becomes a root.</summary>

@@ -28,7 +28,8 @@ public sealed class DecomposeVector : InstantAction
     public BBParameter1<Vector3> targetVector = new();
     public BBParameter1<float> x = 0f, y = 0f, z = 0f;
 
-    protected override void Perform(GameLoop gameLoop) => (x.value, y.value, z.value) = (targetVector.value.x, targetVector.value.y, targetVector.value.z);
+    protected override void Perform(GameLoop gameLoop) =>
+        (x.value, y.value, z.value) = (targetVector.value.x, targetVector.value.y, targetVector.value.z);
 }
 
 public sealed class NormalizeVector : InstantAction

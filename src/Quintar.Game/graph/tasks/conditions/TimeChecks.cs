@@ -20,7 +20,8 @@ public sealed class RandomWait : ConditionTask
 
     int tickTimer;
 
-    protected override void OnEnable(GameLoop gameLoop) => tickTimer = TickCount(gameLoop) + Rng.Range(randomTickCount.value.x, randomTickCount.value.y);
+    protected override void OnEnable(GameLoop gameLoop) =>
+        tickTimer = TickCount(gameLoop) + Rng.Range(randomTickCount.value.x, randomTickCount.value.y);
     protected override bool OnCheck(GameLoop gameLoop) => tickTimer <= TickCount(gameLoop);
 }
 

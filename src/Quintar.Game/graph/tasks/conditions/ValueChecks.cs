@@ -46,7 +46,8 @@ public sealed class CheckFloat : ConditionTask
 
     protected override string info => valueA + OperationTools.GetCompareString(checkType) + valueB;
 
-    protected override bool OnCheck(GameLoop gameLoop) => OperationTools.Compare(valueA.value, valueB.value, checkType, differenceThreshold);
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        OperationTools.Compare(valueA.value, valueB.value, checkType, differenceThreshold);
 }
 
 public sealed class CheckInt : ConditionTask

@@ -15,13 +15,16 @@ public abstract class OrderedComposite : BTComposite
     public override void OnChildConnected(int index)
     {
         var shifted = lastRunningNodeIndex + 1;
-        if (index < shifted && shifted < outConnections.Count && outConnections[shifted].status == Status.Running) lastRunningNodeIndex = shifted;
+        if (index < shifted && shifted < outConnections.Count && outConnections[shifted].status == Status.Running)
+            lastRunningNodeIndex = shifted;
     }
 
     protected override void OnReset(GameLoop gameLoop) => lastRunningNodeIndex = 0;
 
-    protected Status Sequence(int first, IBlackboard blackboard, GameLoop gameLoop) => RunUntil(Status.Failure, first, blackboard, gameLoop) ?? Status.Success;
-    protected Status Select(int first, IBlackboard blackboard, GameLoop gameLoop) => RunUntil(Status.Success, first, blackboard, gameLoop) ?? Status.Failure;
+    protected Status Sequence(int first, IBlackboard blackboard, GameLoop gameLoop) =>
+        RunUntil(Status.Failure, first, blackboard, gameLoop) ?? Status.Success;
+    protected Status Select(int first, IBlackboard blackboard, GameLoop gameLoop) =>
+        RunUntil(Status.Success, first, blackboard, gameLoop) ?? Status.Failure;
 
     /// <summary>When a child before the running one takes over, those after it are interrupted.</summary>
     Status? RunUntil(Status deciding, int first, IBlackboard blackboard, GameLoop gameLoop)

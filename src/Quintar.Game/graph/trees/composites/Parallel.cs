@@ -55,7 +55,8 @@ public sealed class Parallel : BTComposite, IOnGraphStartHandler
     }
 
     bool MeetsPolicy(Status result) =>
-        (result == Status.Success && policy != ParallelPolicy.FirstFailure) || (result == Status.Failure && policy != ParallelPolicy.FirstSuccess);
+        (result == Status.Success && policy != ParallelPolicy.FirstFailure)
+            || (result == Status.Failure && policy != ParallelPolicy.FirstSuccess);
 
     void InterruptRunningChildren(GameLoop gameLoop)
     {

@@ -61,7 +61,8 @@ public sealed class ParallelDecorator_FirstToStatus : BTComposite
     }
 
     bool MeetsPolicy(Status result) =>
-        (result == Status.Success && policy != ParallelPolicy.FirstFailure) || (result == Status.Failure && policy != ParallelPolicy.FirstSuccess);
+        (result == Status.Success && policy != ParallelPolicy.FirstFailure)
+            || (result == Status.Failure && policy != ParallelPolicy.FirstSuccess);
 }
 
 /// <summary>Keeps all its children going, each starting over whenever it ends.</summary>

@@ -30,7 +30,8 @@ public sealed class Switch : BTComposite, IOnGraphStartHandler
     {
         if (selectionMode != CaseSelectionMode.EnumBased) return;
         enumCasePairing.Clear();
-        foreach (var (position, value) in Enum.GetValues(enumCase.value!.GetType()).Cast<object>().Index()) enumCasePairing[(int)value] = position;
+        foreach (var (position, value) in Enum.GetValues(enumCase.value!.GetType()).Cast<object>().Index())
+            enumCasePairing[(int)value] = position;
     }
 
     protected override Status OnExecute(IBlackboard blackboard, GameLoop gameLoop)

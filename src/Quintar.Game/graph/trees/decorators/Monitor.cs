@@ -30,8 +30,11 @@ public sealed class Monitor : BTDecorator, ITaskAssignable1<ActionTask>
     {
         var result = ExecuteChild(blackboard, gameLoop);
         if (_action is null) return result;
-        if (result != status && IsWatched(result) && (decoratorActionStatus = _action.Execute(gameLoop)) == Status.Running) return Status.Running;
-        return returnMode == ReturnStatusMode.NewDecoratorActionStatus && decoratorActionStatus != Status.Resting ? decoratorActionStatus : result;
+        if (result != status && IsWatched(result) && (decoratorActionStatus = _action.Execute(gameLoop)) == Status.Running)
+            return Status.Running;
+        return returnMode == ReturnStatusMode.NewDecoratorActionStatus && decoratorActionStatus != Status.Resting
+            ? decoratorActionStatus
+            : result;
     }
 
     protected override void OnReset(GameLoop gameLoop)
