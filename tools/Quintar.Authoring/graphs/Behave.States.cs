@@ -21,9 +21,9 @@ public static partial class Behave
     /// <summary>A state with actions for its entry, for every step, and for its exit, where each gets one execution.</summary>
     public static State State(string name, ActionTask[] enter, ActionTask[] update, ActionTask[] exit) =>
         new(name, _ => new SuperActionState
-    {
-        _onEnterList = InOrder(enter), _onUpdateList = InOrder(update), _onExitList = Together(exit),
-    });
+        {
+            _onEnterList = InOrder(enter), _onUpdateList = InOrder(update), _onExitList = Together(exit),
+        });
 
     /// <summary>A state that is left in the very step that enters it, by the first transition that is due.</summary>
     public static State Junction(string name) => new(name, _ => new EmptyState());

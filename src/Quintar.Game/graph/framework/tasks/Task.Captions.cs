@@ -19,7 +19,6 @@ public abstract partial class Task
     public virtual string? GetWarningOrError() =>
         OnErrorCheck()
         ?? (obsolete.Length > 0 ? $"Task is obsolete: '{obsolete}'" : null)
-       
         ?? GetType().RTGetFields().Where(field => field.RTIsDefined<RequiredFieldAttribute>())
             .Select(CheckRequired).FirstOrDefault(text => text is not null);
 
