@@ -1,3 +1,4 @@
+using Quintar.Authoring;
 using Quintar.Engine.Input;
 using Quintar.Engine.Physics;
 using Quintar.Graphs;
@@ -69,6 +70,20 @@ public sealed class TaskTests : ScriptTest
         var lamp = new SceneObject("Lamp");
         Start(Sequence(Deactivate(lamp), Ok("done")));
         Assert.Equal(("", false, "done"), (Trace(), lamp.ActiveSelf, Trace()));
+    }
+
+    [Theory]
+    [InlineData(LoadSceneMode.Add)]
+    [InlineData(LoadSceneMode.Replace)]
+    public void Loading_a_scene_runs_until_its_objects_are_in_the_loop(LoadSceneMode mode)
+    {
+        var library = new ContentLibrary();
+        library.Scene("Cellar").Place("Rat").Run(new("Rat", Ok("rat")));
+        Restart(library.Compile());
+        var (owner, load) = (new SceneObject("Yard").Add<Decider>(), new LoadScene { sceneName = "Cellar", mode = mode });
+        Assert.Equal(Status.Running, Execute(load, owner));
+        Assert.Contains("rat", Trace(4));
+        Assert.Equal((Status.Success, mode == LoadSceneMode.Replace), (Execute(load), owner.IsDestroyed));
     }
 
     [Fact]

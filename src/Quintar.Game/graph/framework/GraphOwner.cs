@@ -16,6 +16,7 @@ public class GraphOwner : Behaviour, IDecisional, IResettable
     public bool isPaused => graph?.isPaused ?? false;
     public float elapsedTime => graph?.elapsedTime ?? 0f;
     public string OriginalGraphGUID => graphReference.Key;
+    public string OriginalGraph => graphReference.Key;
 
     public IBlackboard? blackboard
     {

@@ -2,8 +2,6 @@ using Quintar.World;
 
 namespace Quintar.Movement;
 
-public enum CoverState { Exposed = 0, BehindCover = 1 }
-
 /// <summary>Puts an object behind cover for as long as the record lives.</summary>
 public record struct CoverData(SceneObject target) : IData;
 
