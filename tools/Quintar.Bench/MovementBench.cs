@@ -42,7 +42,8 @@ static class MovementBench
     {
         var cache = new ScenePackage.MemoryCache();
         cache.loadedScenes.AddRange(Scenes.All);
-        var loop = new SceneObject("Loop").Add(new GameLoop { _systemProcessingOrder = SystemProcessingOrderScriptable.Of(MovementSystems.InOrder) });
+        var loop = new SceneObject("Loop")
+            .Add(new GameLoop { _systemProcessingOrder = SystemProcessingOrderScriptable.Of(MovementSystems.InOrder) });
         loop.PreloadSystems(new ScenePackage(), cache);
         while (!loop.PreloadingSystemFinished) run.Host.Step(Time.FixedStep);
         loop.PreloadScene(Scenes.Active, new());
@@ -52,7 +53,8 @@ static class MovementBench
         return loop;
     }
 
-    static IEnumerable<Vector2> Hills(int from, int to) => Enumerable.Range(from, to - from + 1).Select(i => new Vector2(i * 10, Rng.Range(0f, 3f)));
+    static IEnumerable<Vector2> Hills(int from, int to) =>
+        Enumerable.Range(from, to - from + 1).Select(i => new Vector2(i * 10, Rng.Range(0f, 3f)));
 
     sealed class Pacer
     {

@@ -5,7 +5,8 @@ public sealed class InputAction
 {
     readonly InputActions asset;
 
-    internal InputAction(InputActions asset, BoundAction declaration) => (this.asset, Name, Kind) = (asset, declaration.Name, declaration.Kind);
+    internal InputAction(InputActions asset, BoundAction declaration) =>
+        (this.asset, Name, Kind) = (asset, declaration.Name, declaration.Kind);
 
     public string Name { get; }
 

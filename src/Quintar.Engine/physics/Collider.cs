@@ -47,7 +47,8 @@ public abstract class Collider : Behaviour
 
     public bool Contains(Vector2 point) => Shape is { IsSound: true } shape && shape.Overlaps(new Outline(new(in point)));
 
-    public bool Touches(Collider other) => Shape is { IsSound: true } mine && other.Shape is { IsSound: true } theirs && mine.Overlaps(theirs);
+    public bool Touches(Collider other) =>
+        Shape is { IsSound: true } mine && other.Shape is { IsSound: true } theirs && mine.Overlaps(theirs);
 
     /// <summary>The point itself when it is inside.</summary>
     public Vector2 ClosestPoint(Vector2 point) => Shape is { IsSound: true } shape ? shape.ClosestPoint(point) : point;
@@ -98,7 +99,8 @@ public abstract class Collider : Behaviour
         if (World is not null) Place();
     }
 
-    List<Collider> FindOverlaps(ContactFilter filter) => PhysicsWorld.Of(this).FindOverlaps(World is null ? new([]) : Shape, filter, ignored: this);
+    List<Collider> FindOverlaps(ContactFilter filter) =>
+        PhysicsWorld.Of(this).FindOverlaps(World is null ? new([]) : Shape, filter, ignored: this);
 
     void JoinWorldOfScene()
     {

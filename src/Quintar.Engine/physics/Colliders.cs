@@ -14,7 +14,8 @@ public sealed class BoxCollider : Collider
 
     private protected override int PointCount => 4;
 
-    private protected override Vector2 LocalPoint(int index) => new(size.x * (index is 1 or 2 ? 0.5f : -0.5f), size.y * (index < 2 ? -0.5f : 0.5f));
+    private protected override Vector2 LocalPoint(int index) =>
+        new(size.x * (index is 1 or 2 ? 0.5f : -0.5f), size.y * (index < 2 ? -0.5f : 0.5f));
 }
 
 /// <summary>Stays round under any scale: the larger of the two counts.</summary>
@@ -32,7 +33,8 @@ public sealed class CircleCollider : Collider
 
     private protected override int PointCount => 1;
 
-    private protected override float WorldRadius => radius * MathF.Max(MathF.Abs(Transform.WorldScale.x), MathF.Abs(Transform.WorldScale.y));
+    private protected override float WorldRadius =>
+        radius * MathF.Max(MathF.Abs(Transform.WorldScale.x), MathF.Abs(Transform.WorldScale.y));
 
     private protected override Vector2 LocalPoint(int index) => Vector2.Zero;
 }

@@ -38,7 +38,8 @@ internal readonly ref struct Outline
     {
         var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
         var (right, up) = (new Vector2(cos, sin) * (size.x / 2), new Vector2(-sin, cos) * (size.y / 2));
-        (corners[0], corners[1], corners[2], corners[3]) = (centre - right - up, centre + right - up, centre + right + up, centre - right + up);
+        (corners[0], corners[1], corners[2], corners[3]) =
+            (centre - right - up, centre + right - up, centre + right + up, centre - right + up);
         return new Outline(corners, isClosed: true);
     }
 

@@ -21,7 +21,8 @@ public sealed partial class PhysicsWorld
     public int OverlapCircle(Vector2 centre, float radius, ContactFilter filter, List<Collider> results) =>
         Copy(InCircle(centre, radius, filter), results);
 
-    public Collider? OverlapBox(Vector2 centre, Vector2 size, float degrees, ContactFilter filter) => First(InBox(centre, size, degrees, filter));
+    public Collider? OverlapBox(Vector2 centre, Vector2 size, float degrees, ContactFilter filter) =>
+        First(InBox(centre, size, degrees, filter));
 
     public int OverlapBox(Vector2 centre, Vector2 size, float degrees, ContactFilter filter, Span<Collider> results) =>
         Copy(InBox(centre, size, degrees, filter), results);

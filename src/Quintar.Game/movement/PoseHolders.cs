@@ -36,14 +36,16 @@ internal sealed class HeldRotation<T>(GameLoop gameLoop, Transform target, int d
 internal static class PoseHolders
 {
     /// <summary>Gives the target's entry a new record. A target without an entry gets one, under this id.</summary>
-    public static HeldPosition<T> Hold<T>(this Dictionary<Transform, HeldPosition<T>> entries, GameLoop gameLoop, Transform target, int id, T record)
+    public static HeldPosition<T> Hold<T>(
+        this Dictionary<Transform, HeldPosition<T>> entries, GameLoop gameLoop, Transform target, int id, T record)
     {
         if (!entries.TryGetValue(target, out var entry)) entries[target] = entry = new HeldPosition<T>(gameLoop, target, id, record);
         entry.record = record;
         return entry;
     }
 
-    public static void Drop<TKey, T>(this Dictionary<TKey, T> entries, GameLoop gameLoop, TKey key) where TKey : notnull where T : IPoseHolder
+    public static void Drop<TKey, T>(this Dictionary<TKey, T> entries, GameLoop gameLoop, TKey key)
+        where TKey : notnull where T : IPoseHolder
     {
         if (entries.Remove(key, out var entry)) entry.Release(gameLoop);
     }

@@ -48,13 +48,18 @@ public sealed class BruteForceTests : EngineTest
             var direction = (Somewhere() - origin).Normalized;
             var (count, mover) = (i % 3) switch
             {
-                0 => (PhysicsWorld.Shared.Raycast(origin, direction * 3, float.PositiveInfinity, LayerMask.All, hits), Shape.Circle(origin, 0)),
+                0 => (PhysicsWorld.Shared.Raycast(origin, direction * 3, float.PositiveInfinity, LayerMask.All, hits),
+                    Shape.Circle(origin, 0)),
                 1 => (PhysicsWorld.Shared.CircleCast(origin, size.x, direction, 40, LayerMask.All, hits), Shape.Circle(origin, size.x)),
-                _ => (PhysicsWorld.Shared.BoxCast(origin, size, degrees, direction, 40, LayerMask.All, hits), Shape.Box(origin, size, degrees)),
+                _ => (PhysicsWorld.Shared.BoxCast(origin, size, degrees, direction, 40, LayerMask.All, hits),
+                    Shape.Box(origin, size, degrees)),
             };
             total += count;
             Assert.Equal(hits[..count].OrderBy(hit => hit.Distance), hits[..count]);
-            foreach (var (collider, shape) in shapes) CheckCast(hits[..count].SingleOrDefault(hit => hit.Collider == collider), shape, mover, direction);
+            foreach (var (collider, shape) in shapes)
+            {
+                CheckCast(hits[..count].SingleOrDefault(hit => hit.Collider == collider), shape, mover, direction);
+            }
         }
         Assert.True(total > 60);
     }
@@ -79,7 +84,8 @@ public sealed class BruteForceTests : EngineTest
         owner.Transform.SetPose((Vector3)Somewhere() with { z = Rng.Range(-5f, 5f) }, Quaternion.AboutZ(Rng.Range(0f, 360f)));
         owner.Transform.LocalScale = (Rng.Range(0, 2) * 2 - 1, 1, 1);
         var (offset, size) = (Somewhere() / 10, new Vector2(Rng.Range(0.3f, 2f), Rng.Range(0.3f, 2f)));
-        Vector2[] star = [.. Enumerable.Range(0, 7).Select(i => (Vector2)(Quaternion.AboutZ(i * 360f / 7) * Vector3.Right) * Rng.Range(0.3f, 2f))];
+        Vector2[] star =
+            [.. Enumerable.Range(0, 7).Select(i => (Vector2)(Quaternion.AboutZ(i * 360f / 7) * Vector3.Right) * Rng.Range(0.3f, 2f))];
         Vector2[] ToWorld(Vector2[] points) => [.. points.Select(point => (Vector2)owner.Transform.TransformPoint(point + offset))];
 
         (Collider collider, Shape shape) = kind switch
@@ -100,7 +106,8 @@ public sealed class BruteForceTests : EngineTest
         public static Shape Circle(Vector2 centre, float radius) => new([centre], IsClosed: false, radius);
 
         public static Shape Box(Vector2 centre, Vector2 size, float degrees) => new(
-            [.. new Vector2[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(unit => centre + (Vector2)(Quaternion.AboutZ(degrees) * (unit * size / 2)))],
+            [.. new Vector2[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(
+                unit => centre + (Vector2)(Quaternion.AboutZ(degrees) * (unit * size / 2)))],
             IsClosed: true);
 
         /// <summary>Never less than the true gap unless the shapes are far apart; negative only when they certainly overlap.</summary>
@@ -124,6 +131,7 @@ public sealed class BruteForceTests : EngineTest
         }
 
         bool Surrounds(Vector2 point) =>
-            IsClosed && MathF.Abs(Corners.Select((corner, i) => Vector2.SignedAngle(corner - point, Corners[(i + 1) % Corners.Length] - point)).Sum()) > 350;
+            IsClosed && MathF.Abs(
+                Corners.Select((corner, i) => Vector2.SignedAngle(corner - point, Corners[(i + 1) % Corners.Length] - point)).Sum()) > 350;
     }
 }

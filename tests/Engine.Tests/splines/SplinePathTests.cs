@@ -24,7 +24,8 @@ public sealed class SplinePathTests : EngineTest
         {
             var path = RandomPath();
             var samples = path.Points.Zip(path.Points.Skip(1))
-                .SelectMany(pair => Enumerable.Range(0, 1001).Select(i => path.Transform.TransformPoint(Bezier(pair.First, pair.Second, i / 1000f))))
+                .SelectMany(pair =>
+                    Enumerable.Range(0, 1001).Select(i => path.Transform.TransformPoint(Bezier(pair.First, pair.Second, i / 1000f))))
                 .ToList();
             Assert.Equal(samples.Zip(samples.Skip(1), Vector3.Distance).Sum(), path.Length, 0.01f);
             foreach (var sample in samples.Where((_, i) => i % 97 == 0))

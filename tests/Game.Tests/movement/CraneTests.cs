@@ -15,7 +15,8 @@ public sealed class CraneTests : MovementTest
     {
         head = Level.Place("Head", (5, 8)).Transform;
         chain = Level.Place("Chain", (5, 8)).Chain(links: 6, linkLength: 0.5f);
-        rail = Level.Place("Rail").Add(new CraneRail { _point1 = Level.Place("A", (0, 9)).Transform, _point2 = Level.Place("B", (10, 9)).Transform, _height = 9 });
+        rail = Level.Place("Rail").Add(
+            new CraneRail { _point1 = Level.Place("A", (0, 9)).Transform, _point2 = Level.Place("B", (10, 9)).Transform, _height = 9 });
     }
 
     Transform Hook => chain[^1].Transform;
@@ -72,11 +73,19 @@ public sealed class CraneTests : MovementTest
     }
 
     MoveCraneAction Move() =>
-        new() { craneTarget = head, craneMoveCommand = new CraneMoveCommand((1, 1)), speed = 0.2f, craneAxisMovement = CraneAxisMovement.HORIZONTAL };
+        new()
+        {
+            craneTarget = head, craneMoveCommand = new CraneMoveCommand((1, 1)), speed = 0.2f,
+            craneAxisMovement = CraneAxisMovement.HORIZONTAL
+        };
 
     ActiveChain Swing()
     {
-        var generate = new GenerateChainData { craneRail = rail, chainParentObject = Hook.Parent!.Object, craneTargetTransform = head, chainDrag = 0.95f };
+        var generate = new GenerateChainData
+        {
+            craneRail = rail, chainParentObject = Hook.Parent!.Object, craneTargetTransform = head,
+            chainDrag = 0.95f
+        };
         return Begin(new ActiveChain { chainUpdateData = Begin(generate).outChainUpdateData });
     }
 }

@@ -32,7 +32,10 @@ public sealed class GroundAndAirTests : MovementTest
         var feet = Walker(hills, 1).Object.Lands().Get<GroundDetector2D>()!;
         Start();
         Loop.AddData(new ContinuousMovementData(feet.Transform, hills, 0.07f, acceleration: 1));
-        for (; feet.Transform.Position.x < 23; Tick()) Assert.True(feet.ProbeGround(Vector2.Up).isOnGround, $"In the air at {feet.Transform.Position}.");
+        for (; feet.Transform.Position.x < 23; Tick())
+        {
+            Assert.True(feet.ProbeGround(Vector2.Up).isOnGround, $"In the air at {feet.Transform.Position}.");
+        }
     }
 
     [Fact]
@@ -40,7 +43,11 @@ public sealed class GroundAndAirTests : MovementTest
     {
         var ball = Level.Place("Ball").Transform;
         Start();
-        Begin(new AirMovementWithDirectionAction { target = ball.Object, velocity = new Vector2(0.1f, 0.2f), gravity = new Vector2(0, -0.01f), direction = -1 });
+        Begin(new AirMovementWithDirectionAction
+        {
+            target = ball.Object, velocity = new Vector2(0.1f, 0.2f),
+            gravity = new Vector2(0, -0.01f), direction = -1
+        });
         Tick(5);
         Loop.AddData(new AirMovementData(ball, (9, 9), (0, -0.01f)));
         Tick(5);
@@ -70,7 +77,8 @@ public sealed class GroundAndAirTests : MovementTest
         Start();
         Assert.Equal(reaches, new CheckAirMovementLeadToClimb
         {
-            climb = climb, layerMask = LayerMask.All, initialVelocity = new Vector2(0.1f, 0.2f), gravity = new Vector2(0, -0.01f), maxAnticipationTime = anticipation,
+            climb = climb, layerMask = LayerMask.All, initialVelocity = new Vector2(0.1f, 0.2f), gravity = new Vector2(0, -0.01f),
+            maxAnticipationTime = anticipation,
         }.Check(Loop));
     }
 

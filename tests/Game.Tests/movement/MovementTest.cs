@@ -49,12 +49,17 @@ public abstract class MovementTest : LoopTest
     /// <summary>Drops a body until its feet find ground, and gives that terrain.</summary>
     protected SplineTerrain Fall(SceneObject body, Vector2 velocity)
     {
-        var fall = Begin(new AirMovementAction { target = body, velocity = velocity, gravity = new Vector2(0, -0.01f), shapeCollider2D = body.Get<ShapeCollider2D>() });
+        var fall = Begin(new AirMovementAction
+        {
+            target = body, velocity = velocity, gravity = new Vector2(0, -0.01f),
+            shapeCollider2D = body.Get<ShapeCollider2D>()
+        });
         Tick(12);
         TickUntil(() => body.Get<GroundDetector2D>()!.ProbeGround(Vector2.Up).isOnGround);
         fall.Interrupt(Loop);
 
-        var ground = Begin(new GetComponentOnGroundProbe<SplineTerrain> { groundProbe = body.Get<GroundDetector2D>()!.currentGroundProbeResult });
+        var ground =
+            Begin(new GetComponentOnGroundProbe<SplineTerrain> { groundProbe = body.Get<GroundDetector2D>()!.currentGroundProbeResult });
         Run(new ClampToSplineTerrain { target = body, splineTerrain = ground.outComponent.value! });
         Tick();
         return ground.outComponent.value!;

@@ -73,7 +73,8 @@ public sealed class NavigationTests : MovementTest
         Start();
         var baked = SystemOf<PathfindingSystem>().Graph.NavPoints.ToArray();
 
-        var (first, second) = (Loop.AddData(new DynamicSplineTerrainObstacleData(guard, tunnel)), Loop.AddData(new DynamicSplineTerrainObstacleData(guard, tunnel)));
+        var (first, second) = (Loop.AddData(new DynamicSplineTerrainObstacleData(guard, tunnel)),
+            Loop.AddData(new DynamicSplineTerrainObstacleData(guard, tunnel)));
         Tick();
         Loop.StopProcessing(first);
         Assert.False(PathTo((25, 0), AgentType.DOG).succeed);
@@ -123,7 +124,8 @@ public sealed class NavigationTests : MovementTest
         var path = PathTo((28, 2, 10));
         Assert.Equal([LAYER_GATE, CLIMB, GO_TO], Kinds(path));
         Assert.Equal(new(LAYER_GATE, (8, 0), (6, 0, 10), gate), path.instructions[0]);
-        Assert.Same(gate, Begin(new GetTargetObjectFromPathInstruction<TestGate> { pathInstruction = path.instructions[0] }).outTargetObject.value);
+        Assert.Same(
+            gate, Begin(new GetTargetObjectFromPathInstruction<TestGate> { pathInstruction = path.instructions[0] }).outTargetObject.value);
     }
 
     [Fact]
@@ -198,7 +200,8 @@ public sealed class NavigationTests : MovementTest
     {
         Start();
         var count = 3;
-        Assert.False(PathTo((5, 0)).succeed || SystemOf<PathfindingSystem>().Graph.TryFollowFromTo(default, default, agent, AgentType.DOG, 9, [], ref count));
+        Assert.False(PathTo((5, 0)).succeed ||
+            SystemOf<PathfindingSystem>().Graph.TryFollowFromTo(default, default, agent, AgentType.DOG, 9, [], ref count));
         Assert.Equal(0, count);
     }
 
@@ -208,7 +211,11 @@ public sealed class NavigationTests : MovementTest
 
     PathCommand PathTo(Vector3 goal, AgentType type = AgentType.HUMANOID)
     {
-        var request = new GetPathToPosition { selfGameObject = agent, movementSpecifier = agent.Get<MovementSpecifier>()!, agentType = type, targetPosition = goal };
+        var request = new GetPathToPosition
+        {
+            selfGameObject = agent, movementSpecifier = agent.Get<MovementSpecifier>()!, agentType = type,
+            targetPosition = goal
+        };
         Assert.Equal(Status.Success, Run(request));
         return request.outPathCommand.value;
     }
@@ -217,7 +224,11 @@ public sealed class NavigationTests : MovementTest
     SplineTerrain CarryOut(PathInstruction instruction, SplineTerrain terrain)
     {
         var start = Begin(new GetGoToPositionFromPathInstruction { pathInstruction = instruction });
-        var walk = new MovementToPositionAction { target = agent, terrain = terrain, speed = 0.2f, acceleration = 1f, position = start.outPosition };
+        var walk = new MovementToPositionAction
+        {
+            target = agent, terrain = terrain, speed = 0.2f, acceleration = 1f,
+            position = start.outPosition
+        };
         Assert.Equal(Status.Success, Run(walk));
         if (instruction.type == GO_TO) return walk.terrain.value;
 

@@ -17,7 +17,10 @@ public sealed class TerrainTests : MovementTest
         {
             var piece = hills.GetDeepestTree(hills.PointAt(x)).originalWendleSpline;
             AssertNear(hills.WendleSpline.NearestPoint(hills.PointAt(x + 2.2f) + new Vector3(-1, 0.5f)), piece.PositionAt(1), 1e-3f);
-            for (var t = 0f; t <= 1; t += 0.1f) AssertNear(hills.WendleSpline.NearestPoint(piece.PositionAt(t)), piece.PositionAt(t), 0.03f);
+            for (var t = 0f; t <= 1; t += 0.1f)
+            {
+                AssertNear(hills.WendleSpline.NearestPoint(piece.PositionAt(t)), piece.PositionAt(t), 0.03f);
+            }
         }
     }
 
@@ -37,7 +40,8 @@ public sealed class TerrainTests : MovementTest
 
         AssertLogged("Obstacle already associated with a terrain: ");
         Assert.False(stale.isValid || onTheSeam.collider2D.Enabled || next.WendleSplinesTree.IsCut);
-        Assert.Equal((true, 14f), (road.GetDeepestTree((10, 0)).isOutterRight, MathF.Round(road.GetDeepestTree((10, 0)).originalWendleSpline.Length, 3)));
+        Assert.Equal((true, 14f),
+            (road.GetDeepestTree((10, 0)).isOutterRight, MathF.Round(road.GetDeepestTree((10, 0)).originalWendleSpline.Length, 3)));
     }
 
     [Fact]
@@ -78,8 +82,19 @@ public sealed class TerrainTests : MovementTest
         Crate(road, 10);
         var walker = Walker(road, x).Scaled(facing);
         Start();
-        var condition = new IsGoingToSplineTerrainBorder { target = walker.Object, splineTerrain = road, fallingIsConsideredAsBorder = fallCounts };
+        var condition =
+            new IsGoingToSplineTerrainBorder { target = walker.Object, splineTerrain = road, fallingIsConsideredAsBorder = fallCounts };
         Assert.Equal(isBorder, condition.Check(Loop));
+    }
+
+    [Fact]
+    public void Roots_that_wait_inactive_for_the_loader_are_baked_as_they_will_run()
+    {
+        var road = Level.Terrain((0, 0), (20, 0));
+        var next = road.Then((40, 0)).Inactive();
+        Crate(road.Inactive(), 5).Inactive();
+        Level.Baked();
+        Assert.Equal((next, true, false), (road.rightTerrainLink, road.WendleSplinesTree.IsCut, road.Object.ActiveSelf));
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class WalkingTests : MovementTest
         var last = first.Then((126, -1), (131, 0)).Then((140, 3), (160, 3));
         var walker = Walker(first, 103);
         Start();
-        var (start, task) = (walker.Position, new MovementWithDirectionAction { target = walker.Object, terrain = first, speed = 0.1f, acceleration = 1f });
+        var (start, task) =
+            (walker.Position, new MovementWithDirectionAction { target = walker.Object, terrain = first, speed = 0.1f, acceleration = 1f });
 
         for (var trip = 0; trip < 6; trip++)
         {
@@ -78,24 +79,32 @@ public sealed class WalkingTests : MovementTest
         Assert.Equal(Climb.ClimbRegion.Top, inReach.outClimbRegion.value);
 
         Run(new LerpToClimpPosition { target = hero.Transform, climbPoint = inReach.outClimbPoint, tickDuration = 10 });
-        Assert.Same(ledge, Begin(new TeleportToClimbPoint { transform = hero.Transform, climbPoint = inReach.outClimbPoint }).outTerrain.value);
+        Assert.Same(
+            ledge, Begin(new TeleportToClimbPoint { transform = hero.Transform, climbPoint = inReach.outClimbPoint }).outTerrain.value);
         Walk(hero.Transform, ledge, -0.1f, ticks: 10);
         AssertNear((8.5f, 2), hero.Transform.Position, 1e-3f);
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.05f)]
-    public void A_mover_rides_a_moving_terrain(float speed)
+    [InlineData(0f, false)]
+    [InlineData(0.05f, false)]
+    [InlineData(0.05f, true)]
+    public void A_mover_rides_a_moving_terrain(float speed, bool isSteeredEveryTick)
     {
         var raft = Level.Place("Raft");
         var deck = raft.Terrain((0, 0), (10, 0));
         var walker = Walker(deck, 2);
         Start();
-        Loop.AddData(new ContinuousMovementData(walker, deck, speed, acceleration: 1));
+        var walk = Begin(new MovementWithDirectionUpdateAction
+        {
+            target = walker, terrain = deck, speed = speed, acceleration = 1f, moveDirection = 1,
+        });
         Tick();
         Loop.AddData(new TickedLerpData(raft.Transform, Vector3.Zero, (20, 5), null, tickDuration: 50));
-        Tick(59);
+        for (var i = 0; i < 59; i++, Tick())
+        {
+            if (isSteeredEveryTick) walk.Execute(Loop);
+        }
         AssertNear((22 + speed * 60, 5), walker.Position, 2e-3f);
     }
 
@@ -176,7 +185,8 @@ public sealed class WalkingTests : MovementTest
     public void Turning_works_under_a_mirrored_parent_ignores_ANY_and_is_restored_from_a_checkpoint()
     {
         var hero = Level.Place("Mirror").Scaled(-1).Child("Hero");
-        var picture = hero.Add(new TransformDirection { transformToChangeDirection = hero.Child("Picture").Scaled(2).Transform }).TransformToChangeDirection;
+        var picture = hero.Add(new TransformDirection { transformToChangeDirection = hero.Child("Picture").Scaled(2).Transform })
+            .TransformToChangeDirection;
         Start();
         Assert.Equal(DirectionData.Direction.LEFT, Loop.FacingOf(hero));
         var saved = SystemOf<DirectionSystem>().GetCurrentState();

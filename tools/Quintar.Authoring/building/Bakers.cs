@@ -14,7 +14,11 @@ public static class Bakers
     /// <summary>Bakes a dormant scene, which is then ready to be stored or run.</summary>
     public static Scene Baked(this Scene scene)
     {
+        // The loader switches every root on, so that is how bakers must see them.
+        var waiting = scene.Roots.Where(root => !root.ActiveSelf).ToList();
+        waiting.ForEach(root => root.SetActive(true));
         foreach (var baker in All) baker.Bake(scene);
+        waiting.ForEach(root => root.SetActive(false));
         return scene;
     }
 

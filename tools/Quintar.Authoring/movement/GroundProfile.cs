@@ -11,7 +11,10 @@ static class GroundProfile
     public static SplinePoint[] Through(Vector2[] points)
     {
         List<(Vector2 Position, float Slope)> knots = [(points[0], SlopeAt(points, 0))];
-        for (var i = 1; i < points.Length; i++) knots.AddRange(Segment(points[i - 1], SlopeAt(points, i - 1), points[i], SlopeAt(points, i)));
+        for (var i = 1; i < points.Length; i++)
+        {
+            knots.AddRange(Segment(points[i - 1], SlopeAt(points, i - 1), points[i], SlopeAt(points, i)));
+        }
 
         return [.. knots.Select((knot, i) => new SplinePoint(knot.Position, HandleTowards(i - 1, knot), HandleTowards(i + 1, knot)))];
 
@@ -26,7 +29,8 @@ static class GroundProfile
         return before * after > 0 ? 2 * before * after / (before + after) : 0;
     }
 
-    static float SlopeAfter(Vector2[] points, int index) => (points[index + 1].y - points[index].y) / (points[index + 1].x - points[index].x);
+    static float SlopeAfter(Vector2[] points, int index) =>
+        (points[index + 1].y - points[index].y) / (points[index + 1].x - points[index].x);
 
     static IEnumerable<(Vector2, float)> Segment(Vector2 from, float fromSlope, Vector2 to, float toSlope)
     {

@@ -42,8 +42,12 @@ public sealed class NavigationBaker : IBaker
         var inset = MathF.Min(OpenEndInset, curve.Length / 4);
         var (from, to) = (terrain.leftTerrainLink is null ? inset : 0, curve.Length - (terrain.rightTerrainLink is null ? inset : 0));
         var steps = Math.Max(1, (int)((to - from) / NavGraph.NAV_POINT_DISTANCE));
-        var positions = Enumerable.Range(0, steps + 1).Select(step => curve.PositionAtDistance(Maths.Lerp(from, to, (float)step / steps))).ToList();
-        foreach (var cut in cuts.Where(cut => cut.splineTerrain == terrain)) PutAPointUnder(cut.staticSplineTerrainObstacle, terrain, positions);
+        var positions =
+            Enumerable.Range(0, steps + 1).Select(step => curve.PositionAtDistance(Maths.Lerp(from, to, (float)step / steps))).ToList();
+        foreach (var cut in cuts.Where(cut => cut.splineTerrain == terrain))
+        {
+            PutAPointUnder(cut.staticSplineTerrainObstacle, terrain, positions);
+        }
 
         var agents = terrain.type == SplineTerrainType.LOW_CLEARANCE ? AgentType.DOG : AgentType.BOTH;
         data.navPoints.AddRange(positions.Select(position => new NavPoint(position, agents)));
@@ -86,7 +90,10 @@ public sealed class NavigationBaker : IBaker
             connectedSplineIndex = graph.Splines.IndexOf(spline),
             splineToEvaluateIndexes = moving.ConvertAll(terrain => NavGraph.GetSplineIndexFromSplineTerrain(terrain, graph.Splines)),
         };
-        if (ledge.splineToEvaluateIndexes.Contains(-1)) throw new ContentException($"{climbPoint.Path} follows a terrain of another scene.");
+        if (ledge.splineToEvaluateIndexes.Contains(-1))
+        {
+            throw new ContentException($"{climbPoint.Path} follows a terrain of another scene.");
+        }
         graph.CheckForLinkDownInRuntime(ledge);
 
         var forbidden = ledge.links.FindAll(link => !(link.type == NodeType.FALL ? canFall : canClimb));

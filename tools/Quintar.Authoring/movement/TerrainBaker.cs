@@ -39,7 +39,8 @@ public sealed class TerrainBaker : IBaker
         top.Add(samples[^1]);
 
         terrain.groundCollider ??= terrain.Child("Ground").OnLayer(GroundLayer.Name);
-        terrain.groundCollider.GetOrAdd<PolygonCollider>().Points = [.. top, .. top.Select(point => point + Vector2.Down * depth).Reverse()];
+        terrain.groundCollider.GetOrAdd<PolygonCollider>().Points =
+            [.. top, .. top.Select(point => point + Vector2.Down * depth).Reverse()];
     }
 
     /// <summary>Made on first use. It is active only while its end can be climbed.</summary>

@@ -31,7 +31,8 @@ public static class TerrainBuilding
         var (curve, low, high) = (terrain.WendleSpline, 0f, 1f);
         if (x < curve.PositionAt(0).x - 0.01f || x > curve.PositionAt(1).x + 0.01f)
         {
-            throw new ContentException($"{terrain.Object.Path} runs from {curve.PositionAt(0)} to {curve.PositionAt(1)}: it has no point at x = {x}.");
+            throw new ContentException(
+                $"{terrain.Object.Path} runs from {curve.PositionAt(0)} to {curve.PositionAt(1)}: it has no point at x = {x}.");
         }
         for (var halving = 0; halving < 24; halving++)
         {
@@ -85,8 +86,9 @@ public static class TerrainBuilding
     }
 
     /// <summary>For an end that moves, or has moving ground below it: paths over it follow those terrains.</summary>
-    public static SplineTerrain PathsFollowAt(this SplineTerrain terrain, End ends, params SplineTerrain[] groundsBelow) => terrain.AtEach(ends, end =>
-        TerrainBaker.ClimbPointAt(terrain, end).Add(new ClimbPointPathfindingHelper { _splineTerrain = terrain, possibleSplineTerrains = [.. groundsBelow] }));
+    public static SplineTerrain PathsFollowAt(this SplineTerrain terrain, End ends, params SplineTerrain[] groundsBelow) =>
+        terrain.AtEach(ends, end => TerrainBaker.ClimbPointAt(terrain, end)
+            .Add(new ClimbPointPathfindingHelper { _splineTerrain = terrain, possibleSplineTerrains = [.. groundsBelow] }));
 
     /// <summary>For an end that moves: it can be dropped from only while there is ground below.</summary>
     public static SplineTerrain FallsOntoGroundAt(this SplineTerrain terrain, End ends) =>
@@ -97,13 +99,15 @@ public static class TerrainBuilding
         terrain.AtEach(ends, end => TerrainBaker.ClimbPointAt(terrain, end).Add<ClimbPointPathfindingBlocker>());
 
     /// <summary>A stretch, in world x, that a constrained mover cannot leave.</summary>
-    public static RailConstraintArea Rail(this SplineTerrain terrain, float from, float to) => terrain.Child("Rail").Add(new RailConstraintArea
-    {
-        leftPoint = new(terrain.Transform.InverseTransformPoint(terrain.PointAt(from))),
-        rightPoint = new(terrain.Transform.InverseTransformPoint(terrain.PointAt(to))),
-    });
+    public static RailConstraintArea Rail(this SplineTerrain terrain, float from, float to) =>
+        terrain.Child("Rail").Add(new RailConstraintArea
+        {
+            leftPoint = new(terrain.Transform.InverseTransformPoint(terrain.PointAt(from))),
+            rightPoint = new(terrain.Transform.InverseTransformPoint(terrain.PointAt(to))),
+        });
 
-    internal static DirectionData.Direction Outwards(this End end) => end == End.Left ? DirectionData.Direction.LEFT : DirectionData.Direction.RIGHT;
+    internal static DirectionData.Direction Outwards(this End end) =>
+        end == End.Left ? DirectionData.Direction.LEFT : DirectionData.Direction.RIGHT;
 
     internal static Vector3 LocalEnd(this SplineTerrain terrain, End end) => terrain.WendleSpline.LocalPositionAt(end == End.Left ? 0 : 1);
 

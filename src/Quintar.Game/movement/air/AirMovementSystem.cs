@@ -6,7 +6,9 @@ namespace Quintar.Movement;
 public record struct AirMovementData(
     Transform target, Vector2 initialVelocity, Vector2 gravity, ShapeCollider2D? shapeCollider2D = null) : IData;
 
-/// <summary>Ballistic flight. The velocity is implicit in the last two positions, so a step cut short by a collision also loses its speed.</summary>
+/// <summary>
+/// Ballistic flight. The velocity is implicit in the last two positions, so a step cut short by a collision also loses its speed.
+/// </summary>
 public sealed class AirMovementSystem : ISystem, IProcessingSystem<AirMovementData>, ISimulationSystem, IMovementCorrector
 {
     readonly System_AirMovementData _system_airMovementData = new();
@@ -46,7 +48,10 @@ public sealed class AirMovementSystem : ISystem, IProcessingSystem<AirMovementDa
             var isTakeOff = !workingData.ContainsKey(record.target);
             var flight = workingData.Hold(gameLoop, record.target, id, record);
             flight.DataId = id;
-            if (isTakeOff) flight.simulatedPosition.previousPosition = flight.simulatedPosition.currentPosition - (Vector3)record.initialVelocity;
+            if (isTakeOff)
+            {
+                flight.simulatedPosition.previousPosition = flight.simulatedPosition.currentPosition - (Vector3)record.initialVelocity;
+            }
         }
     }
 }

@@ -9,7 +9,8 @@ public class AirMovementAction : HeldRecordAction<AirMovementData>
     public BBParameter1<Vector2> gravity = new(), velocity = new();
     public BBParameter1<ShapeCollider2D?> shapeCollider2D = new(null);
 
-    protected override AirMovementData MakeRecord(GameLoop gameLoop) => new(target.value.Transform, velocity.value, gravity.value, shapeCollider2D.value);
+    protected override AirMovementData MakeRecord(GameLoop gameLoop) =>
+        new(target.value.Transform, velocity.value, gravity.value, shapeCollider2D.value);
 }
 
 /// <summary>The same, towards a given side whatever the sign of the velocity. Zero counts as right.</summary>

@@ -1,7 +1,8 @@
 namespace Quintar.Movement;
 
 /// <summary>Swings the chains of cranes. It must simulate after the system that moves the cranes.</summary>
-public sealed partial class ChainSystem : ISystem, ISimulationSystem, IProcessingSystem<ChainUpdateData>, IProcessingSystem<SetChainDragData>
+public sealed partial class ChainSystem
+    : ISystem, ISimulationSystem, IProcessingSystem<ChainUpdateData>, IProcessingSystem<SetChainDragData>
 {
     readonly System_ChainUpdateData _systemChainUpdate = new();
     readonly System_SetChainDrag _systemSetChainDrag = new();

@@ -4,7 +4,7 @@ using Quintar.Interaction;
 namespace Quintar.Movement;
 
 /// <summary>Describes the chain made of the chain points under an object, for <see cref="ActiveChain"/> to swing.</summary>
-public sealed class GenerateChainData : ActionTask
+public sealed class GenerateChainData : InstantAction
 {
     public BBParameter1<CraneRail> craneRail = new();
     public BBParameter1<SceneObject> chainParentObject = new();
@@ -13,7 +13,7 @@ public sealed class GenerateChainData : ActionTask
     public bool forceFixedChain;
     public BBParameter1<ChainUpdateData> outChainUpdateData = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
+    protected override void Perform(GameLoop gameLoop)
     {
         var points = chainParentObject.value.GetAllInChildren<ChainPoint>();
         if (points.Count == 0) throw new InvalidOperationException($"There is no chain point under '{chainParentObject.value.Name}'.");
@@ -25,13 +25,13 @@ public sealed class GenerateChainData : ActionTask
             anchorPointIndex = Math.Max(points.FindLastIndex(point => point.upperLink is null), 0),
             hookIndex = points.FindIndex(point => !points.Exists(other => other != point && other.upperLink == point.Transform)),
             positionZ = points[0].Transform.Position.z,
-            links = [.. points.Select((point, i) => (i, upper: points.FindIndex(other => other.Transform == point.upperLink))).Where(link => link.upper >= 0)],
+            links = [.. points.Select((point, i) => (i, upper: points.FindIndex(other => other.Transform == point.upperLink)))
+                .Where(link => link.upper >= 0)],
             craneTarget = craneTargetTransform.value,
             totalLength = points.Sum(point => point.linkLength),
             drag = chainDrag.value,
             forcedFixed = forceFixedChain,
         };
-        EndAction(gameLoop);
     }
 }
 

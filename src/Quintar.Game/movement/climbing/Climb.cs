@@ -14,7 +14,8 @@ public sealed class Climb : Behaviour
 
     /// <summary>The climb point nearest to the zone that reaches it, were the character at that position.</summary>
     public bool GetClimbPoint(
-        Vector2 position, DirectionData.Direction direction, LayerMask layer, out ClimbRegion region, [NotNullWhen(true)] out ClimbPoint? point)
+        Vector2 position, DirectionData.Direction direction, LayerMask layer, out ClimbRegion region,
+        [NotNullWhen(true)] out ClimbPoint? point)
     {
         (region, point) = (ClimbRegion.Top, null);
         var best = float.MaxValue;

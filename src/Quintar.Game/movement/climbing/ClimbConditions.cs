@@ -44,5 +44,6 @@ public sealed class CheckAirMovementLeadToClimb : ConditionTask
         return false;
     }
 
-    protected override string? OnErrorCheck() => deltaTime > 0 ? null : $"{nameof(CheckAirMovementLeadToClimb)} needs a positive {nameof(deltaTime)}.";
+    protected override string? OnErrorCheck() =>
+        deltaTime > 0 ? null : $"{nameof(CheckAirMovementLeadToClimb)} needs a positive {nameof(deltaTime)}.";
 }

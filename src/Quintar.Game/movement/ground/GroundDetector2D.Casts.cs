@@ -22,7 +22,8 @@ public sealed partial class GroundDetector2D
     {
         // The square of the tolerance is what the characters' feet were tuned with.
         var radius = feet.Radius - feet.Tolerance * feet.Tolerance;
-        var count = PhysicsWorld.Of(this).CircleCast(feet.Position + feet.Lift, radius, -feet.Up, float.PositiveInfinity, walkableLayer, hits);
+        var count =
+            PhysicsWorld.Of(this).CircleCast(feet.Position + feet.Lift, radius, -feet.Up, float.PositiveInfinity, walkableLayer, hits);
         foreach (var hit in hits.AsSpan(0, count))
         {
             if (!IsUsable(hit.Collider)) continue;

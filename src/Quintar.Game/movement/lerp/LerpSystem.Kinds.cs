@@ -28,8 +28,9 @@ public sealed partial class LerpSystem
         {
             var (record, elapsed) = (lerp.record, tick - lerp.startTick);
             var isRunning = elapsed < record.tickDuration;
-            lerp.simulatedPosition.nextPosition =
-                isRunning ? Vector3.Lerp(record.startPosition, record.endPosition, (float)elapsed / record.tickDuration) : record.endPosition;
+            lerp.simulatedPosition.nextPosition = isRunning
+                ? Vector3.Lerp(record.startPosition, record.endPosition, (float)elapsed / record.tickDuration)
+                : record.endPosition;
             return isRunning || End(record.onLerpEnd);
         }
     }
@@ -43,8 +44,9 @@ public sealed partial class LerpSystem
         {
             var (record, elapsed) = (lerp.record, tick - lerp.startTick);
             var isRunning = elapsed < record.tickDuration;
-            lerp.simulatedRotation.nextRotation =
-                isRunning ? Quaternion.Slerp(record.startRotation, record.endRotation, (float)elapsed / record.tickDuration) : record.endRotation;
+            lerp.simulatedRotation.nextRotation = isRunning
+                ? Quaternion.Slerp(record.startRotation, record.endRotation, (float)elapsed / record.tickDuration)
+                : record.endRotation;
             return isRunning || End(record.onLerpEnd);
         }
     }

@@ -18,7 +18,8 @@ public sealed class TickedLerp : HeldRecordAction<TickedLerpData>
     public BBParameter1<Vector3> startPosition = new(), endPosition = new();
     public BBParameter1<int> tickDuration = new();
 
-    protected override TickedLerpData MakeRecord(GameLoop gameLoop) => new(target.value, startPosition.value, endPosition.value, Succeed, tickDuration.value);
+    protected override TickedLerpData MakeRecord(GameLoop gameLoop) =>
+        new(target.value, startPosition.value, endPosition.value, Succeed, tickDuration.value);
 }
 
 /// <summary>Wakes its graph on arrival, so the graph may sleep meanwhile.</summary>
@@ -30,11 +31,14 @@ public sealed class SpeedLerp : HeldRecordAction<SpeedLerpData>
 
     protected override string info => "[WakeUp] " + base.info;
 
-    protected override SpeedLerpData MakeRecord(GameLoop gameLoop) => new(target.value, target.value.Position, endPosition.value, speed.value, () =>
+    protected override SpeedLerpData MakeRecord(GameLoop gameLoop) =>
+        new(target.value, target.value.Position, endPosition.value, speed.value, () => Arrive(gameLoop));
+
+    void Arrive(GameLoop gameLoop)
     {
         gameLoop.WakeUp(runningDecisional);
         EndAction(gameLoop);
-    });
+    }
 }
 
 public sealed class LerpDown : HeldRecordAction<SpeedLerpData>
@@ -51,7 +55,8 @@ public sealed class DynamicLerp : HeldRecordAction<DynamicLerpData>
     public BBParameter1<Transform> target = new(), destination = new();
     public BBParameter1<float> interpolationStep = new();
 
-    protected override DynamicLerpData MakeRecord(GameLoop gameLoop) => new(target.value, destination.value, interpolationStep.value, Succeed);
+    protected override DynamicLerpData MakeRecord(GameLoop gameLoop) =>
+        new(target.value, destination.value, interpolationStep.value, Succeed);
 }
 
 public sealed class OffsetLerp : HeldRecordAction<TickedLerpData>

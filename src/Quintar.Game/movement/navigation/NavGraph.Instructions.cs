@@ -24,7 +24,9 @@ public sealed partial class NavGraph
         count++;
     }
 
-    /// <summary>A walk absorbs the walk after it. Any other step absorbs the walk before it, since the agent walks to its start anyway.</summary>
+    /// <summary>
+    /// A walk absorbs the walk after it. Any other step absorbs the walk before it, since the agent walks to its start anyway.
+    /// </summary>
     static void Append(PathInstruction step, List<PathInstruction> instructions, ref int count)
     {
         if (count > 0 && instructions[count - 1].type == PathInstructionType.GO_TO)

@@ -71,7 +71,11 @@ public sealed partial class NavGraph
         {
             if (!_pairColliderSpline.TryGetValue(hit.Collider, out var under) || under == spline) continue;
             var index = _splines.IndexOf(under);
-            if (index == spline.leftLinkedSplineIndex || index == spline.rightLinkedSplineIndex || spline.underSplinesIndexes.Contains(index)) continue;
+            if (index == spline.leftLinkedSplineIndex || index == spline.rightLinkedSplineIndex ||
+                spline.underSplinesIndexes.Contains(index))
+            {
+                continue;
+            }
             spline.underSplinesIndexes.Add(index);
             return;
         }
@@ -99,7 +103,8 @@ public sealed partial class NavGraph
         }
         if (foot.Index < 0) return;
 
-        ReadOnlySpan<Link> pair = [new(helper.navPointIndex, foot.Index, NodeType.FALL), new(foot.Index, helper.navPointIndex, NodeType.CLIMB_POINT)];
+        ReadOnlySpan<Link> pair =
+            [new(helper.navPointIndex, foot.Index, NodeType.FALL), new(foot.Index, helper.navPointIndex, NodeType.CLIMB_POINT)];
         _links.AddRange(pair);
         helper.links.AddRange(pair);
     }

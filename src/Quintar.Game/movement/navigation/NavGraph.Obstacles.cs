@@ -5,7 +5,8 @@ public sealed partial class NavGraph
     readonly List<int> _releasedNavPoints = [];
 
     public static AgentType GetAgentTypeFromDynamicObstacleType(DynamicObstacleFreeType type) =>
-        ((type & DynamicObstacleFreeType.DOG) != 0 ? AgentType.DOG : 0) | ((type & DynamicObstacleFreeType.HUMAN) != 0 ? AgentType.HUMANOID : 0);
+        ((type & DynamicObstacleFreeType.DOG) != 0 ? AgentType.DOG : 0) |
+        ((type & DynamicObstacleFreeType.HUMAN) != 0 ? AgentType.HUMANOID : 0);
 
     /// <summary>An obstacle that is held already gains the points that it covers on the record's terrain.</summary>
     public void AddStaticObstacles(List<AddStaticSplineTerrainObstacleData> records)
@@ -31,7 +32,10 @@ public sealed partial class NavGraph
     {
         foreach (var (obstacle, terrain) in records)
         {
-            if (FindDynamicObstacle(obstacle) is null) CreateDynamicObstacle(obstacle, GetAgentTypeFromDynamicObstacleType(obstacle.type), terrain);
+            if (FindDynamicObstacle(obstacle) is null)
+            {
+                CreateDynamicObstacle(obstacle, GetAgentTypeFromDynamicObstacleType(obstacle.type), terrain);
+            }
         }
     }
 
@@ -85,8 +89,14 @@ public sealed partial class NavGraph
         {
             if (!LiesBetween(i, minX, maxX)) continue;
             Disable(i);
-            if (i == spline.leftNavPointIndex && spline.leftLinkedSplineIndex >= 0) Disable(_splines[spline.leftLinkedSplineIndex].rightNavPointIndex);
-            if (i == spline.rightNavPointIndex && spline.rightLinkedSplineIndex >= 0) Disable(_splines[spline.rightLinkedSplineIndex].leftNavPointIndex);
+            if (i == spline.leftNavPointIndex && spline.leftLinkedSplineIndex >= 0)
+            {
+                Disable(_splines[spline.leftLinkedSplineIndex].rightNavPointIndex);
+            }
+            if (i == spline.rightNavPointIndex && spline.rightLinkedSplineIndex >= 0)
+            {
+                Disable(_splines[spline.rightLinkedSplineIndex].leftNavPointIndex);
+            }
         }
 
         void Disable(int index)
@@ -111,7 +121,9 @@ public sealed partial class NavGraph
         _releasedNavPoints.Clear();
     }
 
-    /// <summary>Works a point's state out afresh from everything that bears on it, so that overlapping causes cannot undo each other.</summary>
+    /// <summary>
+    /// Works a point's state out afresh from everything that bears on it, so that overlapping causes cannot undo each other.
+    /// </summary>
     void RefreshNavPoint(int index)
     {
         var agents = _bakedAgentTypes[index];
@@ -130,5 +142,6 @@ public sealed partial class NavGraph
 
     StaticObstacle? FindStaticObstacle(IStaticSplineTerrainObstacle obstacle) => _staticObstacles.Find(held => held.obstacle == obstacle);
 
-    DynamicObstacle? FindDynamicObstacle(IDynamicSplineTerrainObstacle obstacle) => _dynamicObstacles.Find(held => held.obstacle == obstacle);
+    DynamicObstacle? FindDynamicObstacle(IDynamicSplineTerrainObstacle obstacle) =>
+        _dynamicObstacles.Find(held => held.obstacle == obstacle);
 }

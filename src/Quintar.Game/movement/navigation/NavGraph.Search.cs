@@ -15,7 +15,8 @@ public sealed partial class NavGraph
     {
         instructionCount = 0;
         if (_navPoints.Length == 0) return false;
-        var (start, end) = (GetClosestNavPointIndexFromPosition_NotOptimized(startPos), GetClosestNavPointIndexFromPosition_NotOptimized(endPos));
+        var (start, end) =
+            (GetClosestNavPointIndexFromPosition_NotOptimized(startPos), GetClosestNavPointIndexFromPosition_NotOptimized(endPos));
         return TryGetPath(startPos, endPos, start, end, agentType, instructions, ref instructionCount);
     }
 
@@ -50,7 +51,10 @@ public sealed partial class NavGraph
         foreach (var spline in _splines)
         {
             var (first, last) = (_navPoints[spline.leftNavPointIndex].worldPosition, _navPoints[spline.rightNavPointIndex].worldPosition);
-            if (MathF.Abs(first.z - position.z) > MaxDepthGap || position.x < first.x - EndMargin || position.x > last.x + EndMargin) continue;
+            if (MathF.Abs(first.z - position.z) > MaxDepthGap || position.x < first.x - EndMargin || position.x > last.x + EndMargin)
+            {
+                continue;
+            }
             if (GetClosestNavPointIndexFromPositionOnSpline(position, spline) is var index and >= 0) nearest.Offer(index, _navPoints);
         }
         return nearest.Index;
@@ -114,7 +118,10 @@ public sealed partial class NavGraph
         for (var i = FirstLinkFrom(navPoint); i < _links.Count && _links[i].firstNavPointIndex == navPoint; i++)
         {
             var link = _links[i];
-            if (!link.isPossible || _closedNavPoints[link.secondNavPointIndex] || !_navPoints[link.secondNavPointIndex].Admits(agentType)) continue;
+            if (!link.isPossible || _closedNavPoints[link.secondNavPointIndex] || !_navPoints[link.secondNavPointIndex].Admits(agentType))
+            {
+                continue;
+            }
             (link.linkCameFrom, link.isPossible) = (cameFrom, false);
             _cachedOpenLinks.Add(link);
         }

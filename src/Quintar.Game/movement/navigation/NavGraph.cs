@@ -43,9 +43,11 @@ public sealed partial class NavGraph
     public static int GetClosestNavPointIndexOnSplineFromPosition(Spline spline, Vector3 pos, NavPoint[] navPoints, bool mustBeEnable)
     {
         var nearest = new Nearest(pos, INVALID_NAV_POINT_INDEX);
-        for (var i = spline.leftNavPointIndex; i <= spline.rightNavPointIndex && navPoints[i].worldPosition.x <= pos.x + NAV_POINT_DISTANCE; i++)
+        for (var i = spline.leftNavPointIndex; i <= spline.rightNavPointIndex; i++)
         {
-            if (navPoints[i].worldPosition.x >= pos.x - NAV_POINT_DISTANCE && (navPoints[i].isEnable || !mustBeEnable)) nearest.Offer(i, navPoints);
+            var ahead = navPoints[i].worldPosition.x - pos.x;
+            if (ahead > NAV_POINT_DISTANCE) break;
+            if (ahead >= -NAV_POINT_DISTANCE && (navPoints[i].isEnable || !mustBeEnable)) nearest.Offer(i, navPoints);
         }
         return nearest.Index;
     }
@@ -78,7 +80,9 @@ public sealed partial class NavGraph
         _cachedOpenLinks.EnsureCapacity(_links.Count);
     }
 
-    /// <summary>By first nav point. An insertion sort: stable, so equal paths are always chosen alike, and quick on a list nearly in order.</summary>
+    /// <summary>
+    /// By first nav point. An insertion sort: stable, so equal paths are always chosen alike, and quick on a list nearly in order.
+    /// </summary>
     public void SortLinks()
     {
         for (var i = 1; i < _links.Count; i++)
@@ -93,7 +97,10 @@ public sealed partial class NavGraph
     {
         foreach (var spline in _splines)
         {
-            if (spline.splineTerrain.GetInChildren<PolygonCollider>(includeInactive: true) is { } collider) _pairColliderSpline[collider] = spline;
+            if (spline.splineTerrain.GetInChildren<PolygonCollider>(includeInactive: true) is { } collider)
+            {
+                _pairColliderSpline[collider] = spline;
+            }
         }
     }
 

@@ -29,7 +29,8 @@ public sealed class Link(int first, int second, NodeType type, EngineObject? tar
 
     public Link() : this(0, 0, NodeType.LAYER_GATE) { }
 
-    public AgentType GetAgentType(NavPoint[] navPoints) => navPoints[firstNavPointIndex].agentType | navPoints[secondNavPointIndex].agentType;
+    public AgentType GetAgentType(NavPoint[] navPoints) =>
+        navPoints[firstNavPointIndex].agentType | navPoints[secondNavPointIndex].agentType;
 
     internal Link Shifted(int offset) => new(firstNavPointIndex + offset, secondNavPointIndex + offset, type, targetObject);
 }

@@ -7,7 +7,8 @@ public record struct PathInstruction(PathInstructionType type, Vector3 startPosi
 {
     /// <summary>Positions count as equal within rounding.</summary>
     public readonly bool Equals(PathInstruction other) =>
-        type == other.type && startPosition == other.startPosition && endPosition == other.endPosition && targetObject == other.targetObject;
+        type == other.type && startPosition == other.startPosition && endPosition == other.endPosition &&
+            targetObject == other.targetObject;
 
     public override readonly int GetHashCode() => HashCode.Combine(type, targetObject);
 }

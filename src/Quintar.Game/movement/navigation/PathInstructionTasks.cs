@@ -3,46 +3,38 @@ using Quintar.Graphs;
 namespace Quintar.Movement;
 
 /// <summary>Where to walk for an instruction: to the end of a walk, or to the start of anything else, then facing its way.</summary>
-public sealed class GetGoToPositionFromPathInstruction : ActionTask
+public sealed class GetGoToPositionFromPathInstruction : InstantAction
 {
     public BBParameter1<PathInstruction> pathInstruction = new();
     public BBParameter1<Vector2> outPosition = new();
     public BBParameter1<DirectionData.Direction> finalDirection = DirectionData.Direction.ANY;
 
-    protected override void OnExecute(GameLoop gameLoop)
+    protected override void Perform(GameLoop gameLoop)
     {
         var (type, start, end, _) = pathInstruction.value;
         outPosition.value = type == PathInstructionType.GO_TO ? end : start;
         if (type == PathInstructionType.GO_TO) finalDirection.value = DirectionData.Direction.ANY;
         else if (start.x != end.x) finalDirection.value = DirectionData.GetDirection(end - start);
-        EndAction(gameLoop);
     }
 }
 
-public sealed class GetEndPositionFromPathInstruction : ActionTask
+public sealed class GetEndPositionFromPathInstruction : InstantAction
 {
     public BBParameter1<PathInstruction> pathInstruction = new();
     public BBParameter1<Vector2> outPosition = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
-    {
-        outPosition.value = pathInstruction.value.endPosition;
-        EndAction(gameLoop);
-    }
+    protected override void Perform(GameLoop gameLoop) => outPosition.value = pathInstruction.value.endPosition;
 }
 
 /// <summary>The way a player would push the stick to carry out an instruction.</summary>
-public sealed class GetMoveCommandFromPathInstruction : ActionTask
+public sealed class GetMoveCommandFromPathInstruction : InstantAction
 {
     public BBParameter1<PathInstruction> pathInstruction = new();
     public BBParameter1<SceneObject> selfGameObject = new();
     public BBParameter1<MoveCommand> outMoveCommand = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
-    {
+    protected override void Perform(GameLoop gameLoop) =>
         outMoveCommand.value = new MoveCommand { direction = StickFor(pathInstruction.value) };
-        EndAction(gameLoop);
-    }
 
     Vector2 StickFor(PathInstruction instruction) => instruction.type switch
     {
@@ -54,16 +46,12 @@ public sealed class GetMoveCommandFromPathInstruction : ActionTask
 }
 
 /// <summary>Takes out the gate, or the object to use, that an instruction carries.</summary>
-public sealed class GetTargetObjectFromPathInstruction<T> : ActionTask
+public sealed class GetTargetObjectFromPathInstruction<T> : InstantAction
 {
     public BBParameter1<PathInstruction> pathInstruction = new();
     public BBParameter1<T> outTargetObject = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
-    {
-        outTargetObject.value = (T)pathInstruction.value.targetObject!;
-        EndAction(gameLoop);
-    }
+    protected override void Perform(GameLoop gameLoop) => outTargetObject.value = (T)pathInstruction.value.targetObject!;
 }
 
 public sealed class CheckPathInstructionType : ConditionTask

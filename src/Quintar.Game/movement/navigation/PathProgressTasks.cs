@@ -36,13 +36,13 @@ public sealed class UpdatePath : ActionTask
 }
 
 /// <summary>Rewinds a path that was replaced under the instruction being carried out.</summary>
-public sealed class SanityCheckUpdatePath : ActionTask
+public sealed class SanityCheckUpdatePath : InstantAction
 {
     public BBParameter1<PathCommand> pathCommand = new();
     public BBParameter1<PathInstruction> currentPathInstruction = new();
     public bool updateInstruction;
 
-    protected override void OnExecute(GameLoop gameLoop)
+    protected override void Perform(GameLoop gameLoop)
     {
         var path = pathCommand.value;
         if (path.currentInstructionIndex == -1)
@@ -54,7 +54,6 @@ public sealed class SanityCheckUpdatePath : ActionTask
         {
             path.currentInstructionIndex = -1;
         }
-        EndAction(gameLoop);
     }
 }
 

@@ -2,7 +2,9 @@ using Quintar.Graphs;
 
 namespace Quintar.Movement;
 
-/// <summary>Asks for a path and runs until the answer comes. It then succeeds, path or no path: <see cref="HasPathSucceded"/> tells.</summary>
+/// <summary>
+/// Asks for a path and runs until the answer comes. It then succeeds, path or no path: <see cref="HasPathSucceded"/> tells.
+/// </summary>
 public abstract class PathRequestAction<T> : RecordAction<T> where T : IData
 {
     public BBParameter1<SceneObject> selfGameObject = new();

@@ -14,8 +14,10 @@ public record struct AgentPathToPositionRequestData(
     SceneObject agent, Vector3 from, Vector3 target, AgentType agentType, float stoppingDistance, PathCommand outPathCommand,
     bool canTryToFollow, Action<PathCommand>? callback) : IData, IPathRequest
 {
-    readonly DynamicPaths IPathRequest.ToEntry() =>
-        new(agent, agentType, outPathCommand) { endPosition = target, stoppingDistance = stoppingDistance, canTryToFollow = canTryToFollow };
+    readonly DynamicPaths IPathRequest.ToEntry() => new(agent, agentType, outPathCommand)
+    {
+        endPosition = target, stoppingDistance = stoppingDistance, canTryToFollow = canTryToFollow,
+    };
 }
 
 /// <summary>Asks for a path to the best spot below or beside an object.</summary>
@@ -23,7 +25,8 @@ public record struct AgentPathFollowXRequestData(
     SceneObject agent, float agentRadius, Vector3 from, SceneObject target, AgentType agentType, float maxMatchingDistance,
     PathCommand outPathCommand, Action<PathCommand>? callback) : IData, IPathRequest
 {
-    readonly DynamicPaths IPathRequest.ToEntry() => new DynamicPaths(agent, agentType, outPathCommand) { target = target }.Following(maxMatchingDistance);
+    readonly DynamicPaths IPathRequest.ToEntry() =>
+        new DynamicPaths(agent, agentType, outPathCommand) { target = target }.Following(maxMatchingDistance);
 }
 
 /// <summary>Asks for a path to the best spot below or beside a position.</summary>
@@ -63,7 +66,8 @@ internal sealed class DynamicPaths(SceneObject agent, AgentType agentType, PathC
 
     public bool IsOrphaned => agent.IsMissing() || target is { IsDestroyed: true };
 
-    public bool HasArrived => (isFollowing ? MathF.Abs(Goal.x - agent.Transform.Position.x) : Vector3.Distance(Goal, agent.Transform.Position)) < 1;
+    public bool HasArrived =>
+        (isFollowing ? MathF.Abs(Goal.x - agent.Transform.Position.x) : Vector3.Distance(Goal, agent.Transform.Position)) < 1;
 
     public DynamicPaths Following(float maxDistance)
     {

@@ -2,7 +2,8 @@ namespace Quintar.Movement;
 
 public sealed partial class PathfindingSystem :
     IProcessingSystem<DynamicSplineTerrainObstacleData>, IProcessingSystem<AddStaticSplineTerrainObstacleData>,
-    IProcessingSystem<RemoveStaticSplineTerrainObstacleData>, IProcessingSystem<GetTerrainLinksData>, IProcessingSystem<RemoveTerrainLinksData>
+    IProcessingSystem<RemoveStaticSplineTerrainObstacleData>, IProcessingSystem<GetTerrainLinksData>,
+    IProcessingSystem<RemoveTerrainLinksData>
 {
     readonly System_DynamicObstacleHandling _dynamic = new();
     readonly System_AddStaticSplineTerrainObstacleData _addStatic = new();
@@ -45,7 +46,8 @@ public sealed partial class PathfindingSystem :
     {
         public readonly List<AddStaticSplineTerrainObstacleData> staticObstaclesAdded = [];
 
-        protected override void Take(GameLoop gameLoop, int id, AddStaticSplineTerrainObstacleData record) => AddOnce(staticObstaclesAdded, record);
+        protected override void Take(GameLoop gameLoop, int id, AddStaticSplineTerrainObstacleData record) =>
+            AddOnce(staticObstaclesAdded, record);
     }
 
     sealed class System_RemoveStaticSplineTerrainObstacleData(List<AddStaticSplineTerrainObstacleData> pendingAdditions)

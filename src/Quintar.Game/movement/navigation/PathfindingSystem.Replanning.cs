@@ -10,9 +10,14 @@ public sealed partial class PathfindingSystem
     void FollowMovingTarget(GameLoop gameLoop, DynamicPaths entry)
     {
         if (!entry.dynamicTarget || Vector3.Distance(entry.Goal, entry.endPosition) <= ReplanDistance) return;
-        var (path, from, goal, count) = (entry.cachedPathCommand, entry.agent.Transform.Position, entry.endPosition = entry.Goal, 0);
-        path.succeed = _navGraph.TryGetPathFromTo(from, goal, entry.agent, entry.agentType, _freshPath, ref count) || (entry.canTryToFollow &&
-            _navGraph.TryFollowFromTo(from, goal, entry.agent, entry.agentType, entry.maxMatchingDistance, _freshPath, ref count));
+        entry.endPosition = entry.Goal;
+        var (path, from, goal, count) = (entry.cachedPathCommand, entry.agent.Transform.Position, entry.Goal, 0);
+        path.succeed = _navGraph.TryGetPathFromTo(from, goal, entry.agent, entry.agentType, _freshPath, ref count);
+        if (!path.succeed && entry.canTryToFollow)
+        {
+            path.succeed =
+                _navGraph.TryFollowFromTo(from, goal, entry.agent, entry.agentType, entry.maxMatchingDistance, _freshPath, ref count);
+        }
 
         var current = path.Current;
         if (!path.succeed || count != 1 || current?.type is PathInstructionType.CLIMB or PathInstructionType.FALL) return;

@@ -33,7 +33,8 @@ public sealed partial class PathfindingSystem :
     {
         var (path, goal) = (entry.cachedPathCommand, entry.endPosition = entry.Goal);
         path.succeed = entry.isFollowing
-            ? _navGraph.TryFollowFromTo(from, goal, entry.agent, entry.agentType, entry.maxMatchingDistance, path.instructions, ref path.instructionCount)
+            ? _navGraph.TryFollowFromTo(
+                from, goal, entry.agent, entry.agentType, entry.maxMatchingDistance, path.instructions, ref path.instructionCount)
             : _navGraph.TryGetPathFromTo(from, goal, entry.agent, entry.agentType, path.instructions, ref path.instructionCount);
         path.currentInstructionIndex = -1;
         callback?.Invoke(path);

@@ -29,7 +29,8 @@ public sealed partial class PathfindingSystem :
         }
     }
 
-    public void OnActiveGameObject(GameLoop gameLoop, SceneObject gameObject, bool activated) => _activatedGameObject.Add((gameObject, activated));
+    public void OnActiveGameObject(GameLoop gameLoop, SceneObject gameObject, bool activated) =>
+        _activatedGameObject.Add((gameObject, activated));
 
     public void UpdateView(GameLoop gameLoop, float deltaTime)
     {

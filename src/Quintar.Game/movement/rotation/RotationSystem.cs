@@ -16,15 +16,17 @@ public record struct ContinuousRotationData(Transform target, Quaternion initial
 
 /// <summary>Turns a transform up to a goal, and reports every tick that it is held there until the record is stopped.</summary>
 public record struct LinearRotationData(
-    [property: Authored] Transform target, [property: Authored] Quaternion initialRotation, [property: Authored] Quaternion rotationVelocity,
-    [property: Authored] Quaternion endRotation, Action? OnEnd = null) : IData, IRotationData
+    [property: Authored] Transform target, [property: Authored] Quaternion initialRotation,
+    [property: Authored] Quaternion rotationVelocity, [property: Authored] Quaternion endRotation, Action? OnEnd = null)
+    : IData, IRotationData
 {
     public readonly Transform Target => target;
     public readonly Quaternion InitialRotation => initialRotation;
 }
 
 /// <summary>Turns transforms at a steady rate. A transform has one rotation of each kind; a new record replaces the old.</summary>
-public sealed class RotationSystem : ISystem, ISimulationSystem, IProcessingSystem<ContinuousRotationData>, IProcessingSystem<LinearRotationData>
+public sealed class RotationSystem
+    : ISystem, ISimulationSystem, IProcessingSystem<ContinuousRotationData>, IProcessingSystem<LinearRotationData>
 {
     readonly System_ContinuousRotationData _system_ContinuousRotationData = new();
     readonly System_LinearRotationData _system_LinearRotationData = new();

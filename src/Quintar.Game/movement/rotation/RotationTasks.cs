@@ -19,7 +19,8 @@ public abstract class LinearRotate : HeldRecordAction<LinearRotationData>
     public BBParameter1<float> rotationSpeed = new();
 
     protected LinearRotationData About(Vector3 axis, float goal) => new(
-        target.value.Transform, target.value.Transform.Rotation, Quaternion.Euler(axis * rotationSpeed.value), Quaternion.Euler(axis * goal), Succeed);
+        target.value.Transform, target.value.Transform.Rotation, Quaternion.Euler(axis * rotationSpeed.value),
+        Quaternion.Euler(axis * goal), Succeed);
 }
 
 public sealed class LinearRotateZ : LinearRotate
@@ -36,32 +37,30 @@ public sealed class LinearRotateY : LinearRotate
     protected override LinearRotationData MakeRecord(GameLoop gameLoop) => About(Vector3.Up, endYRotation.value);
 }
 
-public sealed class TeleportZRotation : ActionTask
+public sealed class TeleportZRotation : InstantAction
 {
     public BBParameter1<SceneObject> target = new();
     public BBParameter1<float> zRotation = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
+    protected override void Perform(GameLoop gameLoop)
     {
         var turned = target.value.Transform;
         var rotation = Quaternion.Euler(turned.EulerAngles with { z = zRotation.value });
         gameLoop.Teleport(turned, turned.Position, rotation, turned.LocalScale, withMomentum: false);
-        EndAction(gameLoop);
     }
 }
 
-public sealed class GetGameObjectRotation : ActionTask
+public sealed class GetGameObjectRotation : InstantAction
 {
     public BBParameter1<SceneObject> target = new();
     public BBParameter1<Quaternion> outRotation = new();
     public BBParameter1<float> outXRotation = new(), outYRotation = new(), outZRotation = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
+    protected override void Perform(GameLoop gameLoop)
     {
         var angles = target.value.Transform.EulerAngles;
         outRotation.value = target.value.Transform.Rotation;
         (outXRotation.value, outYRotation.value, outZRotation.value) = (angles.x, angles.y, angles.z);
-        EndAction(gameLoop);
     }
 }
 

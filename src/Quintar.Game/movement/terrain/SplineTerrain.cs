@@ -71,13 +71,15 @@ public sealed partial class SplineTerrain : Behaviour
         }
     }
 
-    internal bool IsAtFallEnd(Vector3 position) => DistancesToFallEnds(position) is var (left, right) && MathF.Min(left, right) <= EndTolerance;
+    internal bool IsAtFallEnd(Vector3 position) =>
+        DistancesToFallEnds(position) is var (left, right) && MathF.Min(left, right) <= EndTolerance;
 
     /// <summary>How far a position is from each end, along the curve; infinite for an end that nobody falls from.</summary>
     internal (float Left, float Right) DistancesToFallEnds(Vector3 position)
     {
         var distance = CanFallOnLeft || CanFallOnRight ? wendleSpline.NearestDistance(position) : 0;
-        return (CanFallOnLeft ? distance : float.PositiveInfinity, CanFallOnRight ? wendleSpline.Length - distance : float.PositiveInfinity);
+        return (CanFallOnLeft ? distance : float.PositiveInfinity,
+            CanFallOnRight ? wendleSpline.Length - distance : float.PositiveInfinity);
     }
 
     void GiveRootItsCurve()

@@ -19,7 +19,8 @@ public sealed partial class SplineTerrainSystem :
     }
 
     AbstractProcessingSystem IProcessingSystem<AddStaticSplineTerrainObstacleData>.system => _system_AddStaticSplineTerrainObstacleData;
-    AbstractProcessingSystem IProcessingSystem<RemoveStaticSplineTerrainObstacleData>.system => _system_RemoveStaticSplineTerrainObstacleData;
+    AbstractProcessingSystem IProcessingSystem<RemoveStaticSplineTerrainObstacleData>.system =>
+        _system_RemoveStaticSplineTerrainObstacleData;
     AbstractProcessingSystem IProcessingSystem<DynamicSplineTerrainObstacleData>.system => _system_DynamicSplineTerrainObstacleData;
     AbstractProcessingSystem IProcessingSystem<RemoveTerrainLinksData>.system => _system_RemoveTerrainLinksData;
     AbstractProcessingSystem IProcessingSystem<GetTerrainLinksData>.system => _system_LinkTerrainData;

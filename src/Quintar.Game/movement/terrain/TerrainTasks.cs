@@ -8,7 +8,8 @@ public sealed class AddDynamicSplineTerrainObstacleAction : HeldRecordAction<Dyn
     public BBParameter1<SplineTerrain> splineTerrain = new();
     public BBParameter1<IDynamicSplineTerrainObstacle> dynamicSplineTerrainObstacle = new();
 
-    protected override DynamicSplineTerrainObstacleData MakeRecord(GameLoop gameLoop) => new(dynamicSplineTerrainObstacle.value, splineTerrain.value);
+    protected override DynamicSplineTerrainObstacleData MakeRecord(GameLoop gameLoop) =>
+        new(dynamicSplineTerrainObstacle.value, splineTerrain.value);
 }
 
 public sealed class AddStaticSplineTerrainObstacleAction : OneShotRecordAction<AddStaticSplineTerrainObstacleData>
@@ -16,7 +17,8 @@ public sealed class AddStaticSplineTerrainObstacleAction : OneShotRecordAction<A
     public BBParameter1<SplineTerrain> splineTerrain = new();
     public BBParameter1<IStaticSplineTerrainObstacle> staticSplineTerrainObstacle = new();
 
-    protected override AddStaticSplineTerrainObstacleData MakeRecord(GameLoop gameLoop) => new(staticSplineTerrainObstacle.value, splineTerrain.value);
+    protected override AddStaticSplineTerrainObstacleData MakeRecord(GameLoop gameLoop) =>
+        new(staticSplineTerrainObstacle.value, splineTerrain.value);
 }
 
 public sealed class RemoveStaticSplineTerrainObstacleAction : OneShotRecordAction<RemoveStaticSplineTerrainObstacleData>
@@ -41,29 +43,25 @@ public sealed class RemoveTerrainLinks : OneShotRecordAction<RemoveTerrainLinksD
     protected override RemoveTerrainLinksData MakeRecord(GameLoop gameLoop) => new(splineTerrain.value);
 }
 
-public sealed class UpdateTerrainType : ActionTask
+public sealed class UpdateTerrainType : InstantAction
 {
     public BBParameter1<SplineTerrain?> terrain = new(null);
     public BBParameter1<SplineTerrainType> type = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
+    protected override void Perform(GameLoop gameLoop)
     {
         if (!type.isNone) terrain.value.OrNull()?.type = type.value;
-        EndAction(gameLoop);
     }
 }
 
 /// <summary>Teleports an object to the nearest point of a terrain.</summary>
-public sealed class ClampToSplineTerrain : ActionTask
+public sealed class ClampToSplineTerrain : InstantAction
 {
     public BBParameter1<SceneObject> target = new();
     public BBParameter1<SplineTerrain> splineTerrain = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
-    {
+    protected override void Perform(GameLoop gameLoop) =>
         gameLoop.Place(target.value.Transform, splineTerrain.value.WendleSpline.NearestPoint(target.value.Transform.Position));
-        EndAction(gameLoop);
-    }
 }
 
 /// <summary>True when the terrain's type is exactly the one given.</summary>

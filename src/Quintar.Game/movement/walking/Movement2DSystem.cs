@@ -15,7 +15,9 @@ public record struct Movement2DDirectionData(Transform objectToMoveTransform, Ve
 public record struct ConstraintMovement2DData(
     Transform objectToMoveTransform, Vector2 constraintAreaBottomLeft, Vector2 constraintAreaTopRight) : IData;
 
-/// <summary>Moves objects off the terrains, such as a crane's head. An entry answers to the id of its first record, not its latest.</summary>
+/// <summary>
+/// Moves objects off the terrains, such as a crane's head. An entry answers to the id of its first record, not its latest.
+/// </summary>
 public sealed class Movement2DSystem :
     ISystem, IProcessingSystem<Movement2DDirectionData>, IProcessingSystem<ConstraintMovement2DData>, ISimulationSystem
 {

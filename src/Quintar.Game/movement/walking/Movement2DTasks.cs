@@ -34,7 +34,8 @@ public sealed class MoveCraneAction : RecordAction<Movement2DDirectionData>
     protected override Movement2DDirectionData MakeRecord(GameLoop gameLoop)
     {
         var (stick, axes) = (craneMoveCommand.value.direction, craneAxisMovement.value);
-        var allowed = new Vector2((axes & CraneAxisMovement.HORIZONTAL) != 0 ? stick.x : 0, (axes & CraneAxisMovement.VERTICAL) != 0 ? stick.y : 0);
+        var allowed =
+            new Vector2((axes & CraneAxisMovement.HORIZONTAL) != 0 ? stick.x : 0, (axes & CraneAxisMovement.VERTICAL) != 0 ? stick.y : 0);
         return new(craneTarget.value, allowed * speed.value);
     }
 }
@@ -46,19 +47,17 @@ public sealed class AddConstrainToMovement2D : OneShotRecordAction<ConstraintMov
     public BBParameter1<IMovement2DConstraintProvider> movement2DConstraintProvider = new();
 
     protected override ConstraintMovement2DData MakeRecord(GameLoop gameLoop) =>
-        new(transformToConstrain.value, movement2DConstraintProvider.value.GetBottomLeft(), movement2DConstraintProvider.value.GetTopRight());
+        new(transformToConstrain.value, movement2DConstraintProvider.value.GetBottomLeft(),
+            movement2DConstraintProvider.value.GetTopRight());
 }
 
-public sealed class GetConstraintProvider : ActionTask
+public sealed class GetConstraintProvider : InstantAction
 {
     public BBParameter1<SceneObject> targetObject = new();
     public BBParameter1<IMovement2DConstraintProvider?> outConstrainProvider = new();
 
-    protected override void OnExecute(GameLoop gameLoop)
-    {
+    protected override void Perform(GameLoop gameLoop) =>
         outConstrainProvider.value = targetObject.value.GetInChildren<IMovement2DConstraintProvider>();
-        EndAction(gameLoop);
-    }
 }
 
 /// <summary>True unless something that the collider overlaps lies on the side that the stick points to.</summary>

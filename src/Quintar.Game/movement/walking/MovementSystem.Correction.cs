@@ -45,11 +45,13 @@ public sealed partial class MovementSystem
         if (specifier.width <= 0) return before - cache.parentDistance;
 
         var piece = cache.actualTree;
-        if (!terrain.canGoToNearLeftBorder && toLeftFall > specifier.width && HasMargin(terrain.leftTerrainLink, piece.isOutterLeft, specifier))
+        if (!terrain.canGoToNearLeftBorder && toLeftFall > specifier.width &&
+            HasMargin(terrain.leftTerrainLink, piece.isOutterLeft, specifier))
         {
             KeepClearOf(piece.localLeftBorderPosition, specifier.width);
         }
-        if (!terrain.canGoToNearRightBorder && toRightFall > specifier.width && HasMargin(terrain.rightTerrainLink, piece.isOutterRight, specifier))
+        if (!terrain.canGoToNearRightBorder && toRightFall > specifier.width &&
+            HasMargin(terrain.rightTerrainLink, piece.isOutterRight, specifier))
         {
             KeepClearOf(piece.localRightBorderPosition, piece.originalWendleSpline.Length - specifier.width);
         }
@@ -67,17 +69,19 @@ public sealed partial class MovementSystem
 
     static void SnapToCurrentSpline(Mover mover, GameLoop.SimulatedPosition pose, Exclusions exclusions, CachedData cache)
     {
+        // First, and also when a snap is forced: a player's walk sends a new record every tick, and must still ride a raft.
+        CarryWithTerrain(pose, cache);
         var (terrain, piece, specifier) = (cache.actualTerrain, cache.actualTree, mover.movementSpecifier);
         var curve = piece.originalWendleSpline;
         var distance = curve.NearestDistance(pose.nextPosition);
         var isAtClosedEnd =
             (distance <= SplineTerrain.EndTolerance && !(piece.isOutterLeft && terrain.leftTerrainLink.Exists())) ||
             (distance >= curve.Length - SplineTerrain.EndTolerance && !(piece.isOutterRight && terrain.rightTerrainLink.Exists()));
-        var isBlocked = SplineTerrain.ClampBehindDynamicObstacle(specifier.obstacleCapacity, piece, distance, exclusions, specifier.width, out distance);
+        var isBlocked = SplineTerrain.ClampBehindDynamicObstacle(
+            specifier.obstacleCapacity, piece, distance, exclusions, specifier.width, out distance);
 
         if (isBlocked || isAtClosedEnd) cache.Place(pose, piece, distance);
         else if (mover.forceSnap) pose.nextPosition = curve.PositionAtDistance(distance);
-        else CarryWithTerrain(pose, cache);
     }
 
     static void CarryWithTerrain(GameLoop.SimulatedPosition pose, CachedData cache)
@@ -89,7 +93,8 @@ public sealed partial class MovementSystem
     }
 
     Exclusions ExclusionsOf(MovementData entry) =>
-        _systemLinkedMovementData.workingData.GetValueOrDefault(entry.simulatedPosition.Transform)?.dynamicObstacles ?? entry.dynamicObstacle;
+        _systemLinkedMovementData.workingData.GetValueOrDefault(entry.simulatedPosition.Transform)?.dynamicObstacles ??
+        entry.dynamicObstacle;
 
     void Mark(GameLoop.SimulatedPosition pose, float correction)
     {

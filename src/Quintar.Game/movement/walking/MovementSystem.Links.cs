@@ -14,7 +14,8 @@ public sealed partial class MovementSystem
     {
         var specifier = link.movementSpecifier;
         var halfWay = GetLinkDistance(node, wanted, pose.nextPosition);
-        SplineTerrain.ClampBehindDynamicObstacle(specifier.obstacleCapacity, node, halfWay, link.dynamicObstacles, specifier.width, out var distance);
+        SplineTerrain.ClampBehindDynamicObstacle(
+            specifier.obstacleCapacity, node, halfWay, link.dynamicObstacles, specifier.width, out var distance);
         cache.Place(pose, node, distance);
     }
 
@@ -23,7 +24,8 @@ public sealed partial class MovementSystem
         var (self, target) = (link.selfSimulatedPosition, link.targetSimulatedPosition);
         if (MathF.Abs(_distancesCache.GetValueOrDefault(target.Transform)) <= Negligible) return;
         if (!_cachedData.TryGetValue(target.Transform, out var followed)) return;
-        ReplaceLinkedObject(link, followed.Parent, self, UpdateCache(self, followed.actualTerrain), target.nextPosition - link.initialOffset);
+        ReplaceLinkedObject(
+            link, followed.Parent, self, UpdateCache(self, followed.actualTerrain), target.nextPosition - link.initialOffset);
     }
 
     void CorrectLink(System_LinkedMovementData.WorkingData link)
@@ -37,11 +39,15 @@ public sealed partial class MovementSystem
         }
 
         var lockType = MovementLinkLockType.NONE;
-        if (MathF.Abs(CorrectMovement(link, self, link.dynamicObstacles, cache)) > Negligible || _distancesCache.ContainsKey(self.Transform))
+        if (MathF.Abs(CorrectMovement(link, self, link.dynamicObstacles, cache)) > Negligible ||
+            _distancesCache.ContainsKey(self.Transform))
         {
             var intended = target.nextPosition;
             ReplaceLinkedObject(link, cache.actualTree, target, followed, self.nextPosition + link.initialOffset);
-            if (Vector3.Dot(target.nextPosition - intended, intended - target.currentPosition) <= 0) lockType = MovementLinkLockType.PUSHING_LOCK;
+            if (Vector3.Dot(target.nextPosition - intended, intended - target.currentPosition) <= 0)
+            {
+                lockType = MovementLinkLockType.PUSHING_LOCK;
+            }
         }
         link.initialData.record.OnLock?.Invoke(lockType);
     }

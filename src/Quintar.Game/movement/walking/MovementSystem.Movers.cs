@@ -85,7 +85,10 @@ public sealed partial class MovementSystem
             {
                 visited.Add(piece);
                 if (piece.isOutterLeft && LeadsOn(terrain.leftTerrainLink, desired, -1)) (terrain, side) = (terrain.leftTerrainLink!, -1);
-                else if (piece.isOutterRight && LeadsOn(terrain.rightTerrainLink, desired, 1)) (terrain, side) = (terrain.rightTerrainLink!, 1);
+                else if (piece.isOutterRight && LeadsOn(terrain.rightTerrainLink, desired, 1))
+                {
+                    (terrain, side) = (terrain.rightTerrainLink!, 1);
+                }
                 else return (piece, side);
                 piece = terrain.GetDeepestTree(desired);
             }

@@ -16,7 +16,10 @@ public sealed partial class MovementSystem
         foreach (var entry in _systemPositionMovementData.workingData.Values)
         {
             ref var record = ref entry.initialData.record;
-            if (entry.RunsIn(gameLoop)) record.terrain = Advance(entry, record.terrain, record.speed, record.acceleration, record.OnTerrainChanged);
+            if (entry.RunsIn(gameLoop))
+            {
+                record.terrain = Advance(entry, record.terrain, record.speed, record.acceleration, record.OnTerrainChanged);
+            }
         }
         foreach (var link in _systemLinkedMovementData.workingData.Values)
         {

@@ -62,7 +62,9 @@ public sealed partial class MovementSystem :
 
     public void HandleSystemScene(Scene s) { }
 
-    /// <summary>Where a mover is on a terrain. Worked out again only when it moved, changed terrain, or its piece was cut or thrown away.</summary>
+    /// <summary>
+    /// Where a mover is on a terrain. Worked out again only when it moved, changed terrain, or its piece was cut or thrown away.
+    /// </summary>
     CachedData UpdateCache(GameLoop.SimulatedPosition pose, SplineTerrain terrain)
     {
         Vector2 position = pose.currentPosition;

@@ -11,7 +11,8 @@ public sealed class MovementWithDirectionAction : HeldRecordAction<ContinuousMov
     public BBParameter1<int> moveDirection = new();
 
     protected override ContinuousMovementData MakeRecord(GameLoop gameLoop) => new(
-        target.value.Transform, terrain.value, speed.value * moveDirection.value, acceleration.value, () => Fall(gameLoop), terrain.SetValue);
+        target.value.Transform, terrain.value, speed.value * moveDirection.value, acceleration.value,
+        () => Fall(gameLoop), terrain.SetValue);
 
     void Fall(GameLoop gameLoop)
     {
@@ -57,7 +58,8 @@ public sealed class LinkMovementAction : HeldRecordAction<LinkedMovementData>
     public BBParameter1<Transform> objectToLink = new(), objectLinkedTo = new();
     public BBParameter1<MovementLinkLockType> outMovementLockType = new();
 
-    protected override LinkedMovementData MakeRecord(GameLoop gameLoop) => new(objectToLink.value, objectLinkedTo.value, outMovementLockType.SetValue);
+    protected override LinkedMovementData MakeRecord(GameLoop gameLoop) =>
+        new(objectToLink.value, objectLinkedTo.value, outMovementLockType.SetValue);
 }
 
 /// <summary>Holds an object between the stop points of the rail it stands on, for as long as it runs.</summary>

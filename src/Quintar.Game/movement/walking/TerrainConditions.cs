@@ -2,7 +2,9 @@ using Quintar.Graphs;
 
 namespace Quintar.Movement;
 
-/// <summary>Asks a terrain what lies ahead of a character. It starts from the piece it found last time, while the terrain is the same.</summary>
+/// <summary>
+/// Asks a terrain what lies ahead of a character. It starts from the piece it found last time, while the terrain is the same.
+/// </summary>
 public abstract class TerrainAheadCondition : ConditionTask
 {
     public BBParameter1<SceneObject> target = new();
@@ -17,10 +19,12 @@ public abstract class TerrainAheadCondition : ConditionTask
 
         // In the air there is no terrain, and nothing ahead on it.
         return _currentTerrain.Exists() &&
-            IsAhead(gameLoop, _currentTerrain, ref _currentTree, (int)gameLoop.FacingOf(target.value), target.value.Get<MovementSpecifier>());
+            IsAhead(gameLoop, _currentTerrain, ref _currentTree, (int)gameLoop.FacingOf(target.value),
+                target.value.Get<MovementSpecifier>());
     }
 
-    protected abstract bool IsAhead(GameLoop gameLoop, SplineTerrain terrain, ref SplineTerrain.Tree? piece, int facing, MovementSpecifier? mover);
+    protected abstract bool IsAhead(
+        GameLoop gameLoop, SplineTerrain terrain, ref SplineTerrain.Tree? piece, int facing, MovementSpecifier? mover);
 }
 
 public sealed class IsGoingFrontDynamicObstacle : TerrainAheadCondition
@@ -29,7 +33,8 @@ public sealed class IsGoingFrontDynamicObstacle : TerrainAheadCondition
 
     readonly List<IDynamicSplineTerrainObstacle> _dynamicSplineTerrainObstacle = [];
 
-    protected override bool IsAhead(GameLoop gameLoop, SplineTerrain terrain, ref SplineTerrain.Tree? piece, int facing, MovementSpecifier? mover) =>
+    protected override bool IsAhead(
+        GameLoop gameLoop, SplineTerrain terrain, ref SplineTerrain.Tree? piece, int facing, MovementSpecifier? mover) =>
         terrain.IsGoingFrontDynamicObstacle(
             gameLoop, ref piece, target.value.Transform.Position, facing, target.value.GetAll(_dynamicSplineTerrainObstacle),
             thresholdNearObstacle + (mover?.width ?? 0), mover?.obstacleCapacity ?? DynamicObstacleFreeType.NONE);
@@ -40,7 +45,8 @@ public sealed class IsGoingToSplineTerrainBorder : TerrainAheadCondition
     public bool fallingIsConsideredAsBorder;
     public float thresholdNearBorder = 0.02f;
 
-    protected override bool IsAhead(GameLoop gameLoop, SplineTerrain terrain, ref SplineTerrain.Tree? piece, int facing, MovementSpecifier? mover) =>
+    protected override bool IsAhead(
+        GameLoop gameLoop, SplineTerrain terrain, ref SplineTerrain.Tree? piece, int facing, MovementSpecifier? mover) =>
         terrain.IsGoingToBorder(
             ref piece, target.value.Transform.Position, facing, fallingIsConsideredAsBorder, thresholdNearBorder + (mover?.width ?? 0),
             thresholdNearBorder, mover?.movementTypeCapacity ?? SplineTerrainType.NONE);
