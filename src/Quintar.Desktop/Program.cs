@@ -14,7 +14,7 @@ internal static class Program
             var options = LaunchOptions.Parse(arguments);
             if (options.Help) Console.WriteLine(LaunchOptions.Usage);
             else Play(options);
-            return 0;
+            return App.AbortReason is { } reason ? Fail(reason, exitCode: 2) : 0;
         }
         catch (LaunchException exception)
         {

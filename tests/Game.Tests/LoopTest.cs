@@ -17,6 +17,7 @@ public abstract class LoopTest : EngineTest
     /// <summary>Takes every running scene through the steps of a level's load, and stops short of the first tick.</summary>
     protected GameLoop StartLoop(SystemProcessingOrderScriptable order)
     {
+        if (ServiceProvider.GetService<PersistentDataSystem>() is null) StartSaves();
         var (cache, pools, systemScene) = (new ScenePackage.MemoryCache { scenePackagePool = Pool }, new PoolSystem(), Scenes.Create("System"));
         cache.loadedScenes.AddRange(Scenes.All);
         Loop = new SceneObject("Loop", systemScene).Add(new GameLoop { _systemProcessingOrder = order });
@@ -36,6 +37,16 @@ public abstract class LoopTest : EngineTest
         Loop.Initialize(pools);
         Loop.StartBehaviour();
         return Loop;
+    }
+
+    /// <summary>Opens the save service on the test's data folder. Starting the loop does so too; call it to prepare a save first.</summary>
+    protected static PersistentDataSystem StartSaves(int dataVersion = 0)
+    {
+        var saves = new SceneObject("Saves", Scenes.Persistent).Add(new PersistentDataSystem { dataVersion = dataVersion, autoSave = false });
+        ServiceProvider.AddService(saves);
+        saves.Init(useMetaFile: false);
+        saves.SetPlayerSlot(0);
+        return saves;
     }
 
     /// <summary>Runs frames of exactly one tick each. Afterwards, transforms show where the last tick left them.</summary>

@@ -6,7 +6,7 @@ public static class App
     static App() => ProcessState.OnReset(() =>
     {
         (HasFocus, IsPaused, QuitRequested, IsQuitting) = (true, false, false, false);
-        (FocusChanged, Quitting) = (null, null);
+        (FocusChanged, Quitting, AbortReason) = (null, null, null);
     });
 
     public static event Action<bool>? FocusChanged;
@@ -20,6 +20,7 @@ public static class App
     public static bool IsPaused { get; private set; }
 
     public static bool QuitRequested { get; private set; }
+    public static string? AbortReason { get; private set; }
     public static bool IsQuitting { get; private set; }
 
     /// <summary>Where saves, preferences and logs go. It may not exist yet.</summary>
@@ -36,6 +37,9 @@ public static class App
 
     /// <summary>Asks the host to end after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Asks the host to end after this frame, and to tell the user why the game could not do as asked.</summary>
+    public static void Abort(string reason) => (AbortReason, QuitRequested) = (reason, true);
 
     /// <summary>The place where this operating system keeps a program's data.</summary>
     public static string UsualDataFolder(string program) =>

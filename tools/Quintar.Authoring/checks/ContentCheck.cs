@@ -13,6 +13,7 @@ public sealed partial class ContentCheck(HashSet<string> addresses)
         CheckTypesShip();
         CheckAddresses();
         CheckEvents();
+        CheckLevels();
         if (faults.Count > 0) throw new ContentException(string.Join('\n', faults.Distinct()));
     }
 

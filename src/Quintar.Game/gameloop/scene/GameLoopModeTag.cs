@@ -1,3 +1,5 @@
+using Quintar.Engine.Animation;
+
 namespace Quintar.Loop;
 
 /// <summary>The modes in which its own object, not its descendants, decides, is viewed and moves. Without one, an object is in all.</summary>
@@ -19,4 +21,16 @@ public sealed class GameLoopModeTag_EngineEvent : GameLoopModeTag
     public override void EnterGameLoop(GameLoop gameLoop) => OnEnterGameLoop.Invoke();
 
     public override void ExitGameLoop(GameLoop gameLoop) => OnExitGameLoop.Invoke();
+}
+
+/// <summary>Freezes its object's skeleton outside its modes.</summary>
+public sealed class GameLoopModeTag_SkeletalAnimation : GameLoopModeTag, IInitializable
+{
+    SkeletonPlayer? skeletalAnimation;
+
+    public void Initialize(GameLoop gameLoop) => skeletalAnimation = Get<SkeletonPlayer>();
+
+    public override void EnterGameLoop(GameLoop gameLoop) => skeletalAnimation?.Speed = 1f;
+
+    public override void ExitGameLoop(GameLoop gameLoop) => skeletalAnimation?.Speed = 0f;
 }

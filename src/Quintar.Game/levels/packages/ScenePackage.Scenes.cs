@@ -35,6 +35,7 @@ public sealed partial class ScenePackage
 
         yield return new ScenePackageLoad(this, coroutineProvider, _loadingHelper).Run(beforeActivatingSceneEnumerator, removeUnnecessarySceneMode);
         OnScenePackageLoaded?.Invoke(this);
+        if (IsGameplayLevel) RecordProgress();
     }
 
     /// <summary>A scene that cannot be read is left out, with an error in the log.</summary>
@@ -57,6 +58,12 @@ public sealed partial class ScenePackage
             foreach (var level in scene.FindAll<IScenePackageInitializable>()) level.ReleaseMemory();
             asyncDelSceneOperations.Add(Scenes.Unload(scene));
         }
+    }
+
+    void RecordProgress()
+    {
+        Saves.Progression.Reach(Name, ScenePackageManifest.Instance!);
+        Saves.Write(Saves.Game);
     }
 
     static Scene MoveToPhysicsScene(Scene loaded)

@@ -1,0 +1,100 @@
+namespace Quintar.Levels;
+
+public sealed partial class PersistentDataSystem
+{
+    // Files that could not even be opened, or copied: a write moves them aside first.
+    readonly HashSet<string> _unrescuedFiles = [];
+
+    /// <summary>
+    /// Reads one file and registers nothing. A file of a newer version gives no save, and itself as the one entry.
+    /// Whatever else goes wrong is logged and gives neither.
+    /// </summary>
+    public (SavedData? savedData, List<byte[]> otherData) RetrieveSavedData(
+        string filePath, string fileName, bool isInStreamingAsset, out bool incompatibleVersion)
+    {
+        var file = Retrieve(filePath, fileName, isInStreamingAsset, null);
+        incompatibleVersion = file is { Save: null };
+        return (file?.Save, file?.OtherVersions ?? []);
+    }
+
+    /// <summary>The save class that a file holds. Nothing is created.</summary>
+    public Type? GetDataType(string filePath, string fileName, bool isInStreamingAsset)
+    {
+        try
+        {
+            return SaveFile.TypeOf(ReadBytes(filePath, isInStreamingAsset));
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{fileName} ----> Type not found: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Whether two files differ in more than their headers.</summary>
+    public bool ContainNotSameRelevantData(string filePath1, string filePath2)
+    {
+        var (first, second) = (AfterHeader(filePath1), AfterHeader(filePath2));
+        if (first.Length != second.Length) Log.Info($"Stream not of the same size-> {first.Length}::{second.Length} need to send to the cloud");
+        return !first.AsSpan().SequenceEqual(second);
+    }
+
+    static byte[] AfterHeader(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        SaveHeader.Read(reader);
+        return reader.ReadBytes((int)(reader.BaseStream.Length - reader.BaseStream.Position));
+    }
+
+    static byte[] ReadBytes(string path, bool isDefault)
+    {
+        Log.Info(isDefault ? "Loading Default Data" : "Opened file : " + path);
+        return File.ReadAllBytes(path);
+    }
+
+    SaveFile? Retrieve(string path, string fileName, bool isDefault, Type? expected)
+    {
+        if (!SaveTypes.IsSaveFile(fileName)) return null;
+        try
+        {
+            var file = SaveFile.Read(this, ReadBytes(path, isDefault), fileName.EndsWith(SaveTypes.Automatic, StringComparison.Ordinal), expected);
+            Accept(file, path);
+            if (file.TrailerFault is not null && !isDefault) Rescue(path);
+            return file;
+        }
+        catch (Exception exception)
+        {
+            // Every first start finds no files; that is no error.
+            var isMissing = exception is FileNotFoundException or DirectoryNotFoundException;
+            Log.Write(new(isMissing ? LogLevel.Info : LogLevel.Error, $"{fileName} ----> Retrieve save file failed: {exception.Message}"));
+            if (!isMissing && !isDefault) Rescue(path);
+            return null;
+        }
+    }
+
+    void Accept(SaveFile file, string path)
+    {
+        Log.Info($"DataVersion: {file.Version} VS {dataVersion} on: {path}");
+        if (file.Save is not { } save) return;
+        if (file.TrailerFault is { } fault) Log.Error($"Error on retrieving other version: {fault.Message} for type: {save.GetType()}");
+        else if (save is not IFullSerializationControl) Log.Info($"Other version Data : {file.OtherVersions.Count}");
+        (save.filePath, save.dataVersion) = (path, dataVersion);
+        save.VerifyData(this, file.Version, dataVersion);
+    }
+
+    /// <summary>The next write will replace a damaged file, and someone may yet get the progress out of it.</summary>
+    void Rescue(string path)
+    {
+        try
+        {
+            var copy = $"{path}.damaged-{Fingerprint(File.ReadAllBytes(path))}";
+            if (!File.Exists(copy)) File.Copy(path, copy);
+            Log.Warning($"The save {path} is damaged; a copy is kept as {copy}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _unrescuedFiles.Add(path);
+            Log.Warning($"The save {path} cannot be read or copied; it will be set aside before it is written: {exception.Message}");
+        }
+    }
+}

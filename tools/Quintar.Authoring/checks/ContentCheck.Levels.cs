@@ -1,0 +1,52 @@
+using Quintar.Engine.Rendering;
+using Quintar.Levels;
+
+namespace Quintar.Authoring;
+
+public sealed partial class ContentCheck
+{
+    void CheckLevels()
+    {
+        CheckPools();
+        CheckPoolParents();
+        CheckRecordsHaveSystems();
+    }
+
+    void CheckPools()
+    {
+        foreach (var (address, pool) in All<ScenePackagePool>())
+        {
+            var names = pool.poolSceneData.datas.GroupBy(entry => entry.prefabName);
+            foreach (var twice in names.Where(group => group.Count() > 1)) Fault(address, $"two pools are named \"{twice.Key}\"");
+            foreach (var (kind, data) in pool.poolData)
+            {
+                if (!data.OnValidate()) Fault(address, $"its {kind} is not valid");
+            }
+        }
+    }
+
+    void CheckPoolParents()
+    {
+        foreach (var scene in All<SortingGroup>().Where(each => each.Value.Transform.Parent is null).GroupBy(each => each.Address))
+        {
+            if (scene.Count() > 1) Fault(scene.Key, "two roots have a sorting group, and pooled objects can go under only one");
+        }
+    }
+
+    // Of the records that a level's own scenes and system objects store; those that code pushes cannot be seen from here.
+    void CheckRecordsHaveSystems()
+    {
+        foreach (var (_, package) in All<ScenePackage>())
+        {
+            var own = package.gameObjectSystems.Concat(package.scenes.Select(info => info.mergedScene)).Select(reference => reference.Key).ToHashSet();
+            var processed = All<GameLoop>().Where(each => own.Contains(each.Address))
+                .SelectMany(each => each.Value._systemProcessingOrder.processingSystemTypes)
+                .SelectMany(entry => SystemProcessor.RecordTypesOf(entry.serializableProcessingSystemType.type!))
+                .ToHashSet();
+            foreach (var (address, record) in All<IData>().Where(each => own.Contains(each.Address) && !processed.Contains(each.Value.GetType())))
+            {
+                Fault(address, $"no system of {package.Name} processes {record.GetType().Name}");
+            }
+        }
+    }
+}
