@@ -1,5 +1,6 @@
 using Quintar.Authoring;
 using Quintar.Graphs;
+using Quintar.Interaction;
 using Quintar.Movement;
 using static Quintar.Movement.PathInstructionType;
 
@@ -115,8 +116,8 @@ public sealed class NavigationTests : MovementTest
         var layer = back.Place("Layer", (0, 0, 10));
         var alley = layer.Terrain((0, 0), (20, 0));
         layer.Terrain((20, 2), (30, 2)).LedgeAt(End.Left).PathsFollowAt(End.Left, alley);
-        var gate = Level.Place("Gate").On(street, 8).Add(new TestGate { Terrain = street });
-        gate.LinkedGate = back.Place("Gate").On(alley, 6).Add(new TestGate { Terrain = alley, LinkedGate = gate });
+        var gate = Level.Place("Gate").On(street, 8).Add(new Gate { associatedTerrain = street });
+        gate.linkedLayerGate = back.Place("Gate").On(alley, 6).Add(new Gate { associatedTerrain = alley, linkedLayerGate = gate });
         Scenes.Run(Level.Baked());
         Scenes.Run(back.Baked());
         StartLoop([.. MovementSystems.InOrder]);
@@ -125,7 +126,7 @@ public sealed class NavigationTests : MovementTest
         Assert.Equal([LAYER_GATE, CLIMB, GO_TO], Kinds(path));
         Assert.Equal(new(LAYER_GATE, (8, 0), (6, 0, 10), gate), path.instructions[0]);
         Assert.Same(
-            gate, Begin(new GetTargetObjectFromPathInstruction<TestGate> { pathInstruction = path.instructions[0] }).outTargetObject.value);
+            gate, Begin(new GetTargetObjectFromPathInstruction<Gate> { pathInstruction = path.instructions[0] }).outTargetObject.value);
     }
 
     [Fact]
@@ -240,11 +241,5 @@ public sealed class NavigationTests : MovementTest
         Walk(agent.Transform, terrain, 0.1f * side, ticks: 10);
         Assert.True(inReach.Check(Loop));
         return Begin(new TeleportToClimbPoint { transform = agent.Transform, climbPoint = inReach.outClimbPoint }).outTerrain.value;
-    }
-
-    sealed class TestGate : Behaviour, INavigationGate
-    {
-        public INavigationGate? LinkedGate { get; set; }
-        public SplineTerrain? Terrain { get; init; }
     }
 }
