@@ -25,6 +25,9 @@ public sealed partial class ParticleEmitter
 
     public void Pause(bool withChildren = true) => Each(withChildren, static emitter => emitter.IsPaused = emitter.IsAlive);
 
+    /// <summary>Ends a pause, and starts nothing that was not paused.</summary>
+    public void Resume(bool withChildren = true) => Each(withChildren, static emitter => emitter.IsPaused = false);
+
     /// <summary>Stops emitting; the particles live out their time.</summary>
     public void Stop(bool withChildren = true) => Each(withChildren, static emitter => emitter.emitting = emitter.IsPaused = false);
 

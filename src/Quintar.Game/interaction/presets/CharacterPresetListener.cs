@@ -1,0 +1,4 @@
+namespace Quintar.Interaction;
+
+/// <summary>Every character carries one.</summary>
+public sealed class CharacterPresetListener : Behaviour;

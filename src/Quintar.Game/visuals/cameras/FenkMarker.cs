@@ -1,0 +1,40 @@
+using Quintar.Engine.Physics;
+using Quintar.Engine.Rendering;
+using Quintar.Interaction;
+
+namespace Quintar.Visuals;
+
+/// <summary>A spot that the companion can be sent to. It shows only in his view of the world, and only while he can get there.</summary>
+public sealed class FenkMarker : Behaviour
+{
+    [Authored] public Collider fenkCollider = null!;
+    [Authored] public SpriteRenderer fenkMarker = null!;
+
+    IPickable? _pickable;
+    bool _isReachable;
+    bool _isPickable = true;
+
+    public bool HasPickable => _pickable is not null;
+
+    public void SetIsReachable(bool isReachable) => _isReachable = isReachable;
+
+    public void RendererIfNeeded()
+    {
+        _isPickable = _pickable?.isPickable ?? true;
+        Show(_isReachable && _isPickable);
+    }
+
+    public void StopRendering() => Show(false);
+
+    protected override void OnFirstFrame()
+    {
+        StopRendering();
+        _pickable = (Transform.Parent ?? Transform).GetInChildren<IPickable>();
+    }
+
+    void Show(bool shown)
+    {
+        fenkCollider.Object.SetActive(shown);
+        fenkMarker.Object.SetActive(shown);
+    }
+}

@@ -1,0 +1,164 @@
+using Quintar.Authoring;
+using Quintar.Engine.Cameras;
+using Quintar.Engine.Physics;
+using Quintar.Engine.Rendering;
+using Quintar.Interaction;
+using Quintar.Visuals;
+using Quintar.World;
+
+namespace Quintar.Tests.Visuals;
+
+public sealed class CameraSystemTests : LoopTest
+{
+    readonly Camera camera;
+    readonly SceneObject hero;
+    readonly GameplayCamera main;
+
+    public CameraSystemTests()
+    {
+        Layers.Define(CameraSystem.TriggerLayer);
+        camera = new SceneObject().Films(Color.Black);
+        camera.Get<CameraDirector>()!.BlendSeconds = 0f;
+        hero = new SceneObject("Hero").Tagged(FeatureTag.MAIN_CHARACTER).With(new CharacterPresetListener());
+        main = Follower(10f);
+        main.Object.Tagged(FeatureTag.MAIN_CAMERA);
+    }
+
+    VqVirtualCamera Live => SystemOf<CameraSystem>().LiveRig;
+
+    Vector3 Position => camera.Transform.Position;
+
+    [Fact]
+    public void Highest_held_switch_is_live_and_releasing_the_main_rig_keeps_its_base_entry()
+    {
+        var (high, low) = (new SceneObject().At((50f, 0f)).Overlooks(priority: 30), new SceneObject().At((-50f, 0f)).Overlooks(priority: 20));
+        Start();
+        var (toHigh, toLow, toMain) = (Push(new InstantSwitchCameraData(high)), Push(new InstantSwitchCameraData(low)), Push(new InstantSwitchCameraData(main)));
+        Assert.Equal(50f, Position.x);
+
+        Release(toHigh);
+        Assert.Equal(-50f, Position.x);
+        Release(toLow);
+        Release(toMain);
+        Release(Push(new InstantSwitchCameraData(high)));
+
+        Assert.Equal((main, 0f), (Live, Position.x));
+    }
+
+    [Fact]
+    public void Transitions_of_one_batch_blend_from_the_same_rig_and_leave_a_live_target_on()
+    {
+        var (far, first, second) = (Follower(30f), new SceneObject().Blends(), new SceneObject().Blends());
+        var box = new SceneObject().At((10f, 0f)).Add(new BoxCollider { Size = (20f, 5f) });
+        Start();
+        var ids = Array.ConvertAll([first, second], rig => Loop.AddData(new GameplayCameraPositionRelativeTransitionData(rig, far, box)));
+        hero.At((5f, 0f));
+        Tick(2);
+        AssertNear((5f, 0f, -15f), Position);
+
+        far.priority = 25;
+        Push(new InstantSwitchCameraData(far));
+        Array.ForEach(ids, Release);
+
+        AssertNear((5f, 0f, -30f), Position);
+    }
+
+    [Theory]
+    [InlineData(VqVirtualCamera.WarpModeEnum.CUT, true)]
+    [InlineData(VqVirtualCamera.WarpModeEnum.FOLLOW, false)]
+    public void Warp_takes_the_camera_along_only_when_it_cuts(VqVirtualCamera.WarpModeEnum mode, bool arrives)
+    {
+        main.mainCamera.Framing.Damping = Vector3.One;
+        Start();
+        Push(new SetCameraWarpModeData(mode));
+
+        Push(new WarpTransformData(hero.At((80f, 0f)).Transform, Vector3.Zero, (80f, 0f)));
+
+        Assert.Equal(arrives, Position.x > 79f);
+    }
+
+    [Fact]
+    public void Rig_of_a_trigger_runs_in_the_background_only_while_the_character_is_near()
+    {
+        var trigger = new SceneObject { Tag = CameraSystem.cameraTriggerTag }.At((30f, 0f)).OnLayer(CameraSystem.TriggerLayer).With(new BoxCollider { IsTrigger = true });
+        var rig = trigger.Child("Rig").Overlooks();
+        Start();
+        Assert.False(rig.Object.ActiveSelf);
+
+        hero.At((15f, 0f));
+        Tick();
+        Assert.Equal((true, VqVirtualCamera.CamStatus.Secondary, 15f), (rig.Object.ActiveSelf, rig.Status, Position.x));
+
+        hero.At((0f, 0f));
+        Tick();
+        Assert.Equal((false, VqVirtualCamera.CamStatus.Disabled), (rig.Object.ActiveSelf, rig.Status));
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2100, 900)]
+    public void View_keeps_its_authored_width_and_stops_at_a_blocker(int width, int height)
+    {
+        Screen.Resize(width, height);
+        new SceneObject().At((54f, 0f)).BlocksView((100f, 100f));
+        Start();
+
+        Assert.Equal(4f, camera.ViewportToWorld((1f, 0.5f, 10f)).x, 1e-3f);
+        Assert.Equal(new Lens(40f, MathF.Max(16f / 9f, (float)width / height)).ViewSizeAt(10f).x, camera.ViewSizeAt(10f).x, 1e-3f);
+    }
+
+    [Fact]
+    public void Shake_is_undone_once_when_the_character_goes_missing()
+    {
+        Start();
+        main.mainCamera.Enabled = false;
+        var rest = Position;
+        camera.Get<ImpulseSource>()!.Generate();
+        Tick(3);
+        Assert.NotEqual(rest, Position);
+
+        hero.DestroyNow();
+        Tick(5);
+
+        AssertNear(rest, Position);
+    }
+
+    [Fact]
+    public void Grey_look_lasts_until_its_last_record_is_released()
+    {
+        var (copy, volume) = (camera.Child("Copy").Add(new Camera { CullingMask = 1 << 5 }), camera.Object.Add<PostVolume>());
+        camera.Object.Add(new BlackAndWhiteCamera { cameraCopied = camera, cameraCopy = copy, postProcessVolume = volume });
+        Start();
+        var (first, second) = (Push(new BlackAndWhiteCameraData(5f)), Push(new BlackAndWhiteCameraData(5f)));
+        Release(first);
+        Tick(50);
+        Assert.Equal((-100f, false, true), (volume.ColorGrading!.Saturation, camera.CullingMask.Contains(5), copy.IsActiveAndEnabled));
+
+        Release(second);
+        Tick(50);
+        Assert.Equal((false, LayerMask.All, false), (volume.IsGlobal, camera.CullingMask, copy.IsActiveAndEnabled));
+    }
+
+    GameplayCamera Follower(float distance) => new SceneObject().Follows(hero.Transform, () => new() { Distance = distance, Damping = Vector3.Zero });
+
+    void Start()
+    {
+        new TagBaker().Bake(Scenes.Active);
+        StartLoop(typeof(GameObjectTagSystem), typeof(CameraSystem));
+        Tick(2);
+    }
+
+    int Push<T>(T record) where T : IData
+    {
+        var id = Loop.AddData(record);
+        Tick();
+        return id;
+    }
+
+    void Release(int id)
+    {
+        Loop.StopProcessing(id);
+        Tick();
+    }
+}
