@@ -123,8 +123,8 @@ public sealed class TickTests : LoopTest
     {
         public int Entries { get; private set; }
 
-        public void OnTriggerEnter(Collider other) => Entries++;
-        public void OnTriggerExit(Collider other) { }
+        public void OnTriggerEntered(Collider other) => Entries++;
+        public void OnTriggerExited(Collider other) { }
     }
 }
 

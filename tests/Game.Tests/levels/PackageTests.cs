@@ -2,6 +2,7 @@ using Quintar.Authoring;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
+using Quintar.Graphs;
 using Quintar.Levels;
 using static Quintar.Levels.ScenePackage;
 
@@ -66,18 +67,22 @@ public sealed class PackageTests : EngineTest
     [Fact]
     public void A_buffered_level_waits_unseen_then_wakes_within_the_frame_budget_and_takes_over()
     {
+        levels[1].Stage.Child("Camera").Add<Camera>();
         for (var i = 0; i < 20; i++) scenes[1].Place("House").Add<GameLoopModeTag_EngineEvent>();
         Boot();
         var (old, bridge) = (Running, Level("Bridge"));
         old.BufferNextLevel(bridge, LoadPriority.Low, LoadingType.ASYNC);
+        Step();
         var ticks = old.SystemTickCount;
         Step(30);
         Assert.Equal((ticks + 30, old, null), (old.SystemTickCount, Running, Scenes.FindObject("Bridge walker")));
+        Assert.Null(Scenes.Find<Camera>());
 
         var wakeFrames = new List<int>();
         foreach (var house in Scenes.FindAll<GameLoopModeTag>(includeInactive: true)) house.Object.Add(new SlowToWake(wakeFrames));
         old.ReleaseNextBufferLevel();
         StepUntil(() => Running is { started: true } loop && loop != old);
+        Assert.NotNull(Scenes.Find<Camera>());
         Assert.Equal(20, wakeFrames.Count);
         Assert.InRange(wakeFrames.CountBy(frame => frame).Max(frame => frame.Value) * SlowToWake.Milliseconds, 3, 10);
         Assert.Equal(["System_Bridge", "Bridge_Main", "Bridge_Main_withPhysics"], Scenes.All.Select(scene => scene.Name));
@@ -155,6 +160,16 @@ public sealed class PackageTests : EngineTest
         Assert.Equal([1f, 0.5f], sources.Select(source => MathF.Round(source.Volume, 1)));
         StepUntil(() => !transition.hasControl);
         Assert.Equal([true, false], sources.Select(source => source.IsPlaying));
+    }
+
+    [Fact]
+    public void A_package_lists_a_graph_for_each_owner_in_its_scenes_and_pools()
+    {
+        var idle = new Script("Idle", Behave.Repeat(Behave.Wait(10)));
+        scenes[0].Place("Guard").Run(idle);
+        library.Templates["Spark"].Run(idle);
+        library.Compile();
+        Assert.Equivalent(new GraphPoolData.Data("graphs/Idle", 4), Assert.Single(levels[0].Pool.GetPoolData<GraphPoolData>().data));
     }
 
     [Fact]

@@ -7,18 +7,16 @@ public sealed class ContentLibrary
     readonly OrderedDictionary<string, SceneObject> templates = [];
     readonly Dictionary<string, string[]> templateLabels = [];
     readonly Dictionary<string, object> shared = [];
-    readonly List<Scene> waitingScenes = [];
     readonly ContentPack pack = new();
 
     public IReadOnlyDictionary<string, Scene> Scenes => scenes;
     public IReadOnlyDictionary<string, SceneObject> Templates => templates;
 
-    /// <summary>A new, empty scene, named as the address's last segment. A level's roots wait, inactive, for its loader.</summary>
-    public Scene Scene(string address, bool rootsStoredInactive = false)
+    /// <summary>A new, empty scene, named as the address's last segment.</summary>
+    public Scene Scene(string address)
     {
         var scene = new Scene(LastSegment(address));
         scenes.Add(address, scene);
-        if (rootsStoredInactive) waitingScenes.Add(scene);
         return scene;
     }
 
@@ -64,7 +62,7 @@ public sealed class ContentLibrary
         Parallel.ForEach(shared.Values.OfType<Atlas>(), atlas => atlas.Pack());
         foreach (var (address, template) in templates) pack.Add(address, Blaming(address, template.Baked), templateLabels[address]);
         foreach (var (address, scene) in scenes) pack.Add(address, Blaming(address, scene.Baked));
-        foreach (var root in waitingScenes.SelectMany(scene => scene.Roots)) root.SetActive(false);
+        foreach (var package in shared.Values.OfType<PackageBuilder>()) package.Bake();
         foreach (var graph in GraphShelf.All) pack.Add(graph.Address, graph.Asset);
         Settings(Layers.Settings);
 

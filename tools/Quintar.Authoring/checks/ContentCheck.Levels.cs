@@ -18,10 +18,6 @@ public sealed partial class ContentCheck
         {
             var names = pool.poolSceneData.datas.GroupBy(entry => entry.prefabName);
             foreach (var twice in names.Where(group => group.Count() > 1)) Fault(address, $"two pools are named \"{twice.Key}\"");
-            foreach (var (kind, data) in pool.poolData)
-            {
-                if (!data.OnValidate()) Fault(address, $"its {kind} is not valid");
-            }
         }
     }
 

@@ -36,6 +36,7 @@ public static class PackageBuilding
     public static PackageBuilder Package(this ContentLibrary library, string name, SystemProcessingOrderScriptable systems, AudioMixer? mixer = null)
     {
         var builder = new PackageBuilder(library, name, new GameLoop { _systemProcessingOrder = systems, audioMixer = mixer });
+        library.Once($"package {name}", () => builder);
         var manifest = library.Once(nameof(ScenePackageManifest), () => library.Settings(new ScenePackageManifest
         {
             rootScene = new(BootScene),

@@ -9,6 +9,7 @@ public sealed class ScenePackagePool : Asset
     /// <summary>What one system pools for a level.</summary>
     public interface IPoolData
     {
+        /// <summary>Lets it tidy itself while it is authored, and says whether it changed.</summary>
         bool OnValidate();
 
         /// <summary>The addresses that it uses.</summary>
