@@ -5,6 +5,7 @@ static class TableOfContents
 {
     public static void Describe(ContentLibrary library)
     {
+        Languages.Describe(library);
         library.Scene("Boot");
     }
 }

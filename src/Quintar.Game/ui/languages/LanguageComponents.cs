@@ -14,3 +14,18 @@ public sealed class DateStructInString : Behaviour
 {
     [Authored] public string year = "", month = "", day = "", hour = "", minute = "";
 }
+
+/// <summary>Flips a picture that points along the line of reading while the language is read from the right.</summary>
+public sealed class MirroredInRtl : Behaviour
+{
+    protected override void OnEnabled()
+    {
+        Localizer.SelectedLocaleChanged += Face;
+        Face(Localizer.SelectedLocale);
+    }
+
+    protected override void OnDisabled() => Localizer.SelectedLocaleChanged -= Face;
+
+    void Face(Locale locale) =>
+        Transform.LocalScale = Transform.LocalScale with { x = MathF.Abs(Transform.LocalScale.x) * (locale.IsRightToLeft ? -1f : 1f) };
+}
