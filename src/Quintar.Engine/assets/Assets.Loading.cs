@@ -103,7 +103,8 @@ public static partial class Assets
     {
         var (address, from) = (First(handle.Address)[0], source);
         var parsing = Task.Run(() => Document.Parse(from, address));
-        yield return LoadStep.Waiting;
+        do yield return LoadStep.Waiting;
+        while (Task.WaitAny([parsing], millisecondsTimeout: 1) < 0);
 
         using var json = parsing.GetAwaiter().GetResult();
         var scene = new Scene(address[(address.LastIndexOf('/') + 1)..], ownPhysics);

@@ -26,7 +26,7 @@ internal enum LoadStep
 {
     Worked,
 
-    /// <summary>A worker thread has not finished: asking again will block.</summary>
+    /// <summary>A worker thread has not finished: asking again waits a moment for it.</summary>
     Waiting,
 }
 
