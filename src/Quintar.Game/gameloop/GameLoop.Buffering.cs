@@ -46,7 +46,10 @@ public sealed partial class GameLoop
         Assets.Priority = LoadPriority.Low;
         Scenes.Load(sceneName).Completed += load =>
         {
-            if (load.Result is { } scene) _sceneLoaded.Enqueue((scene, mode == LoadSceneMode.Replace ? (() => KeepOnly(scene)) + onSceneLoaded : onSceneLoaded));
+            if (load.Result is { } scene)
+            {
+                _sceneLoaded.Enqueue((scene, mode == LoadSceneMode.Replace ? (() => KeepOnly(scene)) + onSceneLoaded : onSceneLoaded));
+            }
         };
     }
 

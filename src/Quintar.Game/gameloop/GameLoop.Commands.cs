@@ -7,7 +7,8 @@ public sealed partial class GameLoop
     readonly HashSet<SceneObject> _cachedHashSetGameObject = [];
 
     /// <summary>Queues a command for the next command stage. One for a receiver that is missing by then is dropped.</summary>
-    public void AddCommand<T>(SceneObject? commandReceiver, T command) where T : ICommand => _commandsToProcess.Add(commandReceiver, command);
+    public void AddCommand<T>(SceneObject? commandReceiver, T command) where T : ICommand =>
+        _commandsToProcess.Add(commandReceiver, command);
 
     /// <summary>Queues a command once for each active object that has a decision maker of the current mode.</summary>
     public void AddCommandToAll<T>(T command) where T : ICommand

@@ -9,8 +9,11 @@ public sealed partial class GameLoop
     readonly List<IDecisional> _decisionalsUpdated = [];
     bool _isUpdatingDecisionals;
 
-    /// <summary>A decision maker's own clock. It starts when first read, gains a period at each decision, and stands still in sleep.</summary>
-    public int GetTickCount(IDecisional decisional) => CollectionsMarshal.GetValueRefOrAddDefault(_tickCountPerDecisional, decisional, out _);
+    /// <summary>
+    /// A decision maker's own clock. It starts when first read, gains a period at each decision, and stands still in sleep.
+    /// </summary>
+    public int GetTickCount(IDecisional decisional) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(_tickCountPerDecisional, decisional, out _);
 
     void AddTickCount(IDecisional decisional, int count)
     {

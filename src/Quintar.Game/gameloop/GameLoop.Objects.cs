@@ -120,7 +120,8 @@ public sealed partial class GameLoop
         }
     }
 
-    readonly record struct ObjectToActivate(SceneObject gameObjectToActive, bool activeState, Action<SceneObject, bool>? onEndActivation, bool byPool)
+    readonly record struct ObjectToActivate(
+        SceneObject gameObjectToActive, bool activeState, Action<SceneObject, bool>? onEndActivation, bool byPool)
     {
         // An instance that is given back and taken again in one pass has two lives, and needs both switches.
         public bool Reverses(ObjectToActivate earlier) => byPool && earlier.byPool && activeState != earlier.activeState;

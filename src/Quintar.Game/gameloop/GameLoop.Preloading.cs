@@ -45,7 +45,10 @@ public sealed partial class GameLoop
 
     public void BackgroundLoad(Scene scene) => currentSystemProcessor.BackgroundLoad(this, scene);
 
-    /// <summary>Runs a routine until the level is released. Unlike the component's own, it survives the loader's restart of this object.</summary>
+    /// <summary>
+    /// Runs a routine until the level is released. Unlike the component's own, it survives the loader's restart of this
+    /// object.
+    /// </summary>
     public Routine StartLoading(IEnumerator body)
     {
         var routine = Routines.StartDetached(body);
@@ -87,7 +90,10 @@ public sealed partial class GameLoop
         PreloadingSystemFinished = true;
     }
 
-    /// <summary>A persistent object, loaded by <paramref name="assetName"/>. The reference only lets the content check see the address.</summary>
+    /// <summary>
+    /// A persistent object, loaded by <paramref name="assetName"/>.
+    /// The reference only lets the content check see the address.
+    /// </summary>
     public record struct PersistentLoad(AssetReference persistentAssetsPreload, string assetName)
     {
         public static implicit operator PersistentLoad(string address) => new(address, address);

@@ -50,7 +50,8 @@ public sealed partial class GameLoop
     }
 
     static Roster<IDecisional>[][] MakeRateTables() =>
-        [.. Enumerable.Range(1, SlowestRate + 1).Select(phases => Enumerable.Range(0, phases).Select(_ => new Roster<IDecisional>()).ToArray())];
+        [.. Enumerable.Range(1, SlowestRate + 1)
+            .Select(phases => Enumerable.Range(0, phases).Select(_ => new Roster<IDecisional>()).ToArray())];
 
     void QueueMove(IDecisional decisional, int newUpdateRate)
     {

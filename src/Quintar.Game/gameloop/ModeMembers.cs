@@ -3,7 +3,8 @@ namespace Quintar.Loop;
 /// <summary>For each mode, the decision makers or views that take part in it.</summary>
 internal sealed class ModeMembers<T> where T : class
 {
-    readonly Dictionary<GameLoopMode, HashSet<T>> members = Enum.GetValues<GameLoopMode>().ToDictionary(mode => mode, _ => new HashSet<T>());
+    readonly Dictionary<GameLoopMode, HashSet<T>> members = Enum.GetValues<GameLoopMode>()
+        .ToDictionary(mode => mode, _ => new HashSet<T>());
     readonly HashSet<T> nobody = [];
 
     public HashSet<T> this[GameLoopMode mode] => members.GetValueOrDefault(mode, nobody);

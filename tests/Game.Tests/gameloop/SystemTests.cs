@@ -132,6 +132,7 @@ public sealed class SystemTests : LoopTest
 
         public void PreloadSystem(GameLoop gameLoop) => Heard.Add("preload");
         public void Initialize(GameLoop gameLoop) => Heard.Add("init loader");
-        public IEnumerator PreloadSceneCoroutine(GameLoop gameLoop, Scene scene, ScenePackageAsyncLoadingHelper helper) => Array.Empty<int>().GetEnumerator();
+        public IEnumerator PreloadSceneCoroutine(GameLoop gameLoop, Scene scene, ScenePackageAsyncLoadingHelper helper) =>
+            Array.Empty<int>().GetEnumerator();
     }
 }

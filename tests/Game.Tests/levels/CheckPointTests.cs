@@ -36,7 +36,8 @@ public sealed class CheckPointTests : LoopTest
     public void A_return_puts_back_what_was_so_when_the_checkpoint_was_reached()
     {
         root.Child("Yard", (20, 0, 0)).AsCheckPoint().ReachedWithin((2, 4))
-            .Places(FeatureTag.MAIN_CHARACTER, (-3, 0, 0), DirectionData.Direction.LEFT).Sets(FeatureTag.MAIN_CHARACTER, CoverState.BehindCover);
+            .Places(FeatureTag.MAIN_CHARACTER, (-3, 0, 0), DirectionData.Direction.LEFT)
+                .Sets(FeatureTag.MAIN_CHARACTER, CoverState.BehindCover);
         var crate = root.Child("Crate", (5, 0, 0)).With(new PositionCheckPointSavable(), new ActivationCheckPointSavable());
         var lamp = root.Child("Shed").Inactive().Child("Lamp").With(new ActivationCheckPointSavable());
         Start();
@@ -94,12 +95,14 @@ public sealed class CheckPointTests : LoopTest
         Start();
         Assert.Equal((false, true), (old.Object.ActiveSelf, fresh.Object.ActiveSelf));
 
-        foreach (var task in (ActionTask[])[new CollectCollectible { collectible = fresh }, new CollectFactsAndDiariesOfLevel(), new CollectFactsOfLevel()])
+        foreach (var task in (ActionTask[])[new CollectCollectible { collectible = fresh }, new CollectFactsAndDiariesOfLevel(),
+            new CollectFactsOfLevel()])
         {
             task.Execute(Loop);
         }
         Tick(2);
-        Assert.Equal([CollectibleTag.FACT, CollectibleTag.FACT, CollectibleTag.DIARY, CollectibleTag.NONE], heard.Select(command => command.tag));
+        Assert.Equal([CollectibleTag.FACT, CollectibleTag.FACT, CollectibleTag.DIARY, CollectibleTag.NONE],
+            heard.Select(command => command.tag));
         Assert.Equal(["Both", "Fact", "New"], Saves.Progression.GetUnreads().Order());
     }
 

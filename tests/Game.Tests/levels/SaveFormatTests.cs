@@ -18,9 +18,11 @@ public sealed class SaveFormatTests : SaveTest
         SaveLevel("Street");
         CultureInfo.CurrentCulture = usual;
 
-        using var file = new BinaryReader(File.OpenRead(Path.Combine(DataFolder, "PersistentDataSystem/Automatic/MultipleFiles/0/VqSavedData/0.cpds")));
+        using var file =
+            new BinaryReader(File.OpenRead(Path.Combine(DataFolder, "PersistentDataSystem/Automatic/MultipleFiles/0/VqSavedData/0.cpds")));
         Assert.Equal(("VqSavedData", 3, 981_201_600_000), (file.ReadString(), file.ReadInt32(), file.ReadInt64()));
-        Assert.Equal((1, "02/03/2001 12:00:00", "", "Street", ""), (file.ReadInt32(), file.ReadString(), file.ReadString(), file.ReadString(), file.ReadString()));
+        Assert.Equal((1, "02/03/2001 12:00:00", "", "Street", ""),
+            (file.ReadInt32(), file.ReadString(), file.ReadString(), file.ReadString(), file.ReadString()));
         Assert.Equal((1, "Key", 0), (file.ReadInt32(), file.ReadString(), file.ReadInt32()));
         Assert.Equal(0, NrbfDecoder.DecodeClassRecord(file.BaseStream, leaveOpen: true).GetInt32("_size"));
         Assert.Equal(-1, file.BaseStream.ReadByte());
@@ -44,7 +46,8 @@ public sealed class SaveFormatTests : SaveTest
     [InlineData(false)]
     public void An_automatic_save_keeps_its_fields_with_or_without_a_header(bool framed)
     {
-        var (book, page) = (Service.GetSavedData<Scrapbook>(Player), new Scrapbook.Page { title = "é", origin = ESaveOrigin.EndLevel, place = (1, 2) });
+        var (book, page) =
+            (Service.GetSavedData<Scrapbook>(Player), new Scrapbook.Page { title = "é", origin = ESaveOrigin.EndLevel, place = (1, 2) });
         (page.next, book.pages, book.scores, book.picture) = (page, [page, null], [3, 4], [5]);
         Saves.Write(book);
         if (!framed)

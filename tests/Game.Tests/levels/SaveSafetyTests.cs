@@ -37,7 +37,8 @@ public sealed class SaveSafetyTests : SaveTest
             Directory.CreateDirectory(DataFolder);
             var (path, before) = (SavePath, File.GetLastWriteTimeUtc(SavePath));
             using var saver = Process.Start(start)!;
-            var caught = SpinWait.SpinUntil(() => File.GetLastWriteTimeUtc(path) != before && File.Exists(path + ".tmp"), TimeSpan.FromSeconds(60));
+            var caught = SpinWait.SpinUntil(() => File.GetLastWriteTimeUtc(path) != before && File.Exists(path + ".tmp"),
+                TimeSpan.FromSeconds(60));
             saver.Kill();
             saver.WaitForExit();
 
@@ -137,7 +138,10 @@ public sealed class SaveSafetyTests : SaveTest
     public void A_transfer_that_cannot_succeed_deletes_nothing()
     {
         SaveLevel("Street");
-        foreach (var id in (string[])["", "Automatic"]) Assert.Throws<InvalidOperationException>(() => Service.TransfertAutomaticSaveTo(id));
+        foreach (var id in (string[])["", "Automatic"])
+        {
+            Assert.Throws<InvalidOperationException>(() => Service.TransfertAutomaticSaveTo(id));
+        }
         Service.TransfertAutomaticSaveTo("anna");
         Assert.Throws<InvalidOperationException>(() => Service.TransfertAutomaticSaveTo("anna"));
         Assert.True(Service.PlayerSaveExist("anna"));

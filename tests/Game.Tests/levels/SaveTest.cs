@@ -5,7 +5,8 @@ namespace Quintar.Tests.Levels;
 /// <summary>A save service on slot 0 of the automatic player.</summary>
 public abstract class SaveTest : LoopTest
 {
-    protected const PersistentDataSystem.PathMode Player = PersistentDataSystem.PathMode.PLAYER, Common = PersistentDataSystem.PathMode.COMMON;
+    protected const PersistentDataSystem.PathMode Player = PersistentDataSystem.PathMode.PLAYER,
+        Common = PersistentDataSystem.PathMode.COMMON;
 
     protected SaveTest() => StartSaves();
 

@@ -34,12 +34,14 @@ public sealed partial class ContentCheck
     {
         foreach (var (_, package) in All<ScenePackage>())
         {
-            var own = package.gameObjectSystems.Concat(package.scenes.Select(info => info.mergedScene)).Select(reference => reference.Key).ToHashSet();
+            var own = package.gameObjectSystems.Concat(package.scenes.Select(info => info.mergedScene))
+                .Select(reference => reference.Key).ToHashSet();
             var processed = All<GameLoop>().Where(each => own.Contains(each.Address))
                 .SelectMany(each => each.Value._systemProcessingOrder.processingSystemTypes)
                 .SelectMany(entry => SystemProcessor.RecordTypesOf(entry.serializableProcessingSystemType.type!))
                 .ToHashSet();
-            foreach (var (address, record) in All<IData>().Where(each => own.Contains(each.Address) && !processed.Contains(each.Value.GetType())))
+            foreach (var (address, record) in All<IData>()
+                .Where(each => own.Contains(each.Address) && !processed.Contains(each.Value.GetType())))
             {
                 Fault(address, $"no system of {package.Name} processes {record.GetType().Name}");
             }

@@ -9,7 +9,10 @@ public static class CheckPointBuilding
 {
     public const string ZoneLayer = "Zone";
 
-    /// <summary>A checkpoint that keeps every savable system and component. With a save point, the level can start there; 0 is its beginning.</summary>
+    /// <summary>
+    /// A checkpoint that keeps every savable system and component. With a save point, the level can start there; 0 is its
+    /// beginning.
+    /// </summary>
     public static CheckPoint AsCheckPoint(this SceneObject owner, int? savePoint = null)
     {
         if (savePoint is not null) owner.Tagged(CheckPointTag.STARTING_CHECKPOINT);

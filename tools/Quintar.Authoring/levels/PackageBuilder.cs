@@ -30,7 +30,9 @@ public sealed class PackageBuilder
     /// <summary>Its object is active from the start of the load, even behind a running level.</summary>
     public GameLoop Loop { get; }
 
-    /// <summary>The parent for cameras, controls and screens: in the system scene, and switched on only when the level takes over.</summary>
+    /// <summary>
+    /// The parent for cameras, controls and screens: in the system scene, and switched on only when the level takes over.
+    /// </summary>
     public SceneObject Stage { get; }
 
     /// <summary>Makes it a level of the story.</summary>
@@ -57,12 +59,16 @@ public sealed class PackageBuilder
     {
         var root = library.Templates[template.Key].Inactive();
         var listed = Pool.poolSceneData.datas;
-        var entry = new PoolSceneData.PairPrefabNbInstance(template, Math.Max(count, Array.Find(listed, each => each.prefab == template).nbInstance), root.Name);
+        var entry = new PoolSceneData.PairPrefabNbInstance(template,
+            Math.Max(count, Array.Find(listed, each => each.prefab == template).nbInstance), root.Name);
         Pool.poolSceneData.datas = [.. listed.Where(each => each.prefab != template), entry];
         return this;
     }
 
-    /// <summary>Once its scenes are baked: lists the graphs to be read while it loads, and leaves its roots for the loader to switch on.</summary>
+    /// <summary>
+    /// Once its scenes are baked: lists the graphs to be read while it loads, and leaves its roots for the loader to switch
+    /// on.
+    /// </summary>
     internal void Bake()
     {
         var roots = scenes.SelectMany(scene => scene.Roots).Append(Stage).ToList();

@@ -32,8 +32,12 @@ public static class PackageBuilding
         return root.Add(new Root { gameLoop = loop, scenePackage = first });
     }
 
-    /// <summary>A package with its loop, its pool asset and its place in the manifest. Give it scenes with <see cref="PackageBuilder.Scene"/>.</summary>
-    public static PackageBuilder Package(this ContentLibrary library, string name, SystemProcessingOrderScriptable systems, AudioMixer? mixer = null)
+    /// <summary>
+    /// A package with its loop, its pool asset and its place in the manifest.
+    /// Give it scenes with <see cref="PackageBuilder.Scene"/>.
+    /// </summary>
+    public static PackageBuilder Package(
+        this ContentLibrary library, string name, SystemProcessingOrderScriptable systems, AudioMixer? mixer = null)
     {
         var builder = new PackageBuilder(library, name, new GameLoop { _systemProcessingOrder = systems, audioMixer = mixer });
         library.Once($"package {name}", () => builder);

@@ -3,7 +3,8 @@ namespace Quintar.Loop;
 public sealed partial class GameLoop
 {
     /// <summary>Moves a transform without a sweep across the gap. With momentum, it arrives at the speed that it had.</summary>
-    public void Teleport(Transform transformToTeleport, Vector3 position, Quaternion rotation, Vector3 localScale, bool withMomentum = false)
+    public void Teleport(
+        Transform transformToTeleport, Vector3 position, Quaternion rotation, Vector3 localScale, bool withMomentum = false)
     {
         transformToTeleport.SetPose(position, rotation);
         transformToTeleport.LocalScale = localScale;
@@ -13,7 +14,8 @@ public sealed partial class GameLoop
         currentSystemProcessor.HandleTeleportation(transformToTeleport);
     }
 
-    public void TeleportInParent(Transform transformToTeleport, Transform? parent, Vector3 localPosition, Quaternion localRotation, Vector3 localScale)
+    public void TeleportInParent(
+        Transform transformToTeleport, Transform? parent, Vector3 localPosition, Quaternion localRotation, Vector3 localScale)
     {
         var moved = transformToTeleport;
         moved.SetParent(parent);

@@ -1,7 +1,8 @@
 namespace Quintar.Loop;
 
 /// <summary>The records that drive one transform: a position, a rotation, or both.</summary>
-internal readonly record struct SimulatedPose(Transform Transform, GameLoop.SimulatedPosition? Position, GameLoop.SimulatedRotation? Rotation)
+internal readonly record struct SimulatedPose(
+    Transform Transform, GameLoop.SimulatedPosition? Position, GameLoop.SimulatedRotation? Rotation)
 {
     public void ShowCurrent() => Show(Position?.currentPosition, Rotation?.currentRotation);
 

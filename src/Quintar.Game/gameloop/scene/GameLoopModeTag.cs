@@ -2,7 +2,9 @@ using Quintar.Engine.Animation;
 
 namespace Quintar.Loop;
 
-/// <summary>The modes in which its own object, not its descendants, decides, is viewed and moves. Without one, an object is in all.</summary>
+/// <summary>
+/// The modes in which its own object, not its descendants, decides, is viewed and moves. Without one, an object is in all.
+/// </summary>
 public class GameLoopModeTag : Behaviour
 {
     [Authored] public GameLoopMode gameLoopType;

@@ -21,7 +21,8 @@ public sealed class InSceneDataHolder : Behaviour
         _data.Clear();
         foreach (var entry in data)
         {
-            _data.Add(entry.type.type ?? throw new InvalidOperationException($"The baked \"{entry.type.typeName}\" has no type."), entry.inSceneData);
+            _data.Add(entry.type.type ?? throw new InvalidOperationException($"The baked \"{entry.type.typeName}\" has no type."),
+                entry.inSceneData);
         }
     }
 

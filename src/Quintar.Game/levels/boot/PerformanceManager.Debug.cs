@@ -13,11 +13,13 @@ public static partial class PerformanceManager
 
     public static void DebugSystemInfos() => Log.Info(
         $"Graphics: {Quality.Device.Name}, {Quality.Device.Version}, by {Quality.Device.Vendor}\n"
-        + $"Processors: {Environment.ProcessorCount} {RuntimeInformation.ProcessArchitecture}\nDevice: {Environment.MachineName}, {DeviceModel}");
+        + $"Processors: {Environment.ProcessorCount} {RuntimeInformation.ProcessArchitecture}\n"
+        + $"Device: {Environment.MachineName}, {DeviceModel}");
 
     public static void ShowDeviceModel() => CheatMessages.Display(DeviceModel, 5f);
 
-    public static void EnableDisablePostProcess() => Scenes.FindAll<Camera>().ForEach(camera => camera.AppliesEffects = !camera.AppliesEffects);
+    public static void EnableDisablePostProcess() =>
+        Scenes.FindAll<Camera>().ForEach(camera => camera.AppliesEffects = !camera.AppliesEffects);
     public static void EnableDisableVignette() => Toggle(volume => volume.Vignette);
     public static void EnableDisableColorGrading() => Toggle(volume => volume.ColorGrading);
 

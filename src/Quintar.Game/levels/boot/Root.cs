@@ -5,7 +5,9 @@ using Quintar.Graphs;
 
 namespace Quintar.Levels;
 
-/// <summary>Brings the game up, from the boot scene to the load of the first package. What must outlive it is in persistent objects.</summary>
+/// <summary>
+/// Brings the game up, from the boot scene to the load of the first package. What must outlive it is in persistent objects.
+/// </summary>
 public sealed class Root : Behaviour
 {
     /// <summary>The player whose saves are used while nobody is signed in.</summary>
@@ -51,7 +53,10 @@ public sealed class Root : Behaviour
         if (App.FirstLevel is not { } wanted) return scenePackage;
         var packages = ScenePackageManifest.Instance?.AllPackages.Distinct().ToList() ?? [];
         var found = packages.Find(package => package.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase));
-        if (found is null) App.Abort($"there is no level \"{wanted}\". There are: {string.Join(", ", packages.Select(package => package.Name))}.");
+        if (found is null)
+        {
+            App.Abort($"there is no level \"{wanted}\". There are: {string.Join(", ", packages.Select(package => package.Name))}.");
+        }
         return found;
     }
 

@@ -9,7 +9,8 @@ public record struct CheckPointSaveData(CheckPoint savedCheckPoint, bool forceSa
 public record struct CheckPointReturnData : IData;
 
 /// <summary>Starts the level at its save point, and keeps track of the checkpoint to return to.</summary>
-public sealed class CheckPointSystem : ISystem, IInitializable, IProcessingSystem<CheckPointSaveData>, IProcessingSystem<CheckPointReturnData>
+public sealed class CheckPointSystem : ISystem, IInitializable, IProcessingSystem<CheckPointSaveData>,
+    IProcessingSystem<CheckPointReturnData>
 {
     public CheckPoint? currentCheckPoint { get; private set; }
 

@@ -12,6 +12,7 @@ public abstract class EntityInfo
     {
         if (!gameLoop.GetData<TagBuffer>(out var tags)) return [];
         if (entityID != "") return tags.GetFirstGameObjectTagWithName(entityID) is { } named ? [named.Object] : [];
-        return entityTagTypes.Count == 0 ? [] : [.. tags.allTags.Where(tag => tag.HasMinimumTags(entityTagTypes)).Select(tag => tag.Object)];
+        return entityTagTypes.Count == 0 ? [] : [.. tags.allTags.Where(tag => tag.HasMinimumTags(entityTagTypes))
+            .Select(tag => tag.Object)];
     }
 }

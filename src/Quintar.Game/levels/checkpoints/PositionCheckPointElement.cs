@@ -21,7 +21,8 @@ public sealed class PositionCheckPointElement : Behaviour, ICheckPointElement
         if (info.teleportInCheckPointParent)
         {
             var parent = Transform.Parent;
-            gameLoop.TeleportInParent(entity, parent, parent?.InverseTransformPoint(point) ?? point, Quaternion.Identity, entity.LocalScale);
+            gameLoop.TeleportInParent(entity, parent, parent?.InverseTransformPoint(point) ?? point, Quaternion.Identity,
+                entity.LocalScale);
         }
         else
         {
@@ -38,7 +39,10 @@ public sealed class PositionCheckPointElement : Behaviour, ICheckPointElement
         [Authored] public Vector3 localPosition;
         [Authored] public DirectionData.Direction direction;
 
-        /// <summary>Beside the checkpoint and with its own scale; otherwise under the checkpoint's root, with the checkpoint's scale.</summary>
+        /// <summary>
+        /// Beside the checkpoint and with its own scale; otherwise under the checkpoint's root, with the checkpoint's
+        /// scale.
+        /// </summary>
         [Authored] public bool teleportInCheckPointParent;
     }
 }

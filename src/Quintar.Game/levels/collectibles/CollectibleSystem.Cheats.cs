@@ -28,7 +28,10 @@ public sealed partial class CollectibleSystem
 
     public static void CollectAnywhere(CollectibleData? entry)
     {
-        foreach (var each in entry is null ? AllEntries : [entry]) CollectInScene(new SceneObject(each.id).Add(new Collectible { id = each.id }));
+        foreach (var each in entry is null ? AllEntries : [entry])
+        {
+            CollectInScene(new SceneObject(each.id).Add(new Collectible { id = each.id }));
+        }
     }
 
     public static void CollectAllFacts()

@@ -40,7 +40,8 @@ public abstract class CollectFromLevel(CollectibleTag kinds) : ActionTask
         }
     }
 
-    List<string> NewAmong(List<string> ids, CollectibleTag kind) => (kinds & kind) == 0 ? [] : [.. ids.Except(Saves.Progression.GetCollectibles())];
+    List<string> NewAmong(List<string> ids, CollectibleTag kind) =>
+        (kinds & kind) == 0 ? [] : [.. ids.Except(Saves.Progression.GetCollectibles())];
 }
 
 public sealed class CollectFactsOfLevel() : CollectFromLevel(CollectibleTag.FACT);

@@ -19,7 +19,8 @@ public sealed class IsolatedMusicLevelTransition : Behaviour
         hasControl = true;
         _soundsToFadeOut.Clear();
         _soundsToFadeOut.AddRange(Scenes.All.SelectMany(scene => scene.FindAll<AudioSource>(includeInactive: true)));
-        _soundsToFadeOut.AddRange(Object.Scene.Roots.Where(root => root != Object).SelectMany(root => root.GetAllInChildren<AudioSource>()));
+        _soundsToFadeOut.AddRange(Object.Scene.Roots.Where(root => root != Object)
+            .SelectMany(root => root.GetAllInChildren<AudioSource>()));
         StartRoutine(Fade());
     }
 

@@ -33,7 +33,8 @@ public sealed partial class ScenePackage
         loadingHelperRegister?.Invoke(_loadingHelper);
         if (Scenes.Named(SystemSceneName) is not null) yield break;
 
-        yield return new ScenePackageLoad(this, coroutineProvider, _loadingHelper).Run(beforeActivatingSceneEnumerator, removeUnnecessarySceneMode);
+        yield return new ScenePackageLoad(this, coroutineProvider, _loadingHelper)
+            .Run(beforeActivatingSceneEnumerator, removeUnnecessarySceneMode);
         OnScenePackageLoaded?.Invoke(this);
         if (IsGameplayLevel) RecordProgress();
     }

@@ -46,7 +46,10 @@ public sealed partial class ScenePackage : Asset
         return current;
     }
 
-    /// <summary>A scene to load and the name that it will have. With <paramref name="localPhysicsMode"/> it gets its own physics world.</summary>
+    /// <summary>
+    /// A scene to load and the name that it will have.
+    /// With <paramref name="localPhysicsMode"/> it gets its own physics world.
+    /// </summary>
     public record struct SceneInfo(AssetReference mergedScene, string sceneName, bool localPhysicsMode = false);
 
     /// <summary>What one load holds. It passes to the level's loop, which releases it.</summary>

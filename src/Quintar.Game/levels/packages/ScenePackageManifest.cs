@@ -15,7 +15,8 @@ public sealed class ScenePackageManifest : ScriptableObjectSingleton<ScenePackag
     public IReadOnlyList<PairNameSPFolder> ScenePackageFolders => _scenePackageFolders;
 
     /// <summary>The packages of every folder, menus and interludes too.</summary>
-    public IEnumerable<ScenePackage> AllPackages => _scenePackageFolders.SelectMany(pair => pair.Value).SelectMany(folder => folder.scenePackages);
+    public IEnumerable<ScenePackage> AllPackages =>
+        _scenePackageFolders.SelectMany(pair => pair.Value).SelectMany(folder => folder.scenePackages);
 
     /// <summary>By chapter, then episode.</summary>
     public List<ScenePackage> GetGamePlayScenePackages()
@@ -40,7 +41,8 @@ public sealed class ScenePackageManifest : ScriptableObjectSingleton<ScenePackag
 
     public ScenePackage? GetNextScenePackage(ScenePackage package) => GetNextScenePackage(package.Name);
 
-    public ScenePackage? GetNextScenePackage(string? levelName) => GetGamePlayScenePackages().ElementAtOrDefault(GetLevelIndex(levelName) + 1);
+    public ScenePackage? GetNextScenePackage(string? levelName) =>
+        GetGamePlayScenePackages().ElementAtOrDefault(GetLevelIndex(levelName) + 1);
 
     public string GetConnectedLevel(string levelToLoad) => GetConnectedScenePackage(levelToLoad)?.Name ?? levelToLoad;
 

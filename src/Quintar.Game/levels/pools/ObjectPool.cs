@@ -3,7 +3,8 @@ using System.Collections;
 namespace Quintar.Levels;
 
 /// <summary>The instances of one template. The last one given back is the next one handed out.</summary>
-public sealed class ObjectPool(AssetReference assetReference, Transform _parentTransform, Action<SceneObject, ObjectPool> onInstantiateGameObject)
+public sealed class ObjectPool(
+    AssetReference assetReference, Transform _parentTransform, Action<SceneObject, ObjectPool> onInstantiateGameObject)
 {
     readonly LoadHandle<SceneObject> _handle = assetReference.Load<SceneObject>();
     readonly List<SceneObject> _allInstances = [];

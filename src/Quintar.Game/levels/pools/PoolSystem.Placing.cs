@@ -12,7 +12,10 @@ public sealed partial class PoolSystem
         _poolParentPerScene.Clear();
         foreach (var scene in levelScenes)
         {
-            if (scene.Roots.FirstOrDefault(root => root.TryGet<SortingGroup>(out _)) is { } group) _poolParentPerScene[scene.Name] = group.Transform;
+            if (scene.Roots.FirstOrDefault(root => root.TryGet<SortingGroup>(out _)) is { } group)
+            {
+                _poolParentPerScene[scene.Name] = group.Transform;
+            }
         }
     }
 
@@ -20,15 +23,19 @@ public sealed partial class PoolSystem
 
     public SceneObject? GetGameObject(AssetReference assetReference) => GetGameObjectByAssetReferenceID(assetReference.Key);
 
-    public SceneObject? GetGameObject(AssetReference assetReference, string? sceneName) => Put(GetGameObject(assetReference), ParentFor(sceneName));
+    public SceneObject? GetGameObject(AssetReference assetReference, string? sceneName) =>
+        Put(GetGameObject(assetReference), ParentFor(sceneName));
 
     public SceneObject? GetGameObject(SceneObject originalPrefab, string? sceneName) => GetGameObject(originalPrefab.Name, sceneName);
 
-    public SceneObject? GetGameObject(string prefabName, string? sceneName) => Put(GetGameObjectByPrefabName(prefabName), ParentFor(sceneName));
+    public SceneObject? GetGameObject(string prefabName, string? sceneName) =>
+        Put(GetGameObjectByPrefabName(prefabName), ParentFor(sceneName));
 
-    public SceneObject? GetGameObject(SceneObject originalPrefab, SceneObject objectParent) => GetGameObject(originalPrefab.Name, objectParent);
+    public SceneObject? GetGameObject(SceneObject originalPrefab, SceneObject objectParent) =>
+        GetGameObject(originalPrefab.Name, objectParent);
 
-    public SceneObject? GetGameObject(string prefabName, SceneObject objectParent) => Put(GetGameObjectByPrefabName(prefabName), objectParent.Transform);
+    public SceneObject? GetGameObject(string prefabName, SceneObject objectParent) =>
+        Put(GetGameObjectByPrefabName(prefabName), objectParent.Transform);
 
     public SceneObject? GetGameObject(SceneObject originalPrefab, SceneObject objectParent, Vector3 localPosition)
     {

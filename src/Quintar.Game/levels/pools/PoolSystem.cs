@@ -67,7 +67,10 @@ public sealed partial class PoolSystem
     {
         // Every template starts loading now; instances are then made pool by pool.
         var pools = Array.ConvertAll(listed.datas, entry => AddPool(entry.prefab, entry.prefabName));
-        foreach (var (pool, entry) in pools.Zip(listed.datas)) yield return host.StartRoutine(pool.InitCoroutine(entry.nbInstance, loadingHelper));
+        foreach (var (pool, entry) in pools.Zip(listed.datas))
+        {
+            yield return host.StartRoutine(pool.InitCoroutine(entry.nbInstance, loadingHelper));
+        }
     }
 
     ObjectPool? PoolOnDemand(string wanted, Func<string, string> keyOf)

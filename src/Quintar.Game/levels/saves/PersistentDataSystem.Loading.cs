@@ -55,7 +55,9 @@ public sealed partial class PersistentDataSystem
         return [.. Loaded];
     }
 
-    /// <summary>Loads each number below the given one from the first place that has it: the common folder, the slot, the defaults.</summary>
+    /// <summary>
+    /// Loads each number below the given one from the first place that has it: the common folder, the slot, the defaults.
+    /// </summary>
     public List<T> LoadAllSavedData<T>(int maxNumber, PathMode mode) where T : SavedData
     {
         UnloadSavedData<T>();

@@ -14,7 +14,8 @@ public sealed partial class PersistentDataSystem
     public bool GetMetaSavedData(int slot, out (MetaSavedData? meta, List<byte[]> otherData) found)
     {
         var folder = Within(SlotFolder(slot), nameof(MetaSavedData));
-        var path = new[] { SaveTypes.Controlled, SaveTypes.Automatic }.Select(extension => Within(folder, 0 + extension)).FirstOrDefault(File.Exists);
+        var path = new[] { SaveTypes.Controlled, SaveTypes.Automatic }.Select(extension => Within(folder, 0 + extension))
+            .FirstOrDefault(File.Exists);
         var file = path is null ? null : Retrieve(path, Path.GetFileName(path), isDefault: false, typeof(MetaSavedData));
         found = (file?.Save as MetaSavedData, file?.OtherVersions ?? []);
         return path is not null;

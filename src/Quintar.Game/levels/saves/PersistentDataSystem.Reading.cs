@@ -35,7 +35,10 @@ public sealed partial class PersistentDataSystem
     public bool ContainNotSameRelevantData(string filePath1, string filePath2)
     {
         var (first, second) = (AfterHeader(filePath1), AfterHeader(filePath2));
-        if (first.Length != second.Length) Log.Info($"Stream not of the same size-> {first.Length}::{second.Length} need to send to the cloud");
+        if (first.Length != second.Length)
+        {
+            Log.Info($"Stream not of the same size-> {first.Length}::{second.Length} need to send to the cloud");
+        }
         return !first.AsSpan().SequenceEqual(second);
     }
 
@@ -57,7 +60,8 @@ public sealed partial class PersistentDataSystem
         if (!SaveTypes.IsSaveFile(fileName)) return null;
         try
         {
-            var file = SaveFile.Read(this, ReadBytes(path, isDefault), fileName.EndsWith(SaveTypes.Automatic, StringComparison.Ordinal), expected);
+            var file = SaveFile.Read(this, ReadBytes(path, isDefault), fileName.EndsWith(SaveTypes.Automatic, StringComparison.Ordinal),
+                expected);
             Accept(file, path);
             if (file.TrailerFault is not null && !isDefault) Rescue(path);
             return file;

@@ -15,7 +15,10 @@ public sealed partial class PersistentDataSystem
 
     public void UnlockSaving() => savesAreLocked = false;
 
-    /// <summary>Writes a registered save now; false when it is refused. A failure of the disk is thrown, and leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes a registered save now; false when it is refused. A failure of the disk is thrown, and leaves the old file
+    /// whole.
+    /// </summary>
     public bool SaveData(SavedData savedData, PathMode loadMode, bool triggerSaveEvent)
     {
         Log.Info("SAVING: " + savedData);
@@ -32,7 +35,8 @@ public sealed partial class PersistentDataSystem
     }
 
     public bool SaveData<T>(PathMode loadMode, bool triggerSaveEvent) where T : SavedData =>
-        !IsLocked(typeof(T)) && SaveData(GetSavedData<T>(loadMode == PathMode.COMMON ? loadMode : PathMode.PLAYER), loadMode, triggerSaveEvent);
+        !IsLocked(typeof(T)) && SaveData(GetSavedData<T>(loadMode == PathMode.COMMON ? loadMode : PathMode.PLAYER), loadMode,
+            triggerSaveEvent);
 
     public void SaveAllData(PathMode mode, bool triggerSaveEvent) => SaveAll(_ => mode, triggerSaveEvent);
 

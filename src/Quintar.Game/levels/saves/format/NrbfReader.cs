@@ -42,7 +42,8 @@ internal sealed class NrbfReader
             SZArrayRecord<byte> bytes when type == typeof(byte[]) => bytes.GetArray(),
             ArrayRecord array when type.IsSZArray => BuildArray(array, type, depth),
             ClassRecord list when SaveTypes.IsList(type) => BuildList(list, type, depth),
-            ClassRecord fields when TypeNames.IsOurs(type) && !type.IsAssignableTo(typeof(EngineObject)) => BuildFields(fields, type, depth),
+            ClassRecord fields when TypeNames.IsOurs(type) && !type.IsAssignableTo(typeof(EngineObject)) =>
+                BuildFields(fields, type, depth),
             not null when raw.GetType() == type && (type.IsPrimitive || raw is string) => raw,
             not null when type.IsEnum && raw.GetType() == type.GetEnumUnderlyingType() => Enum.ToObject(type, raw),
             _ => throw new InvalidDataException($"Something else stands where a {type.Name} should."),

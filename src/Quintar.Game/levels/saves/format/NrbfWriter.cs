@@ -3,7 +3,9 @@ using System.Formats.Nrbf;
 
 namespace Quintar.Levels;
 
-/// <summary>Writes the part of MS-NRBF that saves need: numbers, enums, text, arrays, lists, and our own plain classes and structs.</summary>
+/// <summary>
+/// Writes the part of MS-NRBF that saves need: numbers, enums, text, arrays, lists, and our own plain classes and structs.
+/// </summary>
 internal sealed class NrbfWriter(BinaryWriter writer)
 {
     const int RootId = 1, LibraryId = 2;
@@ -69,7 +71,10 @@ internal sealed class NrbfWriter(BinaryWriter writer)
 
     void WriteFields(object value, int id)
     {
-        if (!SaveTypes.CanCreate(value.GetType())) throw new NotSupportedException($"{value.GetType()} needs a constructor without parameters.");
+        if (!SaveTypes.CanCreate(value.GetType()))
+        {
+            throw new NotSupportedException($"{value.GetType()} needs a constructor without parameters.");
+        }
         var fields = SaveTypes.StoredFields(value.GetType()).ToList();
         var names = fields.ConvertAll(field => field.Name);
         if (names.Distinct().Count() < names.Count) throw new NotSupportedException($"{value.GetType()} has two fields of one name.");
@@ -81,7 +86,10 @@ internal sealed class NrbfWriter(BinaryWriter writer)
     void WriteValue(object? value, Type declared)
     {
         // The reader makes what a field declares, never what the file names.
-        if (value is not null && value.GetType() != declared) throw new NotSupportedException($"A save cannot hold a {value.GetType()} as a {declared}.");
+        if (value is not null && value.GetType() != declared)
+        {
+            throw new NotSupportedException($"A save cannot hold a {value.GetType()} as a {declared}.");
+        }
         if (value is Enum choice) value = Convert.ChangeType(choice, choice.GetTypeCode());
 
         if (value is null) Begin(SerializationRecordType.ObjectNull);

@@ -1,6 +1,9 @@
 namespace Quintar.Levels;
 
-/// <summary>The content of one save file. One of a newer data version has no <see cref="Save"/>, and itself as its one other version.</summary>
+/// <summary>
+/// The content of one save file.
+/// One of a newer data version has no <see cref="Save"/>, and itself as its one other version.
+/// </summary>
 internal sealed class SaveFile
 {
     // A trailer may hold files with trailers of their own; only a hostile one has this many.
@@ -63,7 +66,10 @@ internal sealed class SaveFile
     static SavedData ReadControlled(PersistentDataSystem system, BinaryReader reader, SaveHeader header, Type? expected)
     {
         var type = SaveTypes.Named(header.TypeName, expected);
-        if (SaveTypes.ExtensionOf(type) != SaveTypes.Controlled) throw new InvalidDataException($"{type.Name} does not read its own payload.");
+        if (SaveTypes.ExtensionOf(type) != SaveTypes.Controlled)
+        {
+            throw new InvalidDataException($"{type.Name} does not read its own payload.");
+        }
         var save = Stamped(SaveTypes.Create(type), header);
         ((IFullSerializationControl)save).ReadObjectData(system, reader);
         return save;
