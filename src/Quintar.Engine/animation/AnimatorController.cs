@@ -50,7 +50,9 @@ public abstract class StateBehaviour
     public abstract void OnStateEnter(Animator animator);
 }
 
-/// <summary>Leads to the state at an index of its layer, once all its conditions hold and the clip has got as far as its exit time.</summary>
+/// <summary>
+/// Leads to the state at an index of its layer, once all its conditions hold and the clip has got as far as its exit time.
+/// </summary>
 public sealed class Transition
 {
     [Authored] public int Target { get; set; }

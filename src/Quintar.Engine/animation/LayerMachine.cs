@@ -47,7 +47,10 @@ internal sealed class LayerMachine(Animator animator, AnimatorLayer layer)
         foreach (var transition in transitions)
         {
             var wouldRepeatForEver = transition.Target == index && transitions == layer.FromAnyState;
-            if (Math.Abs(Playback.Progress) >= transition.ExitTime && parameters.TryPass(transition, needsTrigger: wouldRepeatForEver)) return transition;
+            if (Math.Abs(Playback.Progress) >= transition.ExitTime && parameters.TryPass(transition, needsTrigger: wouldRepeatForEver))
+            {
+                return transition;
+            }
         }
         return null;
     }

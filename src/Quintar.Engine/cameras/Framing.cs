@@ -23,8 +23,11 @@ public sealed class Framing
     /// <summary>The part of a gap that is closed in a frame.</summary>
     internal static float Closed(float damping, float seconds) => damping > 0f ? 1f - MathF.Pow(0.01f, seconds / damping) : 1f;
 
-    internal Vector3 Ideal(Vector3 target, in CameraState state) =>
-        target + Offset - state.Rotation * ((Vector3)(new Vector2(ScreenX - 0.5f, ScreenY - 0.5f) * state.Lens.ViewSizeAt(Distance)) + Vector3.Forward * Distance);
+    internal Vector3 Ideal(Vector3 target, in CameraState state)
+    {
+        var (x, y) = new Vector2(ScreenX - 0.5f, ScreenY - 0.5f) * state.Lens.ViewSizeAt(Distance);
+        return target + Offset - state.Rotation * new Vector3(x, y, Distance);
+    }
 
     internal Vector3 Approach(Vector3 target, in CameraState state, float seconds)
     {

@@ -18,7 +18,9 @@ public sealed class ImpulseSignal : Asset
     }
 }
 
-/// <summary>How a shake swells, holds and dies away, in seconds. The attack's shape rises from 0 to 1, the decay's falls, both over 0..1.</summary>
+/// <summary>
+/// How a shake swells, holds and dies away, in seconds. The attack's shape rises from 0 to 1, the decay's falls, both over 0..1.
+/// </summary>
 public record struct ImpulseEnvelope(float Attack, float Sustain, float Decay, Curve? AttackShape = null, Curve? DecayShape = null)
 {
     internal readonly float Length => Attack + Sustain + Decay;

@@ -34,7 +34,8 @@ public static class Impulses
     static void DropEnded() => Running.RemoveAll(static impulse => impulse.Age > impulse.Envelope.Length);
 
     internal sealed record Impulse(
-        ImpulseSignal Signal, ImpulseEnvelope Envelope, float Gain, int Channels, Vector3 Origin, float Radius, float FadeDistance, float Start)
+        ImpulseSignal Signal, ImpulseEnvelope Envelope, float Gain, int Channels, Vector3 Origin,
+        float Radius, float FadeDistance, float Start)
     {
         public float Age => Time.Now - Start;
     }

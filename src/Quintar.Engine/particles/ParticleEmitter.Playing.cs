@@ -83,7 +83,8 @@ public sealed partial class ParticleEmitter
         for (var left = seconds; left > 0f && IsAlive; left -= longest) Step(MathF.Min(left, longest));
     }
 
-    void Each(bool withChildren, Action<ParticleEmitter> act) => Each(Transform, withChildren, act, static (emitter, call) => call(emitter));
+    void Each(bool withChildren, Action<ParticleEmitter> act) =>
+        Each(Transform, withChildren, act, static (emitter, call) => call(emitter));
 
     static void Each<T>(Transform at, bool withChildren, T argument, Action<ParticleEmitter, T> act)
     {

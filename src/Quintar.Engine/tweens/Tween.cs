@@ -36,7 +36,8 @@ public abstract partial class Tween(object? target, float seconds) : IWaitable
     public Tween InRealTime() => With(ref inRealTime, true);
 
     /// <param name="yoyo">Whether every other lap runs backwards.</param>
-    public Tween Looping(int count = Forever, bool yoyo = false) => With(ref laps, count < 0 ? Forever : Math.Max(count, 1)).With(ref returns, yoyo);
+    public Tween Looping(int count = Forever, bool yoyo = false) =>
+        With(ref laps, count < 0 ? Forever : Math.Max(count, 1)).With(ref returns, yoyo);
 
     public Tween OnStart(Action callback) => With(ref starting, starting + callback);
 

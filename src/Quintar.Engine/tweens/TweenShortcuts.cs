@@ -53,5 +53,9 @@ public static class TweenShortcuts
 
     /// <summary>Silence, which is minus infinity, counts as -80 dB to start from.</summary>
     public static Tween TweenParameter(this AudioMixer mixer, string name, float end, float seconds) => Tween.To(
-        mixer, () => mixer.TryGetParameter(name, out var now) ? MathF.Max(now, -80f) : end, value => mixer.SetParameter(name, value), end, seconds);
+        mixer,
+        () => mixer.TryGetParameter(name, out var now) ? MathF.Max(now, -80f) : end,
+        value => mixer.SetParameter(name, value),
+        end,
+        seconds);
 }

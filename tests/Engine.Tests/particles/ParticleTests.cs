@@ -42,7 +42,8 @@ public sealed class ParticleTests : EngineTest
     [InlineData(true)]
     public void Negative_scale_mirrors_the_throw_but_not_the_wind(bool inWorldSpace)
     {
-        var emitter = Add(new() { Bursts = [new(0f, 1)], Shape = EmitterShape.Fan(0f, 0f), Speed = 3f, Lifetime = 5f, Acceleration = (2f, 0f) });
+        var emitter =
+            Add(new() { Bursts = [new(0f, 1)], Shape = EmitterShape.Fan(0f, 0f), Speed = 3f, Lifetime = 5f, Acceleration = (2f, 0f) });
         (emitter.InWorldSpace, emitter.Transform.LocalScale) = (inWorldSpace, (-1f, 1f, 1f));
 
         emitter.Simulate(1.02f);
@@ -57,7 +58,8 @@ public sealed class ParticleTests : EngineTest
         var shots = new SceneObject();
         shots.SetActive(false);
         var dust = new SceneObject("Dust", shots.Transform).Add(new ParticleEmitter { Bursts = [new(0f, 4)] });
-        var gun = shots.Add(new ParticleEmitter { Bursts = [new(0f, 1)], Shape = new() { IsCone = true, Angle = 10f }, SubEmitters = [dust] });
+        var gun =
+            shots.Add(new ParticleEmitter { Bursts = [new(0f, 1)], Shape = new() { IsCone = true, Angle = 10f }, SubEmitters = [dust] });
         shots.SetActive(true);
         Step(26);
         Assert.Equal(0, dust.ParticleCount);

@@ -33,7 +33,8 @@ public sealed class SkeletonTests : EngineTest
     [Fact]
     public void Higher_track_overrides_only_its_own_bones_and_code_keeps_the_rest()
     {
-        rig.Plays(Clips.Hold("Both", pose => pose.Turn("thigh", 10f).Turn("shin", 20f)), Clips.Hold("Kick", pose => pose.Turn("shin", 50f)));
+        rig.Plays(
+            Clips.Hold("Both", pose => pose.Turn("thigh", 10f).Turn("shin", 20f)), Clips.Hold("Kick", pose => pose.Turn("shin", 50f)));
         var player = Stand("Both");
         float Turn(string bone) => player.Skeleton.FindBone(bone)!.Rotation;
         player.Skeleton.FindBone("foot")!.Rotation = 7f;
@@ -71,5 +72,6 @@ public sealed class SkeletonTests : EngineTest
         AssertNear((0.5f, 1f), skeleton.FindBone("shin")!.WorldPosition, 1e-3f);
     }
 
-    SkeletonPlayer Stand(string? clip) => new SceneObject().With(new Skeleton { Data = rig }).Add(new SkeletonPlayer { InitialAnimation = clip });
+    SkeletonPlayer Stand(string? clip) =>
+        new SceneObject().With(new Skeleton { Data = rig }).Add(new SkeletonPlayer { InitialAnimation = clip });
 }

@@ -31,11 +31,13 @@ public sealed class FadeToBlackTests : LoopTest
         Fade("third", IN_OUT, 0.5f);
 
         Tick(60);
-        Assert.True(overlay.image.Alpha >= 0.99f && overlay.thingy.Alpha == 1f && overlay.graphicRaycaster.TakesPointers && ended.Count == 0);
+        Assert.True(
+            overlay.image.Alpha >= 0.99f && overlay.thingy.Alpha == 1f && overlay.graphicRaycaster.TakesPointers && ended.Count == 0);
 
         Assert.InRange(TickUntil(() => ended.Count > 0), 62, 67);
         Assert.Equal(["third", "first", "second"], ended);
-        Assert.True(overlay.image.Alpha == 0f && overlay.thingy.Alpha == 0f && !overlay.graphicRaycaster.TakesPointers && !overlay.isActive);
+        Assert.True(
+            overlay.image.Alpha == 0f && overlay.thingy.Alpha == 0f && !overlay.graphicRaycaster.TakesPointers && !overlay.isActive);
     }
 
     [Fact]
@@ -56,5 +58,6 @@ public sealed class FadeToBlackTests : LoopTest
         Assert.Equal((0f, false), (overlay.image.Alpha, overlay.image.CatchesPointer));
     }
 
-    void Fade(string name, FadeToBlackData.Mode mode, float wait) => Loop.AddData(new FadeToBlackData(mode, 1f, wait, showLoading: true, () => ended.Add(name)));
+    void Fade(string name, FadeToBlackData.Mode mode, float wait) =>
+        Loop.AddData(new FadeToBlackData(mode, 1f, wait, showLoading: true, () => ended.Add(name)));
 }

@@ -39,8 +39,10 @@ public sealed class MathsTests : EngineTest
     {
         var target = new Vector2(6f, 1f);
 
-        Assert.Equal(reaches, Physics2DExtensions.CheckAndGetTrajectoryAndTime((0f, gravity), default, target, force, arc, out var velocity, out var steps));
+        var aimed = Physics2DExtensions.CheckAndGetTrajectoryAndTime(
+            (0f, gravity), default, target, force, arc, out var velocity, out var steps);
 
+        Assert.Equal(reaches, aimed);
         AssertNear(reaches ? target : Vector2.Zero, velocity * steps + new Vector2(0f, gravity * steps * steps / 2f), 1e-3f);
         Assert.Equal(reaches, Physics2DExtensions.GetTrajectory((0f, gravity), default, target, force, arc) != Vector2.Zero);
     }

@@ -31,9 +31,11 @@ public sealed class CameraSystemTests : LoopTest
     [Fact]
     public void Highest_held_switch_is_live_and_releasing_the_main_rig_keeps_its_base_entry()
     {
-        var (high, low) = (new SceneObject().At((50f, 0f)).Overlooks(priority: 30), new SceneObject().At((-50f, 0f)).Overlooks(priority: 20));
+        var (high, low) =
+            (new SceneObject().At((50f, 0f)).Overlooks(priority: 30), new SceneObject().At((-50f, 0f)).Overlooks(priority: 20));
         Start();
-        var (toHigh, toLow, toMain) = (Push(new InstantSwitchCameraData(high)), Push(new InstantSwitchCameraData(low)), Push(new InstantSwitchCameraData(main)));
+        var (toHigh, toLow, toMain) =
+            (Push(new InstantSwitchCameraData(high)), Push(new InstantSwitchCameraData(low)), Push(new InstantSwitchCameraData(main)));
         Assert.Equal(50f, Position.x);
 
         Release(toHigh);
@@ -80,7 +82,8 @@ public sealed class CameraSystemTests : LoopTest
     [Fact]
     public void Rig_of_a_trigger_runs_in_the_background_only_while_the_character_is_near()
     {
-        var trigger = new SceneObject { Tag = CameraSystem.cameraTriggerTag }.At((30f, 0f)).OnLayer(CameraSystem.TriggerLayer).With(new BoxCollider { IsTrigger = true });
+        var trigger = new SceneObject { Tag = CameraSystem.cameraTriggerTag }.At((30f, 0f)).OnLayer(CameraSystem.TriggerLayer)
+            .With(new BoxCollider { IsTrigger = true });
         var rig = trigger.Child("Rig").Overlooks();
         Start();
         Assert.False(rig.Object.ActiveSelf);
@@ -140,7 +143,8 @@ public sealed class CameraSystemTests : LoopTest
         Assert.Equal((false, LayerMask.All, false), (volume.IsGlobal, camera.CullingMask, copy.IsActiveAndEnabled));
     }
 
-    GameplayCamera Follower(float distance) => new SceneObject().Follows(hero.Transform, () => new() { Distance = distance, Damping = Vector3.Zero });
+    GameplayCamera Follower(float distance) =>
+        new SceneObject().Follows(hero.Transform, () => new() { Distance = distance, Damping = Vector3.Zero });
 
     void Start()
     {

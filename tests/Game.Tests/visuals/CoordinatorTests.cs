@@ -15,7 +15,8 @@ public sealed class CoordinatorTests : LoopTest
     {
         new SceneObject().At((0f, 0f, -10f)).Films(Color.Black);
         var rig = new SkeletonData().Bone("leg", null).Slot("leg").Dress(SkeletonData.BaseSkin, "leg", new Sprite());
-        var walk = Clips.Loop("Walk", 0.4f, (pose, phase) => pose.Turn("leg", 100f * phase)).Calls(nameof(AnimatorCoordinator.FootStep), 0.5f);
+        var walk =
+            Clips.Loop("Walk", 0.4f, (pose, phase) => pose.Turn("leg", 100f * phase)).Calls(nameof(AnimatorCoordinator.FootStep), 0.5f);
         var controller = new ControllerBuilder("Guard").State("Idle").States(walk).State("Reel")
             .From("Idle", "Walk", While("PATROLLING")).From("Walk", "Idle", Unless("PATROLLING")).From("Idle", "Reel", On("STUNNED"));
         coordinator = new SceneObject().With(new Skeleton { Data = rig }).StartsIn(GuardState.DETECTING)
@@ -40,7 +41,10 @@ public sealed class CoordinatorTests : LoopTest
     [Fact]
     public void Speed_behaviour_stops_at_a_state_without_a_link_and_works_again_later()
     {
-        coordinator._characterStateToAnimatorParameterLink[0].animatorParameterLink.animationParameters.Add(new RandomAnimationSpeed { randomSpeed = (3f, 3f) });
+        coordinator._characterStateToAnimatorParameterLink[0].animatorParameterLink.animationParameters.Add(new RandomAnimationSpeed
+        {
+            randomSpeed = (3f, 3f),
+        });
         StartLoop(typeof(StateSystem));
 
         var speeds = Array.ConvertAll([GuardState.PATROLLING, GuardState.DISTRACTED, GuardState.PATROLLING], state =>

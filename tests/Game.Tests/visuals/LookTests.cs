@@ -10,8 +10,10 @@ public sealed class LookTests : LoopTest
     [Fact]
     public void Pause_restores_only_what_it_froze()
     {
-        var (slow, asleep) = (new SceneObject().Add(new Animator { Speed = 0.5f }), new SceneObject().Add(new Animator { Enabled = false }));
-        var (smoke, spent) = (new SceneObject().Add(new ParticleEmitter { Loops = true }), new SceneObject().Add(new ParticleEmitter { PlaysOnActivation = false }));
+        var (slow, asleep) =
+            (new SceneObject().Add(new Animator { Speed = 0.5f }), new SceneObject().Add(new Animator { Enabled = false }));
+        var smoke = new SceneObject().Add(new ParticleEmitter { Loops = true });
+        var spent = new SceneObject().Add(new ParticleEmitter { PlaysOnActivation = false });
         var tag = new SceneObject().Add(new GameLoopModeTag_EngineEvent { gameLoopType = GameLoopMode.GAMEPLAY });
         tag.Object.Add(new PauseGameplayUtility_LevelContent { gameLoopModeTag = tag });
         StartLoop();

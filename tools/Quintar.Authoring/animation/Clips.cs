@@ -14,8 +14,11 @@ public static class Clips
 
     public static AnimationClip Loop(string name, float seconds, Action<Pose, float> at) => Sampled(name, seconds, at, loops: true);
 
-    /// <summary>As in <c>Clips.Once("Show", (0f, p => p.Scale("", 0f)), (0.3f, p => p.Scale("", 1f)))</c>. It ends with its last pose.</summary>
-    public static AnimationClip Once(string name, params (float Time, Action<Pose> Pose)[] keys) => Build(name, keys, loops: false, thin: false);
+    /// <summary>
+    /// As in <c>Clips.Once("Show", (0f, p => p.Scale("", 0f)), (0.3f, p => p.Scale("", 1f)))</c>. It ends with its last pose.
+    /// </summary>
+    public static AnimationClip Once(string name, params (float Time, Action<Pose> Pose)[] keys) =>
+        Build(name, keys, loops: false, thin: false);
 
     /// <summary>The first pose comes round again at the end.</summary>
     public static AnimationClip Loop(string name, float seconds, params (float Time, Action<Pose> Pose)[] keys) =>
@@ -24,12 +27,14 @@ public static class Clips
     public static AnimationClip Hold(string name, Action<Pose> pose) => Loop(name, 1f, (0f, pose));
 
     /// <summary>Calls a method of the animated object's components at each of some phases.</summary>
-    public static AnimationClip Calls(this AnimationClip clip, string method, params float[] phases) => clip.CallsWith(method, null, phases);
+    public static AnimationClip Calls(this AnimationClip clip, string method, params float[] phases) =>
+        clip.CallsWith(method, null, phases);
 
     /// <inheritdoc cref="Calls"/>
     public static AnimationClip CallsWith(this AnimationClip clip, string method, object? argument, params float[] phases)
     {
-        clip.Events = [.. clip.Events.Concat(phases.Select(phase => new ClipEvent(phase * clip.Length, method, argument))).OrderBy(each => each.Time)];
+        var added = phases.Select(phase => new ClipEvent(phase * clip.Length, method, argument));
+        clip.Events = [.. clip.Events.Concat(added).OrderBy(each => each.Time)];
         return clip;
     }
 
@@ -46,7 +51,8 @@ public static class Clips
     {
         var poses = keys.Select(key => (key.Time, Pose: new Pose())).ToArray();
         for (var i = 0; i < keys.Length; i++) keys[i].Describe(poses[i].Pose);
-        var channels = poses.SelectMany(key => key.Pose.Values.Keys).Distinct().Select(property => ChannelOf(property, KeysOf(property), loops, thin));
+        var channels =
+            poses.SelectMany(key => key.Pose.Values.Keys).Distinct().Select(property => ChannelOf(property, KeysOf(property), loops, thin));
         return new() { Name = name, Length = keys[^1].Time, Loops = loops, Channels = [.. channels] };
 
         List<(float, object?)> KeysOf(AnimatedProperty property) =>

@@ -55,11 +55,16 @@ public sealed class ControllerBuilder(string name, float fadeSeconds = 0f)
     }
 
     public AnimatorController Build() =>
-        controller.Layers.TrueForAll(layer => layer.States.Count > 0) ? controller : throw new ContentException($"a layer of \"{name}\" has no state");
+        controller.Layers.TrueForAll(layer => layer.States.Count > 0)
+            ? controller
+            : throw new ContentException($"a layer of \"{name}\" has no state");
 
     ControllerBuilder Add(List<Transition> transitions, string to, Test? test, float? fade, float exitTime = 0f, bool keepPhase = false)
     {
-        var transition = new Transition { Target = IndexOf(to), FadeSeconds = fade ?? fadeSeconds, ExitTime = exitTime, KeepsPhase = keepPhase };
+        var transition = new Transition
+        {
+            Target = IndexOf(to), FadeSeconds = fade ?? fadeSeconds, ExitTime = exitTime, KeepsPhase = keepPhase,
+        };
         for (; test is not null; test = test.Also) transition.Conditions.Add(new(Declare(test.Parameter), test.Value));
         transitions.Add(transition);
         return this;

@@ -4,7 +4,10 @@ namespace Quintar.Authoring;
 internal static class KeyFitting
 {
     public static Curve Stepped(Vector2[] points) => new(
-        [.. points.Where((point, i) => i == 0 || point.y != points[i - 1].y).Select(point => new CurveKey(point.x, point.y, 0f, float.PositiveInfinity))]);
+    [
+        .. points.Where((point, i) => i == 0 || point.y != points[i - 1].y)
+            .Select(point => new CurveKey(point.x, point.y, 0f, float.PositiveInfinity)),
+    ]);
 
     /// <summary>Takes the jumps of a whole turn out of a run of angles.</summary>
     public static void Unwrap(Vector2[] points)

@@ -2,7 +2,9 @@ using Quintar.Engine.Animation;
 
 namespace Quintar.Authoring;
 
-/// <summary>Poses limbs by where they end, which is what keeps feet from sliding. Points are in the skeleton's space; stretching is ignored.</summary>
+/// <summary>
+/// Poses limbs by where they end, which is what keeps feet from sliding. Points are in the skeleton's space; stretching is ignored.
+/// </summary>
 public static class Limbs
 {
     /// <summary>Where a bone is in this pose so far, and how far it is turned in all.</summary>
@@ -36,5 +38,6 @@ public static class Limbs
         return pose;
     }
 
-    static float AngleBetween(Vector2 from, Vector2 to) => MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)) * Maths.RadiansToDegrees;
+    static float AngleBetween(Vector2 from, Vector2 to) =>
+        MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)) * Maths.RadiansToDegrees;
 }

@@ -4,26 +4,32 @@ using Quintar.Engine.Rendering;
 
 namespace Quintar.Authoring;
 
-/// <summary>How things stand at one moment of a clip. Bones are named; objects are given by their path below the animated one ("" for itself).</summary>
+/// <summary>
+/// How things stand at one moment of a clip. Bones are named; objects are given by their path below the animated one ("" for itself).
+/// </summary>
 public sealed class Pose
 {
     internal OrderedDictionary<AnimatedProperty, object?> Values { get; } = [];
 
     /// <summary>Turns a bone anticlockwise from its set-up pose. Turns and moves add up, so poses can be laid over each other.</summary>
-    public Pose Turn(string bone, float degrees) => Put(new BoneProperty(bone, BoneAspect.Rotation), Of(bone, BoneAspect.Rotation) + degrees);
+    public Pose Turn(string bone, float degrees) =>
+        Put(new BoneProperty(bone, BoneAspect.Rotation), Of(bone, BoneAspect.Rotation) + degrees);
 
     /// <summary>Shifts a bone from its set-up pose, in its parent's space.</summary>
     public Pose Move(string bone, float x, float y) =>
-        Put(new BoneProperty(bone, BoneAspect.X), Of(bone, BoneAspect.X) + x).Put(new BoneProperty(bone, BoneAspect.Y), Of(bone, BoneAspect.Y) + y);
+        Put(new BoneProperty(bone, BoneAspect.X), Of(bone, BoneAspect.X) + x)
+            .Put(new BoneProperty(bone, BoneAspect.Y), Of(bone, BoneAspect.Y) + y);
 
-    public Pose Stretch(string bone, float x, float y) => Put(new BoneProperty(bone, BoneAspect.ScaleX), x).Put(new BoneProperty(bone, BoneAspect.ScaleY), y);
+    public Pose Stretch(string bone, float x, float y) =>
+        Put(new BoneProperty(bone, BoneAspect.ScaleX), x).Put(new BoneProperty(bone, BoneAspect.ScaleY), y);
 
     /// <summary>Shows another attachment in a slot, or none.</summary>
     public Pose Show(string slot, string? attachment) => Put(new SlotProperty(slot, SlotAspect.Attachment), attachment);
 
     public Pose FadeSlot(string slot, float alpha) => Put(new SlotProperty(slot, SlotAspect.Alpha), alpha);
 
-    public Pose Position(string path, Vector2 local) => On<Transform>(path).Set(t => t.LocalPosition.x, local.x).On<Transform>(path).Set(t => t.LocalPosition.y, local.y);
+    public Pose Position(string path, Vector2 local) =>
+        On<Transform>(path).Set(t => t.LocalPosition.x, local.x).On<Transform>(path).Set(t => t.LocalPosition.y, local.y);
 
     public Pose Rotation(string path, float degrees) => On<Transform>(path).Set(t => t.LocalEulerAngles.z, degrees);
 

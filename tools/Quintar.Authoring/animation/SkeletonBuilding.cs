@@ -25,7 +25,8 @@ public static class SkeletonBuilding
 
     /// <summary>Puts a sprite, its pivot on the joint, into a slot of a skin. A variant is what a pose can show in its place.</summary>
     public static SkeletonData Dress(
-        this SkeletonData rig, string skin, string slot, Sprite sprite, Color? tint = null, Vector2 offset = default, float degrees = 0f, string? variant = null)
+        this SkeletonData rig, string skin, string slot, Sprite sprite,
+        Color? tint = null, Vector2 offset = default, float degrees = 0f, string? variant = null)
     {
         var index = rig.IndexOfSlot(slot) is var found and >= 0 ? found : throw new ContentException($"{rig} has no slot \"{slot}\"");
         rig.Skins.TryAdd(skin, []);

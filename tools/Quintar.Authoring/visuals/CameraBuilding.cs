@@ -55,7 +55,10 @@ public static class CameraBuilding
     static VirtualCamera Fitted(this VirtualCamera camera, float fieldOfView)
     {
         camera.FieldOfView = fieldOfView;
-        camera.Object.Add(new CamRig2DAspectRatioAdapter { baseFOV = fieldOfView, ResizeMethod = CamRig2DAspectRatioAdapter.ResizeMethodEnum.FOV });
+        camera.Object.Add(new CamRig2DAspectRatioAdapter
+        {
+            baseFOV = fieldOfView, ResizeMethod = CamRig2DAspectRatioAdapter.ResizeMethodEnum.FOV,
+        });
         return camera;
     }
 

@@ -12,11 +12,13 @@ public static class CoordinatorBuilding
     public static AnimatorCoordinator Animated(this SceneObject owner, AnimatorController controller, Enum? initialState = null)
     {
         var skeleton = owner.GetInChildren<Skeleton>(includeInactive: true);
-        var coordinator = owner.Add(skeleton is null ? new AnimatorCoordinator() : new SkeletonAnimatorCoordinator { _skeletonAnimator = skeleton });
+        var coordinator =
+            owner.Add(skeleton is null ? new AnimatorCoordinator() : new SkeletonAnimatorCoordinator { _skeletonAnimator = skeleton });
         (coordinator._animator, coordinator.initialState) = (owner.Add(new Animator { Controller = controller }), initialState);
         coordinator._renderers = skeleton is null ? [.. owner.GetAllInChildren<Renderer>(includeInactive: true)] : [skeleton];
         coordinator._onBecomeVisibles = [.. coordinator._renderers.Select(renderer => renderer.Object.GetOrAdd<OnBecomeVisibleCallback>())];
-        coordinator._onBecomeInvisibles = [.. coordinator._renderers.Select(renderer => renderer.Object.GetOrAdd<OnBecomeInvisibleCallback>())];
+        coordinator._onBecomeInvisibles =
+            [.. coordinator._renderers.Select(renderer => renderer.Object.GetOrAdd<OnBecomeInvisibleCallback>())];
         return coordinator;
     }
 
@@ -28,7 +30,10 @@ public static class CoordinatorBuilding
     public static AnimatorCoordinator Shows(this AnimatorCoordinator coordinator, Enum state, string parameter, params string[] others)
     {
         var controller = coordinator._animator.Controller!;
-        var link = new AnimatorParameterLink { parameters = [.. others.Prepend(parameter).Select(name => new ParameterField(name, TypeOf(name)))] };
+        var link = new AnimatorParameterLink
+        {
+            parameters = [.. others.Prepend(parameter).Select(name => new ParameterField(name, TypeOf(name)))],
+        };
         coordinator._characterStateToAnimatorParameterLink.Add(new(state, link));
         return coordinator;
 

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Quintar.Engine.Animation;
 
-/// <summary>Calls the method of this name, with the argument if there is one, on each component of the animated object that has it.</summary>
+/// <summary>
+/// Calls the method of this name, with the argument if there is one, on each component of the animated object that has it.
+/// </summary>
 public sealed record ClipEvent(float Time, string Method, object? Argument = null)
 {
     static readonly Dictionary<(Type Receiver, string Method, Type? Argument), MethodInvoker?> Invokers = [];
@@ -36,6 +38,8 @@ public sealed record ClipEvent(float Time, string Method, object? Argument = nul
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         if (type is null) return null;
-        return type.GetMethod(Method, declared, Argument is null ? [] : [Argument.GetType()]) is { } method ? MethodInvoker.Create(method) : Find(type.BaseType);
+        return type.GetMethod(Method, declared, Argument is null ? [] : [Argument.GetType()]) is { } method
+            ? MethodInvoker.Create(method)
+            : Find(type.BaseType);
     }
 }

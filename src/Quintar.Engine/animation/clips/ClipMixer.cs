@@ -10,7 +10,9 @@ public sealed class ClipMixer(SceneObject root)
     readonly Dictionary<AnimationClip, Cell?[]> byClip = [];
     readonly List<Cell> cells = [];
 
-    /// <summary>Fades this layer's result so far towards a clip. Where the clip is silent, or absent, that is towards the layers below.</summary>
+    /// <summary>
+    /// Fades this layer's result so far towards a clip. Where the clip is silent, or absent, that is towards the layers below.
+    /// </summary>
     public void Blend(AnimationClip? clip, float seconds, float weight = 1f)
     {
         if (clip is not null) Read(clip, seconds);

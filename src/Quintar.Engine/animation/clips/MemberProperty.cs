@@ -19,7 +19,8 @@ public sealed record MemberProperty(string Path, Type Component, string Member) 
 
     Accessor Compile()
     {
-        var (owner, number, choice) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(float)), Expression.Parameter(typeof(object)));
+        var (owner, number, choice) =
+            (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(float)), Expression.Parameter(typeof(object)));
         var (component, names) = (Expression.Convert(owner, Component), Member.Split('.'));
         var member = names.Aggregate((Expression)component, Expression.PropertyOrField);
         Expression value = member.Type == typeof(bool) ? Expression.GreaterThanOrEqual(number, Expression.Constant(0.5f))
@@ -36,7 +37,8 @@ public sealed record MemberProperty(string Path, Type Component, string Member) 
         if (names.Length == 1) return Expression.Assign(member, value);
         if (!member.Type.IsValueType) return Assignment(member, names[1..], value);
         var copy = Expression.Variable(member.Type);
-        return Expression.Block([copy], Expression.Assign(copy, member), Assignment(copy, names[1..], value), Expression.Assign(member, copy));
+        return Expression.Block(
+            [copy], Expression.Assign(copy, member), Assignment(copy, names[1..], value), Expression.Assign(member, copy));
     }
 
     static Sample SampleOf(object? value) => value?.GetType().IsPrimitive == true ? new(Convert.ToSingle(value)) : new(0f, value);

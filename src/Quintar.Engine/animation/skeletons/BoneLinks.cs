@@ -33,14 +33,20 @@ public sealed class BoneAnchor : BoneLink
         if (Bone is null || Skeleton.IsMissing()) return;
         var frame = Skeleton.Transform;
         Transform.Position = Bone.WorldPosition;
-        if (FollowsRotation) Transform.Rotation = frame.Rotation * Quaternion.AboutZ(Bone.TotalRotation * Maths.Sign(frame.WorldScale.x * frame.WorldScale.y));
+        if (FollowsRotation)
+        {
+            Transform.Rotation =
+                frame.Rotation * Quaternion.AboutZ(Bone.TotalRotation * Maths.Sign(frame.WorldScale.x * frame.WorldScale.y));
+        }
     }
 }
 
 /// <summary>While enabled, keeps a bone where its object is: the grip of a lever in the hand that pulls it.</summary>
 public sealed class BoneDriver : BoneLink
 {
-    /// <summary>Whether the bone's parent turns to bring the bone towards the object, as a lever's arm does, instead of the bone coming loose.</summary>
+    /// <summary>
+    /// Whether the bone's parent turns to bring the bone towards the object, as a lever's arm does, instead of the bone coming loose.
+    /// </summary>
     [Authored] public bool TurnsParent { get; set; }
 
     protected override void OnLateFrame()

@@ -14,7 +14,8 @@ public sealed class SkeletonPlayer : ClipPlayer
     [Authored] public float FadeSeconds { get; set; } = 0.2f;
 
     /// <summary>The first on this object or below.</summary>
-    public Skeleton Skeleton => field ??= GetInChildren<Skeleton>(includeInactive: true) ?? throw new InvalidOperationException($"{this} has no skeleton.");
+    public Skeleton Skeleton =>
+        field ??= GetInChildren<Skeleton>(includeInactive: true) ?? throw new InvalidOperationException($"{this} has no skeleton.");
 
     /// <summary>The name of the clip on track 0, if any.</summary>
     public string? AnimationName => Current(0)?.Clip?.Name;

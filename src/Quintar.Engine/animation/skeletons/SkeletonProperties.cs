@@ -14,9 +14,10 @@ public sealed record BoneProperty(string Bone, BoneAspect Aspect) : AnimatedProp
 {
     public float Rest => Aspect is BoneAspect.ScaleX or BoneAspect.ScaleY ? 1f : 0f;
 
-    internal override Binding? Bind(SceneObject root) => root.GetInChildren<Skeleton>(includeInactive: true) is { } skeleton && skeleton.FindBone(Bone) is { } bone
-        ? new Bound(skeleton, bone, this) { IsAngle = Aspect == BoneAspect.Rotation }
-        : null;
+    internal override Binding? Bind(SceneObject root) =>
+        root.GetInChildren<Skeleton>(includeInactive: true) is { } skeleton && skeleton.FindBone(Bone) is { } bone
+            ? new Bound(skeleton, bone, this) { IsAngle = Aspect == BoneAspect.Rotation }
+            : null;
 
     sealed class Bound(Skeleton skeleton, Bone bone, BoneProperty property) : SkeletonBinding(skeleton, new(property.Rest))
     {

@@ -4,7 +4,8 @@ namespace Quintar.Cinematics;
 /// Runs the overlay at so much alpha a second, holding the middle state for a time (infinity holds it until the next fade).
 /// A fade that is replaced, or held for ever, never calls back.
 /// </summary>
-public record struct FadeToBlackData(FadeToBlackData.Mode mode, float fadeVelocity, float waitTime, bool showLoading = false, Action? OnFadeEnd = null)
+public record struct FadeToBlackData(
+    FadeToBlackData.Mode mode, float fadeVelocity, float waitTime, bool showLoading = false, Action? OnFadeEnd = null)
     : IData
 {
     public enum Mode
@@ -21,7 +22,8 @@ public record struct FadeToBlackData(FadeToBlackData.Mode mode, float fadeVeloci
 public record struct FadeToBlackManualUpdateNotification(bool RestartSecurity) : IData;
 
 /// <summary>Drives the one overlay that all levels share, so a fade begun in one level goes on into the next.</summary>
-public sealed class FadeToBlackSystem : ISystem, IInitializable, IProcessingSystem<FadeToBlackData>, IProcessingSystem<FadeToBlackManualUpdateNotification>
+public sealed class FadeToBlackSystem
+    : ISystem, IInitializable, IProcessingSystem<FadeToBlackData>, IProcessingSystem<FadeToBlackManualUpdateNotification>
 {
     static FadeToBlack? _fadeToBlack;
     static Routine? _fadeToBlackCoroutine;
@@ -38,7 +40,8 @@ public sealed class FadeToBlackSystem : ISystem, IInitializable, IProcessingSyst
     public void Initialize(GameLoop gameLoop)
     {
         if (_fadeToBlack.Exists()) return;
-        _fadeToBlack = ServiceProvider.GetService<FadeToBlack>() ?? throw new InvalidOperationException($"No {nameof(FadeToBlack)} service is registered.");
+        _fadeToBlack = ServiceProvider.GetService<FadeToBlack>()
+            ?? throw new InvalidOperationException($"No {nameof(FadeToBlack)} service is registered.");
         _fadeToBlack.graphicRaycaster.TakesPointers = true;
         _fadeToBlack.Object.MakePersistent();
     }
@@ -64,6 +67,7 @@ public sealed class FadeToBlackSystem : ISystem, IInitializable, IProcessingSyst
 
     sealed class System_FadeToBlackManualUpdateNotification : RecordProcessor<FadeToBlackManualUpdateNotification>
     {
-        protected override void Take(GameLoop gameLoop, int id, FadeToBlackManualUpdateNotification record) => _fadeToBlackCoroutine?.Stop();
+        protected override void Take(GameLoop gameLoop, int id, FadeToBlackManualUpdateNotification record) =>
+            _fadeToBlackCoroutine?.Stop();
     }
 }

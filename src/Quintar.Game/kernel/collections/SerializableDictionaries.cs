@@ -57,3 +57,15 @@ public class SerializableDictionaryReferenceReference2<TKey, TValue>(IDictionary
 {
     public SerializableDictionaryReferenceReference2() : this(null) { }
 }
+
+public class SerializableDictionaryValueValue3<TKey, TValue, TValueStorage> : SerializableDictionary3<TKey, TValue, TValueStorage>
+    where TKey : notnull where TValueStorage : SerializableDictionary.Storage<TValue>, new();
+
+public class SerializableDictionaryValueReference3<TKey, TValue, TValueStorage> : SerializableDictionary3<TKey, TValue, TValueStorage>
+    where TKey : notnull where TValueStorage : SerializableDictionary.Storage<TValue>, new();
+
+public class SerializableDictionaryReferenceValue3<TKey, TValue, TValueStorage> : SerializableDictionary3<TKey, TValue, TValueStorage>
+    where TKey : notnull where TValueStorage : SerializableDictionary.Storage<TValue>, new();
+
+public class SerializableDictionaryReferenceReference3<TKey, TValue, TValueStorage> : SerializableDictionary3<TKey, TValue, TValueStorage>
+    where TKey : notnull where TValueStorage : SerializableDictionary.Storage<TValue>, new();

@@ -22,6 +22,8 @@ public sealed class MeshBoundsForcerSkeletonAnimator : Behaviour
     {
         _mainCamera = _mainCamera.OrNull() ?? Camera.Main;
         var near = _mainCamera is not null && Vector2.Distance(Transform.Position, _mainCamera.Transform.Position) < Reach;
-        _skeletonAnimator.UpdateMode = _skeletonAnimator.UpdateModeWhenInvisible = _isVisible || near ? SkeletonUpdate.Full : SkeletonUpdate.Nothing;
+        _skeletonAnimator.UpdateMode = _skeletonAnimator.UpdateModeWhenInvisible = _isVisible || near
+            ? SkeletonUpdate.Full
+            : SkeletonUpdate.Nothing;
     }
 }

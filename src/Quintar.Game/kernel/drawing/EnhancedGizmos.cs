@@ -24,7 +24,8 @@ public static class EnhancedGizmos
     }
 
     /// <summary>The closed outline of a flat arrow that faces a normal.</summary>
-    public static Vector3[] GetArrowVertices(Vector3 startPosition, Vector3 endPosition, Vector3 facingNormal = default, float arrowSize = 0.5f)
+    public static Vector3[] GetArrowVertices(
+        Vector3 startPosition, Vector3 endPosition, Vector3 facingNormal = default, float arrowSize = 0.5f)
     {
         var length = Vector3.Distance(startPosition, endPosition);
         var aim = (endPosition - startPosition).LookAtRotation();
@@ -32,7 +33,10 @@ public static class EnhancedGizmos
         var width = arrowSize.Min(0f);
         var (shaft, head, neck) = (width / 4f, width / 2f, length - width.Max(length) / 2f);
         Vector3[] outline =
-            [(shaft, 0f, neck), (shaft, 0f, 0f), (-shaft, 0f, 0f), (-shaft, 0f, neck), (-head, 0f, neck), (0f, 0f, length), (head, 0f, neck), (shaft, 0f, neck)];
+        [
+            (shaft, 0f, neck), (shaft, 0f, 0f), (-shaft, 0f, 0f), (-shaft, 0f, neck),
+            (-head, 0f, neck), (0f, 0f, length), (head, 0f, neck), (shaft, 0f, neck),
+        ];
         return Array.ConvertAll(outline, point => startPosition + turn * point);
     }
 }

@@ -15,11 +15,13 @@ public struct MaterialParameter
     int? nameID;
 
     /// <summary>A copy that keeps only the value of its kind.</summary>
-    public MaterialParameter(MaterialParameter other) : this(other, other.floatValue, other.colorValue, other.intValue, other.keywordValue) { }
+    public MaterialParameter(MaterialParameter other)
+        : this(other, other.floatValue, other.colorValue, other.intValue, other.keywordValue) { }
 
     /// <summary>The same parameter, with the material's value.</summary>
     public MaterialParameter(MaterialParameter other, Material material) : this(
-        other, material.GetFloat(other.NameID), material.GetColor(other.NameID), material.GetInt(other.NameID), material.HasKeyword(other.name))
+        other, material.GetFloat(other.NameID), material.GetColor(other.NameID),
+        material.GetInt(other.NameID), material.HasKeyword(other.name))
     { }
 
     /// <summary>The same parameter, with the block's value.</summary>
@@ -77,7 +79,10 @@ public struct MaterialParameter
 
     /// <summary>Adds a weighted value. A keyword follows whatever weighs more than a half.</summary>
     public void Add(MaterialParameter p1, float f) => Take(
-        floatValue + p1.floatValue * f, colorValue + p1.colorValue * f, intValue + (int)(p1.intValue * f), f > 0.5f ? p1.keywordValue : keywordValue);
+        floatValue + p1.floatValue * f,
+        colorValue + p1.colorValue * f,
+        intValue + (int)(p1.intValue * f),
+        f > 0.5f ? p1.keywordValue : keywordValue);
 
     public readonly string GetMaterialStatus(Material material)
     {

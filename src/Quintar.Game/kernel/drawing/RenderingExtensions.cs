@@ -9,7 +9,8 @@ public static class Texture2DExtensions
     {
         // Pixels are premultiplied, so the tint's alpha scales every channel.
         Vector4 tint = (color * color.a).WithAlpha(color.a);
-        var pixels = texture.ReadPixels().Select((channel, i) => (byte)Maths.Clamp(MathF.Round(channel * tint[i % Texture.BytesPerPixel]), 0f, 255f));
+        var pixels = texture.ReadPixels()
+            .Select((channel, i) => (byte)Maths.Clamp(MathF.Round(channel * tint[i % Texture.BytesPerPixel]), 0f, 255f));
         return Texture.FromPixels(texture.Width, texture.Height, [.. pixels]);
     }
 
@@ -37,7 +38,9 @@ public static class ScreenHelpers
 
 public static partial class RectExtensions
 {
-    /// <summary>Centres the rectangle on the renderer's lower left corner, relative to its position, then gives it the renderer's size.</summary>
+    /// <summary>
+    /// Centres the rectangle on the renderer's lower left corner, relative to its position, then gives it the renderer's size.
+    /// </summary>
     public static Rect FitTo(this Rect rect, Renderer renderer) =>
         rect with { Center = renderer.Bounds.Min - renderer.Transform.Position, Size = renderer.Bounds.Size };
 }

@@ -34,5 +34,6 @@ public static class AnimationCurveExtensions
     }
 
     public static CurveKey[] GetScaledKeys(this Curve curve, Vector2 scale) => scale.x == 0f ? curve.Keys : Array.ConvertAll(
-        curve.Keys, key => new CurveKey(key.Time * scale.x, key.Value * scale.y, key.InTangent / scale.Ratio(), key.OutTangent / scale.Ratio()));
+        curve.Keys,
+        key => new CurveKey(key.Time * scale.x, key.Value * scale.y, key.InTangent / scale.Ratio(), key.OutTangent / scale.Ratio()));
 }

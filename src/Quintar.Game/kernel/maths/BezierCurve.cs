@@ -15,7 +15,8 @@ public sealed class BezierCurve : Behaviour
 
     [Authored] public bool closeCurve { get; set; }
 
-    public Vector3 CalculateCubicBezierPoint(int curveSegment, float t) => Transform.TransformPoint(CalculateLocalCubicBezierPoint(curveSegment, t));
+    public Vector3 CalculateCubicBezierPoint(int curveSegment, float t) =>
+        Transform.TransformPoint(CalculateLocalCubicBezierPoint(curveSegment, t));
 
     public Vector3 CalculateLocalCubicBezierPoint(int curveSegment, float t)
     {
@@ -32,7 +33,8 @@ public sealed class BezierCurve : Behaviour
     }
 
     /// <summary>The sample that ends the stretch holding a distance.</summary>
-    public int FindRankForLength(float length) => Maths.Clamp(Points.TakeWhile(point => length > point.Distance).Count(), 1, Points.Length - 1);
+    public int FindRankForLength(float length) =>
+        Maths.Clamp(Points.TakeWhile(point => length > point.Distance).Count(), 1, Points.Length - 1);
 
     /// <summary>Distances past the end wrap around.</summary>
     public CurvePoint GetCurvePointAtDistance(float distance)

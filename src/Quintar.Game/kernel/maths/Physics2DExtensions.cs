@@ -5,7 +5,9 @@ public static class Physics2DExtensions
 {
     /// <summary>The launch velocity, or zero when the target is out of reach.</summary>
     public static Vector2 GetTrajectory(Vector2 gravity, Vector2 origin, Vector2 target, float force, float arc) =>
-        FlightTime(gravity.y, target - origin, force, arc) is { } time and not 0f ? Velocity(gravity.y, target - origin, time) : Vector2.Zero;
+        FlightTime(gravity.y, target - origin, force, arc) is { } time and not 0f
+            ? Velocity(gravity.y, target - origin, time)
+            : Vector2.Zero;
 
     /// <summary>For units per step: shortens the flight to a whole number of steps, at least one, and aims for that.</summary>
     public static bool CheckAndGetTrajectoryAndTime(

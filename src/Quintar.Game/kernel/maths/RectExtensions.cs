@@ -23,7 +23,10 @@ public static partial class RectExtensions
     {
         var sum = ratios.Aggregate((total, ratio) => total + ratio);
         var pieces = new Rect[ratios.Length];
-        for (var i = 0; i < pieces.Length; i++) pieces[i] = rect.SetX(i == 0 ? rect.x : pieces[i - 1].XMax).SetWidth(rect.width * (ratios[i] / sum));
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = rect.SetX(i == 0 ? rect.x : pieces[i - 1].XMax).SetWidth(rect.width * (ratios[i] / sum));
+        }
         return pieces;
     }
 }

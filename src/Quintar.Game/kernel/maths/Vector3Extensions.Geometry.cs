@@ -23,7 +23,10 @@ public static partial class Vector3Extensions
     /// <summary>Moves the result, at its own height, to where two lines cross as seen from above.</summary>
     public static void IntersectionXZ(this ref Vector3 result, Vector3 p0, Vector3 k0, Vector3 p1, Vector3 k1)
     {
-        if (Vector2Extensions.FindInterSection(p0.FromXZ(), k0.FromXZ(), p1.FromXZ(), k1.FromXZ()) is { } point) result = point.ToXZ(result.y);
+        if (Vector2Extensions.FindInterSection(p0.FromXZ(), k0.FromXZ(), p1.FromXZ(), k1.FromXZ()) is { } point)
+        {
+            result = point.ToXZ(result.y);
+        }
     }
 
     /// <summary>The first hit strictly ahead of the origin: the exit point for a ray that starts inside.</summary>

@@ -107,7 +107,10 @@ public static class AssemblyScanner
 
     static void AddToAutoBuild(Type type, ProcessTypeAttribute attribute, MethodInfo method)
     {
-        if (method.MakeDelegate<ProcessTypeDelegate>() is { } processor) s_autoBuildParameters.Add(new(processor, attribute.AssemblyFilter(type)));
+        if (method.MakeDelegate<ProcessTypeDelegate>() is { } processor)
+        {
+            s_autoBuildParameters.Add(new(processor, attribute.AssemblyFilter(type)));
+        }
     }
 
     /// <summary>Makes a static method a processor of the first scan. The filter is another static method of the same class.</summary>
@@ -117,6 +120,8 @@ public static class AssemblyScanner
         AssemblyFilterOutDelegate? assemblyFilter;
 
         public AssemblyFilterOutDelegate? AssemblyFilter(Type type) => assemblyFilter ??=
-            string.IsNullOrEmpty(assemblyFilterName) ? null : type.GetMethod(assemblyFilterName, StaticMembers)?.MakeDelegate<AssemblyFilterOutDelegate>();
+            string.IsNullOrEmpty(assemblyFilterName)
+                ? null
+                : type.GetMethod(assemblyFilterName, StaticMembers)?.MakeDelegate<AssemblyFilterOutDelegate>();
     }
 }

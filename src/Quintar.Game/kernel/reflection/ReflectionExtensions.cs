@@ -20,11 +20,9 @@ public static class SystemExtensions
     /// <summary>Like an assignability test, but an open generic base class matches too.</summary>
     public static bool DerivesFrom(this Type? extendType, Type baseType)
     {
-        for (var type = extendType; type is not null; type = type.IsConstructedGenericType ? type.GetGenericTypeDefinition() : type.BaseType)
-        {
-            if (baseType.IsAssignableFrom(type)) return true;
-        }
-        return false;
+        if (extendType is null) return false;
+        var next = extendType.IsConstructedGenericType ? extendType.GetGenericTypeDefinition() : extendType.BaseType;
+        return baseType.IsAssignableFrom(extendType) || next.DerivesFrom(baseType);
     }
 }
 

@@ -18,7 +18,8 @@ public struct SerializableEnum(Enum? live) : IStoreHooks, IEquatable<Serializabl
         typeNameHash = AssemblySerializationHelper.Hash(typeName);
     }
 
-    public void AfterLoad() => @enum = AssemblySerializationHelper.FindType(typeName) is { IsEnum: true } type ? (Enum)Enum.ToObject(type, value) : null;
+    public void AfterLoad() =>
+        @enum = AssemblySerializationHelper.FindType(typeName) is { IsEnum: true } type ? (Enum)Enum.ToObject(type, value) : null;
 
     public readonly bool Equals(SerializableEnum other) => Equals(@enum, (object?)other.@enum);
 

@@ -25,7 +25,8 @@ public static class ComponentExtensions
         {
             property.SetValue(to, property.GetValue(from));
         }
-        catch (Exception error) when (error is TargetInvocationException or TargetParameterCountException or ArgumentException or NotSupportedException)
+        catch (Exception error)
+            when (error is TargetInvocationException or TargetParameterCountException or ArgumentException or NotSupportedException)
         {
             // A property that refuses is skipped: the fields behind it are copied next.
         }

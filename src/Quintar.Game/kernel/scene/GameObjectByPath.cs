@@ -21,6 +21,7 @@ public sealed class GameObjectByPath
     {
         "" => null,
         ['/', ..] => Scenes.FindAll<Transform>().Find(each => each.HierarchyPath() == gameobjectName)?.Object,
-        _ => Scenes.FindAll<Transform>().Find(each => each.HierarchyPath().EndsWith("/" + gameobjectName, StringComparison.Ordinal))?.Object,
+        _ => Scenes.FindAll<Transform>()
+            .Find(each => each.HierarchyPath().EndsWith("/" + gameobjectName, StringComparison.Ordinal))?.Object,
     };
 }

@@ -30,7 +30,8 @@ public static partial class GameObjectExtensions
     public static SceneObject[] FindObjectsWithTagAll(this Scene scene, string tag) =>
         [.. scene.Roots.SelectMany(root => root.FindObjectsWithTagAll(tag))];
 
-    public static SceneObject[] FindObjectsWithTagAll(this SceneObject root, string tag) => [.. Subtree(root).Where(each => each.Tag == tag)];
+    public static SceneObject[] FindObjectsWithTagAll(this SceneObject root, string tag) =>
+        [.. Subtree(root).Where(each => each.Tag == tag)];
 
     public static SceneObject? Find(this Scene scene, string name) =>
         scene.Roots.Select(root => root.Transform.FindRecursive(name)?.Object).FirstOrDefault(found => found is not null);
@@ -38,7 +39,8 @@ public static partial class GameObjectExtensions
     /// <summary>All descendants, parents first.</summary>
     public static SceneObject[] GetChildren(this SceneObject root) => [.. Subtree(root).Skip(1)];
 
-    static IEnumerable<SceneObject> Subtree(SceneObject root) => root.GetAllInChildren<Transform>(includeInactive: true).Select(each => each.Object);
+    static IEnumerable<SceneObject> Subtree(SceneObject root) =>
+        root.GetAllInChildren<Transform>(includeInactive: true).Select(each => each.Object);
 
     static void PopulateList<T>(Scene scene, List<T> results, bool includeInactive)
     {

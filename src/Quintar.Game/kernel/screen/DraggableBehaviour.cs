@@ -45,5 +45,6 @@ public sealed class DragThresholdUtil : Behaviour
     const float ReferenceDensity = 160f;
 
     protected override void OnFirstFrame() =>
-        PointerRouter.DragThreshold = PointerRouter.DragThreshold.Min((int)(Screen.Density * PointerRouter.DragThreshold / ReferenceDensity));
+        PointerRouter.DragThreshold =
+            PointerRouter.DragThreshold.Min((int)(Screen.Density * PointerRouter.DragThreshold / ReferenceDensity));
 }

@@ -16,7 +16,8 @@ public static class RectTransformExtensions
     /// <summary>The rectangle between two opposite corners, in the world or in a frame's space.</summary>
     public static Rect TransformRect(this UIRect myTransform, Transform? frame = null)
     {
-        Vector2 Map(Vector2 corner) => myTransform.Transform.TransformPoint(corner) is var world && frame.Exists() ? frame.InverseTransformPoint(world) : world;
+        Vector2 Map(Vector2 corner) =>
+            myTransform.Transform.TransformPoint(corner) is var world && frame.Exists() ? frame.InverseTransformPoint(world) : world;
         var (a, b) = (Map(myTransform.Rect.Min), Map(myTransform.Rect.Max));
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }

@@ -14,7 +14,8 @@ public static partial class TransformExtensions
     public static Canvas? GetMainCanvas(this Transform transform) =>
         transform.Parent?.Get<UIRect>()?.Transform.GetMainCanvas() ?? transform.Get<Canvas>();
 
-    public static bool ContainsWorldPosition(this UIRect rT, Vector3 worldPosition) => rT.Rect.Contains(rT.Transform.InverseTransformPoint(worldPosition));
+    public static bool ContainsWorldPosition(this UIRect rT, Vector3 worldPosition) =>
+        rT.Rect.Contains(rT.Transform.InverseTransformPoint(worldPosition));
 
     public static bool ContainsMouse(this UIRect rT, Camera? cam = null) => rT.ContainsWorldPosition(PointerOrigin(cam ?? Camera.Main!));
 

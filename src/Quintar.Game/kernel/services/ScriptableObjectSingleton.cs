@@ -35,7 +35,8 @@ public abstract class ScriptableObjectSingleton<T> : Asset where T : ScriptableO
         _instance = Assets.Settings<T>(path);
         var milliseconds = (long)((Time.Clock.Seconds - start) * 1000);
         if (_instance is not null) _instance.OnInstanceLoaded();
-        else Log.Warning($"Can't load singleton at {path}. Make sure you've created it with the right name and that it's in a Resources folder");
+        else Log.Warning(
+            $"Can't load singleton at {path}. Make sure you've created it with the right name and that it's in a Resources folder");
         if (milliseconds > SlowLoadMilliseconds) Log.Warning($"Singleton '{path}' took {milliseconds} milliseconds to load.");
         return _instance;
     }

@@ -17,7 +17,8 @@ public static class ColorExtensions
         _ => vColor,
     };
 
-    public static float GetChan(this Color vColor, char cChan) => "rgba".IndexOf(cChan) is var index and >= 0 ? ((Vector4)vColor)[index] : 0f;
+    public static float GetChan(this Color vColor, char cChan) =>
+        "rgba".IndexOf(cChan) is var index and >= 0 ? ((Vector4)vColor)[index] : 0f;
 
     /// <summary>"0xRRGGBB".</summary>
     public static string ToHex(Color color) => "0x" + color.ToHex();

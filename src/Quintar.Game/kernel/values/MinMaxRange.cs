@@ -12,7 +12,9 @@ public struct MinMaxRangeInt(int minValue, int maxValue)
     public readonly int Middle => _minValue + (Span >> 1);
 
     public readonly int RandomValue =>
-        Span >= -1 ? Rng.Range(_minValue, _maxValue + 1) : throw new ArgumentOutOfRangeException(nameof(maxValue), "The range is reversed.");
+        Span >= -1
+            ? Rng.Range(_minValue, _maxValue + 1)
+            : throw new ArgumentOutOfRangeException(nameof(maxValue), "The range is reversed.");
 
     /// <summary>A new draw at every read.</summary>
     public readonly int Value => RandomValue;

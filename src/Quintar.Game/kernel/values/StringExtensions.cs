@@ -46,7 +46,8 @@ public static class StringExtensions
     /// <summary>"myVariableName" gives "My Variable Name", and "first_name" gives "First Name".</summary>
     public static string NiceName(this string? text)
     {
-        var name = new StringBuilder(string.Concat((text ?? "").SkipWhile(letter => !char.IsLetter(letter))).Replace('_', ' ').Capitalize());
+        var name =
+            new StringBuilder(string.Concat((text ?? "").SkipWhile(letter => !char.IsLetter(letter))).Replace('_', ' ').Capitalize());
         for (int i = 0, end = name.Length - 2; i < end; i++)
         {
             var letter = name[i + 1];

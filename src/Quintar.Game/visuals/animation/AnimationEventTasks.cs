@@ -52,7 +52,8 @@ public abstract class AbstractAddDataWithZoneOverrideOnAnimationEvent<T1, T2> : 
 
     protected override void PlayDataWithZoneOverride(GameLoop gameLoop)
     {
-        var count = PhysicsWorld.Of(_target!).OverlapCircle(_target!.Transform.Position, ProbeRadius, LayerMask.Of(ZoneEffects.Layer), _colliders);
+        var count =
+            PhysicsWorld.Of(_target!).OverlapCircle(_target!.Transform.Position, ProbeRadius, LayerMask.Of(ZoneEffects.Layer), _colliders);
         foreach (var zone in _colliders.AsSpan(0, count))
         {
             foreach (var effect in zone.Under<IZoneEffectOverride<T2>>(includeInactive: false))

@@ -22,7 +22,8 @@ public class RandomAnimationSpeed : IAnimationParameter
 
     public virtual void Initialize(Animator animator) => (_targetSpeed, _lerpSpeed) = (Draw(randomSpeed), Draw(randomLerpToSpeed));
 
-    public virtual void OnUpdate(Animator animator, float deltaTime) => animator.Speed = Maths.Lerp(animator.Speed, _targetSpeed, _lerpSpeed * deltaTime);
+    public virtual void OnUpdate(Animator animator, float deltaTime) =>
+        animator.Speed = Maths.Lerp(animator.Speed, _targetSpeed, _lerpSpeed * deltaTime);
 
     public void OnExit(Animator animator) => animator.Speed = 1f;
 

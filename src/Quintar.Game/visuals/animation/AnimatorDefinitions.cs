@@ -8,7 +8,8 @@ public sealed class AnimatorOverrideDefinition : Asset
 {
     [Authored] internal AnimationProvider animationProvider = [];
 
-    public bool GetAnimationClip(string clipName, [MaybeNullWhen(false)] out AnimationClip clip) => animationProvider.TryGetValue(clipName, out clip);
+    public bool GetAnimationClip(string clipName, [MaybeNullWhen(false)] out AnimationClip clip) =>
+        animationProvider.TryGetValue(clipName, out clip);
 
     public sealed class AnimationProvider : SerializableDictionaryValueValue2<string, AnimationClip>;
 }
@@ -16,5 +17,6 @@ public sealed class AnimatorOverrideDefinition : Asset
 /// <summary>Pairs an animator parameter with the kind of data that feeds it.</summary>
 public record struct AnimatorParameterDefinition(string animatorParameterName, Type dataType)
 {
-    public static IEnumerable<Type> GetFilteredTypeList() => typeof(IAnimatorData).Assembly.GetTypes().Where(typeof(IAnimatorData).IsAssignableFrom);
+    public static IEnumerable<Type> GetFilteredTypeList() =>
+        typeof(IAnimatorData).Assembly.GetTypes().Where(typeof(IAnimatorData).IsAssignableFrom);
 }

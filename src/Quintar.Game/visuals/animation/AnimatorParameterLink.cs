@@ -8,6 +8,8 @@ public sealed class AnimatorParameterLink
     /// <summary>Sets one of the parameters instead of all.</summary>
     [Authored] public bool chooseRandomly;
 
+    [Authored] public Vector2 randomAnimationSpeed = Vector2.One;
+
     [Authored] public List<IAnimationParameter> animationParameters = [];
 
     public enum ParameterType

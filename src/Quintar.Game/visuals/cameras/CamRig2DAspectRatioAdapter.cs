@@ -30,7 +30,8 @@ public sealed class CamRig2DAspectRatioAdapter : CamRigExtension
         switch (ResizeMethod)
         {
             case ResizeMethodEnum.FOV:
-                state.Lens.FieldOfView = 2f * MathF.Atan(MathF.Tan(baseFOV * Maths.DegreesToRadians / 2f) * growth) * Maths.RadiansToDegrees;
+                state.Lens.FieldOfView =
+                    2f * MathF.Atan(MathF.Tan(baseFOV * Maths.DegreesToRadians / 2f) * growth) * Maths.RadiansToDegrees;
                 break;
             case ResizeMethodEnum.Position:
                 var distanceFromLookAt = (camera.Follow.OrNull()?.Position.z ?? 0f) - state.RawPosition.z;

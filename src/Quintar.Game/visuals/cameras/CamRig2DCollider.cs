@@ -21,7 +21,9 @@ public sealed class CamRig2DCollider : CamRigExtension
     {
         if (camera.Follow.OrNull() is not { } target) return;
         camCorrectedRect = camRect = Rect.FromCenter(state.RawPosition, state.Lens.ViewSizeAt(target.Position.z - state.RawPosition.z));
-        var collidersAmount = target.Object.Scene.IsLoaded ? PhysicsWorld.Of(target).OverlapArea(camRect.Min, camRect.Max, contactFilter, colliders) : 0;
+        var collidersAmount = target.Object.Scene.IsLoaded
+            ? PhysicsWorld.Of(target).OverlapArea(camRect.Min, camRect.Max, contactFilter, colliders)
+            : 0;
         if (collidersAmount == 0) return;
 
         var correction = Vector2.Zero;
@@ -42,5 +44,6 @@ public sealed class CamRig2DCollider : CamRigExtension
         return x is { } sideways && !(MathF.Abs(y ?? float.MaxValue) < MathF.Abs(sideways)) ? new(sideways, 0f) : new(0f, y ?? 0f);
     }
 
-    static float? Shorter(float? first, float? second) => MathF.Abs(second ?? float.MaxValue) < MathF.Abs(first ?? float.MaxValue) ? second : first;
+    static float? Shorter(float? first, float? second) =>
+        MathF.Abs(second ?? float.MaxValue) < MathF.Abs(first ?? float.MaxValue) ? second : first;
 }

@@ -15,7 +15,8 @@ public abstract class TwinCameraRig : VqVirtualCamera
 
     public override void SetFollowTarget(Transform? target) => mainCamera.Follow = throwCamera.Follow = target;
 
-    public override void SetName(string name) => (Name, mainCamera.Name, throwCamera.Name) = (name, name + MainCamSuffix, name + ThrowCamSuffix);
+    public override void SetName(string name) =>
+        (Name, mainCamera.Name, throwCamera.Name) = (name, name + MainCamSuffix, name + ThrowCamSuffix);
 
     protected override void OnSetAsPrincipal() => mainCamera.Priority = throwCamera.Priority = priority;
 
@@ -54,6 +55,9 @@ public sealed class StaticCamera : VqVirtualCamera
     public VirtualCamera VirtualCamera => virtualCamera;
 
     public override VirtualCamera PreviewVirtualCamera => virtualCamera;
+
+    /// <summary>For tools that merge scenes: the rig is left switched off.</summary>
+    public void Merge(List<SceneObject> spawned) => Object.SetActive(false);
 
     protected override void OnSetAsPrincipal() => virtualCamera.Priority = priority;
 

@@ -27,7 +27,8 @@ public sealed partial class CameraSystem :
     AbstractProcessingSystem IProcessingSystem<BlackAndWhiteCameraData>.system => system_blackAndWhiteCameraData;
     AbstractProcessingSystem IProcessingSystem<WarpTransformData>.system => _warpTargetDataSystem;
     AbstractProcessingSystem IProcessingSystem<SetCameraWarpModeData>.system => _setCameraWarpModeDataSystem;
-    AbstractProcessingSystem IProcessingSystem<GameplayCameraPositionRelativeTransitionData>.system => _gameplayCameraPositionRelativeTransitionSystem;
+    AbstractProcessingSystem IProcessingSystem<GameplayCameraPositionRelativeTransitionData>.system =>
+        _gameplayCameraPositionRelativeTransitionSystem;
 
     sealed class System_InstantSwitchCameraData(CameraSystem cameraSystem) : RecordProcessor<InstantSwitchCameraData>
     {
@@ -76,7 +77,10 @@ public sealed partial class CameraSystem :
         {
             foreach (var (transition, _, box) in _transitionCameraData.Values)
             {
-                if (cameraSystem.IsActiveCamera(transition)) transition.SetLerpableT(Maths.InverseLerp(box.Bounds.Min.x, box.Bounds.Max.x, characterX));
+                if (cameraSystem.IsActiveCamera(transition))
+                {
+                    transition.SetLerpableT(Maths.InverseLerp(box.Bounds.Min.x, box.Bounds.Max.x, characterX));
+                }
             }
         }
 
@@ -109,7 +113,8 @@ public sealed partial class CameraSystem :
 
     sealed class System_SetCameraWarpModeData(CameraSystem cameraSystem) : RecordProcessor<SetCameraWarpModeData>
     {
-        protected override void Take(GameLoop gameLoop, int id, SetCameraWarpModeData record) => cameraSystem.LiveRig.SetWarpMode(record.newWarpMode);
+        protected override void Take(GameLoop gameLoop, int id, SetCameraWarpModeData record) =>
+            cameraSystem.LiveRig.SetWarpMode(record.newWarpMode);
     }
 
     sealed class System_BlackAndWhiteCameraData : AbstractProcessingSystem1<BlackAndWhiteCameraData>

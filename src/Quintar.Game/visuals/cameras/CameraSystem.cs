@@ -68,14 +68,18 @@ public sealed partial class CameraSystem : ISystem, IInitializable, IViewSystem,
     public void OnLeavingLayer(int oldIndex, int newIndex) => _mainCamera.camera.Object.MoveTo(Scenes.All[newIndex]);
 
     VqVirtualCamera FindMainRig() =>
-        _tagBuffer.GetFirstGameObjectWithTagType(FeatureTag.MAIN_CAMERA, out var holder) && holder.GetInChildren<VqVirtualCamera>(true) is { } rig
+        _tagBuffer.GetFirstGameObjectWithTagType(FeatureTag.MAIN_CAMERA, out var holder)
+        && holder.GetInChildren<VqVirtualCamera>(true) is { } rig
             ? rig
             : throw new InvalidOperationException($"The level has no camera rig tagged {FeatureTag.MAIN_CAMERA}.");
 
     void CheckTag(GameLoop gameLoop)
     {
         if (_mainCharacter is not null) _tagBuffer.RemoveChangeCallBack(_mainCharacter, CheckTag);
-        if (_tagBuffer.GetFirstGameObjectWithTagType(FeatureTag.MAIN_CHARACTER, out _mainCharacter)) _tagBuffer.AddChangeCallBack(_mainCharacter, CheckTag);
+        if (_tagBuffer.GetFirstGameObjectWithTagType(FeatureTag.MAIN_CHARACTER, out _mainCharacter))
+        {
+            _tagBuffer.AddChangeCallBack(_mainCharacter, CheckTag);
+        }
     }
 
     void UpdateMarkers()

@@ -4,7 +4,9 @@ using Quintar.World;
 
 namespace Quintar.Visuals;
 
-/// <summary>Shakes the camera with what the main character feels, wherever the camera itself is. Each frame's shake is undone in the next.</summary>
+/// <summary>
+/// Shakes the camera with what the main character feels, wherever the camera itself is. Each frame's shake is undone in the next.
+/// </summary>
 public sealed class CharacterImpulseListener : Behaviour, IInitializable, IShotListener
 {
     [Authored] public int channelMask = 1;
@@ -73,7 +75,10 @@ public sealed class CharacterImpulseListener : Behaviour, IInitializable, IShotL
 
     void CheckTag(GameLoop gameLoop)
     {
-        if (_mainCharacters.Find(static tag => tag.IsDestroyed || tag.HasTag(FeatureTag.MAIN_CHARACTER)).OrNull() is { } main) _mainCharacterTransform = main.Transform;
+        if (_mainCharacters.Find(static tag => tag.IsDestroyed || tag.HasTag(FeatureTag.MAIN_CHARACTER)).OrNull() is { } main)
+        {
+            _mainCharacterTransform = main.Transform;
+        }
         else GatherCharacters();
     }
 }

@@ -36,7 +36,8 @@ public sealed class PauseCamera : Behaviour, IDecisional, IInitializable
         _isPaused = !_isPaused;
         _fadeTween?.Kill();
         var (from, to) = _isPaused ? (0f, 1f) : (1f, 0f);
-        _fadeTween = Tween.To(_postProcessVolume, () => from, SetFade, to, _fadeVelocity).InRealTime().OnComplete(() => _postProcessVolume.Enabled = _isPaused);
+        _fadeTween = Tween.To(_postProcessVolume, () => from, SetFade, to, _fadeVelocity)
+            .InRealTime().OnComplete(() => _postProcessVolume.Enabled = _isPaused);
         if (!_isPaused) return;
         SetFade(0f);
         _postProcessVolume.Enabled = true;

@@ -4,7 +4,9 @@ using Quintar.Levels;
 
 namespace Quintar.Visuals;
 
-/// <summary>Registers a level's renderers and applies their shared blocks once a frame. List it after the view systems that write.</summary>
+/// <summary>
+/// Registers a level's renderers and applies their shared blocks once a frame. List it after the view systems that write.
+/// </summary>
 public sealed class SharedMaterialPropertyBlockSystem : ISystem, IPreloader, IViewSystem, IOnInstantiateGameObjectHandler
 {
     bool _hasPreloadedScene;
