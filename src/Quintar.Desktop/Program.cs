@@ -32,6 +32,8 @@ internal static class Program
 
     static void Play(LaunchOptions options)
     {
+        // Content finds its classes in the assemblies that our code refers to, and the compiler drops a reference that nothing uses.
+        GC.KeepAlive(typeof(Levels.Root));
         RequireWritable(options.DataFolder);
         var log = new StartupLog();
         using var window = new GameWindow(options.Size, options.Fullscreen);

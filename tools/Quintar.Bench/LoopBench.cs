@@ -21,8 +21,9 @@ static class LoopBench
         var busy = TickWith(run, Crowd, sleeping: false);
         run.Report("tick with 10,000 decision makers", busy.Milliseconds, "ms", atMost: 0.5);
         run.Report("allocated per such tick", busy.Bytes, "bytes", atMost: 0);
-        run.Report("what 10,000 sleeping ones add to a tick", TickWith(run, Crowd, sleeping: true)
-            .Milliseconds - idle.Milliseconds, "ms", atMost: 0.002);
+
+        var asleep = TickWith(run, Crowd, sleeping: true);
+        run.Report("what 10,000 sleeping ones add to a tick", asleep.Milliseconds - idle.Milliseconds, "ms", atMost: 0.002);
     }
 
     [Benchmark]

@@ -127,8 +127,8 @@ public sealed class PackageTests : EngineTest
                 Logged.Where(entry => entry.Level >= LogLevel.Error).ToList().ForEach(error => Assert.Fail(error.ToString()));
                 Logged.Clear();
             }
-            return (Scenes.FindAll<Transform>(includeInactive: true)
-                .Count, Assets.HandleCount, GC.GetTotalMemory(forceFullCollection: true));
+            var transforms = Scenes.FindAll<Transform>(includeInactive: true).Count;
+            return (transforms, Assets.HandleCount, GC.GetTotalMemory(forceFullCollection: true));
         }
     }
 

@@ -69,8 +69,8 @@ public sealed partial class PersistentDataSystem
     /// <summary>The type that its folder is named after.</summary>
     public Type ComputeSaveType(SavedData savedData) => savedData is MetaSavedData ? typeof(MetaSavedData) : savedData.GetType();
 
-    static string PlayerRoot(string? id) => Path.Combine(App.DataFolder, RootFolder,
-        string.IsNullOrEmpty(id) ? AutomaticFolder : FolderName(id));
+    static string PlayerRoot(string? id) =>
+        Path.Combine(App.DataFolder, RootFolder, string.IsNullOrEmpty(id) ? AutomaticFolder : FolderName(id));
 
     // The id comes from the platform, and must never lead anywhere but to one folder of its own.
     static string FolderName(string id)

@@ -35,8 +35,8 @@ public sealed partial class PersistentDataSystem
     }
 
     public bool SaveData<T>(PathMode loadMode, bool triggerSaveEvent) where T : SavedData =>
-        !IsLocked(typeof(T)) && SaveData(GetSavedData<T>(loadMode == PathMode.COMMON ? loadMode : PathMode.PLAYER), loadMode,
-            triggerSaveEvent);
+        !IsLocked(typeof(T))
+        && SaveData(GetSavedData<T>(loadMode == PathMode.COMMON ? loadMode : PathMode.PLAYER), loadMode, triggerSaveEvent);
 
     public void SaveAllData(PathMode mode, bool triggerSaveEvent) => SaveAll(_ => mode, triggerSaveEvent);
 
