@@ -6,6 +6,9 @@ static class TableOfContents
     public static void Describe(ContentLibrary library)
     {
         Languages.Describe(library);
-        library.Scene("Boot");
+        var postRoad = PostRoad.Describe(library);
+
+        var boot = library.Boot(postRoad);
+        Curtain.Describe(library, boot);
     }
 }

@@ -9,7 +9,14 @@ static partial class Motions
     static readonly Posture Kneeling = Standing with { Hips = (-0.08f, 0.44f), Lean = 22f, NearFoot = (-0.52f, 0f), NearHeel = 65f, FarFoot = (0.26f, 0f) };
     static readonly Posture Sitting = Standing with
     {
-        Hips = (-0.2f, 0.14f), Lean = -6f, NearFoot = (0.42f, 0f), NearHeel = -45f, FarFoot = (0.3f, 0f), NearHand = (-0.16f, -0.56f), FarHand = (0.34f, -0.26f), Wind = 0.1f,
+        Hips = (-0.2f, 0.14f),
+        Lean = -6f,
+        NearFoot = (0.42f, 0f),
+        NearHeel = -45f,
+        FarFoot = (0.3f, 0f),
+        NearHand = (-0.16f, -0.56f),
+        FarHand = (0.34f, -0.26f),
+        Wind = 0.1f,
     };
 
     /// <summary>Reaching for something at a height, halfway through, and straightening up.</summary>
@@ -63,7 +70,9 @@ static partial class Motions
 
     public static Posture Talking(float t) => Idle(t) with
     {
-        Nod = 4f * Wave(t, 3f), NearHand = (0.34f + 0.06f * Wave(t, 2f), -0.2f + 0.09f * Wave(t + 0.1f, 3f)), FarHand = (0.26f, -0.4f + 0.04f * Wave(t, 2f)),
+        Nod = 4f * Wave(t, 3f),
+        NearHand = (0.34f + 0.06f * Wave(t, 2f), -0.2f + 0.09f * Wave(t + 0.1f, 3f)),
+        FarHand = (0.26f, -0.4f + 0.04f * Wave(t, 2f)),
     };
 
     public static Posture Peering(float t) => Braced with { Lean = 15f + 4f * Wave(t), Nod = -14f, NearHand = (0.36f, 0.34f), FarHand = (-0.2f, -0.46f) };
@@ -72,7 +81,9 @@ static partial class Motions
 
     public static Posture Shrugging(float t) => Standing with
     {
-        Nod = 7f * Wave(t, 2f), NearHand = (0.3f, Maths.Lerp(-0.48f, -0.14f, MathF.Sin(t * MathF.PI))), FarHand = (0.36f, Maths.Lerp(-0.44f, -0.1f, MathF.Sin(t * MathF.PI))),
+        Nod = 7f * Wave(t, 2f),
+        NearHand = (0.3f, Maths.Lerp(-0.48f, -0.14f, MathF.Sin(t * MathF.PI))),
+        FarHand = (0.36f, Maths.Lerp(-0.44f, -0.1f, MathF.Sin(t * MathF.PI))),
     };
 
     public static Posture Petting(float t) => (Kneeling with { Nod = 8f }).Holding((0.62f + 0.07f * Wave(t, 2f), 0.62f), (0.3f, 0.5f));
@@ -85,13 +96,26 @@ static partial class Motions
     /// <summary>In water up to the chest, which is at the origin.</summary>
     public static Posture Afloat(float t, bool waving) => (Standing with
     {
-        Lean = -5f + 4f * Wave(t), Nod = -14f, NearFoot = (-0.1f + 0.12f * Wave(t, 2f), 0.15f), FarFoot = (0.1f - 0.12f * Wave(t, 2f), 0.15f), Wind = 0.9f,
-        NearHand = waving ? (0.2f + 0.2f * Wave(t, 2f), 0.46f) : (0.4f, -0.12f), FarHand = (0.44f + 0.06f * Wave(t, 2f), -0.08f),
+        Lean = -5f + 4f * Wave(t),
+        Nod = -14f,
+        NearFoot = (-0.1f + 0.12f * Wave(t, 2f), 0.15f),
+        FarFoot = (0.1f - 0.12f * Wave(t, 2f), 0.15f),
+        Wind = 0.9f,
+        NearHand = waving ? (0.2f + 0.2f * Wave(t, 2f), 0.46f) : (0.4f, -0.12f),
+        FarHand = (0.44f + 0.06f * Wave(t, 2f), -0.08f),
     }).Shifted((0f, -1.12f + 0.05f * Wave(t)));
 
     public static Posture Lying(float t) => Standing with
     {
-        Hips = (0.1f, 0.17f), Lean = -84f + Wave(t), Nod = 8f, NearFoot = (0.76f, 0.02f), NearHeel = -70f, FarFoot = (0.66f, 0.02f), FarHeel = -55f,
-        NearHand = (0.5f, 0.02f), FarHand = (0.36f, 0.14f), Wind = 0.9f,
+        Hips = (0.1f, 0.17f),
+        Lean = -84f + Wave(t),
+        Nod = 8f,
+        NearFoot = (0.76f, 0.02f),
+        NearHeel = -70f,
+        FarFoot = (0.66f, 0.02f),
+        FarHeel = -55f,
+        NearHand = (0.5f, 0.02f),
+        FarHand = (0.36f, 0.14f),
+        Wind = 0.9f,
     };
 }

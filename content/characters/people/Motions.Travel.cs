@@ -60,8 +60,14 @@ static partial class Motions
 
     public static Posture Falling(float t) => Standing with
     {
-        Lean = 4f, Nod = 10f, NearFoot = (-0.16f + 0.07f * Wave(t), 0.16f), NearHeel = 30f, FarFoot = (0.22f - 0.07f * Wave(t), 0.07f),
-        NearHand = (0.44f, 0.2f + 0.08f * Wave(t)), FarHand = (-0.48f, 0.05f - 0.08f * Wave(t)), Wind = 1.55f + 0.12f * Wave(t, 2f),
+        Lean = 4f,
+        Nod = 10f,
+        NearFoot = (-0.16f + 0.07f * Wave(t), 0.16f),
+        NearHeel = 30f,
+        FarFoot = (0.22f - 0.07f * Wave(t), 0.07f),
+        NearHand = (0.44f, 0.2f + 0.08f * Wave(t)),
+        FarHand = (-0.48f, 0.05f - 0.08f * Wave(t)),
+        Wind = 1.55f + 0.12f * Wave(t, 2f),
     };
 
     public static Func<float, Posture> Landing { get; } = Through((0f, Lerp(Standing, Crouched, 0.4f)), (0.3f, Crouched with { Wind = 0.9f }), (1f, Standing));
@@ -75,12 +81,23 @@ static partial class Motions
             : Standing.Bent(0.04f, 0.1f, 18f);
         var hauling = Standing with
         {
-            Hips = (0.08f, MathF.Max(0.9f, height - 0.1f)), Lean = 38f, Nod = -20f,
-            NearFoot = (0.12f, MathF.Max(0.1f, height - 0.78f)), NearHeel = 45f, FarFoot = (0.2f, MathF.Max(0.4f, height - 0.55f)), FarHeel = 25f,
+            Hips = (0.08f, MathF.Max(0.9f, height - 0.1f)),
+            Lean = 38f,
+            Nod = -20f,
+            NearFoot = (0.12f, MathF.Max(0.1f, height - 0.78f)),
+            NearHeel = 45f,
+            FarFoot = (0.2f, MathF.Max(0.4f, height - 0.55f)),
+            FarHeel = 25f,
         };
         var kneeling = Standing with
         {
-            Hips = (0.32f, height + 0.4f), Lean = 58f, Nod = -36f, NearFoot = (0.05f, height - 0.2f), NearHeel = 60f, FarFoot = (0.56f, height), Wind = 0.6f,
+            Hips = (0.32f, height + 0.4f),
+            Lean = 58f,
+            Nod = -36f,
+            NearFoot = (0.05f, height - 0.2f),
+            NearHeel = 60f,
+            FarFoot = (0.56f, height),
+            Wind = 0.6f,
         };
         var ahead = grip + new Vector2(0.4f, 0f);
         var path = Through(
@@ -95,7 +112,14 @@ static partial class Motions
         static float Hold(float phase) => Maths.Repeat(phase, 1f) is var p && p < 0.6f ? Rung * (1.2f - 2f * p) : Maths.SmoothStep(0f, Rung * 1.2f, (p - 0.6f) / 0.4f);
         return (Standing with
         {
-            Hips = (-0.24f, 0.76f), Lean = 9f, Nod = -16f, NearFoot = (-0.06f, Hold(t)), FarFoot = (-0.02f, Hold(t + 0.5f)), NearHeel = 8f, FarHeel = 8f, Wind = 0.3f + 0.1f * Wave(t),
+            Hips = (-0.24f, 0.76f),
+            Lean = 9f,
+            Nod = -16f,
+            NearFoot = (-0.06f, Hold(t)),
+            FarFoot = (-0.02f, Hold(t + 0.5f)),
+            NearHeel = 8f,
+            FarHeel = 8f,
+            Wind = 0.3f + 0.1f * Wave(t),
         }).Holding((0.16f, 1.32f + Hold(t + 0.5f)), (0.2f, 1.32f + Hold(t)));
     }
 
@@ -106,17 +130,28 @@ static partial class Motions
     /// <summary>The same motion with both arms round a load.</summary>
     public static Posture Laden(Posture posture) => posture with
     {
-        Hips = posture.Hips + new Vector2(0f, -0.03f), Lean = -7f, Nod = 5f, NearHand = (0.4f, -0.38f), FarHand = (0.47f, -0.3f),
+        Hips = posture.Hips + new Vector2(0f, -0.03f),
+        Lean = -7f,
+        Nod = 5f,
+        NearHand = (0.4f, -0.38f),
+        FarHand = (0.47f, -0.3f),
     };
 
     public static Posture Creeping(float t) => Stepping(Trudge, t) with
     {
-        Hips = (-0.05f, 0.62f + 0.015f * Wave(t, 2f)), Lean = 30f, Nod = -20f, NearHand = (0.24f, -0.22f), FarHand = (0.32f, -0.16f),
+        Hips = (-0.05f, 0.62f + 0.015f * Wave(t, 2f)),
+        Lean = 30f,
+        Nod = -20f,
+        NearHand = (0.24f, -0.22f),
+        FarHand = (0.32f, -0.16f),
     };
 
     static Posture Stepping(Gait gait, float t) => Standing with
     {
-        NearFoot = gait.Foot(t), NearHeel = gait.Roll(t), FarFoot = gait.Foot(t + 0.5f), FarHeel = gait.Roll(t + 0.5f),
+        NearFoot = gait.Foot(t),
+        NearHeel = gait.Roll(t),
+        FarFoot = gait.Foot(t + 0.5f),
+        FarHeel = gait.Roll(t + 0.5f),
     };
 
     static Vector2 Pumping(float t) => (0.07f + 0.3f * Wave(t), -0.32f + 0.09f * Wave(t) - 0.05f * Wave(t + 0.375f, 2f));

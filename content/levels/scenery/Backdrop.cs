@@ -10,9 +10,9 @@ sealed class Backdrop
 
     public Backdrop(SceneMember parent, string name, float depth, float levelLeft, float levelRight, float groundHeight = 0f)
     {
-        shrink = Framing.Shrink(depth);
-        Root = parent.Child(name, (0f, groundHeight + Framing.EyeHeight * (1f - shrink), depth)).Scaled(shrink);
-        (Left, Right) = (Behind(levelLeft) - Framing.HalfWidest, Behind(levelRight) + Framing.HalfWidest);
+        shrink = View.Shrink(depth);
+        Root = parent.Child(name, (0f, groundHeight + View.EyeHeight * (1f - shrink), depth)).Scaled(shrink);
+        (Left, Right) = (Behind(levelLeft) - View.HalfWidest, Behind(levelRight) + View.HalfWidest);
     }
 
     public SceneObject Root { get; }
@@ -43,5 +43,5 @@ sealed class Backdrop
 
     /// <summary>Stands a picture on the hills, just behind them so that its foot is hidden.</summary>
     public SpriteRenderer Stand(Sprite sprite, float x, float scale = 1f, Material? material = null) =>
-        Root.Show(sprite, Land.At(x, 0.05f), scale, material);
+        Root.Show(sprite, Land.At(x, 0.05f) + Vector3.Down * (0.1f * scale), scale, material);
 }

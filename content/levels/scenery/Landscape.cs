@@ -115,7 +115,7 @@ sealed partial class Landscape
     public Landscape Foreground(Profile way)
     {
         const float depth = -5f;
-        var (sheet, shrink) = (Sheet("Foreground", depth), Framing.Shrink(depth));
+        var (sheet, shrink) = (Sheet("Foreground", depth), View.Shrink(depth));
         var bank = Profile.Of(sheet.Left, sheet.Right, x => (way.HeightAt(x * shrink) - groundHeight) / shrink - 1.82f + 0.5f * (Noise.At(x / 3f, seed) - 0.5f));
         sheet.Root.Child("Bank").Add(new ShapeRenderer { Points = bank.Points, Smooth = false, Floor = bank.Points.Min(point => point.y) - 8f, FillColor = Palette.Foreground });
         foreach (var x in random.Scatter(sheet.Left, sheet.Right, 0.5f, 2.6f))

@@ -14,7 +14,7 @@ public sealed partial class GameLoop
     ScenePackageAsyncLoadingHelper? _loadingHelper;
     bool _releaseLevelBuffer;
 
-    static GameLoop() => ProcessState.OnReset(() => OnBufferNextLevelAnalytics = null);
+    static GameLoop() => ProcessState.OnReset(() => (OnBufferNextLevelAnalytics, Probe) = (null, null));
 
     public ScenePackage? GetNextLevelScenePackage { get; private set; }
     public bool IsLoadingNextLevel { get; private set; }

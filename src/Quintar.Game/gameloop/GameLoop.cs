@@ -31,17 +31,19 @@ public sealed partial class GameLoop : Behaviour, IScenePackageInitializable
     /// <summary>The physics world of each scene that has colliders. The shared world may be here several times.</summary>
     public List<PhysicsWorld> physicsScenes2D { get; } = [];
 
+    internal static ITickProbe? Probe { get; set; }
+
     protected override void OnCreated() => Enabled = started;
 
     protected override void OnFixedStep()
     {
         if (_futureFrameWasSimulated) _futureFrameWasSimulated = false;
-        else Simulate(EngineTime.FixedNow);
+        else Tick(EngineTime.FixedNow);
     }
 
     protected override void OnFrame()
     {
-        if (!_futureFrameWasSimulated) Simulate(EngineTime.FixedNow + EngineTime.FixedStep);
+        if (!_futureFrameWasSimulated) Tick(EngineTime.FixedNow + EngineTime.FixedStep);
         _futureFrameWasSimulated = true;
 
         var alpha = EngineTime.StepFraction;
@@ -53,6 +55,13 @@ public sealed partial class GameLoop : Behaviour, IScenePackageInitializable
     }
 
     protected override void OnDestroyed() => ReleaseMemory();
+
+    void Tick(float time)
+    {
+        Probe?.BeginTick();
+        Simulate(time);
+        Probe?.EndTick();
+    }
 
     void Simulate(float time)
     {

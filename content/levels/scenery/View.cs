@@ -1,7 +1,7 @@
 namespace Quintar.Content;
 
 /// <summary>How the playing camera sees the world. All art is measured against it: a person is 2 units tall, the screen 9.</summary>
-static class Framing
+static class View
 {
     public const float FieldOfView = 30f;
     public const float ScreenHeight = 9f;
@@ -14,6 +14,12 @@ static class Framing
 
     /// <summary>Half of the widest view, 21:9, and a little more.</summary>
     public const float HalfWidest = 13f;
+
+    /// <summary>Keeps a character's feet low on the screen, with more in view ahead than behind. Above 1, <paramref name="pullBack"/> takes in more.</summary>
+    public static Engine.Cameras.Framing Following(float pullBack = 1f, float screenX = 0.41f) => new()
+    {
+        Distance = Distance * pullBack, ScreenX = screenX, ScreenY = 0.5f - EyeHeight / ScreenHeight, Damping = (0.9f, 2.2f, 1.5f),
+    };
 
     /// <summary>How many times smaller a thing looks, and slower it passes, at this depth than on the playing layer.</summary>
     public static float Shrink(float depth) => (Distance + depth) / Distance;

@@ -1,0 +1,37 @@
+using Quintar.Levels;
+using Quintar.Loop;
+using Quintar.Movement;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+sealed partial class Level
+{
+    /// <summary>
+    /// Puts everything back as it was at the last checkpoint, behind a blink of the curtain. Every object gets a
+    /// <see cref="ResetCommand"/> just before, to let go of whatever moves it, and another after, to take stock.
+    /// Run it from an object that the reset does not interrupt.
+    /// </summary>
+    public static Tree TryAgain() => AllOf(
+        Race(Curtain.Blink(), Wait(60)),
+        Do(Wait(20), new SendResetCommandToAll(), Wait(1), new ReturnToCheckPoint(), new SendResetCommandToAll()));
+
+    /// <summary>Where the level begins.</summary>
+    public CheckPoint Start(SplineTerrain on, float x)
+    {
+        Hero.On(on, x);
+        return Mark("Start", on, x, savePoint: 0);
+    }
+
+    /// <summary>A place to come back to, once the hero has passed it.</summary>
+    /// <param name="savePoint">With a number, the level can also be resumed here.</param>
+    public CheckPoint Checkpoint(SplineTerrain on, float x, int? savePoint = null) => Mark("Checkpoint", on, x, savePoint).ReachedWithin((1f, 3f));
+
+    /// <summary>A place below the ground from which the hero is sent back.</summary>
+    public SceneObject Pitfall(float x, float y, float width) =>
+        Direct("Pitfall", Repeat(WaitFor(Sees("hero"), TryAgain()))).At((x, y - 2f)).WatchesHero((width, 4f));
+
+    CheckPoint Mark(string name, SplineTerrain on, float x, int? savePoint) =>
+        Root.Child(name).On(on, x).AsCheckPoint(savePoint).Places(FeatureTag.MAIN_CHARACTER);
+}

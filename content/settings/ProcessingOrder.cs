@@ -1,0 +1,63 @@
+using Quintar.Cinematics;
+using Quintar.Graphs;
+using Quintar.Levels;
+using Quintar.Loop;
+using Quintar.Movement;
+using Quintar.Visuals;
+using Quintar.World;
+
+namespace Quintar.Content;
+
+/// <summary>The systems of a level, and every constraint on their order.</summary>
+static class ProcessingOrder
+{
+    /// <summary>In the order in which they simulate and update their views.</summary>
+    static Type[] Systems =>
+    [
+        typeof(StateSystem),
+        typeof(GameObjectTagSystem),
+        typeof(GraphSystem),
+        typeof(CheckPointSystem),
+        typeof(CollectibleSystem),
+        typeof(CoverSystem),
+        .. MovementSystems.InOrder,
+        typeof(ZoneSystem),
+        typeof(FadeToBlackSystem),
+        typeof(CameraSystem),
+
+        // Last: it flushes what the other views have written to property blocks.
+        typeof(SharedMaterialPropertyBlockSystem),
+    ];
+
+    /// <summary>The records that are served first in a tick, in this order.</summary>
+    static Type[] Records =>
+    [
+        // A return pushes turns and states, which are then served in the same tick.
+        typeof(CheckPointReturnData),
+    ];
+
+    /// <summary>The systems that are initialised first; the rest follow, then <see cref="InitialisedLast"/>.</summary>
+    static Type[] InitialisedFirst =>
+    [
+        // Nearly every other system looks up tags and states as it starts.
+        typeof(GameObjectTagSystem),
+        typeof(StateSystem),
+    ];
+
+    static Type[] InitialisedLast =>
+    [
+        // It snapshots the other systems, and moves the characters to where the level starts.
+        typeof(CheckPointSystem),
+
+        // It starts the graphs, which may use any system.
+        typeof(GraphSystem),
+    ];
+
+    public static SystemProcessingOrderScriptable ForLevels(ContentLibrary library) => library.Once(nameof(ProcessingOrder), () =>
+    {
+        var order = SystemProcessingOrderScriptable.Of(Systems);
+        order.dataProcessingOrder = [.. Records.Select(record => new SystemProcessingOrderScriptable.SystemProcessingOrder(record, []))];
+        order.initializationOrder = [.. InitialisedFirst.Union(Systems.Except(InitialisedLast)).Concat(InitialisedLast)];
+        return library.Settings(order);
+    });
+}

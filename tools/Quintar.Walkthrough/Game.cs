@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Quintar.Desktop;
+using Quintar.Engine.Rendering;
+using Quintar.Levels;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>A step of a walkthrough could not be done.</summary>
+sealed class StuckException(string message) : Exception(message);
+
+/// <summary>The real game, booted with a fresh data folder and advanced one tick a frame.</summary>
+sealed class Game(Options options) : ILogHandler, IDisposable
+{
+    static readonly string ContentFolder = Assembly.GetExecutingAssembly()
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(each => each.Key == "ContentFolder").Value!;
+
+    readonly string dataFolder = Directory.CreateTempSubdirectory("quintar-walkthrough-").FullName;
+    readonly GameWindow? window = options.Window ? new(options.Size) : null;
+    readonly FramePacer pacer = new();
+    Host? host;
+    int shots;
+
+    public Options Options => options;
+    public Statistics Statistics { get; } = new();
+    public ConcurrentQueue<LogEntry> Errors { get; } = new();
+
+    /// <summary>The package that finished loading last.</summary>
+    public ScenePackage? Package { get; private set; }
+
+    public Host Host => host!;
+
+    /// <summary>Plays the chosen routes, says how it went, and gives whether they were completed.</summary>
+    public bool Play()
+    {
+        var (player, name) = (new Player(this), options.Route?.Name ?? "all");
+        try
+        {
+            Launch(options.Route?.Package);
+            foreach (var route in options.Route is { } one ? [one] : Route.Story)
+            {
+                player.Arrive(route.Package);
+                route.Play(player);
+            }
+            var ending = $"{Statistics.Ticks} ticks, poses {player.PoseDigest}";
+            Quit();
+            Console.WriteLine($"{name}: completed by {(options.Keyboard ? "keyboard" : "mouse")} ({ending})");
+            return true;
+        }
+        catch (StuckException stuck)
+        {
+            if (host is not null) Shoot("failed");
+            Console.Error.WriteLine($"{name}: FAILED in {Package?.Name ?? "the boot"} at \"{player.CurrentStep}\": {stuck.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Starts the game; if it was running, it is quit first and finds its saves again.</summary>
+    public void Launch(string? package = null)
+    {
+        Quit();
+        host = new(new()
+        {
+            DataFolder = dataFolder, DefaultsFolder = Path.Combine(ContentFolder, "defaults"), Content = new ContentFolder(ContentFolder),
+            Log = this, FirstLevel = package,
+        });
+        if (window is null) Screen.Resize(options.Size.x, options.Size.y);
+        else window.Attach(host);
+        Package = null;
+        ScenePackage.OnScenePackageLoaded += loaded => Package = loaded;
+        Statistics.Watch();
+        Scenes.Load("Boot").Wait();
+    }
+
+    public void Frame()
+    {
+        window?.ReadEvents();
+        if (window is not null) pacer.NextFrame(Maths.RoundToInt(1f / Time.FixedStep));
+        Statistics.BeginFrame();
+        Host.Step(Time.FixedStep);
+        window?.Present();
+        Statistics.EndFrame();
+        ThrowOnErrors();
+    }
+
+    public void Shoot(string name)
+    {
+        if (options.ShotsFolder is not { } folder) return;
+        var plain = string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'));
+        Screenshot.Take().Save(Path.Combine(folder, $"{++shots:00}-{plain}.png"));
+    }
+
+    public void Write(in LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error) Errors.Enqueue(entry);
+        else if (entry.Level == LogLevel.Warning) Console.Error.WriteLine($"warning: {entry}");
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        window?.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    void Quit()
+    {
+        host?.Dispose();
+        host = null;
+        ThrowOnErrors();
+    }
+
+    void ThrowOnErrors()
+    {
+        if (Errors.TryPeek(out var first)) throw new StuckException($"an error was logged: {first}");
+    }
+}

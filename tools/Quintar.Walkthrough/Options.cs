@@ -1,0 +1,56 @@
+using Quintar.Desktop;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>What the command line asks for.</summary>
+sealed record Options
+{
+    public const string Usage = """
+        usage: ./walkthrough PACKAGE|all [options]
+
+        Plays a level, or the whole story from a first launch, as a player would.
+          --window       show it, in real time
+          --size WxH     the size of the screen (default 1280x720)
+          --keyboard     play with the keys, not the mouse
+          --shots DIR    save a picture at each step
+          --stats FILE   write timings and counts as JSON
+          --list         name the walkthroughs
+        """;
+
+    /// <summary>Null for the whole story.</summary>
+    public Route? Route { get; init; }
+    public Vector2Int Size { get; init; } = new(1280, 720);
+    public string? ShotsFolder { get; init; }
+    public string? StatsFile { get; init; }
+    public bool Window { get; init; }
+    public bool Keyboard { get; init; }
+    public bool List { get; init; }
+    public bool Help { get; init; }
+
+    public static Options Parse(string[] arguments)
+    {
+        var (options, rest, named) = (new Options(), new Queue<string>(arguments), false);
+        while (rest.TryDequeue(out var word))
+        {
+            string Value() => rest.TryDequeue(out var value) ? value : throw new LaunchException($"{word} needs a value; see --help.");
+            named |= !word.StartsWith('-');
+            options = word switch
+            {
+                "--window" => options with { Window = true },
+                "--keyboard" => options with { Keyboard = true },
+                "--size" => options with { Size = LaunchOptions.Parse([word, Value()]).Size!.Value },
+                "--shots" => options with { ShotsFolder = Value() },
+                "--stats" => options with { StatsFile = Value() },
+                "--list" => options with { List = true },
+                "--help" or "-h" => options with { Help = true },
+                "all" => options with { Route = null },
+                ['-', ..] => throw new LaunchException($"there is no option {word}; see --help."),
+                _ => options with { Route = Find(word) },
+            };
+        }
+        return named || options.List || options.Help ? options : throw new LaunchException("name a package, or \"all\"; see --help.");
+    }
+
+    static Route Find(string name) => Route.All.FirstOrDefault(route => route.Name == name)
+        ?? throw new LaunchException($"there is no walkthrough \"{name}\"; there are: all, {string.Join(", ", Route.All.Select(route => route.Name))}.");
+}

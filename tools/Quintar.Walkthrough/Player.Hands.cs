@@ -1,0 +1,93 @@
+using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+
+namespace Quintar.Walkthrough;
+
+sealed partial class Player
+{
+    // A drag of this share of the screen's height is a stick pushed all the way.
+    const float StickReach = 140f / 1080f;
+
+    readonly HashSet<Key> held = [];
+    bool pressing;
+
+    public bool UsesKeys => game.Options.Keyboard;
+
+    static Vector2 RestingPlace => Screen.Size * new Vector2(0.5f, 0.35f);
+
+    /// <summary>Holds the arrows, or drags the mouse, that way. A short push is a walk.</summary>
+    public Player Steer(Vector2 stick)
+    {
+        if (UsesKeys)
+        {
+            Hold(Key.LeftShift, stick.x != 0f && MathF.Abs(stick.x) < 0.5f);
+            return Hold(Key.Left, stick.x < 0f).Hold(Key.Right, stick.x > 0f).Hold(Key.Down, stick.y < 0f).Hold(Key.Up, stick.y > 0f);
+        }
+        if (stick == Vector2.Zero) return Lift();
+        if (!pressing) Press(RestingPlace);
+        Devices.MoveMouse(RestingPlace + Vector2.ClampLength(stick, 1.08f) * StickReach * Screen.Height);
+        return this;
+    }
+
+    /// <summary>A click, or E: use whatever is at hand.</summary>
+    public Player Use() => UsesKeys ? LetGo().Type(Key.E) : LetGo().Click(RestingPlace);
+
+    public Player LetGo()
+    {
+        foreach (var key in held.ToList()) Hold(key, false);
+        return Lift();
+    }
+
+    public Player Hold(Key key, bool down)
+    {
+        if (down ? held.Add(key) : held.Remove(key)) Devices.SetKey(key, down);
+        return this;
+    }
+
+    public Player Type(Key key) => Hold(key, true).Wait(0.06f).Hold(key, false).Wait(0.06f);
+
+    /// <summary>Puts the mouse button down on a pixel.</summary>
+    public Player Press(Vector2 pixel)
+    {
+        Lift();
+        Devices.MoveMouse(pixel);
+        Devices.SetMouseButton(MouseButton.Left, pressing = true);
+        return Wait(Time.FixedStep);
+    }
+
+    public Player Lift()
+    {
+        if (!pressing) return this;
+        Devices.SetMouseButton(MouseButton.Left, pressing = false);
+        return Wait(Time.FixedStep);
+    }
+
+    public Player Click(Vector2 pixel) => Press(pixel).Wait(0.04f).Lift().Wait(0.04f);
+
+    /// <summary>Clicks the element of the interface with that name, once a pointer would reach it.</summary>
+    public Player Click(string name)
+    {
+        UIRect? found = null;
+        Until(() => (found = Scenes.FindAll<UIRect>().Find(rect => rect.Name == name && IsReachable(rect))) is not null, what: $"able to click \"{name}\"");
+        return Click(found!.ScreenRect.Center);
+    }
+
+    /// <summary>Moves the mouse evenly between two pixels, with the button as it is.</summary>
+    public Player Sweep(Vector2 from, Vector2 to, float seconds)
+    {
+        for (int frame = 1, frames = Maths.CeilToInt(seconds / Time.FixedStep); frame <= frames; frame++)
+        {
+            Devices.MoveMouse(Vector2.Lerp(from, to, (float)frame / frames));
+            game.Frame();
+        }
+        return this;
+    }
+
+    public Player Drag(Vector2 from, Vector2 to, float seconds = 0.3f) => Press(from).Sweep(from, to, seconds).Lift();
+
+    /// <summary>Where on the screen a point of the world is.</summary>
+    public static Vector2 PixelOf(Vector3 point) => Camera.Main!.WorldToScreen(point);
+
+    static bool IsReachable(UIRect rect) => Canvases.Pick(rect.ScreenRect.Center).Object?.Transform.IsWithin(rect.Transform) ?? false;
+}

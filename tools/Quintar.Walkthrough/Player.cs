@@ -1,0 +1,80 @@
+using System.Runtime.CompilerServices;
+using Quintar.Loop;
+using Quintar.World;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>Someone at the game: eyes that may look at the world, and hands on the mouse or the keys.</summary>
+sealed partial class Player(Game game)
+{
+    SceneObject? hero;
+    GameLoop? loop;
+
+    public Game Game => game;
+    public string CurrentStep { get; private set; } = "launch";
+
+    /// <summary>The loop of the level that is being played.</summary>
+    public GameLoop Loop => loop is { IsActiveAndEnabled: true } ? loop : loop = Scenes.FindAll<GameLoop>().FindLast(each => each.started) ?? throw new StuckException("no level runs");
+
+    /// <summary>Whoever is being driven.</summary>
+    public SceneObject Hero => hero.Exists() && IsHero(hero.Get<GameObjectTag>()!) ? hero
+        : hero = Scenes.FindAll<GameObjectTag>().Find(IsHero)?.Object ?? throw new StuckException("there is no main character");
+
+    public Vector3 Position => Hero.Transform.Position;
+    public CharacterState State => StateOf<CharacterState>(Hero);
+
+    /// <summary>A number that differs when anything with a tag is anywhere else.</summary>
+    public string PoseDigest => ContentPack.Digest(System.Runtime.InteropServices.MemoryMarshal.AsBytes<Vector3>(
+        [.. Scenes.FindAll<GameObjectTag>().Select(tag => tag.Transform.Position)]));
+
+    /// <summary>Names what comes next, for the picture and for the report of a failure.</summary>
+    public Player Step(string name)
+    {
+        CurrentStep = name;
+        game.Shoot(name);
+        return this;
+    }
+
+    /// <summary>Waits until a package has loaded and runs.</summary>
+    public void Arrive(string package)
+    {
+        CurrentStep = $"load {package}";
+        LetGo();
+
+        // Part of a load runs on other threads, in real time, while frames cost next to nothing.
+        Until(() => game.Package?.Name == package, seconds: 120f, meanwhile: () => Thread.Sleep(1));
+    }
+
+    public Player Wait(float seconds)
+    {
+        for (var frames = Maths.RoundToInt(seconds / Time.FixedStep); frames > 0; frames--) game.Frame();
+        return this;
+    }
+
+    /// <summary>Plays on, doing <paramref name="meanwhile"/> before each frame, until something is so.</summary>
+    public Player Until(Func<bool> done, float seconds = 20f, Action? meanwhile = null, [CallerArgumentExpression(nameof(done))] string what = "")
+    {
+        for (var deadline = Time.FrameCount + seconds / Time.FixedStep; !done(); game.Frame())
+        {
+            if (Time.FrameCount > deadline) throw new StuckException($"after {seconds} s still not {what.Replace("() => ", "")}{Whereabouts()}");
+            meanwhile?.Invoke();
+        }
+        return this;
+    }
+
+    public Player Until(CharacterState state, float seconds = 10f) => Until(() => State == state, seconds, what: $"{state}");
+
+    public Player Expect(bool truth, [CallerArgumentExpression(nameof(truth))] string what = "") =>
+        truth ? this : throw new StuckException($"expected {what}{Whereabouts()}");
+
+    /// <summary>The first object of that name, active or not.</summary>
+    public SceneObject Find(string name) =>
+        Scenes.FindAll<Transform>(includeInactive: true).Find(each => each.Name == name)?.Object ?? throw new StuckException($"there is no \"{name}\"");
+
+    public T StateOf<T>(SceneObject subject) where T : struct, Enum =>
+        Loop.WorldStates().GetStateBuffer(subject).GetState<T>(StateBuffer.GetHash(typeof(T)), out var state) ? state : default;
+
+    static bool IsHero(GameObjectTag tag) => tag.HasTag(FeatureTag.MAIN_CHARACTER);
+
+    string Whereabouts() => hero.Exists() ? $" ({hero.Name} is at {hero.Transform.Position}, {StateOf<CharacterState>(hero)})" : "";
+}

@@ -1,0 +1,22 @@
+using Quintar.Desktop;
+using Quintar.Walkthrough;
+
+try
+{
+    var options = Options.Parse(args);
+    if (options.Help || options.List)
+    {
+        Console.WriteLine(options.Help ? Options.Usage : string.Join('\n', Route.All.Select(route => route.Name)));
+        return 0;
+    }
+
+    using var game = new Game(options);
+    var completed = game.Play();
+    if (options.StatsFile is { } file) game.Statistics.Save(file, completed, game.Errors.Count);
+    return completed ? 0 : 1;
+}
+catch (Exception exception) when (exception is LaunchException or ContentException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"walkthrough: {exception.Message}");
+    return 2;
+}

@@ -1,0 +1,25 @@
+namespace Quintar.Walkthrough;
+
+/// <summary>A way through one package. It may look at the world, but acts only through the player's hands.</summary>
+abstract class Route
+{
+    /// <summary>What "all" plays, in order: each ends by leading the game into the next.</summary>
+    public static IReadOnlyList<Route> Story { get; } =
+    [
+        new PostRoad(),
+    ];
+
+    /// <summary>Those that are only played on their own.</summary>
+    static IReadOnlyList<Route> Detours { get; } =
+    [
+    ];
+
+    public static IEnumerable<Route> All => Story.Concat(Detours);
+
+    /// <summary>Where it begins.</summary>
+    public abstract string Package { get; }
+
+    public virtual string Name => Package;
+
+    public abstract void Play(Player player);
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Quintar.Engine.Rendering;
+using Quintar.Levels;
+using Quintar.Loop;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>What ticks and frames cost. Frames in which a level loads count towards its loading time, and towards nothing else.</summary>
+sealed class Statistics : ITickProbe
+{
+    // Room for an hour, so that the lists' growth is not counted against the game.
+    const int Capacity = 180_000;
+
+    readonly List<double> ticks = new(Capacity), frames = new(Capacity), bytes = new(Capacity);
+    long tickStart, frameStart, allocated;
+    double loadingSoFar, longestLoad;
+    bool loading;
+    int mostDrawCalls;
+
+    public int Ticks { get; private set; }
+
+    /// <summary>Call for each new host.</summary>
+    public void Watch()
+    {
+        GameLoop.Probe = this;
+        (loading, loadingSoFar) = (true, 0);
+        Scenes.Loaded += scene =>
+        {
+            if (scene.Name.StartsWith("System_", StringComparison.Ordinal)) (loading, loadingSoFar) = (true, 0);
+        };
+        ScenePackage.OnScenePackageLoaded += _ => (loading, longestLoad) = (false, Math.Max(longestLoad, loadingSoFar + Since(frameStart)));
+    }
+
+    public void BeginTick() => tickStart = Stopwatch.GetTimestamp();
+
+    public void EndTick()
+    {
+        if (loading) return;
+        Ticks++;
+        ticks.Add(Since(tickStart));
+    }
+
+    public void BeginFrame() => (allocated, frameStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+
+    public void EndFrame()
+    {
+        if (loading)
+        {
+            loadingSoFar += Since(frameStart);
+            return;
+        }
+        frames.Add(Since(frameStart));
+        bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        mostDrawCalls = Math.Max(mostDrawCalls, Drawing.Frame.Batches.Length);
+    }
+
+    public void Save(string file, bool completed, int errors)
+    {
+        using var process = Process.GetCurrentProcess();
+        var figures = new
+        {
+            completed,
+            errors,
+            ticks = Ticks,
+            tickMsP50 = Percentile(ticks, 50),
+            tickMsP99 = Percentile(ticks, 99),
+            frameMsP50 = Percentile(frames, 50),
+            frameMsP99 = Percentile(frames, 99),
+            drawCallsMax = mostDrawCalls,
+            bytesPerFrameP50 = Percentile(bytes, 50),
+            loadMs = Math.Round(longestLoad),
+            peakRssMb = process.PeakWorkingSet64 >> 20,
+        };
+        File.WriteAllText(file, JsonSerializer.Serialize(figures) + "\n");
+    }
+
+    static double Since(long start) => (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+    static double Percentile(List<double> values, int percent) => Math.Round(values.Order().ElementAtOrDefault((values.Count - 1) * percent / 100), 3);
+}
