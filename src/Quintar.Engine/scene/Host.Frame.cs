@@ -48,6 +48,7 @@ public sealed partial class Host
     static void Animate()
     {
         Tweens.Tween.AdvanceAll();
+        Timeline.TimelineDirector.DirectAll();
         Animation.ClipPlayer.AnimateAll();
         Particles.ParticleEmitter.SimulateAll();
     }
