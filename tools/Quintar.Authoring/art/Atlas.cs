@@ -9,7 +9,8 @@ namespace Quintar.Authoring;
 /// </summary>
 public sealed class Atlas(string name, float pixelsPerUnit)
 {
-    const int PageSize = 2048;
+    // Sprites of two pages that stand among each other cost a draw call each, so a page is as large as any device takes.
+    const int PageSize = 4096;
 
     // Two halvings of a page must not let neighbours bleed into each other.
     const int MipLevels = 2, Padding = 1 << MipLevels;
@@ -69,10 +70,12 @@ public sealed class Atlas(string name, float pixelsPerUnit)
     static List<Placed> Shelve(List<(Sprite Sprite, Raster Raster)> waiting)
     {
         var (placed, shelves, nextTop) = (new List<Placed>(), new List<(int Top, int Used)>(), 0);
+        var squarish = (int)Math.Sqrt(waiting.Sum(each => (double)each.Raster.Width * each.Raster.Height));
+        var pageWidth = Math.Min(PageSize, Math.Max(squarish, waiting.Max(each => each.Raster.Width)) + 2 * Padding);
         waiting.RemoveAll(each =>
         {
             var (width, height) = (each.Raster.Width + 2 * Padding, each.Raster.Height + 2 * Padding);
-            var shelf = shelves.FindIndex(row => row.Used + width <= PageSize);
+            var shelf = shelves.FindIndex(row => row.Used + width <= pageWidth);
             if (shelf < 0)
             {
                 if (nextTop + height > PageSize) return false;
