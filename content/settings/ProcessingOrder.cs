@@ -1,3 +1,4 @@
+using Quintar.Audio;
 using Quintar.Cinematics;
 using Quintar.Graphs;
 using Quintar.Levels;
@@ -24,6 +25,7 @@ static class ProcessingOrder
         typeof(ZoneSystem),
         typeof(FadeToBlackSystem),
         typeof(CameraSystem),
+        typeof(SoundSystem),
 
         // Last: it flushes what the other views have written to property blocks.
         typeof(SharedMaterialPropertyBlockSystem),

@@ -1,4 +1,3 @@
-using Quintar.Engine.Physics;
 using Quintar.Graphs;
 
 namespace Quintar.Visuals;
@@ -44,23 +43,13 @@ public abstract class AbstractAddDataOnAnimationEvent<T> : ActionTask, IInitiali
 /// <summary>Also pushes a record for each matching zone under the character: a splash with the footstep, in a puddle.</summary>
 public abstract class AbstractAddDataWithZoneOverrideOnAnimationEvent<T1, T2> : AbstractAddDataOnAnimationEvent<T1> where T1 : IData
 {
-    const float ProbeRadius = 0.1f;
-
     public BBParameter1<ZoneEffectType> zoneEffectType = new();
 
-    readonly Collider[] _colliders = new Collider[20];
+    readonly ZoneEffectProbe<T2> probe = new();
 
     protected override void PlayDataWithZoneOverride(GameLoop gameLoop)
     {
-        var count =
-            PhysicsWorld.Of(_target!).OverlapCircle(_target!.Transform.Position, ProbeRadius, LayerMask.Of(ZoneEffects.Layer), _colliders);
-        foreach (var zone in _colliders.AsSpan(0, count))
-        {
-            foreach (var effect in zone.Under<IZoneEffectOverride<T2>>(includeInactive: false))
-            {
-                if (effect.zoneEffectType == zoneEffectType.value) gameLoop.AddData(GetDataFromOverride(effect), typeIndex);
-            }
-        }
+        foreach (var effect in probe.At(_target!.Object, zoneEffectType.value)) gameLoop.AddData(GetDataFromOverride(effect), typeIndex);
         gameLoop.AddData(GetDataNoneOverride(), typeIndex);
     }
 
