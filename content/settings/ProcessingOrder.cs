@@ -1,6 +1,7 @@
 using Quintar.Audio;
 using Quintar.Cinematics;
 using Quintar.Graphs;
+using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Loop;
 using Quintar.Movement;
@@ -20,6 +21,7 @@ static class ProcessingOrder
         typeof(GraphSystem),
         typeof(CheckPointSystem),
         typeof(CollectibleSystem),
+        .. InteractionSystems.InOrder,
         typeof(CoverSystem),
         .. MovementSystems.InOrder,
         typeof(ZoneSystem),
@@ -36,6 +38,7 @@ static class ProcessingOrder
     [
         // A return pushes turns and states, which are then served in the same tick.
         typeof(CheckPointReturnData),
+        .. InteractionSystems.RecordsInOrder,
     ];
 
     /// <summary>The systems that are initialised first; the rest follow, then <see cref="InitialisedLast"/>.</summary>

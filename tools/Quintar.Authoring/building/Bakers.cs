@@ -8,6 +8,7 @@ public static class Bakers
         new TagBaker(),
         new BlackboardBaker(),
         new TerrainBaker(),
+        new GateBaker(),
         new NavigationBaker(),
     ];
 

@@ -5,6 +5,13 @@ namespace Quintar.Interaction;
 [Flags]
 public enum CraneAxisMovement { NONE = 0, HORIZONTAL = 1, VERTICAL = 2 }
 
+public static class CraneAxes
+{
+    /// <summary>The part of a move that lies along these axes.</summary>
+    public static Vector2 Allowing(this CraneAxisMovement axes, Vector2 move) =>
+        new((axes & CraneAxisMovement.HORIZONTAL) != 0 ? move.x : 0, (axes & CraneAxisMovement.VERTICAL) != 0 ? move.y : 0);
+}
+
 /// <summary>The rail that a crane runs along, and with it the rectangle below in which its hook may move.</summary>
 public sealed class CraneRail : Behaviour, IMovement2DConstraintProvider
 {

@@ -4,14 +4,9 @@ using Quintar.Interaction;
 
 namespace Quintar.Movement;
 
-/// <summary>Moves a crane's target with the stick, along the axes that the crane allows.</summary>
-public sealed class MoveCraneAction : RecordAction<Movement2DDirectionData>
+/// <summary>Gives an object a velocity afresh at every update, until it is stopped.</summary>
+public abstract class SteeringAction : RecordAction<Movement2DDirectionData>
 {
-    public BBParameter1<Transform> craneTarget = new();
-    public BBParameter1<CraneMoveCommand> craneMoveCommand = new();
-    public BBParameter1<float> speed = new();
-    public BBParameter1<CraneAxisMovement> craneAxisMovement = new();
-
     int _id, startTick;
 
     // The system's entry answers to the id that made it. After a restart within one tick, that is the first id of a later tick.
@@ -30,14 +25,18 @@ public sealed class MoveCraneAction : RecordAction<Movement2DDirectionData>
         gameLoop.StopProcessing(_id);
         if (laterId is { } id) gameLoop.StopProcessing(id);
     }
+}
 
-    protected override Movement2DDirectionData MakeRecord(GameLoop gameLoop)
-    {
-        var (stick, axes) = (craneMoveCommand.value.direction, craneAxisMovement.value);
-        var allowed =
-            new Vector2((axes & CraneAxisMovement.HORIZONTAL) != 0 ? stick.x : 0, (axes & CraneAxisMovement.VERTICAL) != 0 ? stick.y : 0);
-        return new(craneTarget.value, allowed * speed.value);
-    }
+/// <summary>Moves a crane's target with the stick, along the axes that the crane allows.</summary>
+public sealed class MoveCraneAction : SteeringAction
+{
+    public BBParameter1<Transform> craneTarget = new();
+    public BBParameter1<CraneMoveCommand> craneMoveCommand = new();
+    public BBParameter1<float> speed = new();
+    public BBParameter1<CraneAxisMovement> craneAxisMovement = new();
+
+    protected override Movement2DDirectionData MakeRecord(GameLoop gameLoop) =>
+        new(craneTarget.value, craneAxisMovement.value.Allowing(craneMoveCommand.value.direction) * speed.value);
 }
 
 /// <summary>Keeps an object inside a provider's rectangle for the rest of the level.</summary>

@@ -18,6 +18,17 @@ public sealed class FenkMarker : Behaviour
 
     public void SetIsReachable(bool isReachable) => _isReachable = isReachable;
 
+    /// <summary>Whether a path here is worth asking for. It is not when there is nothing to fetch, or he carries the like already.</summary>
+    public bool NeedCheckPathfinding(InventoryBuffer inventory)
+    {
+        if (!Object.ActiveInHierarchy) return false;
+        if (_pickable is null) return true;
+        if (!_pickable.isPickable || !_isPickable) return false;
+        if (!inventory.ContainsAnyItemWithTag(_pickable.GetPrefabTag(), _pickable.GetPrefabTagName())) return true;
+        _isReachable = false;
+        return false;
+    }
+
     public void RendererIfNeeded()
     {
         _isPickable = _pickable?.isPickable ?? true;
