@@ -20,12 +20,19 @@ static class Dressing
         return renderer;
     }
 
+    /// <summary>A row of a tile whose origin is at its left end.</summary>
+    public static SpriteRenderer Tile(this SceneMember parent, Sprite tile, Vector3 start, float length)
+    {
+        var row = parent.Show(tile, start);
+        (row.Fit, row.Size) = (SpriteFit.Tiled, new(length, tile.Box.height));
+        return row;
+    }
+
     /// <summary>A row of a tile that slides sideways for ever, at so many units a second.</summary>
     public static SpriteRenderer Drift(this SceneMember parent, Sprite tile, float from, float to, float y, float speed, float z = 0f)
     {
-        var material = new Material { Name = "Drift" }.With("_Color", Color.White).With("_Scroll", speed / tile.Box.width);
-        var row = parent.Show(tile, (from, y, z), material: material);
-        (row.Fit, row.Size) = (SpriteFit.Tiled, new(to - from, tile.Box.height));
+        var row = parent.Tile(tile, (from, y, z), to - from);
+        row.Material = new Material { Name = "Drift" }.With("_Color", Color.White).With("_Scroll", speed / tile.Box.width);
         return row;
     }
 }

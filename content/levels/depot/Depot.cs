@@ -1,0 +1,65 @@
+using Quintar.Levels;
+using Quintar.Movement;
+
+namespace Quintar.Content;
+
+/// <summary>The second level: through Tamber's goods depot at noon, by cart, crane and steam.</summary>
+static partial class Depot
+{
+    const float Length = 108f;
+
+    /// <summary>The height of the quay above the yard, and where it begins, breaks for the canal, and goes on.</summary>
+    const float QuayHeight = 4f, QuayStart = 30f, NearBank = 54f, FarBank = 60f;
+
+    public static ScenePackage Describe(ContentLibrary library)
+    {
+        var level = new Level(library, "SP_Level00_BoardA", chapter: 1, episode: 2, Palette.Noon, Length, seed: 23);
+        level.Starring(Cast.Korve);
+        var yard = level.Road(End.Right, (-5f, 0f), (QuayStart, 0f));
+        var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
+        level.Start(yard, x: 0f);
+        Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
+
+        Dress(level, Level.ProfileOf(yard, before: View.HalfWidest), Level.ProfileOf(quay), Level.ProfileOf(works, after: View.HalfWidest));
+        return level.Package;
+    }
+
+    static SplineTerrain Quay(Level level, float from, float to, float drawnOn = 0f)
+    {
+        var face = level.Land.Art("quay", DepotArt.Quay);
+        for (var row = 0; row < 2; row++)
+        {
+            level.Land.Root.Tile(face, (from, QuayHeight - row * 3.6f, Landscape.Earth - 0.05f), to - from + drawnOn).Color = Color.White.Darker(0.35f * row);
+        }
+        return level.Root.Terrain((from, QuayHeight), (to, QuayHeight)).Thick(7f);
+    }
+
+    static void Dress(Level level, Profile yard, Profile quay, Profile works)
+    {
+        var land = level.Land.Sun(-2.5f, 6f).Clouds(0.12f).Birds(5.4f).Valley(Flora.Oak, rise: 7f).Village(-14f, houses: 5);
+        land.Foreground(new([(0f, 0f), (28f, 0f), (38f, 3.6f), (Length, 3.6f)]));
+        foreach (var (i, x) in ((float[])[22f, 52f, 61f, 100f]).Index()) land.Ridges[2].Stand(land.FarArt(2, "works", DepotArt.FarWorks, i % 2), land.Ridges[2].Behind(x));
+
+        land.Oak(yard, -9f, 1.1f);
+        land.Hedgerow(yard, -14f, 0f).Put(yard, -4.5f, "fence", (palette, chance) => Wayside.Fence(palette, chance));
+        land.Put(yard, 1.6f, "signpost", (palette, _) => Wayside.Signpost(palette));
+        land.Put(yard, 9.5f, "warehouse", DepotArt.Warehouse, depth: 1.2f);
+        land.Put(yard, 4.7f, "sacks", DepotArt.Sacks);
+        land.Put(yard, 13.4f, "barrel", (palette, _) => Wayside.Barrel(palette));
+        land.Put(yard, 19f, "van", DepotArt.Van, depth: 2.2f);
+        land.Put(yard, 23.7f, "van", DepotArt.Van, depth: 2.2f, variant: 1);
+        land.Put(yard, 28f, "water tower", DepotArt.WaterTower, depth: 1.4f);
+
+        land.Put(quay, 32f, "lamp", (palette, _) => Wayside.LampPost(palette));
+        land.Put(quay, 36.8f, "sacks", DepotArt.Sacks);
+        foreach (var at in (Vector3[])[(33.2f, 0f), (34.15f, 0f), (33.6f, 0.9f), (67f, 0f), (104f, 0f)])
+        {
+            land.Root.Show(land.Art("crate", (palette, _) => Wayside.Crate(palette.Timber.Lighter(0.35f))), at + new Vector3(0f, QuayHeight, 0.6f));
+        }
+        land.Put(quay, NearBank - 0.9f, "bollard", (_, _) => DepotArt.Bollard());
+        land.Put(works, 100f, "lamp", (palette, _) => Wayside.LampPost(palette));
+        land.Put(works, 106.5f, "signpost", (palette, _) => Wayside.Signpost(palette));
+        land.Hedgerow(works, 102f, Length + View.HalfWidest).Oak(works, 110f, 1.1f);
+        for (var x = 76f; x < 95f; x += 4.8f) land.Put(works, x, "bay", DepotArt.Bay, depth: 0.9f);
+    }
+}
