@@ -7,6 +7,7 @@ static class TableOfContents
     {
         Languages.Describe(library);
         var postRoad = PostRoad.Describe(library);
+        Depot.Describe(library);
 
         var boot = library.Boot(postRoad);
         Curtain.Describe(library, boot);

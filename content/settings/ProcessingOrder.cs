@@ -4,6 +4,7 @@ using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Loop;
+using Quintar.MiniGames;
 using Quintar.Movement;
 using Quintar.Visuals;
 using Quintar.World;
@@ -24,6 +25,7 @@ static class ProcessingOrder
         .. InteractionSystems.InOrder,
         typeof(CoverSystem),
         .. MovementSystems.InOrder,
+        typeof(PipeSystem),
         typeof(ZoneSystem),
         typeof(FadeToBlackSystem),
         typeof(CameraSystem),

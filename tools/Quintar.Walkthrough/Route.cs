@@ -12,6 +12,7 @@ abstract class Route
     /// <summary>Those that are only played on their own.</summary>
     static IReadOnlyList<Route> Detours { get; } =
     [
+        new Depot(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

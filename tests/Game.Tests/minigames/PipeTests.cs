@@ -61,21 +61,22 @@ public sealed class PipeTests : GraphTest
         Tick(200);
         Assert.Equal("FILLED FILLED FILLED", States());
         Assert.Equal(Color.Green, SharedMaterialPropertyBlock.GetColor(ShaderProperty.Color, run[2].meshRenderers[0]));
-        AssertNear((5, 0), Scenes.FindObject("Spill")!.Transform.Position);
-        AssertNear(Vector3.Right, Scenes.FindObject("Spill")!.Transform.Up);
+        AssertNear((5, 0), Spill()!.Position);
+        AssertNear(Vector3.Right, Spill()!.Up);
 
         Execute(new DisconnectPipe { pipe = run[2] });
         Tick(3);
         Assert.Equal("FILLED FILLED EMPTY", States());
-        AssertNear((3, 0), Scenes.FindObject("Spill")!.Transform.Position);
+        AssertNear((3, 0), Spill()!.Position);
 
         Loop.AddCommand(source.Object, new StateCommand<FluidSourceState>(FluidSourceState.CLOSED));
         Tick(3);
         Execute(new ConnectPipe { pipe = run[2], pipeCircuit = circuit });
         Tick(3);
         Assert.Equal("EMPTY EMPTY EMPTY", States());
-        Assert.Null(Scenes.FindObject("Spill"));
+        Assert.Null(Spill());
 
+        Transform? Spill() => Scenes.FindAll<Transform>().SingleOrDefault(each => each.Name.StartsWith("Spill"));
         string States() => string.Join(' ', run.Select(pipe => StateOf<PipeState>(pipe.Object)));
     }
 
