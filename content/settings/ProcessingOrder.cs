@@ -30,6 +30,14 @@ static class ProcessingOrder
         typeof(FadeToBlackSystem),
         typeof(CameraSystem),
         typeof(SoundSystem),
+        typeof(ViewSystem),
+        typeof(VFXSystem),
+        typeof(ShadowSystem),
+        typeof(FadeSystem),
+        typeof(FadeGroupSystem),
+
+        // It takes its pictures of what the other views have done, and borrows the fade groups' scenery for them.
+        typeof(ThumbnailSystem),
 
         // Last: it flushes what the other views have written to property blocks.
         typeof(SharedMaterialPropertyBlockSystem),

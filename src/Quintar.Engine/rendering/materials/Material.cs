@@ -3,11 +3,10 @@ namespace Quintar.Engine.Rendering;
 public enum BlendMode { Alpha, Additive, Multiply }
 
 /// <summary>How a renderer is blended, and the named properties it has. <see cref="ShaderProperty"/> lists those that show.</summary>
-public sealed class Material : Asset, IStoreHooks
+public sealed class Material : Asset
 {
     static Material? standard;
 
-    [Authored] List<NamedValue> stored = [];
     [Authored] List<string> keywords = [];
     double clock, clockReadAt;
 
@@ -27,7 +26,7 @@ public sealed class Material : Asset, IStoreHooks
         set => SetColor(ShaderProperty.Color, value);
     }
 
-    internal PropertyBlock Properties { get; } = new();
+    [Authored] internal PropertyBlock Properties { get; private set; } = new();
 
     /// <summary>
     /// Seconds of motion so far. With a "_Speed" it is summed up, so that a change of pace does not make the picture jump.
@@ -80,19 +79,4 @@ public sealed class Material : Asset, IStoreHooks
 
     /// <inheritdoc cref="With(string, Vector4)"/>
     public Material With(string name, float value) => With(name, new Vector4(value, 0f));
-
-    // Ids depend on the order in which names were first met, so only names may be stored.
-    void IStoreHooks.BeforeStore() =>
-        stored = [.. Properties.Values.Select(entry => new NamedValue(ShaderProperty.NameOf(entry.Id), entry.Value))];
-
-    void IStoreHooks.AfterLoad()
-    {
-        foreach (var entry in stored) With(entry.Name, entry.Value);
-    }
-
-    struct NamedValue(string name, Vector4 value)
-    {
-        [Authored] public string Name = name;
-        [Authored] public Vector4 Value = value;
-    }
 }

@@ -1,8 +1,9 @@
 namespace Quintar.Engine.Rendering;
 
 /// <summary>Values by property id (see <see cref="ShaderProperty"/>). One that is absent reads as zero.</summary>
-public sealed class PropertyBlock
+public sealed class PropertyBlock : IStoreHooks
 {
+    [Authored] List<NamedValue> stored = [];
     readonly List<(int Id, Vector4 Value)> values = [];
 
     public bool IsEmpty => values.Count == 0;
@@ -55,10 +56,20 @@ public sealed class PropertyBlock
         if (other is not null) values.AddRange(other.values);
     }
 
+    // Ids depend on the order in which names were first met, so only names may be stored.
+    void IStoreHooks.BeforeStore() => stored = values.ConvertAll(entry => new NamedValue(ShaderProperty.NameOf(entry.Id), entry.Value));
+
+    void IStoreHooks.AfterLoad()
+    {
+        foreach (var entry in stored) SetVector(ShaderProperty.Id(entry.Name), entry.Value);
+    }
+
     int IndexOf(int id)
     {
         for (var i = 0; i < values.Count; i++)
             if (values[i].Id == id) return i;
         return -1;
     }
+
+    record struct NamedValue(string Name, Vector4 Value);
 }

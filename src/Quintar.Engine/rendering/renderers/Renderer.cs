@@ -8,8 +8,8 @@ public abstract class Renderer : Sortable
     internal static readonly List<Renderer> Active = [];
 
     [Authored] Material? material;
+    [Authored] PropertyBlock? overrides;
     Material? ownMaterial;
-    PropertyBlock? overrides;
     Finish finish;
     (Material? Material, int Version) finishOf;
     Bounds bounds;

@@ -18,3 +18,6 @@ public record struct AlarmCommand : ICommand;
 public record struct FollowCommand : ICommand;
 
 public record struct ResetCommand : ICommand;
+
+/// <summary>A shake: the offsets along y and x over its time, which the curves take as 0 to 1.</summary>
+public record struct ShakeObjectCommand(Curve shakingCurveY, Curve shakingCurveX, float shakeTime) : ICommand;

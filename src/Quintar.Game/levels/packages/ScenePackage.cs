@@ -76,4 +76,6 @@ public sealed partial class ScenePackage : Asset
 public sealed class ShadowTypeData : Asset
 {
     [Authored] public float alphaPercentage;
+
+    public float AlphaPercentage => alphaPercentage;
 }
