@@ -21,10 +21,10 @@ internal sealed class PostProcessor(GL gl)
 
     readonly Shader recolor = new(gl, FullScreen, Header + """
         uniform mat3 mixer;
-        uniform float opacity;
+        uniform float lift, opacity;
         void main() {
             vec4 texel = texture(picture, uv);
-            result = vec4(texel.rgb * mixer, texel.a) * opacity;
+            result = vec4(texel.rgb * mixer + lift * texel.a, texel.a) * opacity;
         }
         """);
 
@@ -57,6 +57,7 @@ internal sealed class PostProcessor(GL gl)
         target.Bind(gl);
         recolor.Use();
         gl.UniformMatrix3(recolor["mixer"], false, MixerOf(effects, stackalloc float[9]));
+        gl.Uniform1(recolor["lift"], effects.Lift);
         if (softness < 1f) Lay(source, 1f, Compositing.Replace);
         if (softness > 0f) Lay(blurred, softness, softness < 1f ? Compositing.Over : Compositing.Replace);
     }

@@ -79,6 +79,6 @@ internal sealed partial class GraphDraft
             throw Fault("its document does not read back as it was written");
     }
 
-    [GeneratedRegex("^_?(out|save)([A-Z_]|$)")]
+    [GeneratedRegex("^_?([oO]ut|save)([A-Z_]|$)")]
     private static partial Regex OutputName();
 }

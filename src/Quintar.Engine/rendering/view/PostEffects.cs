@@ -10,7 +10,11 @@ public record struct PostEffects(
 {
     public static PostEffects None => new((1f, 0f, 0f), (0f, 1f, 0f), (0f, 0f, 1f), 1f, 0f, Color.Black, 0f);
 
-    public readonly bool Recolors => MathF.Abs(Saturation - 1f) > 1e-3f || Red != None.Red || Green != None.Green || Blue != None.Blue;
+    /// <summary>Added to every channel after the mixing.</summary>
+    public float Lift { get; set; }
+
+    public readonly bool Recolors =>
+        MathF.Abs(Saturation - 1f) > 1e-3f || Lift != 0f || Red != None.Red || Green != None.Green || Blue != None.Blue;
 
     public readonly bool IsNone => !Recolors && Vignette <= 0f && Blur <= 0f;
 }
@@ -24,11 +28,15 @@ public abstract class PostEffect
 }
 
 /// <summary>
-/// Saturation (−100 is grey) and a channel mixer, in percent. Only what is moved off its neutral value overrides other volumes.
+/// Saturation (−100 is grey), warmth, brightness, contrast and a channel mixer, in percent.
+/// Only what is moved off its neutral value overrides other volumes.
 /// </summary>
 public sealed class ColorGrading : PostEffect
 {
     [Authored] public float Saturation { get; set; }
+    [Authored] public float Temperature { get; set; }
+    [Authored] public float Brightness { get; set; }
+    [Authored] public float Contrast { get; set; }
     [Authored] public Vector3 RedMix { get; set; } = (100f, 0f, 0f);
     [Authored] public Vector3 GreenMix { get; set; } = (0f, 100f, 0f);
     [Authored] public Vector3 BlueMix { get; set; } = (0f, 0f, 100f);
@@ -36,8 +44,11 @@ public sealed class ColorGrading : PostEffect
     internal override void BlendInto(ref PostEffects effects, float weight)
     {
         if (Saturation != 0f) effects.Saturation = Maths.Lerp(effects.Saturation, 1f + Saturation / 100f, weight);
-        var mixer = PostEffects.None with { Red = RedMix / 100f, Green = GreenMix / 100f, Blue = BlueMix / 100f };
+        var (gain, warmth) = ((1f + Brightness / 100f) * (1f + Contrast / 100f), Temperature / 400f);
+        var (red, green, blue) = (RedMix / 100f * gain * (1f + warmth), GreenMix / 100f * gain, BlueMix / 100f * gain * (1f - warmth));
+        var mixer = PostEffects.None with { Red = red, Green = green, Blue = blue, Lift = -Contrast / 200f };
         if (!mixer.Recolors) return;
+        effects.Lift = Maths.Lerp(effects.Lift, mixer.Lift, weight);
         effects.Red = Vector3.Lerp(effects.Red, mixer.Red, weight);
         effects.Green = Vector3.Lerp(effects.Green, mixer.Green, weight);
         effects.Blue = Vector3.Lerp(effects.Blue, mixer.Blue, weight);
