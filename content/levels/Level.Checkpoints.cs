@@ -26,7 +26,9 @@ sealed partial class Level
 
     /// <summary>A place to come back to, once the hero has passed it.</summary>
     /// <param name="savePoint">With a number, the level can also be resumed here.</param>
-    public CheckPoint Checkpoint(SplineTerrain on, float x, int? savePoint = null) => Mark("Checkpoint", on, x, savePoint).ReachedWithin((1f, 3f));
+    /// <param name="everyTime">For a place that is passed back and forth: it keeps what has been done since the last time.</param>
+    public CheckPoint Checkpoint(SplineTerrain on, float x, int? savePoint = null, bool everyTime = false) =>
+        Mark("Checkpoint", on, x, savePoint).ReachedWithin((1f, 3f), everyTime);
 
     /// <summary>A place below the ground from which the hero is sent back.</summary>
     public SceneObject Pitfall(float x, float y, float width) =>

@@ -15,7 +15,7 @@ sealed partial class Level
         Library = library;
         Builder = library.Package(name, ProcessingOrder.ForLevels(library)).PlayedAt(chapter, episode);
         Scene = Builder.Scene("Main");
-        Root = Scene.Place("P_Root");
+        Root = Scene.Place("P_Root").Tagged(World.FeatureTag.INVENTORY_PARENT_FALLBACK);
         Land = new(Scene, library.Atlas(name), palette, 0f, length, seed);
         Camera = Builder.Stage.Child("Camera", (0f, View.EyeHeight, -View.Distance)).Films(palette.Sky[0]);
         Rig = Scene.Place("Rig").Tagged(World.FeatureTag.MAIN_CAMERA).Follows(null, () => View.Following(), View.FieldOfView);

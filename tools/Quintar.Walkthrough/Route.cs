@@ -7,12 +7,12 @@ abstract class Route
     public static IReadOnlyList<Route> Story { get; } =
     [
         new PostRoad(),
+        new Depot(),
     ];
 
     /// <summary>Those that are only played on their own.</summary>
     static IReadOnlyList<Route> Detours { get; } =
     [
-        new Depot(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

@@ -8,6 +8,7 @@ static class Hero
     /// <summary>What every hero can do, in the order in which a tap tries them. A level may put more before these.</summary>
     public static IEnumerable<Ability> Everyday =>
     [
+        .. Handling.Abilities,
     ];
 
     /// <param name="driven">Whether the player has this one at the start.</param>

@@ -18,6 +18,9 @@ static class HeroScript
     /// <summary>Without it he neither jumps nor climbs.</summary>
     public static readonly Var<bool> Nimble = new("nimble", true);
 
+    /// <summary>Lowered by whatever takes an upward drag for itself, so that the same drag does not go on to be a jump.</summary>
+    public static readonly Var<bool> JumpReleased = new("jumpReleased", true);
+
     const float DeadZone = 0.15f, RunFrom = 0.6f;
 
     // A jump rises 1.4 and carries 3 in 32 ticks.
@@ -25,7 +28,6 @@ static class HeroScript
 
     static readonly Var<MoveCommand> Push = new("move");
     static readonly Var<Vector2> Launch = new("launch");
-    static readonly Var<bool> JumpReleased = new("jumpReleased", true);
     static readonly Var<ClimbPoint> Ledge = new("ledge");
     static readonly Var<Climb.ClimbRegion> LedgeHeight = new("ledgeHeight");
 

@@ -45,6 +45,7 @@ static class Repertoire
         Once(ClimbingTop, 0.96f, Climbing(HighLedge)).Calls("Cloth", 0.1f).Calls("FootStep", 0.62f);
         Once(ClimbingMedium, 0.74f, Climbing(MiddleLedge)).Calls("Cloth", 0.1f).Calls("FootStep", 0.62f);
         Once(ClimbingLow, 0.5f, Climbing(LowLedge)).Calls("FootStep", 0.62f);
+        Once(LadderEnterTop, 0.6f, t => Climbing(MiddleLedge)(1f - t)).Calls("Cloth", 0.3f);
         Loop(LadderUp, LadderCycle, OnLadder).Calls("FootStep", 0.01f, 0.5f);
         Loop(LadderDown, LadderCycle, t => OnLadder(1f - t)).Calls("FootStep", 0.4f, 0.9f);
         Loop(LadderIdle, 2f, t => OnLadder(0.05f) with { Wind = Motions.Idle(t).Wind });

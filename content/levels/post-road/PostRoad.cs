@@ -11,13 +11,16 @@ static partial class PostRoad
     public static ScenePackage Describe(ContentLibrary library)
     {
         var level = new Level(library, "SP_Level11_Intro", chapter: 1, episode: 1, Palette.Dawn, Length, seed: 11);
-        level.Land.Sun(1.6f, 4.1f).Clouds().Birds().Valley().Village(14f).Village(118f, houses: 4, tower: false);
+        level.Land.Sun(1.6f, 4.1f).Clouds().Birds().Valley(rise: 8f).Village(14f).Village(118f, houses: 4, tower: false);
         level.Starring(Cast.Korve);
 
         Village(level);
         Pasture(level);
-        Terraces(level);
-        level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (Length, 3f)]));
+        var upland = Terraces(level);
+        Hilltop(level, upland);
+        MillYard(level);
+        TollGate(level);
+        level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (86f, 3f), (92f, 5.6f), (99f, 5.2f), (105f, 2f), (Length, 1.6f)]));
         return level.Package;
     }
 
@@ -62,7 +65,7 @@ static partial class PostRoad
     static SplineTerrain Terraces(Level level)
     {
         var step = level.Road(End.Left, (62f, Repertoire.MiddleLedge), (68f, Repertoire.MiddleLedge)).LedgeAt(End.Left);
-        var upland = level.Road(End.Left, (68f, 3.1f), (74f, 3.1f), (82f, 3f)).LedgeAt(End.Left);
+        var upland = level.Road(End.Left, (68f, 3.1f), (74f, 3.1f), (82f, 3f), (88f, 3f)).LedgeAt(End.Left);
         level.Land.Hedgerow(Level.ProfileOf(step), 63f, 67f).Hedgerow(Level.ProfileOf(upland), 69f, 82f).Oak(Level.ProfileOf(upland), 76f, 1.1f);
         level.Checkpoint(upland, x: 71f);
         return upland;

@@ -68,12 +68,13 @@ public static class InteractableBuilding
         }
     }
 
-    /// <summary>An area, standing on the object, that pushes records when a character who sets off triggers first comes into it.</summary>
-    public static GameLoopTrigger Trigger(this SceneObject owner, Vector2 size, params IData[] records)
-    {
-        owner.OnLayer(TriggerLayer).Add(new BoxCollider { Size = size, Offset = (0f, size.y / 2f), IsTrigger = true });
-        return owner.Add(new GameLoopTrigger { isOneTimeTrigger = true, _dataToAdd = [.. records] });
-    }
+    /// <summary>An area, round the object's foot, that pushes records when a character who sets off triggers first comes into it.</summary>
+    public static GameLoopTrigger Trigger(this SceneObject owner, Vector2 size, params IData[] records) =>
+        owner.TriggerArea(size).Add(new GameLoopTrigger { isOneTimeTrigger = true, _dataToAdd = [.. records] });
+
+    /// <summary>The same, for the calls that are added to the event.</summary>
+    public static AuthoredEvent WhenTripped(this SceneObject owner, Vector2 size) =>
+        owner.TriggerArea(size).Add(new EngineEventTrigger { isOneTimeTrigger = true }).engineEvent;
 
     /// <summary>The character's own collider is the detector.</summary>
     public static SceneObject SetsOffTriggers(this SceneObject character) =>
@@ -81,4 +82,8 @@ public static class InteractableBuilding
 
     internal static BoxCollider WithinReach(this SceneObject owner, float reach, float centre = 0f) =>
         owner.OnLayer(UsableLayer).Add(new BoxCollider { Size = (2f * (reach + MathF.Abs(centre)), 1f), Offset = (centre, 0.5f), IsTrigger = true });
+
+    // A detector looks along the path of its soles, so the area reaches under the ground.
+    static SceneObject TriggerArea(this SceneObject owner, Vector2 size) =>
+        owner.OnLayer(TriggerLayer).With(new BoxCollider { Size = size + Vector2.Up, Offset = (0f, size.y / 2f - 0.5f), IsTrigger = true });
 }

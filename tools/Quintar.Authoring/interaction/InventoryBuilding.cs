@@ -9,11 +9,18 @@ namespace Quintar.Authoring;
 /// <summary>Words for items, for the places that hold them, and for presets.</summary>
 public static class InventoryBuilding
 {
-    /// <summary>Makes an object an item, known by a name and tag values. A checkpoint restores where it lies and whether it is there.</summary>
+    /// <summary>
+    /// Makes an object an item, known by a name and tag values, that can be picked while nobody holds it.
+    /// A checkpoint restores where it lies and whether it is there.
+    /// </summary>
     public static PickableObject Pickable(this SceneObject item, string name, PickWeight weight, params Enum[] tags)
     {
         item.Tagged(name, tags).With(new PositionCheckPointSavable(), new ActivationCheckPointSavable()).WithinReach(0.6f);
-        return item.Add(new PickableObject { isPickable = true, pickerWeidht = weight, gameObjectTag = item.Get<GameObjectTag>()! });
+        var pickable = item.Add(new PickableObject { isPickable = true, pickerWeidht = weight, gameObjectTag = item.Get<GameObjectTag>()! });
+        var whileHeld = item.Add<EngineEventInventoryHandler>();
+        whileHeld.onAddInInventory.Sets(pickable, nameof(pickable.isPickable), false);
+        whileHeld.onRemoveFromInventory.Sets(pickable, nameof(pickable.isPickable), true);
+        return pickable;
     }
 
     /// <summary>A heap that gives a pooled instance of a tagged template at each pick.</summary>

@@ -16,7 +16,9 @@ public static class CheckPointBuilding
     public static CheckPoint AsCheckPoint(this SceneObject owner, int? savePoint = null)
     {
         if (savePoint is not null) owner.Tagged(CheckPointTag.STARTING_CHECKPOINT);
-        owner.With(new SystemCheckPointElement(), new SavableCheckPointElement());
+
+        // Components first: an item goes back to where it was, and then its inventory, if it had one, takes it into its slot.
+        owner.With(new SavableCheckPointElement(), new SystemCheckPointElement());
         return owner.Add(new CheckPoint { LinkedSavePointIndex = savePoint ?? 0 });
     }
 
@@ -37,9 +39,10 @@ public static class CheckPointBuilding
     }
 
     /// <summary>Makes it the current checkpoint when someone comes into a box that stands on it.</summary>
-    public static CheckPoint ReachedWithin(this CheckPoint checkPoint, Vector2 size)
+    /// <param name="everyTime">It takes a new snapshot even when it is the current one already.</param>
+    public static CheckPoint ReachedWithin(this CheckPoint checkPoint, Vector2 size, bool everyTime = false)
     {
-        var zone = new GameLoopBoxZone { _OnEnterData = [new CheckPointSaveData(checkPoint)] };
+        var zone = new GameLoopBoxZone { _OnEnterData = [new CheckPointSaveData(checkPoint, everyTime)] };
         checkPoint.Child("Reach", new(0f, size.y / 2f)).Boxed(zone, size);
         return checkPoint;
     }

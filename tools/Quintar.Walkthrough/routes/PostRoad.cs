@@ -11,6 +11,11 @@ sealed partial class PostRoad : Route
         LeaveTheVillage(player);
         CrossTheGap(player);
         ClimbTheTerraces(player);
+        CrossTheHill(player);
+        FindTheGateLocked(player);
+        FetchThePipe(player);
+        TradeForTheKey(player);
+        LeaveByTheGate(player);
     }
 
     static void LeaveTheVillage(Player player)

@@ -1,0 +1,68 @@
+using Quintar.Graphs;
+using Quintar.Interaction;
+using Quintar.Loop;
+using Quintar.Tasks;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
+using static Quintar.Content.Footwork;
+using static Quintar.World.CharacterState;
+
+namespace Quintar.Content;
+
+static partial class Handling
+{
+    /// <summary>What he last picked up, put down or was given.</summary>
+    public static readonly Var<SceneObject> Item = new("item");
+
+    static readonly Var<List<IPickable>> Pickables = new("pickables");
+    static readonly Var<IPickable> ToPick = new("toPick"), Picked = new("picked");
+    static readonly Var<IInventoryEntry> Entry = new("entry");
+    static readonly Var<SceneObject> Offered = new("offered");
+    static readonly Var<Vector3> ItemPosition = new("itemPosition");
+    static readonly Var<int> BeforeTrade = new("beforeTrade"), TradeTime = new("tradeTime"), AfterTrade = new("afterTrade");
+
+    static Tree NoticeItems() => Do(
+        new GetAllComponentInZone<IPickable> { zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables },
+        new EvaluatePickableHighlight
+        {
+            possiblePickables = Pickables, inventoryBuffer = Bag, selfPickerWeight = PickWeight.Medium, outPickable = ToPick, outHighlightable = LitItem,
+        });
+
+    // One of a kind is all that he takes from a heap.
+    static ConditionTask WantsToPick() => All(
+        Got<PickCommand>(),
+        Not(Equal(ToPick, new(null!))),
+        Not(new HasItemWithMinimumIPickableTag<ItemTag> { target = ToPick, targetInventory = Bag }));
+
+    static Tree PickUp() => Sequence(
+        Do(Set(Picked, ToPick), new GetPositionFromComponent<IPickable> { component = Picked, outPosition = ItemPosition }),
+        If(new IsFarEnoughFromPosition { target = Own<Transform>(), useVector3 = true, positionV3 = ItemPosition, distanceLimit = 0.85f },
+            Take(PickingMedium), Take(PickingLow)));
+
+    static Tree Take(CharacterState gesture) => Midway(gesture, Do(
+        new PickObjectAction { pickable = Picked, outInstantiatedItem = Item },
+        new AddItemToInventory { target = Self, item = Item }));
+
+    /// <summary>Puts an item where it is wanted. If that is in a trader's hand, he stays for what he gets in return.</summary>
+    static Tree Put() => Sequence(
+        new HasInventoryEntryItem { inventoryEntry = Entry, inventoryBuffer = Bag, outItem = Item },
+        Approach(),
+        Act(PickingMedium, 0.5f),
+        new AddItemToInventoryEntry { inventoryEntry = Entry, item = Item },
+        Race(WaitFor(Offer()), Do(Wait(Repertoire.Ticks(PickingMedium, 0.5f)), Set(Offered, new(null!)))),
+        Try(If(IsSet(Offered), Receive())));
+
+    static ConditionTask Offer() => new CheckAndExtractTradeCommand
+    {
+        commandBuffer = OwnCommands, tradedObject = Offered, beforeTradeTime = BeforeTrade, tradeTime = TradeTime, afterTradeTime = AfterTrade,
+    };
+
+    static Tree Receive() => Do(
+        Wait(Repertoire.Ticks(PickingMedium, 0.5f)), Become(World.CharacterState.Idle), Wait(BeforeTrade),
+        Become(PickingMedium), Wait(TradeTime),
+        new SpawnTradeObject { target = Self, tradeObjectPrefab = Offered, spawnedTradeObject = Item },
+        new AddItemToInventory { target = Self, item = Item },
+        Wait(AfterTrade));
+
+    static Tree Midway(CharacterState gesture, Tree deed) => Sequence(Act(gesture, 0.5f), deed, Wait(Repertoire.Ticks(gesture, 0.45f)));
+}

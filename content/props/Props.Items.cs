@@ -1,0 +1,87 @@
+using Quintar.Interaction;
+using Quintar.Levels;
+using Quintar.Movement;
+using Quintar.Tasks;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+static partial class Props
+{
+    static readonly Var<Balloon> Wish = Given<Balloon>("wish");
+    static readonly Var<SceneObject> Reward = Given<SceneObject>("reward"), Customer = new("customer");
+    static readonly Var<TradeCommand> Deal = new("deal");
+    static readonly Var<List<TradeStep>> Beats = Given<List<TradeStep>>("steps");
+    static readonly Var<TradeStep> Step = new("step");
+    static readonly Var<CharacterState> StepState = new("stepState");
+    static readonly Var<Balloon> StepBalloon = new("stepBalloon");
+    static readonly Var<int> StepTicks = new("stepTicks");
+
+    /// <summary>One item, lying on the ground or on something <paramref name="above"/> it.</summary>
+    public static PickableObject Item(this Level level, SplineTerrain on, float x, Goods goods, float above = 0f)
+    {
+        var item = on.Stand(goods.Name, x);
+        item.Transform.Position += Vector3.Up * above;
+        return item.Lights(item.Show(goods.SpriteIn(level.Library))).Pickable(goods.Name, PickWeight.Low, goods.Tags);
+    }
+
+    /// <summary>The template of an item that is handed out, with instances pooled in this level.</summary>
+    public static SceneObject Stock(this Level level, Goods goods, int count = 2)
+    {
+        var address = $"items/{goods.Name}";
+        var template = level.Library.Once(address, () =>
+        {
+            var item = level.Library.Template(address, PoolSystem.TemplateLabel).Tagged(goods.Name, goods.Tags);
+            return item.Lights(item.Show(goods.SpriteIn(level.Library)));
+        });
+        level.Builder.Pools(address, count);
+        return template;
+    }
+
+    /// <summary>A heap that never runs out.</summary>
+    public static PickableProvider Heap(this Level level, SplineTerrain on, float x, Goods goods)
+    {
+        var (heap, sprite) = (on.Stand($"Heap of {goods.Name}", x), goods.SpriteIn(level.Library));
+        Vector3[] places = [(0f, 0.17f, 0.06f), (-0.2f, 0f, 0.05f), (0.2f, 0f, 0.04f)];
+        return heap.Lights([.. places.Select(place => heap.Show(sprite, place))]).Provides(level.Stock(goods));
+    }
+
+    /// <summary>Someone facing left, who shows what he wants whenever the hero is near, and gives something else for it.</summary>
+    public static SceneObject Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives)
+    {
+        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Carries().Speaks().InPlayOnly().WatchesHero((7f, 3f), (0f, 1f));
+        trader.Transform.Position += Vector3.Forward * 0.08f;
+        var counter = on.Stand($"{who.Name}'s trade", x).Lights(trader.GetAllInChildren<Renderer>()).Takes(wants.Name, standAt: -1.05f);
+        counter.inventoryHolder = trader;
+
+        var (reach, thanks) = (Repertoire.Ticks(CharacterState.PickingMedium, 0.5f), 70);
+        List<TradeStep> steps =
+        [
+            new() { tradeStepType = TradeStepType.Player_GiveObject, traderState = CharacterState.PickingMedium, tickDuration = reach },
+            new() { tradeStepType = TradeStepType.Animation, traderState = CharacterState.Yelling, tickDuration = thanks, traderBalloon = Balloons.Thanks(level) },
+            new() { tradeStepType = TradeStepType.Trader_GiveObject, traderState = CharacterState.PickingMedium, tickDuration = 2 * reach },
+        ];
+        return trader.Run(
+            WhenUsed("Trader",
+                before: RunUntil(Not(Unused()), Repeat(Sequence(Become(CharacterState.Thinking), WaitFor(Sees("hero"), Ask())))),
+                change: Sequence(Offer(thanks, reach), ForEach(Beats, Step, PlayStep()), Become(CharacterState.Idle)),
+                after: Become(CharacterState.Idle)),
+            Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps));
+
+        static Tree Ask() => Sequence(Become(CharacterState.Distracted), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));
+
+        static Tree Offer(int before, int reach) => Do(
+            FindTagged(FeatureTag.MAIN_CHARACTER, Customer),
+            new SetTradeCommandData
+            {
+                target = Self, needObject = true, beforeTradeTime = before, tradeTime = reach, afterTradeTime = reach, prefabToGive = Reward, outTradeCommand = Deal,
+            },
+            new AddCommandData<TradeCommand> { commandDataReceiver = Customer, data = Deal });
+
+        static Tree PlayStep() => Sequence(
+            new ExtractTradeStep { tradeStep = Step, traderState = StepState, traderBalloon = StepBalloon, tickDuration = StepTicks },
+            new SetStateAction<CharacterState> { state = StepState },
+            Balloons.Say(StepBalloon, StepTicks));
+    }
+}

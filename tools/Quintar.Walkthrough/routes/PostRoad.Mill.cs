@@ -1,0 +1,57 @@
+using Quintar.Levels;
+using Quintar.World;
+
+namespace Quintar.Walkthrough;
+
+sealed partial class PostRoad
+{
+    static void CrossTheHill(Player player)
+    {
+        player.GoTo("Ladder", -0.3f).Step("foot of the ladder").Push(1f).Until(() => player.Position.y > 4f).Step("on the ladder");
+        player.Push(-1f).Until(CharacterState.Idle).Expect(player.Position.y < 3.1f);
+        player.Wait(0.2f).Use().Finish().Expect(player.Position.y > 6.7f);
+        player.RunPast(93.6f).Step("doves").Expect(Saves.Progression.HasSavePoint());
+        player.GoTo("Object_PostHorn", -0.5f).Step("parcel").Use().Finish().Expect(Saves.Progression.HasCollectible("Object_PostHorn"));
+        player.RunPast(103f).Land();
+    }
+
+    static void FindTheGateLocked(Player player)
+    {
+        player.GoTo(108f).Wait(0.6f).Step("the miller's wish").Expect(player.Reads("Pipe"));
+        player.RunPast(123.3f).Jump(1f).Land().RunPast(136f).Jump(1f).Land().Stop().Expect(player.Position.x < 138f);
+        player.Use().Until(() => player.Reads("Key")).Wait(0.4f).Step("locked").Until(CharacterState.Idle);
+        player.RunPast(127.1f).Jump(-1f).Land();
+    }
+
+    static void FetchThePipe(Player player)
+    {
+        player.GoTo("Steps up").Wait(0.5f).Step("steps").Push(1f).Wait(0.7f).Step("into the lane").Until(CharacterState.Idle);
+        player.Expect(player.Hero.Scene == player.Find("Lever").Scene);
+        player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
+        player.Use("Lever", -0.9f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish();
+        player.Use("Object_SeedTin").Finish();
+        player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
+        player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();
+        player.GoTo("Steps down").Push(-1f).Finish().Expect(player.Hero.Scene == player.Find("Door").Scene);
+    }
+
+    static void TradeForTheKey(Player player)
+    {
+        FallInHolding(player, "Pipe");
+        player.Use("Miller", -0.9f).Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
+        FallInHolding(player, "Key");
+    }
+
+    static void FallInHolding(Player player, string item)
+    {
+        player.RunPast(123f).WalkPast(124f).Until(CharacterState.Falling).LetGo().Until(() => player.Position.x < 115f).Wait(1.2f);
+        player.Step($"back with the {item}").Expect(player.Carries(item));
+    }
+
+    static void LeaveByTheGate(Player player)
+    {
+        player.RunPast(123.3f).Jump(1f).Land().Use("Door", -1.2f).Finish().Wait(0.6f).Step("unlocked").Expect(!player.Carries("Key"));
+        player.RunPast(143f).Step("on to the depot").RunPast(146.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
+    }
+}
