@@ -116,30 +116,4 @@ public sealed partial class CameraSystem :
         protected override void Take(GameLoop gameLoop, int id, SetCameraWarpModeData record) =>
             cameraSystem.LiveRig.SetWarpMode(record.newWarpMode);
     }
-
-    sealed class System_BlackAndWhiteCameraData : AbstractProcessingSystem1<BlackAndWhiteCameraData>
-    {
-        readonly Dictionary<int, BlackAndWhiteCameraData> held = [];
-
-        public bool IsOn => held.Count > 0;
-
-        public override void ProcessData(GameLoop gameLoop, List<(int id, BlackAndWhiteCameraData data)> data)
-        {
-            if (!IsOn && data is [.., var last]) Switch(true, last.data.fadeVelocity);
-            foreach (var (id, record) in data) held[id] = record;
-        }
-
-        public override void StopProcessing(GameLoop gameLoop, int dataID)
-        {
-            if (held.Remove(dataID, out var record) && !IsOn) Switch(false, record.fadeVelocity);
-        }
-
-        static void Switch(bool on, float fadeVelocity)
-        {
-            var look = Camera.Main?.Get<BlackAndWhiteCamera>();
-            if (on) look?.Active(fadeVelocity);
-            else look?.Inactive(fadeVelocity);
-            foreach (var outline in GameObjectExtensions.FindObjectsOfTypeAllList<CameraOutline>()) outline.Enabled = on;
-        }
-    }
 }
