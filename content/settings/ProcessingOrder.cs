@@ -6,6 +6,7 @@ using Quintar.Levels;
 using Quintar.Loop;
 using Quintar.MiniGames;
 using Quintar.Movement;
+using Quintar.Tasks;
 using Quintar.Visuals;
 using Quintar.World;
 
@@ -27,6 +28,9 @@ static class ProcessingOrder
         .. MovementSystems.InOrder,
         typeof(PipeSystem),
         typeof(ZoneSystem),
+        typeof(HitSystem),
+        typeof(EmittingSoundSystem),
+        typeof(DrawThrowingCurveSystem),
         typeof(FadeToBlackSystem),
         typeof(CameraSystem),
         typeof(SoundSystem),

@@ -10,6 +10,7 @@ public static class Bakers
         new TerrainBaker(),
         new GateBaker(),
         new NavigationBaker(),
+        new PatrolBaker(),
     ];
 
     /// <summary>Bakes a dormant scene, which is then ready to be stored or run.</summary>

@@ -6,7 +6,6 @@ namespace Quintar.Interaction;
 /// <summary>Floats a pooled balloon after an anchor until it is stopped, then hides it and gives it back. With no template it only waits.</summary>
 public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : Balloon
 {
-    public BBParameter1<T> prefab = new();
     public BBParameter1<Transform> anchor = new();
 
     /// <summary>The share of the way to the anchor that the balloon covers in a tick.</summary>
@@ -18,15 +17,17 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
 
     public void Initialize(GameLoop gameLoop) => _typeIndex = gameLoop.GetTypeIndex<DynamicLerpData>();
 
-    protected abstract void Prepare(T balloon, Vector3 position);
+    protected abstract T? Template { get; }
+
+    protected virtual void Prepare(T balloon, Vector3 position) { }
 
     protected override void OnExecute(GameLoop gameLoop)
     {
-        if (prefab.value.IsMissing()) return;
+        if (Template.OrNull() is not { } template) return;
         var takenIn = run;
 
         // The instance comes on only after the decisions of this tick, by when this run may be over.
-        outBalloonGameObject.value = gameLoop.GetGameObject(prefab.value.Object, (instance, _) =>
+        outBalloonGameObject.value = gameLoop.GetGameObject(template.Object, (instance, _) =>
         {
             if (takenIn == run) Show(gameLoop, instance.Get<T>()!);
             else gameLoop.ReturnGameObject(instance);
@@ -57,12 +58,16 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
 
 public sealed class DisplayBalloon : BalloonDisplay<Balloon>
 {
-    protected override void Prepare(Balloon balloon, Vector3 position) { }
+    public BBParameter1<Balloon> prefab = new();
+
+    protected override Balloon? Template => prefab.value;
 }
 
 public sealed class DisplayProgressBalloon : BalloonDisplay<ProgressBalloon>
 {
-    public BBParameter1<ProgressBalloon> outBalloon = new();
+    public BBParameter1<ProgressBalloon> prefab = new(), outBalloon = new();
+
+    protected override ProgressBalloon? Template => prefab.value;
 
     protected override void Prepare(ProgressBalloon balloon, Vector3 position)
     {

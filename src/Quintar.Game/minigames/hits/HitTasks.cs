@@ -1,4 +1,6 @@
 using Quintar.Graphs;
+using Quintar.Movement;
+using Quintar.Visuals;
 
 namespace Quintar.MiniGames;
 
@@ -18,4 +20,13 @@ public sealed class CheckHasAnyHitOfType : ConditionTask
         hitCommands.Clear();
         return found;
     }
+}
+
+public sealed class SpawnParticleAtHittingCommand : OneShotRecordAction<ParticleData>
+{
+    public BBParameter1<HittingCommand> hittingCommand = new();
+    public BBParameter1<SceneObject> particlePrefab = new();
+
+    protected override ParticleData MakeRecord(GameLoop gameLoop) =>
+        new(particlePrefab.value, hittingCommand.value.hitPosition, null, Vector3.One);
 }

@@ -5,6 +5,27 @@ using Quintar.World;
 
 namespace Quintar.Tasks;
 
+public sealed class GoToInteractCommandAction : InstantAction
+{
+    public BBParameter1<SceneObject> target = new();
+    public BBParameter1<Interactable> interactable = new();
+
+    protected override void Perform(GameLoop gameLoop)
+    {
+        var device = interactable.value;
+        gameLoop.AddCommand(target.value, new GoToInteractCommand(device, device.AtOwnDepth(device.ActorPosition)));
+    }
+}
+
+public sealed class GoToPickCommandAction : InstantAction
+{
+    public BBParameter1<SceneObject> target = new();
+    public BBParameter1<IPickable> pickable = new();
+
+    protected override void Perform(GameLoop gameLoop) =>
+        gameLoop.AddCommand(target.value, new GoToPickCommand(pickable.value, ((Component)pickable.value).Transform.Position));
+}
+
 public sealed class GoToObjectCommandAction : InstantAction
 {
     public BBParameter1<SceneObject> receiver = new(), target = new();

@@ -1,4 +1,5 @@
 using Quintar.Graphs;
+using Quintar.Interaction;
 
 namespace Quintar.Tasks;
 
@@ -7,6 +8,36 @@ public sealed class CheckAndExtractDistractCommand : ExtractFirstCommand<Distrac
     public BBParameter1<SceneObject> outDistractObject = new();
 
     protected override void Extract(DistractCommand command) => outDistractObject.value = command.distractObject;
+}
+
+public sealed class CheckAndExtractGatePassedCommand : ExtractFirstCommand<GatePassedCommand>
+{
+    public BBParameter1<Gate> outGate = new();
+    public BBParameter1<Gate.GateAccessType> outGateAccessType = new();
+
+    protected override void Extract(GatePassedCommand command) =>
+        (outGate.value, outGateAccessType.value) = (command.gate, command.gate.gateAccessType);
+}
+
+public sealed class CheckAndExtractGoToInteractCommand : ExtractFirstCommand<GoToInteractCommand>
+{
+    public BBParameter1<Interactable> outInteractable = new();
+    public BBParameter1<Vector3> outPosition = new();
+
+    protected override void Extract(GoToInteractCommand command) => (outInteractable.value, outPosition.value) = command;
+}
+
+public sealed class CheckAndExtractGoToPickCommand : ExtractFirstCommand<GoToPickCommand>
+{
+    public BBParameter1<IPickable> outPickable = new();
+    public BBParameter1<SceneObject> outPickableObject = new();
+    public BBParameter1<Vector3> outPosition = new();
+
+    protected override void Extract(GoToPickCommand command)
+    {
+        (outPickable.value, outPosition.value) = command;
+        outPickableObject.value = ((Component)command.pickable).Object;
+    }
 }
 
 /// <summary>Gives where the target is now, not where it was when the order was sent.</summary>

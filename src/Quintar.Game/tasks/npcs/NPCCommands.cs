@@ -1,3 +1,4 @@
+using Quintar.Interaction;
 using Quintar.Movement;
 using Quintar.World;
 
@@ -6,6 +7,11 @@ namespace Quintar.Tasks;
 // The orders that one graph gives another character.
 
 public enum MoveState { WALK = 0, RUN = 1 }
+
+/// <summary>The position is where to stand for it.</summary>
+public record struct GoToInteractCommand(Interactable interactable, Vector3 position) : ICommand;
+
+public record struct GoToPickCommand(IPickable pickable, Vector3 position) : ICommand;
 
 public record struct GoToObjectCommand(SceneObject target) : ICommand;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quintar.Interaction;
 using Quintar.Movement;
 
 namespace Quintar.Tasks;
@@ -32,6 +33,9 @@ public sealed class RescuePointCollection : Behaviour
     public bool IsOccupied([NotNullWhen(true)] out RescuePoint? first) =>
         (first = rescuePoints.Find(static point => point.isOccupied)) is not null;
 }
+
+/// <summary>Where a rescuer stands to do his work.</summary>
+public sealed class RescueZone : Interactable;
 
 public record struct DrowningSailorCommand(SceneObject sailor, DirectionData.Direction side) : ICommand;
 
