@@ -25,6 +25,10 @@ static class ProcessingOrder
         typeof(CollectibleSystem),
         .. InteractionSystems.InOrder,
         typeof(CoverSystem),
+
+        // Before movement: their clips send objects on their way, and a cutscene that ends puts them down.
+        typeof(PlayableDirectorSystem),
+        typeof(CinematicsSystem),
         .. MovementSystems.InOrder,
         typeof(PipeSystem),
         typeof(ZoneSystem),

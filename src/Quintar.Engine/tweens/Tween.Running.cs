@@ -52,7 +52,7 @@ public abstract partial class Tween
     {
         try
         {
-            Seek(clock += inRealTime ? Time.UnscaledDelta : Time.Delta);
+            if (!IsPaused) Seek(clock += inRealTime ? Time.UnscaledDelta : Time.Delta);
         }
         catch (Exception exception)
         {

@@ -16,6 +16,8 @@ public abstract partial class Tween(object? target, float seconds) : IWaitable
 
     public bool IsDone { get; private set; }
 
+    public bool IsPaused { get; set; }
+
     /// <summary>How far through its present lap it is, 0 to 1, before easing.</summary>
     public float Elapsed { get; private set; }
 

@@ -1,0 +1,103 @@
+using Quintar.Engine.Animation;
+using Quintar.Engine.Audio;
+using Quintar.Engine.Cameras;
+using Quintar.Engine.Localization;
+using Quintar.Engine.Timeline;
+using Quintar.Engine.UI;
+
+namespace Quintar.Cinematics;
+
+/// <summary>The service under whose object narrated cutscenes are placed.</summary>
+public sealed class NCParent : Behaviour;
+
+/// <summary>Cross-fades the main music when a cutscene plays across it.</summary>
+public class SetMusicMarker : Marker
+{
+    public const float DefaultFadeSpeed = 20f;
+
+    [Authored] public AudioClip clip = null!;
+    [Authored] public float fadeSpeed = DefaultFadeSpeed, volume = 1f;
+}
+
+/// <summary>The things that a character may hold in a cutscene, and the bones that may hold them.</summary>
+public sealed class PropHolder : Behaviour
+{
+    [Authored] internal SkeletonPlayer? _skeletalAnimation;
+    [Authored] internal SerializableDictionary2<int, BoneAnchor> boneAnchors = new();
+    [Authored] internal SerializableDictionary2<int, SceneObject> props = new();
+
+    public SkeletonPlayer? SkeletalAnimation => _skeletalAnimation;
+    public SerializableDictionary2<int, BoneAnchor> BoneAnchors => boneAnchors;
+    public SerializableDictionary2<int, SceneObject> Props => props;
+
+    public BoneAnchor? GetBoneAnchor(int id) => boneAnchors.TryGetValue(id, out var anchor) ? anchor : null;
+
+    public SceneObject? GetProp(int id) => props.TryGetValue(id, out var prop) ? prop : null;
+}
+
+/// <summary>Masks a screen that is taller than 16:9 down to that shape.</summary>
+public sealed class LetterboxBars : Behaviour
+{
+    [Authored] internal Image _top = null!, _bottom = null!;
+    [Authored] internal Canvas _canvas = null!;
+
+    protected override void OnEnabled() => _canvas.Enabled = true;
+
+    protected override void OnFrame()
+    {
+        var size = UIRect.Of(_canvas).Size;
+        var height = (size.y - size.x * 9f / 16f) / 2f;
+        _top.Rect.SetSize(Axis.Vertical, height);
+        _bottom.Rect.SetSize(Axis.Vertical, height);
+    }
+}
+
+/// <summary>A cutscene's camera, with what it looks at.</summary>
+public sealed class CinematicsVirtualCamera : Behaviour
+{
+    [Authored] public VirtualCamera VirtualCamera = null!;
+    [Authored] public Transform? CinematicsCameraTarget;
+}
+
+/// <summary>The subtitle that an author has in hand.</summary>
+public sealed class SubtitleSelector : ScriptableObjectSingleton<SubtitleSelector>
+{
+    [Authored] public LocalizedString selection = new();
+}
+
+/// <summary>Lets a timeline set the black overlay by hand.</summary>
+public sealed class CameraFade : Behaviour, IInitializable
+{
+    FadeToBlack? fadeToBlack;
+    GameLoop? gameLoop;
+
+    public float Alpha { get; private set; }
+
+    public void Initialize(GameLoop loop) => (gameLoop, fadeToBlack) = (loop, ServiceProvider.GetService<FadeToBlack>());
+
+    public void SetAlpha(float alpha, bool notifySystem, bool restartSecurity)
+    {
+        Alpha = alpha;
+        if (fadeToBlack.Exists()) Paint(fadeToBlack, fadeToBlack.image.Color, notifySystem, restartSecurity);
+    }
+
+    /// <summary>The colour's own alpha is not used.</summary>
+    public void SetColor(Color color, bool notifySystem, bool restartSecurity)
+    {
+        if (fadeToBlack.IsMissing()) return;
+        fadeToBlack.thingy.Alpha = Alpha;
+        Paint(fadeToBlack, color, notifySystem, restartSecurity);
+    }
+
+    internal void Hold(Color color, float alpha, bool notifySystem)
+    {
+        SetColor(color, notifySystem, restartSecurity: false);
+        if (Alpha != alpha) SetAlpha(alpha, notifySystem, restartSecurity: false);
+    }
+
+    void Paint(FadeToBlack overlay, Color color, bool notifySystem, bool restartSecurity)
+    {
+        overlay.image.Color = color.WithAlpha(Alpha);
+        if (notifySystem) gameLoop!.AddData(new FadeToBlackManualUpdateNotification(restartSecurity));
+    }
+}

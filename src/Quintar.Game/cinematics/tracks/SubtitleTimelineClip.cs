@@ -1,0 +1,52 @@
+using Quintar.Engine.Localization;
+using Quintar.Engine.Timeline;
+using Quintar.Engine.UI;
+
+namespace Quintar.Cinematics;
+
+public sealed class SubtitleTimelineClip : Clip
+{
+    [Authored] internal SubtitlePlayableBehaviour subtitlePlayableBehaviour = new();
+
+    public void SetTargetLabel(Label? label) => subtitlePlayableBehaviour.SetTargetLabel(label);
+
+    public void SetText(string text) => subtitlePlayableBehaviour.SubtitleText = text;
+
+    public override ClipBehaviour CreateBehaviour(TimelineDirector director) => subtitlePlayableBehaviour.Copy();
+}
+
+public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
+{
+    /// <summary>A label whose style this subtitle takes.</summary>
+    [Authored] public Label? SubtitleTemplate;
+    [Authored] public string SubtitleText = "";
+    [Authored] public LocalizedString localizedSubtitle = new();
+
+    Label? subtitleLabel;
+
+    public bool IsLocalized => localizedSubtitle is { IsEmpty: false, Table.Length: > 0 };
+
+    public void SetTargetLabel(Label? label)
+    {
+        if (label is null) Log.Error("SetTargetLabel called with a null parameter");
+        else subtitleLabel = label;
+    }
+
+    protected override void OnStart(in ClipFrame frame)
+    {
+        Show(SubtitleText);
+        if (SubtitleTemplate is not null) subtitleLabel?.CopyStyleFrom(SubtitleTemplate);
+    }
+
+    protected override void OnPause(in ClipFrame frame)
+    {
+        Show("");
+        base.OnPause(frame);
+    }
+
+    void Show(string text)
+    {
+        if (subtitleLabel is null) Log.Error($"subtitleLabel is null, can't set it to '{text}'", Director);
+        else subtitleLabel.Text = text;
+    }
+}
