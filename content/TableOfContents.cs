@@ -5,11 +5,13 @@ static class TableOfContents
 {
     public static void Describe(ContentLibrary library)
     {
+        Mix.Describe(library);
         Languages.Describe(library);
         var postRoad = PostRoad.Describe(library);
         Depot.Describe(library);
 
         var boot = library.Boot(postRoad);
         Curtain.Describe(library, boot);
+        Mix.Describe(library, boot);
     }
 }

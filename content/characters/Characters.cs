@@ -21,11 +21,12 @@ static class Characters
     /// <summary>A person who acts out each <see cref="CharacterState"/> of the <see cref="Repertoire"/>.</summary>
     public static SceneObject Person(ContentLibrary library, SceneMember parent, Outfit who, CharacterState state = CharacterState.Idle) =>
         Embody(parent.Child(who.Name), new Skeleton { Data = PeopleRig.Dressed(library), InitialSkin = who.Name }, PeopleController,
-            Repertoire.Clips.Keys, state, (0.6f, 1.9f));
+            Repertoire.Clips.Keys, state, (0.6f, 1.9f)).Run(SoundEffects.Footfalls);
 
     /// <summary>Fenk, who acts out each <see cref="DogState"/> of the <see cref="DogRepertoire"/>.</summary>
     public static SceneObject Dog(ContentLibrary library, SceneMember parent, DogState state = DogState.IDLE) =>
-        Embody(parent.Child("Fenk"), new Skeleton { Data = DogRig.Dressed(library) }, DogController, DogRepertoire.Clips.Keys, state, (0.9f, 0.7f));
+        Embody(parent.Child("Fenk"), new Skeleton { Data = DogRig.Dressed(library) }, DogController, DogRepertoire.Clips.Keys, state, (0.9f, 0.7f))
+            .Run(SoundEffects.Pawfalls);
 
     public static T FacingLeft<T>(this T character) where T : SceneMember => character.Scaled(-1f);
 

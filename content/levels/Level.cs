@@ -13,7 +13,7 @@ sealed partial class Level
     public Level(ContentLibrary library, string name, int chapter, int episode, Palette palette, float length, int seed)
     {
         Library = library;
-        Builder = library.Package(name, ProcessingOrder.ForLevels(library)).PlayedAt(chapter, episode);
+        Builder = library.Package(name, ProcessingOrder.ForLevels(library), Mix.Mixer).PlayedAt(chapter, episode);
         Scene = Builder.Scene("Main");
         Root = Scene.Place("P_Root").Tagged(World.FeatureTag.INVENTORY_PARENT_FALLBACK);
         Land = new(Scene, library.Atlas(name), palette, 0f, length, seed);

@@ -23,6 +23,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
 
     public Options Options => options;
     public Statistics Statistics { get; } = new();
+    public Ear? Ear { get; } = options.SoundFile is null ? null : new();
     public ConcurrentQueue<LogEntry> Errors { get; } = new();
 
     /// <summary>The package that finished loading last.</summary>
@@ -66,6 +67,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         });
         if (window is null) Screen.Resize(options.Size.x, options.Size.y);
         else window.Attach(host);
+        Ear?.Attach();
         Package = null;
         ScenePackage.OnScenePackageLoaded += loaded => Package = loaded;
         Statistics.Watch();
@@ -80,6 +82,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         Host.Step(Time.FixedStep);
         window?.Present();
         Statistics.EndFrame();
+        Ear?.EndFrame();
         ThrowOnErrors();
     }
 

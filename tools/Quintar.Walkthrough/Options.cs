@@ -14,6 +14,7 @@ sealed record Options
           --keyboard     play with the keys, not the mouse
           --shots DIR    save a picture at each step
           --stats FILE   write timings and counts as JSON
+          --sound FILE   write the mix as a WAV, and check that its sources are given back
           --list         name the walkthroughs
         """;
 
@@ -22,6 +23,7 @@ sealed record Options
     public Vector2Int Size { get; init; } = new(1280, 720);
     public string? ShotsFolder { get; init; }
     public string? StatsFile { get; init; }
+    public string? SoundFile { get; init; }
     public bool Window { get; init; }
     public bool Keyboard { get; init; }
     public bool List { get; init; }
@@ -41,6 +43,7 @@ sealed record Options
                 "--size" => options with { Size = LaunchOptions.Parse([word, Value()]).Size!.Value },
                 "--shots" => options with { ShotsFolder = Value() },
                 "--stats" => options with { StatsFile = Value() },
+                "--sound" => options with { SoundFile = Value() },
                 "--list" => options with { List = true },
                 "--help" or "-h" => options with { Help = true },
                 "all" => options with { Route = null },

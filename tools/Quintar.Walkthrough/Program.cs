@@ -13,6 +13,7 @@ try
     using var game = new Game(options);
     var completed = game.Play();
     if (options.StatsFile is { } file) game.Statistics.Save(file, completed, game.Errors.Count);
+    if (options.SoundFile is { } sound) game.Ear?.Save(sound);
     return completed ? 0 : 1;
 }
 catch (Exception exception) when (exception is LaunchException or ContentException or IOException or UnauthorizedAccessException)

@@ -13,6 +13,8 @@ static partial class PostRoad
         var level = new Level(library, "SP_Level11_Intro", chapter: 1, episode: 1, Palette.Dawn, Length, seed: 11);
         level.Land.Sun(1.6f, 4.1f).Clouds().Birds().Valley(rise: 8f).Village(14f).Village(118f, houses: 4, tower: false);
         level.Starring(Cast.Korve);
+        level.Plays(Music.PostRoad).PlaysFrom(16f, "road").PlaysFrom(72f, "upland");
+        level.Sounds(Ambience.Dawn, to: 47f).Sounds(Ambience.Stream, 36f, 57f).Sounds(Ambience.Meadow, from: 45f);
 
         Village(level);
         Pasture(level);
@@ -31,6 +33,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(street, before: View.HalfWidest));
         level.Start(street, x: 0f);
         level.Checkpoint(street, x: 36.5f);
+        level.Surface(Sfx.StepStone, street, -6f, 17f);
 
         land.Put(way, -4.2f, "cottage", (palette, chance) => Buildings.Cottage(palette, chance), depth: 0.9f);
         land.Put(way, -7.2f, "wall", (palette, chance) => Wayside.Wall(palette, chance));
@@ -53,6 +56,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(pasture));
         level.Pitfall(43.2f, y: -2f, width: 4f);
         level.Checkpoint(pasture, x: 47f);
+        level.Surface(Sfx.StepGrass, pasture, 44.5f, 62f);
 
         land.Put(way, 51f, "haystack", Wayside.Haystack, depth: 0.7f);
         land.Put(way, 52.4f, "haystack", Wayside.Haystack, 0.75f);

@@ -32,8 +32,12 @@ public sealed class AudioClip : Asset
         var bytes = new byte[frames * channels * sizeof(short)];
         var words = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
         for (var i = 0; i < words.Length; i++) words[i] = (short)MathF.Round(Maths.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-        return new AudioClip { Name = name, data = new Payload(bytes), Channels = channels, SampleRate = sampleRate, FrameCount = frames };
+        return FromPayload(name, new Payload(bytes), frames, channels, sampleRate);
     }
+
+    /// <summary>Makes a clip of interleaved 16-bit samples, which need not exist until they are read.</summary>
+    public static AudioClip FromPayload(string name, Payload samples, int frames, int channels, int sampleRate) =>
+        new() { Name = name, data = samples, Channels = channels, SampleRate = sampleRate, FrameCount = frames };
 
     /// <summary>Reads the samples. A clip that cannot be read is reported once and plays as silence of the right length.</summary>
     public bool Load()
