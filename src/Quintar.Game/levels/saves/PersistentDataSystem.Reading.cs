@@ -17,6 +17,14 @@ public sealed partial class PersistentDataSystem
         return (file?.Save, file?.OtherVersions ?? []);
     }
 
+    /// <summary>The same, for a file from elsewhere: nothing but a T is created, and an empty file simply holds no save.</summary>
+    public (T? savedData, List<byte[]> otherData) RetrieveSavedData<T>(string filePath) where T : SavedData
+    {
+        var isEmpty = new FileInfo(filePath) is { Exists: true, Length: 0 };
+        var file = isEmpty ? null : Retrieve(filePath, Path.GetFileName(filePath), isDefault: false, typeof(T));
+        return ((T?)file?.Save, file?.OtherVersions ?? []);
+    }
+
     /// <summary>The save class that a file holds. Nothing is created.</summary>
     public Type? GetDataType(string filePath, string fileName, bool isInStreamingAsset)
     {

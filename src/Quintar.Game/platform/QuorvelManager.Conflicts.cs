@@ -1,0 +1,49 @@
+namespace Quintar.Platform;
+
+// A conflict of the progression waits until the player is in the main menu, and can be asked.
+public sealed partial class QuorvelManager
+{
+    public const string ConflictWindow = "SaveConflictCanvas";
+
+    readonly Conflict?[] _currentConflict = new Conflict?[2];
+    Conflict? _inResolutionConflict;
+    SceneObject? _conflictWindow;
+
+    /// <summary>The player's choice between the cloud's copy and the device's.</summary>
+    public void ResolveSaveConflict(bool keepRemote, int slotNumber)
+    {
+        QuorvelResolve(keepRemote, slotNumber);
+        if (keepRemote)
+        {
+            ReadAllSave(out _);
+            ReloadUIOnSaveChanged();
+        }
+        else if (!IsCurrentlyInMenu)
+        {
+            ResumeGame();
+        }
+        _persistentDataSystem.SetPlayerSlot(0);
+        (_inResolutionConflict, _conflictWindow) = (null, null);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isInitialized || _currentConflict[ProgressionSlot] is null || !_isReallyInMenu || !IsCurrentlyInMenu) return;
+        Log("Conflict of save detected !! Attempting to display according window");
+        if (_inResolutionConflict is not null) return;
+        (_inResolutionConflict, _currentConflict[ProgressionSlot]) = (_currentConflict[ProgressionSlot], null);
+        _conflictWindow = Loop!.GetGameObjectByPrefabName(ConflictWindow, (window, _) =>
+        {
+            Log($"Searching for SaveConflictCanvas gameobject : {window}");
+            window.SetActive(true);
+            PauseGame();
+        });
+    }
+
+    // It shows one player's saves, and its buttons would decide for the next.
+    void DismissConflictWindow()
+    {
+        if (_conflictWindow.Exists()) Loop?.ReturnGameObject(_conflictWindow);
+        (_inResolutionConflict, _conflictWindow) = (null, null);
+    }
+}

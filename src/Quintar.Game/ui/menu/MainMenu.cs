@@ -1,0 +1,102 @@
+using Quintar.Audio;
+using Quintar.Engine.Input;
+using Quintar.Engine.Tweens;
+using Quintar.Engine.UI;
+using Quintar.Platform;
+
+namespace Quintar.UI;
+
+/// <summary>Plays the menu's intro, waits for the first tap, and then reveals the buttons. What they do is up to the menu's graph.</summary>
+public sealed class MainMenu : Behaviour, IInitializable, IDecisional
+{
+    [Authored] internal ScenePackageCanvas? packageCanvas;
+    [Authored] internal UIRect parentCanvas = null!, logoRect = null!;
+    [Authored] internal CanvasGroup tapToPlayCanvasGroup = null!, safeAreaCanvasGroup = null!;
+    [Authored] internal Transform cameraTransform = null!;
+    [Authored] internal Image logo = null!, blackScreen = null!;
+    [Authored] internal SoundDefinition? soundOnTap;
+
+    Tween? tapTween, tapSequence, menuSequence;
+    CommandBuffer? commandBuffer;
+    GameLoop? gameLoop;
+
+    /// <summary>Whether a tap would reveal the buttons now.</summary>
+    public bool tapToPlay { get; private set; }
+
+    public void Initialize(GameLoop loop)
+    {
+        gameLoop ??= loop;
+        commandBuffer ??= gameLoop.GetCommandBuffer(this);
+        cameraTransform.Position = new(0f, 0f, -15f);
+        tapSequence = Tween.Sequence(this)
+            .Then(MoveCamera(axis: 2, 0f, 3f)).With(blackScreen.TweenAlpha(0f, 1f))
+            .Then(logo.TweenAlpha(1f, 1f))
+            .Then(tapToPlayCanvasGroup.TweenAlpha(1f, 1f).OnStart(() => tapToPlay = true).OnComplete(PulsePrompt));
+    }
+
+    public int TakeDecision(GameLoop loop)
+    {
+        if (commandBuffer!.Contains<ResetCommand>()) ResetFlow();
+        return 0;
+    }
+
+    /// <summary>Starts over from the black screen.</summary>
+    public void ResetFlow()
+    {
+        StopTweens();
+        OnEnabled();
+        Initialize(gameLoop!);
+    }
+
+    public void OnDebugLevelsButtonPressed() => packageCanvas?.CloneUnder(parentCanvas).parentCanvas = parentCanvas;
+
+    protected override void OnEnabled()
+    {
+        tapToPlay = false;
+        safeAreaCanvasGroup.Object.SetActive(false);
+        tapToPlayCanvasGroup.Alpha = 0f;
+        (logo.Color, logoRect.AnchoredPosition) = (Color.White.WithAlpha(0f), Vector2.Zero);
+        cameraTransform.Position = Vector3.Zero;
+        blackScreen.Color = Color.Black;
+    }
+
+    protected override void OnFrame()
+    {
+        if (tapToPlay && Pointer.WentDown()) Reveal();
+    }
+
+    protected override void OnDestroyed()
+    {
+        StopTweens();
+        ServiceProvider.GetService<QuorvelManager>()?.OnExitMainMenu();
+    }
+
+    void PulsePrompt() => tapTween = tapToPlayCanvasGroup.TweenAlpha(0.8f, 2f).Eased(Ease.InOutSine).Looping(yoyo: true);
+
+    void Reveal()
+    {
+        tapToPlay = false;
+        StopTweens();
+        safeAreaCanvasGroup.Alpha = 0f;
+        menuSequence = Tween.Sequence(this)
+            .Then(tapToPlayCanvasGroup.TweenAlpha(0f, 1f))
+            .With(logoRect.TweenAnchoredPosition(logoRect.AnchoredPosition with { x = 200f }, 2f).Eased(Ease.InOutSine))
+            .With(MoveCamera(axis: 0, -20f, 2f))
+            .At(1f, safeAreaCanvasGroup.TweenAlpha(1f, 2f).OnStart(() => safeAreaCanvasGroup.Object.SetActive(true)));
+        if (soundOnTap is not null) gameLoop!.AddData(new SoundData { soundDefinition = soundOnTap, transformToFollow = Transform });
+    }
+
+    Tween MoveCamera(int axis, float to, float seconds)
+    {
+        var end = cameraTransform.Position;
+        end[axis] = to;
+        return cameraTransform.TweenPosition(end, seconds).Eased(Ease.InOutSine);
+    }
+
+    void StopTweens()
+    {
+        menuSequence?.Kill();
+        tapSequence?.Kill();
+        tapTween?.Kill();
+    }
+}

@@ -1,0 +1,47 @@
+using Quintar.Engine.UI;
+using Quintar.Graphs;
+using Quintar.Levels;
+
+namespace Quintar.UI;
+
+/// <summary>Finds the package that the saved story goes on with, and lets the button be pressed only when there is one.</summary>
+public sealed class ConfigureContinueButton : ActionTask
+{
+    public BBParameter1<Button> button = new();
+    public BBParameter1<ScenePackage?> outScenePackage = new();
+
+    protected override void OnExecute(GameLoop gameLoop)
+    {
+        if (ServiceProvider.GetService<PersistentDataSystem>() is not null)
+        {
+            outScenePackage.value = PackageOf(Saves.Progression.lastPlayedLevel);
+            button.value.Interactable = outScenePackage.value is not null;
+        }
+        EndAction(gameLoop);
+    }
+
+    // The manifest holds every package, so there is nothing to load.
+    static ScenePackage? PackageOf(string level)
+    {
+        if (level == "") return null;
+        var manifest = ScenePackageManifest.Instance;
+        var name = manifest?.GetConnectedLevel(level);
+        var package = manifest?.AllPackages.FirstOrDefault(each => each.Name == name);
+        if (package is null) Log.Error($"The story cannot be continued: there is no level \"{level}\".");
+        return package;
+    }
+}
+
+/// <summary>Opens the collection once something is in it, and marks it while something is unread.</summary>
+public sealed class ConfigureCollectiblesButton : InstantAction
+{
+    public BBParameter1<Button> button = new();
+    public BBParameter1<SceneObject> notificationIcon = new();
+
+    protected override void Perform(GameLoop gameLoop)
+    {
+        var progress = ServiceProvider.GetService<PersistentDataSystem>() is null ? null : Saves.Progression;
+        button.value.Interactable = progress?.HasCollectible() ?? false;
+        notificationIcon.value.SetActive(button.value.Interactable && progress!.HasUnread());
+    }
+}
