@@ -10,8 +10,9 @@ static class TableOfContents
         var postRoad = PostRoad.Describe(library);
         Depot.Describe(library);
 
-        var boot = library.Boot(postRoad);
+        var boot = library.Boot(TitleScreen.Describe(library, postRoad));
         Curtain.Describe(library, boot);
         Mix.Describe(library, boot);
+        Opening.Describe(library, boot);
     }
 }

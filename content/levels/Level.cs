@@ -20,6 +20,7 @@ sealed partial class Level
         Camera = Builder.Stage.Child("Camera", (0f, View.EyeHeight, -View.Distance)).Films(palette.Sky[0]);
         Rig = Scene.Place("Rig").Tagged(World.FeatureTag.MAIN_CAMERA).Follows(null, () => View.Following(), View.FieldOfView);
         Controls.TouchArea(library).Transform.SetParent(Builder.Stage.Transform);
+        Builder.Pools(SaveWindows.ReturnPrompt(library), 1);
         Direct("Curtain up", Curtain.Open());
     }
 

@@ -16,6 +16,11 @@ sealed partial class Stationery
         return mark.At(Vector2.Zero, horn => DrawGlyph(horn, Glyph.Horn), scale: 0.85f);
     });
 
+    /// <summary>Draws a blank stamp with its lower left corner on the origin.</summary>
+    public static Cutout DrawStamp(Cutout paper, Vector2 size, Color face, float margin) => paper
+        .Sheet($"M0,0 {Perforated((size.x, 0f))}{Perforated((0f, size.y))}{Perforated((-size.x, 0f))}{Perforated((0f, -size.y))}Z", Ink.Paper.Lighter(0.8f))
+        .Fill(Box(margin, margin, size.x - 2 * margin, size.y - 2 * margin), face);
+
     Sprite SheetSprite => Atlas.Sprite("sheet", () => new Cutout(0.07f).Sheet(Box(0, 0, 1.6f, 1.6f, 0.07f), Ink.Paper), border: Vector4.One * 0.4f);
 
     Sprite BarSprite => Atlas.Sprite("bar", () => new Cutout(0f).Fill(Box(0, 0, 0.4f, 0.14f, 0.07f), Color.White), border: new(0.08f, 0f, 0.08f, 0f));
@@ -37,12 +42,8 @@ sealed partial class Stationery
         .Fill(Oval(0.01f, -0.015f, 0.41f), wax.Lighter(0.22f))
         .Fill(Oval(0, 0, 0.4f), wax.Darker(0.16f)), sharpness: 1.3f);
 
-    Sprite StampSprite(Vector2 size, Color face) => Atlas.Sprite($"stamp {size} {face.ToHex()}", () =>
-    {
-        var (width, height, margin) = (size.x / 100f, size.y / 100f, StampMargin / 100f);
-        var edge = $"M0,0 {Perforated((width, 0f))}{Perforated((0f, height))}{Perforated((-width, 0f))}{Perforated((0f, -height))}Z";
-        return new Cutout(0.03f).Sheet(edge, Ink.Paper.Lighter(0.8f)).Fill(Box(margin, margin, width - 2 * margin, height - 2 * margin), face);
-    });
+    Sprite StampSprite(Vector2 size, Color face) =>
+        Atlas.Sprite($"stamp {size} {face.ToHex()}", () => DrawStamp(new(0.03f), size / 100f, face, StampMargin / 100f));
 
     Sprite EnvelopeSprite(Vector2 size) => Atlas.Sprite($"envelope {size}", () =>
     {

@@ -58,6 +58,17 @@ sealed partial class Stationery(ContentLibrary library)
     /// <summary>A perforated stamp. Its picture goes <see cref="StampMargin"/> inside it.</summary>
     public Image Stamp(SceneMember parent, string name, Vector2 size, Color face) => Solid(Picture(parent, name, StampSprite(size, face)));
 
+    /// <summary>A short letter over a veil. Gives the row at its foot, for the answers.</summary>
+    public StackLayout Notice(SceneMember parent, LocalizedString heading, LocalizedString body)
+    {
+        Veil(parent);
+        var letter = Envelope(parent, "Letter", (1040f, 520f)).Column("Lines", 18f);
+        Heading(letter, heading).Sized((900f, 90f));
+        Rule(letter);
+        Text(letter, "Body", body).Sized((840f, 130f));
+        return letter.Row("Answers", 40f).Sized((900f, 110f));
+    }
+
     /// <summary>A dashed line across its parent.</summary>
     public Image Rule(SceneMember parent) =>
         parent.Panel("Rule").Object.Add(new Image { Sprite = DashSprite, Mode = ImageMode.Tiled, CatchesPointer = false }).Sized((600f, 6f));
@@ -71,7 +82,8 @@ sealed partial class Stationery(ContentLibrary library)
         button.TargetGraphic = paper;
         var row = face.Row("Writing").Padded(new(76f, 10f, 26f, 10f));
         (row.Widths, row.Heights) = (ChildSizing.Fill, ChildSizing.Fill);
-        Text(row, "Label", text, 40f, style: FontStyle.Bold).Wraps = false;
+        var label = Text(row, "Label", text, 40f, style: FontStyle.Bold);
+        (label.Wraps, button.Caption) = (false, label);
         return button;
     }
 
@@ -81,6 +93,7 @@ sealed partial class Stationery(ContentLibrary library)
         var (button, face) = Pressable(parent, name, (size, size));
         button.TargetGraphic = Solid(Picture(face, "Wax", SealSprite(wax ?? Ink.SealRed))).Filling();
         var mark = Picture(face, "Glyph", Icon(glyph), Ink.Paper).Filling(size * 0.25f);
+        button.Caption = mark;
         if (glyph is Glyph.Back or Glyph.Previous or Glyph.Next) mark.Object.Add(new MirroredInRtl());
         return button;
     }

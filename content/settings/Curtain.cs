@@ -13,17 +13,24 @@ static class Curtain
     /// <summary>It is closed at launch, and outlives every scene.</summary>
     public static void Describe(ContentLibrary library, Root boot)
     {
-        var root = library.Template(Address).With(new UIRect(), new CanvasScaler());
+        var root = library.Template(Address);
+        root.With(new Kernel.ServiceSubscriber { service = Overlay(library, root, order: 900) });
+        boot.gameLoop.persistentAssetsPreload = [.. boot.gameLoop.persistentAssetsPreload, Address];
+    }
+
+    /// <summary>Makes an object a closed curtain.</summary>
+    public static FadeToBlack Overlay(ContentLibrary library, SceneObject root, int order)
+    {
+        root.With(new UIRect(), new CanvasScaler());
         var sheet = UIRect.Of(root.Child("Sheet")).Stretch().Object.Add(new Image { Color = Ink.Night.Darker(0.5f) });
         var letter = UIRect.Of(root.Child("Loading")).Pin((0.5f, 0.5f), default, (150f, 105f)).Object;
         letter.Add(new Image { Sprite = library.Atlas("Curtain", 200f).Sprite("letter", Envelope), CatchesPointer = false });
-        root.Serving(new FadeToBlack
+        return root.Add(new FadeToBlack
         {
             image = sheet,
-            graphicRaycaster = root.Add(new Canvas { SortingOrder = 900 }),
+            graphicRaycaster = root.Add(new Canvas { SortingOrder = order }),
             thingy = letter.Add(new CanvasGroup { Alpha = 0f }),
         });
-        boot.gameLoop.persistentAssetsPreload = [.. boot.gameLoop.persistentAssetsPreload, Address];
     }
 
     /// <summary>Opens it and leaves it open. The action never ends, so run it beside whatever follows.</summary>

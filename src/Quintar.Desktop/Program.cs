@@ -26,6 +26,7 @@ internal static class Program
         }
         catch (Exception exception)
         {
+            Kernel.ServiceProvider.GetService<LocalCrashReports>()?.Report(exception);
             return Fail($"the game stopped on an unexpected fault; please report it with these details.\n{exception}");
         }
     }
@@ -50,6 +51,7 @@ internal static class Program
         window.Attach(host);
         using var speaker = Speaker.Open();
         AudioOutput.Device = speaker;
+        LocalPlatform.Start(SystemLanguage.Code);
 
         var boot = Scenes.Load(BootScene);
         if (boot.Wait() is null)

@@ -31,6 +31,9 @@ sealed class Game(Options options) : ILogHandler, IDisposable
 
     public Host Host => host!;
 
+    /// <summary>The platform of this launch. The game first calls on it a few frames in.</summary>
+    public LocalPlatform Platform { get; private set; } = null!;
+
     /// <summary>Plays the chosen routes, says how it went, and gives whether they were completed.</summary>
     public bool Play()
     {
@@ -71,6 +74,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         Package = null;
         ScenePackage.OnScenePackageLoaded += loaded => Package = loaded;
         Statistics.Watch();
+        Platform = LocalPlatform.Start(options.Language);
         Scenes.Load("Boot").Wait();
     }
 

@@ -11,6 +11,7 @@ sealed record Options
         Plays a level, or the whole story from a first launch, as a player would.
           --window       show it, in real time
           --size WxH     the size of the screen (default 1280x720)
+          --language L   the language of the player's profile (default en)
           --keyboard     play with the keys, not the mouse
           --shots DIR    save a picture at each step
           --stats FILE   write timings and counts as JSON
@@ -21,6 +22,7 @@ sealed record Options
     /// <summary>Null for the whole story.</summary>
     public Route? Route { get; init; }
     public Vector2Int Size { get; init; } = new(1280, 720);
+    public string Language { get; init; } = "en";
     public string? ShotsFolder { get; init; }
     public string? StatsFile { get; init; }
     public string? SoundFile { get; init; }
@@ -41,6 +43,7 @@ sealed record Options
                 "--window" => options with { Window = true },
                 "--keyboard" => options with { Keyboard = true },
                 "--size" => options with { Size = LaunchOptions.Parse([word, Value()]).Size!.Value },
+                "--language" => options with { Language = Value() },
                 "--shots" => options with { ShotsFolder = Value() },
                 "--stats" => options with { StatsFile = Value() },
                 "--sound" => options with { SoundFile = Value() },

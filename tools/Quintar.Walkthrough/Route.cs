@@ -6,6 +6,7 @@ abstract class Route
     /// <summary>What "all" plays, in order: each ends by leading the game into the next.</summary>
     public static IReadOnlyList<Route> Story { get; } =
     [
+        new TitleScreen(),
         new PostRoad(),
         new Depot(),
     ];
@@ -13,6 +14,7 @@ abstract class Route
     /// <summary>Those that are only played on their own.</summary>
     static IReadOnlyList<Route> Detours { get; } =
     [
+        new CloudSaves(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

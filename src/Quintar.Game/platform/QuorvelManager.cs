@@ -69,7 +69,7 @@ public sealed partial class QuorvelManager : Behaviour
         }
         Log($"Event type {change.EventType}");
         if (change.Current is { } player) Follow(player);
-        else RequestPlayerAccess();
+        else _ = RequestPlayerAccess();
     }
 
     protected override void OnCreated() => Object.MakePersistent();
@@ -77,7 +77,7 @@ public sealed partial class QuorvelManager : Behaviour
     // The answer is dropped: a player who signs in arrives as an event.
     protected override void OnFocus(bool hasFocus)
     {
-        if (hasFocus && _isInitialized && _currentGamerId == "") RequestPlayerAccess();
+        if (hasFocus && _isInitialized && _currentGamerId == "") _ = RequestPlayerAccess();
     }
 
     protected override void OnDestroyed() => Unsubscribe();

@@ -26,6 +26,7 @@ public sealed class PackageTests : EngineTest
             scenes[^1].Place(name + " walker").With(new BoxCollider());
         }
         library.Boot(levels[0].Package);
+        library.Settings(new Quintar.UI.LanguageEntries { Languages = [new() { local = new("en"), localDisplayName = "English" }] });
     }
 
     static GameLoop Running => ServiceProvider.GetService<GameLoop>()!;

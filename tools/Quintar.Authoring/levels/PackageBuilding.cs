@@ -1,5 +1,6 @@
 using Quintar.Engine.Audio;
 using Quintar.Levels;
+using Quintar.Platform;
 
 namespace Quintar.Authoring;
 
@@ -22,7 +23,12 @@ public static class PackageBuilding
         library.Template(MusicAddress).Serving(new IsolatedMusicLevelTransition());
         library.Settings(new BuildInfos { BuildVersion = typeof(Root).Assembly.GetName().Version!.ToString(3) });
 
-        var root = library.Scene(BootScene).Place("Root");
+        library.Template(QuorvelManager.Address).Add(new QuorvelManager());
+
+        var scene = library.Scene(BootScene);
+        scene.Place(QuorvelManager.Address).Add(new QuorvelManager());
+        scene.Place("Analytics").Serving(new AnalyticsManager());
+        var root = scene.Place("Root");
         var loop = root.Serving(new GameLoop
         {
             _systemProcessingOrder = new(),

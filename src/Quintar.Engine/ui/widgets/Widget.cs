@@ -14,6 +14,9 @@ public abstract class Widget : UIBehaviour, IPointerDownListener, IPointerUpList
     /// <summary>The graphic that shows the state; the object's own unless another is given.</summary>
     public Graphic? TargetGraphic { get => targetGraphic ?? Get<Graphic>(); set => targetGraphic = value; }
 
+    /// <summary>Fades with that graphic, without taking its colour.</summary>
+    [Authored] public Graphic? Caption { get; set; }
+
     [Authored] public Color HoverTint { get; set; } = new(0.95f, 0.93f, 0.88f);
     [Authored] public Color PressedTint { get; set; } = new(0.82f, 0.79f, 0.73f);
     [Authored] public Color LockedTint { get; set; } = new(0.85f, 0.85f, 0.85f, 0.5f);
@@ -47,6 +50,7 @@ public abstract class Widget : UIBehaviour, IPointerDownListener, IPointerUpList
     protected override void OnLateFrame()
     {
         if (TargetGraphic is { } graphic) graphic.Tint = Color.Lerp(graphic.Tint, StateTint, TintSpeed * Time.UnscaledDelta);
+        Caption?.Tint = Color.White.WithAlpha(TargetGraphic?.Tint.a ?? 1f);
     }
 
     protected override void OnDisabled()

@@ -1,7 +1,10 @@
 using System.Collections;
+using Quintar.Cinematics;
 using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
 using Quintar.Graphs;
+using Quintar.Platform;
+using Quintar.UI;
 
 namespace Quintar.Levels;
 
@@ -10,13 +13,11 @@ namespace Quintar.Levels;
 /// </summary>
 public sealed class Root : Behaviour
 {
-    /// <summary>The player whose saves are used while nobody is signed in.</summary>
-    public const string DefaultPlayerId = "defaultPlayer";
-
     const int FramesPerSecond = 30, Lines = 1080;
 
     [Authored] internal GameLoop gameLoop = null!;
     [Authored] internal ScenePackage scenePackage = null!;
+    [Authored] internal SplashScreen? _splashScreen;
     [Authored] internal string PLAYER_PREF_BUILD_KEY = "PLAYER_PREF_BUILD_KEY";
 
     public bool IsNewBuild => !Preferences.Has(PLAYER_PREF_BUILD_KEY) || Preferences.GetString(PLAYER_PREF_BUILD_KEY) != BuildVersion;
@@ -25,11 +26,24 @@ public sealed class Root : Behaviour
 
     protected override void OnFirstFrame() => StartRoutine(Start());
 
-    static void OpenSaves()
+    static QuorvelManager FindPlatform()
     {
-        Saves.Service.Init(useMetaFile: false);
-        Saves.Service.SetPlayerID(DefaultPlayerId);
-        Saves.Service.SetPlayerSlot(0);
+        if (Scenes.Find<QuorvelManager>() is { } found) return found;
+        Log.Warning("No QuorvelManager found. Spawning one");
+        return Assets.Instantiate(QuorvelManager.Address).Wait()!.Get<QuorvelManager>()!;
+    }
+
+    static IEnumerator SignInAndOpenSaves(PersistentDataSystem saves)
+    {
+        var platform = FindPlatform();
+        ServiceProvider.AddService(platform);
+        saves.Init(useMetaFile: false);
+        if (platform.Initialize(saves)) yield return platform.RequestPlayerCoroutine();
+
+        ServiceProvider.GetService<AnalyticsManager>()?.Initialize();
+        saves.SetPlayerID(platform.GetPlayerId());
+        platform.ReadAllSave(out var slot);
+        saves.SetPlayerSlot(slot);
     }
 
     static void Launch(ScenePackage package)
@@ -41,10 +55,15 @@ public sealed class Root : Behaviour
     IEnumerator Start()
     {
         if (ChooseFirstPackage() is not { } first) yield break;
+
+        // Whoever names a level wants to be in it.
+        var splash = App.FirstLevel is null && _splashScreen is not null ? StartRoutine(_splashScreen.DisplayScreens()) : null;
         PrepareEngine();
         yield return StartRootLoop();
-        OpenSaves();
-        ApplySettings(Saves.Settings.settingsData);
+        if (splash is not null) yield return splash;
+        Scenes.Find<SaveVisualFeedbackUI>()?.Init(Saves.Service);
+        yield return SignInAndOpenSaves(Saves.Service);
+        yield return ApplySettings();
         Launch(first);
     }
 
@@ -78,13 +97,19 @@ public sealed class Root : Behaviour
         gameLoop.StartBehaviour();
     }
 
-    void ApplySettings(SettingsSavedData.SettingsData settings)
+    IEnumerator ApplySettings()
     {
         Quality.TargetFrameRate = FramesPerSecond;
         PerformanceManager.SetResolution(Lines);
-        Quality.Level = settings.battery ? 0 : 1;
-        gameLoop.SetMusicVolume(settings.musicVolume);
-        gameLoop.SetSFXVolume(settings.sfxVolume);
-        gameLoop.SetVOVolume(settings.voVolume);
+        var before = Localizer.SelectedLocale;
+        ApplySettingsAction.Apply(gameLoop);
+        if (Localizer.SelectedLocale == before) yield break;
+
+        var announced = false;
+        Localizer.SelectedLocaleChanged += Notice;
+        while (!announced) yield return null;
+        Localizer.SelectedLocaleChanged -= Notice;
+
+        void Notice(Locale _) => announced = true;
     }
 }

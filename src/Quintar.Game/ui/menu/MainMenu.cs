@@ -62,7 +62,7 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 
     protected override void OnFrame()
     {
-        if (tapToPlay && Pointer.WentDown()) Reveal();
+        if (tapToPlay && Pointer.WentDown(MouseButton.Left)) Reveal();
     }
 
     protected override void OnDestroyed()

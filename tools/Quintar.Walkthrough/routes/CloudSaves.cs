@@ -1,0 +1,54 @@
+using Quintar.Desktop;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.Platform;
+using static Quintar.Walkthrough.TitleScreen;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>Both answers to a conflict with another device, and a change of player in the middle of a level.</summary>
+sealed class CloudSaves : Route
+{
+    const string SecondLevel = "SP_Level00_BoardA";
+
+    public override string Package => Menu;
+    public override string Name => "cloud-saves";
+
+    public override void Play(Player player)
+    {
+        Open(player).Click("New game").Arrive(FirstLevel);
+        Diverge(player);
+        player.Wait(1.5f).Step("conflict").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows || label.Text == "-"));
+        Open(player.Click("Keep local")).Click("Continue").Arrive(FirstLevel);
+
+        Diverge(player);
+        Open(player.Click("Keep cloud")).Click("Continue").Arrive(SecondLevel);
+
+        player.Wait(1f).Game.Platform.Sdk.SwitchTo("guest");
+        player.Wait(0.5f).Step("another player").Click(QuorvelManager.AbandonButton);
+        Open(player).Expect(!CanContinue(player));
+
+        player.Game.Platform.Sdk.SwitchTo(LocalSdk.UsualPlayer);
+        Open(player.Wait(0.1f)).Expect(CanContinue(player) && Saves.Progression.lastPlayedLevel == SecondLevel);
+    }
+
+    /// <summary>Another device gets as far as the second level, while this one is offline in the first. Then the game is launched again.</summary>
+    static void Diverge(Player player)
+    {
+        var sdk = player.Wait(0.5f).Game.Platform.Sdk;
+        var blob = sdk.Cloud[LocalSdk.UsualPlayer, QuorvelManager.GetSaveName(QuorvelManager.ProgressionSlot)];
+        player.Game.Launch(Menu);
+        var here = blob.OnDevice;
+        blob.InCloud = Edited(here, progress => progress.Reach(SecondLevel, ScenePackageManifest.Instance!));
+        blob.OnDevice = Edited(here, progress => progress.SetMaxPlayedLevel(FirstLevel));
+        player.Arrive(Menu);
+    }
+
+    static byte[] Edited(byte[] blob, Action<VqSavedData.ProgressionDatas> edit)
+    {
+        var save = (VqSavedData)SaveFile.Read(new(), blob, automatic: false, typeof(VqSavedData)).Save!;
+        edit(save.CurrentProgressionDatas);
+        save.timestamp++;
+        return SaveFile.ToBytes(save, []);
+    }
+}

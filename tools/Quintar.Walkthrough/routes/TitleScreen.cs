@@ -1,0 +1,53 @@
+using Quintar.Desktop;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.UI;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>From a first launch into a new game; back to its save point after quitting; and at last into a new game again.</summary>
+sealed class TitleScreen : Route
+{
+    public const string Menu = "SP_MainMenu", FirstLevel = "SP_Level11_Intro";
+
+    public override string Package => Menu;
+
+    /// <summary>Waits out the intro, and clicks to bring in the choices.</summary>
+    public static Player Open(Player player)
+    {
+        player.Arrive(Menu);
+        player.Until(() => Scenes.Find<MainMenu>()!.tapToPlay).Wait(1f).Step("title").Click(Screen.Size / 2f);
+        return player.Wait(3f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows));
+    }
+
+    public static bool CanContinue(Player player) => player.Find("Continue").Get<Button>()!.Interactable;
+
+    public override void Play(Player player)
+    {
+        player.Game.Launch();
+        player.Wait(0.8f).Step("splash").Expect(player.Find("Postmark").ActiveInHierarchy);
+        BeginAStory(player);
+        var savePoint = player.Position.x;
+
+        player.Game.Launch();
+        Open(player).Click("New game").Wait(0.2f).Step("start over?").Click("Keep").Click("Continue").Arrive(FirstLevel);
+        player.Wait(1.5f).Step("resumed").Expect(MathF.Abs(player.Position.x - savePoint) < 2f);
+
+        player.Game.Launch(Menu);
+        Open(player).Click("New game").Click("Start over").Arrive(FirstLevel);
+        player.Expect(player.Position.x < 5f);
+    }
+
+    static void BeginAStory(Player player)
+    {
+        Open(player).Expect(!CanContinue(player)).Click("New game").Arrive(FirstLevel);
+        player.Expect(Names(player.Game.Platform.Sdk.Telemetry) == "game.inGame.NewGameStart game.inGame.FTUEStart");
+        player.Expect(Names(player.Game.Platform.Analytics.File) == "levelBegin");
+
+        PostRoad.ToTheSavePoint(player);
+        player.Until(() => player.Find("Saving mark").ActiveInHierarchy).Stop().Step("saving").Expect(Saves.Progression.HasSavePoint());
+    }
+
+    static string Names(EventFile file) => string.Join(' ', file.Events.Select(line => (string?)line["event"]));
+}
