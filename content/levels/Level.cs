@@ -14,6 +14,7 @@ sealed partial class Level
     {
         Library = library;
         Builder = library.Package(name, ProcessingOrder.ForLevels(library), Mix.Mixer).PlayedAt(chapter, episode);
+        Package.LevelName = library.TitleOf(name);
         Scene = Builder.Scene("Main");
         Root = Scene.Place("P_Root").Tagged(World.FeatureTag.INVENTORY_PARENT_FALLBACK);
         Land = new(Scene, library.Atlas(name), palette, 0f, length, seed);

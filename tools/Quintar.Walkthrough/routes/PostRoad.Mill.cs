@@ -5,12 +5,16 @@ namespace Quintar.Walkthrough;
 
 sealed partial class PostRoad
 {
-    static void CrossTheHill(Player player)
+    static void ClimbTheHill(Player player)
     {
         player.GoTo("Ladder", -0.3f).Step("foot of the ladder").Push(1f).Until(() => player.Position.y > 4f).Step("on the ladder");
         player.Push(-1f).Until(CharacterState.Idle).Expect(player.Position.y < 3.1f);
         player.Wait(0.2f).Use().Finish().Expect(player.Position.y > 6.7f);
         player.RunPast(93.6f).Step("doves").Expect(Saves.Progression.HasSavePoint());
+    }
+
+    static void LeaveTheHill(Player player)
+    {
         player.GoTo("Object_PostHorn", -0.5f).Step("parcel").Use().Finish().Expect(Saves.Progression.HasCollectible("Object_PostHorn"));
         player.RunPast(103f).Land();
     }

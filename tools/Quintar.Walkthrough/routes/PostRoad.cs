@@ -8,14 +8,21 @@ sealed partial class PostRoad : Route
 
     public override void Play(Player player)
     {
-        LeaveTheVillage(player);
-        CrossTheGap(player);
-        ClimbTheTerraces(player);
-        CrossTheHill(player);
+        ToTheSavePoint(player);
+        LeaveTheHill(player);
         FindTheGateLocked(player);
         FetchThePipe(player);
         TradeForTheKey(player);
         LeaveByTheGate(player);
+    }
+
+    /// <summary>The main menu's walkthrough also goes this far, to have something to continue.</summary>
+    public static void ToTheSavePoint(Player player)
+    {
+        LeaveTheVillage(player);
+        CrossTheGap(player);
+        ClimbTheTerraces(player);
+        ClimbTheHill(player);
     }
 
     static void LeaveTheVillage(Player player)

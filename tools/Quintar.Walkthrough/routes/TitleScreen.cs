@@ -1,7 +1,6 @@
 using Quintar.Desktop;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
-using Quintar.Levels;
 using Quintar.UI;
 
 namespace Quintar.Walkthrough;
@@ -28,11 +27,11 @@ sealed class TitleScreen : Route
         player.Game.Launch();
         player.Wait(0.8f).Step("splash").Expect(player.Find("Postmark").ActiveInHierarchy);
         BeginAStory(player);
-        var savePoint = player.Position.x;
+        var savePoint = player.Find("Postbox").Transform.Position.x;
 
         player.Game.Launch();
         Open(player).Click("New game").Wait(0.2f).Step("start over?").Click("Keep").Click("Continue").Arrive(FirstLevel);
-        player.Wait(1.5f).Step("resumed").Expect(MathF.Abs(player.Position.x - savePoint) < 2f);
+        player.Wait(1.5f).Step("resumed").Expect(MathF.Abs(player.Position.x - savePoint) < 0.5f);
 
         player.Game.Launch(Menu);
         Open(player).Click("New game").Click("Start over").Arrive(FirstLevel);
@@ -46,7 +45,7 @@ sealed class TitleScreen : Route
         player.Expect(Names(player.Game.Platform.Analytics.File) == "levelBegin");
 
         PostRoad.ToTheSavePoint(player);
-        player.Until(() => player.Find("Saving mark").ActiveInHierarchy).Stop().Step("saving").Expect(Saves.Progression.HasSavePoint());
+        player.Expect(player.Find("Saving mark").ActiveInHierarchy).Stop();
     }
 
     static string Names(EventFile file) => string.Join(' ', file.Events.Select(line => (string?)line["event"]));
