@@ -25,7 +25,7 @@ sealed partial class TitleScreen
     static ConditionTask Clicked(Var<Button> button) => new ButtonClicked { button = button };
 
     static Tree Leave(params ActionTask[] launch) => Sequence(
-        new ExitMenuQuorvelManager(),
+        Do(new ExitMenuQuorvelManager(), Sfx.Stamp.Play()),
         Race(new StartFadeToBlackAction { fadeVelocity = 2f, waitTime = float.PositiveInfinity, showLoading = true }, Wait(30)),
         Do([.. launch, new ReleaseNextBufferLevel()]));
 
@@ -36,7 +36,7 @@ sealed partial class TitleScreen
             new ConfigureContinueButton { button = Continue, outScenePackage = SavedLevel }));
         var untold = State("No story yet", Deactivate(BeginAgainTag), Activate(BeginTag));
         var told = State("Story under way", Deactivate(Question), Deactivate(BeginTag), Activate(BeginAgainTag));
-        var asking = State("Asking", Activate(Question));
+        var asking = State("Asking", Sfx.Paper.Play(), Activate(Question));
         var beginning = State("Beginning", Leave(new ResetProgressionAction(), new BufferNextLevel { scenePackage = FirstLevel }));
         var continuing = State("Continuing", Leave(new RetrieveAndBufferNextLevel()));
 

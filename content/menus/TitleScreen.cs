@@ -9,6 +9,8 @@ using Quintar.Platform;
 using Quintar.UI;
 using Quintar.Visuals;
 using Quintar.World;
+using Trellwork.Tasks.Conditions;
+using static Quintar.Authoring.Behave;
 using static Quintar.Content.Stationery;
 
 namespace Quintar.Content;
@@ -16,6 +18,8 @@ namespace Quintar.Content;
 /// <summary>The main menu: the title over the valley, and after the first click an envelope with the choices on it.</summary>
 sealed partial class TitleScreen
 {
+    static readonly Var<SceneObject> Choices = Given<SceneObject>("choices");
+
     readonly ContentLibrary library;
     readonly Stationery kit;
     readonly PackageBuilder package;
@@ -40,7 +44,11 @@ sealed partial class TitleScreen
     static PackageBuilder Builder(ContentLibrary library) => library.Once(nameof(TitleScreen), () => library.Package(
         QuorvelManager.MainMenuPackage,
         SystemProcessingOrderScriptable.Of(typeof(StateSystem), typeof(GameObjectTagSystem), typeof(FadeToBlackSystem), typeof(SoundSystem),
-            typeof(SharedMaterialPropertyBlockSystem), typeof(GraphSystem))));
+            typeof(SharedMaterialPropertyBlockSystem), typeof(GraphSystem)),
+        Mix.Mixer));
+
+    static Script Tune() => new("Menu music", Sequence(
+        Music.CrossFade(Music.Menu["title"]), WaitFor(new GameObjectIsActive { gameObject = Choices }, Music.CrossFade(Music.Menu["browse"], 0.5f))));
 
     void Build(ScenePackage firstLevel)
     {
@@ -54,6 +62,7 @@ sealed partial class TitleScreen
             tapToPlayCanvasGroup = prompt,
             safeAreaCanvasGroup = choices.Add(new CanvasGroup()),
             cameraTransform = camera.Transform,
+            soundOnTap = Sfx.Paper.Definition(),
             logo = logo,
             logoRect = logo.Rect,
             blackScreen = canvas.Panel("Black").Object.Add(new Image { CatchesPointer = false }),
@@ -63,7 +72,8 @@ sealed partial class TitleScreen
             parallaxElements = [new() { rectTransform = logo.Rect.Parent!, parallaxFactor = 0.3f }],
         });
         StoryChoices(tags, firstLevel);
-        package.Pools(SaveWindows.Conflict(library), 1);
+        package.Stage.Child("Music").Run(Tune(), Choices.Is(choices));
+        package.Pools(SaveWindows.Conflict(library), 1).Pools(Mix.AddressOf(Mix.InterfaceSource), 2);
     }
 
     // The menu slides the logo within its holder.

@@ -1,4 +1,5 @@
 using Quintar.Engine.Animation;
+using Quintar.Engine.Audio;
 
 namespace Quintar.Content;
 
@@ -18,6 +19,8 @@ static class TitleValley
         River(land);
         Knoll(library, land);
         land.Foreground(new([(-40f, -0.1f), (40f, -0.1f)]));
+
+        package.Stage.Child("Air").Add(new AudioSource { Clip = Ambience.Dawn.Clip, Group = Mix.Ambience, Loop = true, PlayOnEnable = true, Volume = 0.6f });
 
         var camera = package.Stage.Child("Camera");
         camera.Tag = Camera.MainTag;

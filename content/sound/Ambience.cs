@@ -18,5 +18,6 @@ sealed class Ambience(string name, params Sfx[] nowAndThen)
     public static readonly Ambience Square = new("Square", Sfx.Owl, Sfx.Wings);
 
     public SoundDefinition Loop { get; } = SoundEffects.Of(Book[name].Clip, Mix.AmbienceSource);
+    public Engine.Audio.AudioClip Clip => Book[name].Clip;
     public IReadOnlyList<Sfx> NowAndThen => nowAndThen;
 }
