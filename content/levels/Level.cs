@@ -22,6 +22,7 @@ sealed partial class Level
         Rig = Scene.Place("Rig").Tagged(World.FeatureTag.MAIN_CAMERA).Follows(null, () => View.Following(), View.FieldOfView);
         Controls.TouchArea(library).Transform.SetParent(Builder.Stage.Transform);
         Builder.Pools(SaveWindows.ReturnPrompt(library), 1);
+        library.Finally(FinishScenery);
         Direct("Curtain up", Curtain.Open());
     }
 

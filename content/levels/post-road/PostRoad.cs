@@ -29,7 +29,7 @@ static partial class PostRoad
     /// <summary>Level going, then a rise that ends at a washed-out bridge.</summary>
     static SplineTerrain Village(Level level)
     {
-        var street = level.Road(End.Right, (-6f, 0f), (8f, 0f), (17f, 0.15f), (26f, -0.1f), (36f, 0.5f), (42f, 0.7f)).LedgeAt(End.Right);
+        var street = level.Road(End.Right, (-6f, 0f), (8f, 0f), (16f, 0.15f), (20f, 0.15f), (31f, 0.15f), (33f, 0.18f), (37f, 0.5f), (42f, 0.7f)).LedgeAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(street, before: View.HalfWidest));
         level.Start(street, x: 0f);
         level.Checkpoint(street, x: 36.5f);
@@ -46,22 +46,22 @@ static partial class PostRoad
         land.Put(way, 15.4f, "washing", (palette, _) => Wayside.Washing(palette), depth: 0.7f).Material = Dressing.Rustle;
         land.Put(way, 39.5f, "signpost", (palette, _) => Wayside.Signpost(palette));
         land.Hedgerow(way, 7f, 17f).Hedgerow(way, 35f, 40f);
+        PostOffice(level, way, x: 26f);
         return street;
     }
 
-    /// <summary>Beyond the gap: a checkpoint, and a slope down to the foot of the terraces.</summary>
+    /// <summary>Beyond the gap: a checkpoint, and a ford at the foot of the terraces.</summary>
     static SplineTerrain Pasture(Level level)
     {
-        var pasture = level.Road(End.Left, (44.5f, 0.6f), (49f, 0.55f), (57f, 0f), (62f, 0f)).LedgeAt(End.Left);
+        var pasture = level.Road(End.Left, (44.5f, 0.6f), (47f, 0.5f), (52.5f, -0.3f), (55.5f, -0.34f), (59.3f, 0.14f), (62f, 0f)).LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(pasture));
         level.Pitfall(43.2f, y: -2f, width: 4f);
         level.Checkpoint(pasture, x: 47f);
         level.Surface(Sfx.StepGrass, pasture, 44.5f, 62f);
 
-        land.Put(way, 51f, "haystack", Wayside.Haystack, depth: 0.7f);
-        land.Put(way, 52.4f, "haystack", Wayside.Haystack, 0.75f);
-        land.Put(way, 54.5f, "fence", (palette, chance) => Wayside.Fence(palette, chance));
-        land.Oak(way, 58.5f);
+        land.Put(way, 47.2f, "haystack", Wayside.Haystack, depth: 0.7f);
+        land.Oak(way, 60f);
+        Ford(level, pasture);
         return pasture;
     }
 

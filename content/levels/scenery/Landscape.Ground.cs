@@ -34,6 +34,15 @@ sealed partial class Landscape
         return soil;
     }
 
+    /// <summary>Clears the grass from a stretch of the ground that has been laid so far.</summary>
+    public void Mow(float from, float to)
+    {
+        foreach (var plant in Root.GetAllInChildren<SpriteRenderer>().Where(each => each.Material == Dressing.Breeze && each.Transform.Parent!.Name == "Ground"))
+        {
+            if (plant.Transform.Position.x > from && plant.Transform.Position.x < to) plant.Object.DestroyNow();
+        }
+    }
+
     /// <summary>Stands a drawing on a way, behind the people.</summary>
     public SpriteRenderer Put(Profile way, float x, string name, Func<Palette, Random, Cutout> draw, float scale = 1f, float depth = Behind, int variant = 0) =>
         Root.Show(Art(name, draw, variant), way.At(x, depth), scale);

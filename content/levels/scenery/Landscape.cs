@@ -14,6 +14,7 @@ sealed partial class Landscape
     {
         (Atlas, Palette, this.left, this.right, this.seed, this.groundHeight) = (atlas, palette, left, right, seed, groundHeight);
         (random, Root) = (new(seed), scene.Place("Landscape"));
+        Root.AsScenery();
         Sky = Sheet("Sky", 600f);
         PaintSky();
     }

@@ -10,6 +10,7 @@ public static class Bakers
         new TerrainBaker(),
         new GateBaker(),
         new NavigationBaker(),
+        new FadeGroupBaker(),
         new PatrolBaker(),
     ];
 

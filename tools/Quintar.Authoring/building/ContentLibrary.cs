@@ -7,6 +7,7 @@ public sealed class ContentLibrary
     readonly OrderedDictionary<string, SceneObject> templates = [];
     readonly Dictionary<string, string[]> templateLabels = [];
     readonly Dictionary<string, object> shared = [];
+    readonly Queue<Action> lastTouches = [];
     readonly ContentPack pack = new();
 
     public IReadOnlyDictionary<string, Scene> Scenes => scenes;
@@ -55,10 +56,14 @@ public sealed class ContentLibrary
         return (T)made;
     }
 
+    /// <summary>Puts off some authoring until everything has been described, and nothing yet baked.</summary>
+    public void Finally(Action touch) => lastTouches.Enqueue(touch);
+
     /// <summary>Bakes, writes and checks it all.</summary>
     /// <exception cref="ContentException">With one line for each fault.</exception>
     public ContentFiles Compile()
     {
+        while (lastTouches.TryDequeue(out var touch)) touch();
         Parallel.ForEach(shared.Values.OfType<Atlas>(), atlas => atlas.Pack());
         foreach (var (address, template) in templates) pack.Add(address, Blaming(address, template.Baked), templateLabels[address]);
         foreach (var (address, scene) in scenes) pack.Add(address, Blaming(address, scene.Baked));

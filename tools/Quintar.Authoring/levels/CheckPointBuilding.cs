@@ -7,7 +7,7 @@ namespace Quintar.Authoring;
 /// <summary>Checkpoints, and the box zones that characters set off.</summary>
 public static class CheckPointBuilding
 {
-    public const string ZoneLayer = "Zone";
+    public const string ZoneLayer = Visuals.FadeGroupZone.Layer;
 
     /// <summary>
     /// A checkpoint that keeps every savable system and component. With a save point, the level can start there; 0 is its

@@ -26,6 +26,7 @@ public sealed class PackageBuilder
 
     public ScenePackage Package { get; }
     public ScenePackagePool Pool { get; }
+    public IReadOnlyList<Scene> Scenes => scenes;
 
     /// <summary>Its object is active from the start of the load, even behind a running level.</summary>
     public GameLoop Loop { get; }

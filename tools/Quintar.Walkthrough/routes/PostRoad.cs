@@ -20,7 +20,9 @@ sealed partial class PostRoad : Route
     public static void ToTheSavePoint(Player player)
     {
         LeaveTheVillage(player);
+        PassThePostOffice(player);
         CrossTheGap(player);
+        WadeTheFord(player);
         ClimbTheTerraces(player);
         ClimbTheHill(player);
     }
@@ -29,7 +31,7 @@ sealed partial class PostRoad : Route
     {
         player.Wait(1.5f).Step("dawn").WalkPast(3f).Step("walk").RunPast(12f).Step("run");
         player.WalkPast(10.5f).Stop().Expect(player.Hero.Transform.WorldScale.x < 0f);
-        player.Step("jump on the spot").Jump(0f).Land();
+        player.Step("jump on the spot").Jump(0f).Wait(0.2f).Step("shadow").Land();
     }
 
     static void CrossTheGap(Player player)
@@ -41,7 +43,7 @@ sealed partial class PostRoad : Route
 
     static void ClimbTheTerraces(Player player)
     {
-        player.RunPast(52f).Step("pasture").Until(CharacterState.ClimbingMedium).Wait(0.3f).Step("clamber").Land();
+        player.Until(CharacterState.ClimbingMedium).Wait(0.3f).Step("clamber").Land();
         player.RunPast(67.2f).Until(CharacterState.Idle).Jump(1f).Until(CharacterState.ClimbingTop).Wait(0.35f).Step("climb").Land();
         player.GoTo(74f).Wait(0.6f).Step("upland");
     }

@@ -1,0 +1,100 @@
+using Quintar.Movement;
+using Quintar.Visuals;
+
+namespace Quintar.Content;
+
+/// <summary>A stretch of water, cut from sheets that wave out of step with each other. Footsteps in it splash.</summary>
+sealed class Water
+{
+    const float WaveLength = 0.32f, Swell = 0.028f;
+
+    readonly Level level;
+    readonly float left, right, surface;
+    readonly Color color;
+    readonly MeshRenderer farSheet;
+
+    /// <summary>The sheets behind the people. Their ends are square: hide them behind the ground, or off the screen.</summary>
+    Water(Level level, Landscape land, float left, float right, float surface, float depth)
+    {
+        (this.level, this.left, this.right, this.surface, color) = (level, left, right, surface, land.Palette.Water);
+        Root = land.Root.Child("Water");
+        farSheet = FarSheet(depth);
+        Sheet(Landscape.Behind - 0.15f, lift: 0f, depth, color, speed: 0.7f);
+        Root.Child("Splashes", ((left + right) / 2f, surface - depth / 2f - 0.15f)).StepsPlay(level, Effects.Splash(level.Library), (right - left, depth));
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Open water, with sheets before the people as well as behind.</summary>
+    public static Water Open(Level level, float left, float right, float surface, float depth = 6f, Landscape? land = null)
+    {
+        var water = new Water(level, land ?? level.Land, left, right, surface, depth);
+        water.Sheet(-0.25f, lift: -0.1f, depth, water.color.Darker(0.12f), speed: -0.5f);
+        water.Sheet(-0.5f, lift: -0.6f, depth, water.color.Darker(0.28f), speed: 0.9f);
+        return water;
+    }
+
+    /// <summary>Shallows to wade through: they fill a dip of a terrain up to a height.</summary>
+    public static Water Ford(Level level, SplineTerrain terrain, float surface)
+    {
+        var bed = Level.ProfileOf(terrain).Points.SkipWhile(point => point.y > surface).TakeWhile(point => point.y <= surface).ToList();
+        if (bed.Count < 2) throw new ContentException($"no ground of '{terrain.Object.Name}' lies below {surface}");
+        var water = new Water(level, level.Land, bed[0].x - 0.8f, bed[^1].x + 0.8f, surface, surface - bed.Min(point => point.y) + 0.3f);
+        water.Shallows(bed);
+        level.Land.Mow(bed[0].x, bed[^1].x);
+        return water;
+    }
+
+    /// <summary>Something that bobs on the farthest sheet, behind the people.</summary>
+    public Water Floats(Sprite sprite, float x, float scale = 1f)
+    {
+        Root.Show(sprite, (x, surface, Landscape.Behind - 0.1f), scale).Object.Add(new WaterDebris { waterSplineRenderer = farSheet, sinkOffset = -0.04f });
+        return this;
+    }
+
+    static Material Waves(Color color, float pace) => new Material { Name = "Waves" }
+        .With("_Color", color).With(WaterDebris.sp_amplitude, Swell).With(WaterDebris.sp_frequency, pace).With(WaterDebris.sp_wavesLength, WaveLength);
+
+    int Columns => Maths.CeilToInt((right - left) / (WaveLength * 0.6f)) + 1;
+
+    MeshRenderer FarSheet(float depth)
+    {
+        const float half = WaterDebris.waterSplineHeight / 2f;
+        var mesh = new Mesh
+        {
+            Positions = [.. Enumerable.Range(0, Columns).Select(i => (right - left) * i / (Columns - 1)).SelectMany(x => (Vector3[])[(x, half), (x, -half)])],
+            Triangles = [.. Enumerable.Range(0, Columns - 1).SelectMany(i => (int[])[2 * i, 2 * i + 2, 2 * i + 1, 2 * i + 2, 2 * i + 3, 2 * i + 1])],
+        };
+        return Root.Child("Far sheet", (left, surface + 0.1f - depth / 2f, Landscape.Behind)).Scaled(1f, depth / WaterDebris.waterSplineHeight)
+            .Add(new MeshRenderer { Mesh = mesh, Material = Waves(color.Lighter(0.3f), -1.7f) });
+    }
+
+    /// <summary>A rippling strip, with a paler one just behind it for its crest.</summary>
+    void Sheet(float z, float lift, float depth, Color body, float speed)
+    {
+        Strip((left, surface + lift + 0.03f, z + 0.01f), 0.2f, body.Lighter(0.45f));
+        Strip((left, surface + lift, z), depth, body);
+
+        void Strip(Vector3 at, float height, Color paint)
+        {
+            var strip = Root.Child("Sheet", at);
+            strip.Add(new WaterSplineAnimation
+            {
+                _meshFilter = strip.Add(new MeshRenderer { Material = new Material { Name = "Water" }.With("_Color", paint) }),
+                _length = right - left, _height = height, _vertexDensity = Columns,
+                _frequency = WaveLength * (1f + MathF.Abs(z)), _moveSpeed = speed, _amplitude = 0.01f, _amplitudeLow = Swell * (1f + MathF.Abs(z)),
+            });
+        }
+    }
+
+    /// <summary>The water before the legs of whoever wades, which is clear enough to show them and the bed.</summary>
+    void Shallows(List<Vector2> bed)
+    {
+        var (from, to) = (bed[0].x - 0.3f, bed[^1].x + 0.3f);
+        var outline = Profile.Of(from, to, _ => surface - 0.04f, 0.2f).Points.Concat(bed.Select(point => point + Vector2.Down * 0.3f).Reverse());
+        Root.Child("Shallows", (0f, 0f, -0.15f)).Add(new ShapeRenderer
+        {
+            Points = [.. outline], Fill = ShapeFill.Closed, Smooth = false, FillColor = color.Darker(0.08f).WithAlpha(0.8f), Material = Waves(Color.White, 2.2f),
+        });
+    }
+}
