@@ -14,5 +14,6 @@ static class TableOfContents
         Curtain.Describe(library, boot);
         Mix.Describe(library, boot);
         Opening.Describe(library, boot);
+        DebugTools.Describe(library, boot);
     }
 }

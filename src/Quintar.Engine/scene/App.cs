@@ -6,13 +6,16 @@ public static class App
     static App() => ProcessState.OnReset(() =>
     {
         (HasFocus, IsPaused, QuitRequested, IsQuitting) = (true, false, false, false);
-        (FocusChanged, Quitting, AbortReason) = (null, null, null);
+        (FocusChanged, Quitting, Ended, AbortReason) = (null, null, null, null);
     });
 
     public static event Action<bool>? FocusChanged;
 
     /// <summary>Raised after the behaviours have heard of the quit, and before anything is destroyed.</summary>
     public static event Action? Quitting;
+
+    /// <summary>Raised last of all, when everything has been destroyed.</summary>
+    public static event Action? Ended;
 
     public static bool HasFocus { get; private set; } = true;
 
@@ -59,6 +62,8 @@ public static class App
         IsPaused = paused;
         Scenes.Broadcast(Callback.Pause, paused);
     }
+
+    internal static void AnnounceEnd() => Ended?.Invoke();
 
     internal static void AnnounceQuit()
     {

@@ -52,6 +52,7 @@ public sealed partial class Host : IDisposable
         App.AnnounceQuit();
         Scenes.DestroyEverything();
         Preferences.Save();
+        App.AnnounceEnd();
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 }

@@ -24,6 +24,7 @@ public sealed class Root : Behaviour
 
     static string BuildVersion => BuildInfos.Instance?.BuildVersion ?? "";
 
+    protected override void OnCreated() => Debugging.Logger.Init();
     protected override void OnFirstFrame() => StartRoutine(Start());
 
     static QuorvelManager FindPlatform()

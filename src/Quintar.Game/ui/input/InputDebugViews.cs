@@ -1,3 +1,4 @@
+using Quintar.Debugging;
 using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
@@ -57,7 +58,7 @@ public sealed class InputDebugUI : Behaviour
 
     static InputDebugUI() => ProcessState.OnReset(() => isVisible = false);
 
-    public static void ToggleInputDebug() => isVisible = !isVisible;
+    [CheatFunction("Inputs")] public static void ToggleInputDebug() => isVisible = !isVisible;
 
     protected override void OnEnabled()
     {

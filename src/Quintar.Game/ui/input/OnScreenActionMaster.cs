@@ -1,3 +1,4 @@
+using Quintar.Debugging;
 using Quintar.Engine.UI;
 
 namespace Quintar.UI;
@@ -30,9 +31,9 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
 
     public DebugJoystickUI? DebugJoystickPrefab => _debugJoystick;
 
-    public static void SetHoldStillDistanceThreshold(float value) => holdStillDistanceThreshold = value;
-    public static void SetHoldStillDurationThreshold(float value) => holdStillDurationThreshold = value;
-    public static void SetTouchMode(UseTouch mode) => _useTouch = mode;
+    [CheatFunction("Inputs")] public static void SetHoldStillDistanceThreshold(float value) => holdStillDistanceThreshold = value;
+    [CheatFunction("Inputs")] public static void SetHoldStillDurationThreshold(float value) => holdStillDurationThreshold = value;
+    [CheatFunction("Inputs")] public static void SetTouchMode(UseTouch mode) => _useTouch = mode;
 
     public void OnPointerDown(PointerData eventData) => GetTouch(eventData, reserveIfMissing: true)?.OnPointerDown(eventData);
     public void OnDrag(PointerData eventData) => GetTouch(eventData, reserveIfMissing: false)?.OnDrag(eventData);

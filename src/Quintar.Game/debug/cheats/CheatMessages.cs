@@ -9,6 +9,7 @@ public static partial class CheatMessages
     {
         (enabled, messageDuration) = (true, 5f);
         Clear();
+        debugMessages.Clear();
     });
 
     public static bool enabled { get; set; } = true;
@@ -32,6 +33,7 @@ public static partial class CheatMessages
         else Display(addendum);
     }
 
+    [CheatFunction(rootMessage)]
     public static void Clear() => messages.Clear();
 
     public sealed class CheatMessage(string message, float duration)

@@ -1,0 +1,76 @@
+namespace Quintar.Debugging;
+
+/// <summary>This run's log file. Whoever logs only queues a line; a thread of its own writes them, twice a second and at the end.</summary>
+sealed class LogFile : IDisposable
+{
+    static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(500);
+
+    readonly List<string> _messagesToWriteInFile = [];
+    readonly ManualResetEventSlim closing = new();
+    readonly StreamWriter _streamWriter;
+    readonly Thread _writeInFileThread;
+
+    LogFile(FileStream stream)
+    {
+        _streamWriter = new(stream);
+        _writeInFileThread = new(WriteLogToFileThread) { IsBackground = true, Name = "Log file" };
+        _writeInFileThread.Start();
+    }
+
+    /// <summary>Null, with a warning, when the file is locked or cannot be made: the game goes on without.</summary>
+    public static LogFile? Open()
+    {
+        var path = Path.Combine(App.DataFolder, FormattableString.Invariant($"logs_{Time.Calendar.GetLocalNow():yyyy_MM_dd_hh_mm_ss}.txt"));
+        try
+        {
+            Directory.CreateDirectory(App.DataFolder);
+            if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return new(File.Open(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Logger] This run has no log file: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void Queue(string line)
+    {
+        lock (_messagesToWriteInFile)
+        {
+            if (!closing.IsSet) _messagesToWriteInFile.Add(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        closing.Set();
+        _writeInFileThread.Join();
+    }
+
+    void WriteLogToFileThread()
+    {
+        Log.Info("WriteLogToFileThread Start");
+        try
+        {
+            using var writer = _streamWriter;
+            while (!closing.Wait(Pace)) WriteQueue();
+            WriteQueue();
+        }
+        catch (IOException exception)
+        {
+            closing.Set();
+            Log.Warning($"[Logger] The log file ends here: {exception.Message}");
+        }
+    }
+
+    void WriteQueue()
+    {
+        lock (_messagesToWriteInFile)
+        {
+            _messagesToWriteInFile.ForEach(_streamWriter.WriteLine);
+            _streamWriter.Flush();
+            _messagesToWriteInFile.Clear();
+        }
+    }
+}
