@@ -23,8 +23,9 @@ public static class ContentCompiler
         }
     }
 
-    static ContentException? FaultIn(Exception exception) =>
-        exception as ContentException ?? (exception as AggregateException)?.Flatten().InnerException as ContentException;
+    // Parallel work and static initialisers wrap what they throw.
+    static ContentException? FaultIn(Exception? exception) =>
+        exception is AggregateException or TypeInitializationException ? FaultIn(exception.InnerException) : exception as ContentException;
 
     /// <summary>Makes the folder hold exactly these files, touching only those that differ.</summary>
     static void Mirror(ContentFiles files, string folder)

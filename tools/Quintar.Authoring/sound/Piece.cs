@@ -6,12 +6,12 @@ namespace Quintar.Authoring;
 public sealed class Piece
 {
     /// <summary>Part of every cache key: raise it when the same text would sound different.</summary>
-    const int SynthesisVersion = 1;
+    const int SynthesisVersion = 2;
 
     readonly string place, text;
     readonly List<ISoundPart> parts;
     readonly int frames, channels, takes;
-    readonly float room, peak;
+    readonly float drive, room, peak;
 
     internal Piece(string book, string name, List<string> lines)
     {
@@ -24,7 +24,7 @@ public sealed class Piece
             (Loops, channels) = (heading.Words.Remove("loop"), heading.Words.Remove("stereo") || Metre is not null ? 2 : 1);
             Seconds = Metre is null ? heading.Number("seconds", 0f) : Metre.Seconds + heading.Number("tail", 0f);
             (frames, takes) = (Tape.FramesIn(Seconds), (int)heading.Number("takes", 1f));
-            (room, peak) = (heading.Number("room", 0f), heading.Number("peak", 0f));
+            (drive, room, peak) = (heading.Number("drive", 0f), heading.Number("room", 0f), heading.Number("peak", 0f));
             if (heading.Words is [var stray, ..]) throw heading.Fault($"\"{stray}\" means nothing");
             if (frames <= 0 || voices.Count == 0) throw heading.Fault("it needs a length and a voice");
             parts = voices.ConvertAll<ISoundPart>(line => Metre is null ? new RecipeLayer(line) : new ScorePart(line, Metre));
@@ -62,6 +62,7 @@ public sealed class Piece
     {
         var tape = new Tape(frames, Loops);
         for (var i = 0; i < parts.Count; i++) parts[i].PlayOnto(tape, new Random(take * 1009 + i * 31 + frames));
+        if (drive > 0f) tape.Saturate(drive);
         if (room > 0f) Room.Fill(tape, room);
         var samples = tape.Master(channels);
         var loudest = samples.Max(MathF.Abs);

@@ -84,7 +84,7 @@ sealed class RecipeLayer : ISoundPart
 
     sealed class Voice(RecipeLayer layer, float offset)
     {
-        Resonator filter, grains;
+        Resonator filter, second, grains;
         double phase;
 
         /// <param name="cycles">How far the slow wave that pulses its level and wavers its pitch has got.</param>
@@ -98,7 +98,7 @@ sealed class RecipeLayer : ISoundPart
             // Narrow noise is made up to the loudness of wide noise, so that gains can be compared.
             var sample = layer.source switch
             {
-                Source.Noise => filter.Pass(chance.Within(1f), hertz, layer.sharpness).Band * MathF.Sqrt(6000f * layer.sharpness / hertz),
+                Source.Noise => Around(hertz, chance.Within(1f)) * MathF.Sqrt(11000f * layer.sharpness / hertz),
                 Source.Rumble => filter.Pass(chance.Within(1f), hertz, 0.7f).Low * MathF.Sqrt(8000f / hertz),
                 Source.Tone => (float)Math.Sin(Math.Tau * phase),
                 _ => 2f * filter.Pass(Sawtooth(phase, step), layer.throat, layer.sharpness).Band,
@@ -106,6 +106,9 @@ sealed class RecipeLayer : ISoundPart
             if (layer.grit > 0f) sample *= MathF.Abs(MathF.Sqrt(16000f / layer.grit) * grains.Pass(chance.Within(1f), layer.grit, 0.7f).Low);
             return sample * (1f - layer.pulse * (0.5f - 0.5f * slow));
         }
+
+        // One filter alone lets enough through to make every wind hiss.
+        float Around(float hertz, float noise) => second.Pass(filter.Pass(noise, hertz, layer.sharpness).Band, hertz, layer.sharpness).Band;
 
         // The drop is rounded off over a sample to each side, or it would fold back as out-of-tune whistles.
         static float Sawtooth(double phase, double step)

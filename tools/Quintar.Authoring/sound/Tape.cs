@@ -34,6 +34,13 @@ sealed class Tape(int frames, bool loops)
         }
     }
 
+    /// <summary>Rounds the peaks off, which gives a bang its body and a thud overtones that small speakers can play.</summary>
+    public void Saturate(float drive)
+    {
+        var gain = drive / Left.Concat(Right).Max(MathF.Abs);
+        for (var i = 0; i < frames; i++) (Left[i], Right[i]) = (MathF.Tanh(gain * Left[i]), MathF.Tanh(gain * Right[i]));
+    }
+
     /// <summary>Interleaved. Unless it loops it is led down to silence, in case something still rings.</summary>
     public float[] Master(int channels)
     {
