@@ -15,7 +15,7 @@ sealed partial class Level
     /// </summary>
     public static Tree TryAgain() => AllOf(
         Race(Curtain.Blink(), Wait(60)),
-        Do(Wait(20), new SendResetCommandToAll(), Wait(1), new ReturnToCheckPoint(), new SendResetCommandToAll()));
+        Do(Sfx.Failure.Play(), Wait(20), new SendResetCommandToAll(), Wait(1), new ReturnToCheckPoint(), new SendResetCommandToAll()));
 
     /// <summary>Where the level begins.</summary>
     public CheckPoint Start(SplineTerrain on, float x)

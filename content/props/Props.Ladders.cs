@@ -25,6 +25,7 @@ static partial class Props
             var isTop = below == 1;
             ladder.parent.Part(level, isTop ? "ladder top" : "ladder", (_, _) => LadderSegment(isTop), (0f, reach - below, below * 0.001f));
         }
+        prop.Child("Rungs", (0f, reach / 2f)).Underfoot(Sfx.Ladder, (0.3f, reach - RailsAboveTop));
         prop.Lights(ladder.parent.GetAllInChildren<Renderer>());
         return ladder;
     }

@@ -47,7 +47,7 @@ static partial class Props
 
     /// <summary>Where the level ends, and the story goes on.</summary>
     public static SceneObject Exit(this Level level, SplineTerrain on, float x) => level.OnReaching(
-        "Exit", on.PointAt(x), Do(new CollectFactsAndDiariesOfLevel(), new EndLevel { fadeVelocity = 1.6f, waitTimeInS = 1.6f }));
+        "Exit", on.PointAt(x), Do(new CollectFactsAndDiariesOfLevel(), Music.Interlude(), new EndLevel { fadeVelocity = 1.6f, waitTimeInS = 1.6f }));
 
     /// <summary>Doves that sit at these places, and fly off when the hero first comes by.</summary>
     public static void Doves(this Level level, SplineTerrain on, float startledAt, params Vector3[] perches)

@@ -16,9 +16,9 @@ enum Sfx
     // Fenk. Loops: Dig.
     Bark, Whine, Growl, Sniff, Dig,
 
-    // Things. Loops: Crank, Chain, Winch, Cart, Drag, PipeFlow, Gas, Fire.
+    // Things. Loops: Crank, Chain, Winch, Cart, Mill, Drag, PipeFlow, Gas, Fire.
     PickUp, PutDown, Thud, Give, Door, DoorShut, Locked, Knock, Key, Unlock, Lever, Ladder, Gate, Creak, Crank, Chain, Clank, Winch,
-    Cart, Drag, PipeTurn, PipeFlow, Gas, Steam, Fire, Throw, Clatter, Shatter, Crumble,
+    Cart, Mill, Drag, PipeTurn, PipeFlow, Gas, Steam, Fire, Throw, Clatter, Shatter, Crumble,
 
     // Water.
     Splash, Drip, Oar, Foghorn,

@@ -43,7 +43,7 @@ static class HeroScript
         var slip = State("Slip", Race(Flight(), Wait(6)));
         var lateJump = State("Late jump", Wait(1));
         var fall = State("Fall", Sequence(Become(Falling), Race(Flight(), Sequence(Wait(4), TouchDown())), Alight()));
-        var land = State("Land", Race(Go(0f, 0.6f), Act(FallingLow)));
+        var land = State("Land", Sequence(Sfx.Land.Play(), Race(Go(0f, 0.6f), Act(FallingLow))));
         var climb = State("Climb", ClimbUp());
         var deeds = abilities.Select(ability => (Ability: ability, State: State(ability.Name, ability.Does()).To(settle))).ToList();
 
@@ -90,7 +90,7 @@ static class HeroScript
     });
 
     static Tree Jump() => Sequence(
-        Do(Set(JumpReleased, false), Become(Jumping)),
+        Do(Set(JumpReleased, false), Become(Jumping), Sfx.Jump.Play()),
         If(Pushed(DeadZone),
             Do(new GetMoveDirectionAction { moveCommand = Push, outMoveDirection = Facing }, Face(Facing), Set(Launch, new Vector2(Leap, Spring))),
             Set(Launch, new Vector2(0f, Spring))),

@@ -35,6 +35,7 @@ static partial class PostRoad
         {
             Controller = new ControllerBuilder("Sails").States(Clips.Loop("Turn", 6f, (pose, t) => pose.Rotation("", -90f * t))).Build(),
         });
+        level.Root.Child("Millstones", way.At(107f) + Vector3.Up * 2f).Hums(Sfx.Mill);
         land.Put(way, 111.3f, "sacks", Sacks);
         land.Put(way, 121.6f, "signpost", (palette, _) => Wayside.Signpost(palette));
     }

@@ -13,8 +13,9 @@ static partial class PostRoad
         var level = new Level(library, "SP_Level11_Intro", chapter: 1, episode: 1, Palette.Dawn, Length, seed: 11);
         level.Land.Sun(1.6f, 4.1f).Clouds().Birds().Valley(rise: 8f).Village(14f).Village(118f, houses: 4, tower: false);
         level.Starring(Cast.Korve);
-        level.Plays(Music.PostRoad).PlaysFrom(16f, "road").PlaysFrom(72f, "upland");
-        level.Sounds(Ambience.Dawn, to: 47f).Sounds(Ambience.Stream, 36f, 57f).Sounds(Ambience.Meadow, from: 45f);
+        level.Plays(Music.PostRoad).PlaysFrom(34f, "road").PlaysFrom(103f, "upland");
+        level.Sounds(Ambience.Dawn, to: 21f).Sounds(Ambience.Indoors, 21f, 31f).Sounds(Ambience.Dawn, 31f, 47f)
+            .Sounds(Ambience.Stream, 38f, 61f).Sounds(Ambience.Meadow, from: 45f).Sounds(Ambience.Stream, 120f, 131f);
 
         Village(level);
         Pasture(level);
@@ -33,7 +34,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(street, before: View.HalfWidest));
         level.Start(street, x: 0f);
         level.Checkpoint(street, x: 36.5f);
-        level.Surface(Sfx.StepStone, street, -6f, 17f);
+        level.Surface(Sfx.StepStone, street, -6f, 21f).Surface(Sfx.StepWood, street, 21.3f, 31f).Echoes(way.At(26f), 4f);
 
         land.Put(way, -4.2f, "cottage", (palette, chance) => Buildings.Cottage(palette, chance), depth: 0.9f);
         land.Put(way, -7.2f, "wall", (palette, chance) => Wayside.Wall(palette, chance));
@@ -57,7 +58,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(pasture));
         level.Pitfall(43.2f, y: -2f, width: 4f);
         level.Checkpoint(pasture, x: 47f);
-        level.Surface(Sfx.StepGrass, pasture, 44.5f, 62f);
+        level.Surface(Sfx.StepGrass, pasture, 44.5f, 50f);
 
         land.Put(way, 47.2f, "haystack", Wayside.Haystack, depth: 0.7f);
         land.Oak(way, 60f);

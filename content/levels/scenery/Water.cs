@@ -41,6 +41,7 @@ sealed class Water
         if (bed.Count < 2) throw new ContentException($"no ground of '{terrain.Object.Name}' lies below {surface}");
         var water = new Water(level, level.Land, bed[0].x - 0.8f, bed[^1].x + 0.8f, surface, surface - bed.Min(point => point.y) + 0.3f);
         water.Shallows(bed);
+        level.Surface(Sfx.StepWater, terrain, bed[0].x, bed[^1].x);
         level.Land.Mow(bed[0].x, bed[^1].x);
         return water;
     }
