@@ -15,6 +15,7 @@ static partial class Depot
     {
         var level = new Level(library, "SP_Level00_BoardA", chapter: 1, episode: 2, Palette.Noon, Length, seed: 23);
         level.Starring(Cast.Korve);
+        level.Plays(Music.Depot).Sounds(Ambience.Depot);
         var yard = level.Road(End.Right, (-5f, 0f), (QuayStart, 0f));
         var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
         level.Start(yard, x: 0f);
