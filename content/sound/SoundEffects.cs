@@ -10,6 +10,9 @@ namespace Quintar.Content;
 /// <summary>Effects as definitions for components and records, and as actions for graphs.</summary>
 static class SoundEffects
 {
+    /// <summary>A level can start while the one before is still being faded out, and a sound asked for meanwhile is lost.</summary>
+    const int TicksOfLastLevelsFade = 55;
+
     static readonly SoundBook Book = new("content/sound/effects.txt", Source.Text("sound/effects.txt"));
     static readonly Dictionary<Sfx, SoundDefinition> Definitions = Enum.GetValues<Sfx>().ToDictionary(effect => effect, Define);
 
@@ -53,7 +56,8 @@ static class SoundEffects
         new PlayFrequencedSoundOnTarget { target = on ?? Self, soundDefinition = effect.Definition(), deltaTime = seconds };
 
     /// <summary>Has an object loop a sound for as long as it is active.</summary>
-    public static SceneObject Hums(this SceneObject owner, Sfx effect) => owner.Run(new Script($"Hum of {effect}", effect.Loop()));
+    public static SceneObject Hums(this SceneObject owner, Sfx effect) =>
+        owner.Run(new Script($"Hum of {effect}", Do(Wait(TicksOfLastLevelsFade), effect.Loop())));
 
     /// <summary>Always the same clip, which fades at so much volume a second when it is stopped.</summary>
     public static SoundDefinition Of(AudioClip clip, SceneObject source, float fadeOut = 3f) => new()
