@@ -43,7 +43,8 @@ sealed partial class Level
         {
             Stretch("now and then").Boxed(new RandomAudioBoxZone
             {
-                ambiances = [.. air.NowAndThen.Select(effect => new RandomAudioBoxZone.AmbianceData { soundDefinition = effect.Definition() })],
+                ambiances =
+                    [.. air.NowAndThen.Select(effect => new RandomAudioBoxZone.AmbianceData { soundDefinition = effect.Definition() })],
                 randomWaitTimeBetweenAmbiance = (7f, 15f),
                 _spanningMode = RandomAudioBoxZone.SpanningMode.THREE_DIMENSION,
             }, size);
@@ -81,5 +82,6 @@ static class SurfaceWords
 {
     /// <summary>Makes an object a box, centred on it, in which every step has this sound too.</summary>
     public static SceneObject Underfoot(this SceneObject place, Sfx step, Vector2 size) => place.OnLayer(ZoneEffects.Layer)
-        .With(new BoxCollider { Size = size, IsTrigger = true }, new AudioZoneOverride { type = ZoneEffectType.FOOTSTEP, effect = step.Definition() });
+        .With(new BoxCollider { Size = size, IsTrigger = true },
+            new AudioZoneOverride { type = ZoneEffectType.FOOTSTEP, effect = step.Definition() });
 }

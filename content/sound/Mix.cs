@@ -21,7 +21,8 @@ static class Mix
     public static readonly MixerGroup Music = Group("Music", Score, "Volume_Music");
     public static readonly MixerGroup Effects = Group("SFX", World);
     public static readonly MixerGroup Ambience = Group("SFX_Ambience", World);
-    public static readonly MixerGroup Voice = Group("Voice", Group("Voices", null, "Volume_Master_Vo"), GameLoop.VO_AUDIO_MIXER_VOLUME_PROPERTY);
+    public static readonly MixerGroup Voice =
+        Group("Voice", Group("Voices", null, "Volume_Master_Vo"), GameLoop.VO_AUDIO_MIXER_VOLUME_PROPERTY);
 
     // Heard during it.
     public static readonly MixerGroup MenuMusic = Group("Menu", Score);
@@ -29,10 +30,13 @@ static class Mix
 
     public static readonly MixerSnapshot Open = new() { Name = "Open" };
     public static readonly MixerSnapshot Sheltered = new MixerSnapshot { Name = "Sheltered" }.With(Ambience.Name, -5f, 1200f);
-    public static readonly MixerSnapshot Stunned = new MixerSnapshot { Name = "Stunned" }.With(World.Name, 0f, 600f).With(Music.Name, 0f, 600f);
+    public static readonly MixerSnapshot Stunned =
+        new MixerSnapshot { Name = "Stunned" }.With(World.Name, 0f, 600f).With(Music.Name, 0f, 600f);
 
-    public static readonly SceneObject PlacedSource = Source("Placed", new() { Group = Effects, SpatialBlend = 1f, MinDistance = 6f, MaxDistance = 20f });
-    public static readonly SceneObject LoudSource = Source("Loud", new() { Group = Effects, SpatialBlend = 0.8f, MinDistance = 12f, MaxDistance = 70f });
+    public static readonly SceneObject PlacedSource =
+        Source("Placed", new() { Group = Effects, SpatialBlend = 1f, MinDistance = 6f, MaxDistance = 20f });
+    public static readonly SceneObject LoudSource =
+        Source("Loud", new() { Group = Effects, SpatialBlend = 0.8f, MinDistance = 12f, MaxDistance = 70f });
     public static readonly SceneObject FlatSource = Source("Flat", new() { Group = Effects });
     public static readonly SceneObject InterfaceSource = Source("Interface", new() { Group = Interface });
     public static readonly SceneObject VoiceSource = Source("Voice", new() { Group = Voice });
@@ -51,10 +55,8 @@ static class Mix
     public static void Describe(ContentLibrary library)
     {
         library.Settings(Mixer);
-        foreach (var source in (SceneObject[])[PlacedSource, LoudSource, FlatSource, InterfaceSource, VoiceSource, MusicSource, AmbienceSource])
-        {
-            library.Template(AddressOf(source), source, PoolSystem.TemplateLabel);
-        }
+        SceneObject[] sources = [PlacedSource, LoudSource, FlatSource, InterfaceSource, VoiceSource, MusicSource, AmbienceSource];
+        foreach (var source in sources) library.Template(AddressOf(source), source, PoolSystem.TemplateLabel);
         foreach (var effect in Enum.GetValues<Sfx>()) library.Add($"sound/effects/{effect}", effect.Definition());
         foreach (var piece in Content.Music.Book.Pieces) library.Add($"sound/music/{piece.Name}", piece.Clip);
     }

@@ -54,7 +54,8 @@ sealed class Music(string name, params string[] phases)
     /// <summary>Moves the level, which must be playing this music, to a phase.</summary>
     public ActionTask To(string phase) => new PlayPhaseOfEvolutionaryMusic
     {
-        phaseName = phase == Silence || phases.Contains(phase) ? phase : throw new ContentException($"the music {name} has no phase \"{phase}\""),
+        phaseName = phase == Silence || phases.Contains(phase) ? phase
+            : throw new ContentException($"the music {name} has no phase \"{phase}\""),
     };
 
     static EvolutionarySound PhaseOf(string phase, AudioClip clip) =>

@@ -4,6 +4,7 @@ using Quintar.Graphs;
 using Quintar.Tasks;
 using Quintar.Visuals;
 using static Quintar.Authoring.Behave;
+using WeightedSound = Quintar.Audio.MultipleGlobalRandomizedSoundProvider.WeightedSound;
 
 namespace Quintar.Content;
 
@@ -16,7 +17,9 @@ static class SoundEffects
     static readonly SoundBook Book = new("content/sound/effects.txt", Source.Text("sound/effects.txt"));
     static readonly Dictionary<Sfx, SoundDefinition> Definitions = Enum.GetValues<Sfx>().ToDictionary(effect => effect, Define);
 
-    /// <summary>For a person: steps, with the sound of any <see cref="Level.Surface"/> underfoot, and the rustle of their clothes.</summary>
+    /// <summary>
+    /// For a person: steps, with the sound of any <see cref="Level.Surface"/> underfoot, and the rustle of their clothes.
+    /// </summary>
     public static readonly Script Footfalls = new("Footfalls", AllOf(Steps(Sfx.Step), new PlaySoundOnAnimationEvent
     {
         target = Own<SkeletonAnimatorCoordinator>(), animationEvent = AnimationEvent.MOVE, soundDefinition = Sfx.Cloth.Definition(),
@@ -86,7 +89,7 @@ static class SoundEffects
             audioSourcePrefab = SourceOf(effect),
             soundProvider = new MultipleGlobalRandomizedSoundProvider
             {
-                sounds = [.. piece.Takes.Select(take => new MultipleGlobalRandomizedSoundProvider.WeightedSound { audioClip = take, weight = 1f })],
+                sounds = [.. piece.Takes.Select(take => new WeightedSound { audioClip = take, weight = 1f })],
                 volume = (varies ? 0.85f : 1f, 1f),
                 pitch = varies ? (0.95f, 1.05f) : Vector2.One,
                 fadeInVelocity = (fadeIn, fadeIn),

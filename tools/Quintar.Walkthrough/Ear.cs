@@ -17,8 +17,12 @@ sealed class Ear
     public void EndFrame()
     {
         if (Time.FrameCount % FramesBetweenLooks != 0 || Time.Scale == 0f) return;
-        var idle = Scenes.FindAll<GameLoop>().Where(loop => loop is { started: true, scenePackage: not null }).SelectMany(IdleSourcesOf).ToList();
-        if (idle.Intersect(idleAtLastLook).FirstOrDefault() is { } kept) throw new StuckException($"{kept.Name} was not returned after {kept.Clip?.Name}");
+        var idle = Scenes.FindAll<GameLoop>().Where(loop => loop is { started: true, scenePackage: not null }).SelectMany(IdleSourcesOf)
+            .ToList();
+        if (idle.Intersect(idleAtLastLook).FirstOrDefault() is { } kept)
+        {
+            throw new StuckException($"{kept.Name} was not returned after {kept.Clip?.Name}");
+        }
         idleAtLastLook = idle;
     }
 

@@ -28,7 +28,10 @@ public sealed class VqAudioListener : Behaviour
     void FetchMainCharacter(ScenePackage? loaded)
     {
         _hasFetch = false;
-        if (ServiceProvider.GetService<GameLoop>() is not { initialized: true } _gameLoop || !_gameLoop.GetData<TagBuffer>(out var tags)) return;
+        if (ServiceProvider.GetService<GameLoop>() is not { initialized: true } _gameLoop || !_gameLoop.GetData<TagBuffer>(out var tags))
+        {
+            return;
+        }
         tags.GetFirstGameObjectWithTagType(FeatureTag.MAIN_CHARACTER, out _mainCharacter);
         _hasFetch = true;
     }

@@ -17,7 +17,8 @@ public sealed class MusicTests : SoundTest
                 evolutionaryMusic =
                 [
                     new() { phaseName = "calm", audioClip = Clip("calm"), volume = 0.5f },
-                    new() { phaseName = "chase", preAudioClip = Clip("alarm", 1f), audioClip = Clip("chase"), fadeOut = Curve.Linear(0f, 1f, 2f, 0f) },
+                    new() { phaseName = "chase", preAudioClip = Clip("alarm", 1f), audioClip = Clip("chase"),
+                        fadeOut = Curve.Linear(0f, 1f, 2f, 0f) },
                 ],
             },
         });
@@ -84,6 +85,7 @@ public sealed class MusicTests : SoundTest
         Assert.Equal(0.5f, old.Volume, 0.02f);
         Assert.Equal(0.5f, MainMusic.CurrentAudioSource.Volume, 0.02f);
         Wait(1.1f);
-        Assert.Equal((0f, 0.8f, true, ""), (old.Volume, MainMusic.CurrentAudioSource.Volume, MainMusic.CurrentAudioSource.IsPlaying, Heard));
+        Assert.Equal((0f, 0.8f, true, ""),
+            (old.Volume, MainMusic.CurrentAudioSource.Volume, MainMusic.CurrentAudioSource.IsPlaying, Heard));
     }
 }

@@ -14,7 +14,8 @@ public sealed class SoundBookTests : EngineTest
             """);
 
         Assert.Equal(6f, piece.Clip.Length);
-        Assert.Equal([new(0f, 1f, 0), new(1.5f, 1.5f, 9), new(3f, 1f, -3), new(3f, 1f, -8), new(4f, 1f, 0), new Note(5.5f, 0.5f, 9)], piece.Tune);
+        Assert.Equal([new(0f, 1f, 0), new(1.5f, 1.5f, 9), new(3f, 1f, -3), new(3f, 1f, -8), new(4f, 1f, 0), new Note(5.5f, 0.5f, 9)],
+            piece.Tune);
     }
 
     [Theory]
@@ -37,7 +38,8 @@ public sealed class SoundBookTests : EngineTest
         var samples = Read($"[Piece] seconds=1 loop room=0.5 peak=0.5\n{layer}").Clip.Samples.ToArray();
         int Bend(int i) => Math.Abs(samples[i] - 2 * samples[(i + 1) % samples.Length] + samples[(i + 2) % samples.Length]);
 
-        Assert.True(Math.Max(Bend(samples.Length - 2), Bend(samples.Length - 1)) <= 1 + Enumerable.Range(100, samples.Length - 200).Max(Bend));
+        var elsewhere = Enumerable.Range(100, samples.Length - 200).Max(Bend);
+        Assert.InRange(Math.Max(Bend(samples.Length - 2), Bend(samples.Length - 1)), 0, elsewhere + 1);
     }
 
     [Fact]

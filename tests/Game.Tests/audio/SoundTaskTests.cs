@@ -19,7 +19,11 @@ public sealed class SoundTaskTests : GraphTest
     {
         Agent.Object.Tagged(SoundTag.GAMEPLAY_ONLY);
         StartGraphs(typeof(Recorder<SoundData>));
-        var hum = new PlayContinuousSoundOnTarget { target = Agent.Object, soundDefinition = bell, onlyPlayIfOnSameLayerThanPlayer = ownLayerOnly };
+        var hum = new PlayContinuousSoundOnTarget
+        {
+            target = Agent.Object, soundDefinition = bell,
+            onlyPlayIfOnSameLayerThanPlayer = ownLayerOnly
+        };
         Assert.Equal(Status.Running, Execute(hum));
         Tick();
         var record = Assert.Single(Recorded<SoundData>());

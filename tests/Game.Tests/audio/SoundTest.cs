@@ -5,7 +5,9 @@ using Quintar.Levels;
 
 namespace Quintar.Tests.Audio;
 
-/// <summary>A sound system with two pools of sources, a main music, and a listener at the origin whose character is in the street.</summary>
+/// <summary>
+/// A sound system with two pools of sources, a main music, and a listener at the origin whose character is in the street.
+/// </summary>
 public abstract class SoundTest : LoopTest
 {
     protected const string Flat = "Flat", Placed = "Placed";
@@ -25,7 +27,11 @@ public abstract class SoundTest : LoopTest
         persistent.Add<VqAudioListener>().SetMainCharacter(Hero);
         ServiceProvider.AddService(persistent.Add<AudioListener>());
         AudioSource Deck() => persistent.Child("Deck").Add(new AudioSource { Volume = 0f });
-        ServiceProvider.AddService(MainMusic = persistent.Add(new MainMusic { _currentAudioSource = Deck(), _previousAudioSource = Deck() }));
+        ServiceProvider.AddService(MainMusic = persistent.Add(new MainMusic
+        {
+            _currentAudioSource = Deck(),
+            _previousAudioSource = Deck()
+        }));
         ServiceProvider.AddService(Transition = persistent.Add<IsolatedMusicLevelTransition>());
     }
 
@@ -36,9 +42,11 @@ public abstract class SoundTest : LoopTest
     protected IsolatedMusicLevelTransition Transition { get; }
 
     /// <summary>The sources that are out of their pools.</summary>
-    protected List<AudioSource> Taken => Scenes.FindAll<AudioSource>(includeInactive: true).FindAll(each => Loop.CanBeReturnedToPool(each.Object));
+    protected List<AudioSource> Taken =>
+        Scenes.FindAll<AudioSource>(includeInactive: true).FindAll(each => Loop.CanBeReturnedToPool(each.Object));
 
-    protected static AudioClip Clip(string name, float seconds = 10f) => AudioClip.FromSamples(name, new float[(int)(seconds * 100)], 1, 100);
+    protected static AudioClip Clip(string name, float seconds = 10f) =>
+        AudioClip.FromSamples(name, new float[(int)(seconds * 100)], 1, 100);
     protected static SceneObject Template(string name) => Assets.Load<SceneObject>(name).Wait()!;
 
     protected static SoundDefinition Define(string name, float seconds = 10f, string source = Flat, SoundProvider? values = null)

@@ -16,9 +16,11 @@ static class Instruments
         ["bass"] = Struck(String(place: 0.24f, dullness: 1.5f), ring: 2.4f, release: 0.2f, attack: 0.008f),
         ["box"] = Struck([(1f, 1f, 1f), (2f, 0.12f, 0.6f), (4f, 0.14f, 0.3f), (6.27f, 0.07f, 0.08f)], ring: 2.4f, release: 2.4f),
         ["bell"] = Struck(
-            [(0.5f, 0.3f, 1f), (1f, 0.8f, 0.8f), (1.003f, 0.25f, 0.8f), (2f, 0.45f, 0.55f), (2.99f, 0.22f, 0.35f), (4.07f, 0.15f, 0.2f), (5.42f, 0.08f, 0.1f)],
+            [(0.5f, 0.3f, 1f), (1f, 0.8f, 0.8f), (1.003f, 0.25f, 0.8f), (2f, 0.45f, 0.55f), (2.99f, 0.22f, 0.35f), (4.07f, 0.15f, 0.2f),
+                (5.42f, 0.08f, 0.1f)],
             ring: 4f, release: 4f),
-        ["wood"] = Struck([(1f, 1f, 1f), (2.31f, 0.45f, 0.6f), (3.93f, 0.3f, 0.35f), (6.2f, 0.12f, 0.2f)], ring: 0.14f, release: 0.14f, attack: 0.0006f),
+        ["wood"] = Struck([(1f, 1f, 1f), (2.31f, 0.45f, 0.6f), (3.93f, 0.3f, 0.35f), (6.2f, 0.12f, 0.2f)], ring: 0.14f, release: 0.14f,
+            attack: 0.0006f),
         ["iron"] = Struck(
             [(1f, 0.6f, 1f), (1.47f, 0.5f, 0.8f), (2.09f, 0.5f, 0.7f), (2.76f, 0.4f, 0.55f), (3.61f, 0.3f, 0.4f), (5.4f, 0.25f, 0.25f)],
             ring: 1.6f, release: 0.12f, attack: 0.0005f),
@@ -35,7 +37,8 @@ static class Instruments
     static (float Ratio, float Level, float Life)[] String(float place, float dullness) =>
     [
         .. Enumerable.Range(1, 14).Select(n =>
-            (n * (1f + 0.00004f * n * n), 0.8f * MathF.Sin(n * MathF.PI * place) / MathF.Sin(MathF.PI * place) / MathF.Pow(n, dullness + 0.4f),
+            (n * (1f + 0.00004f * n * n),
+                0.8f * MathF.Sin(n * MathF.PI * place) / MathF.Sin(MathF.PI * place) / MathF.Pow(n, dullness + 0.4f),
                 1f / (1f + 0.45f * (n - 1)))),
     ];
 
@@ -64,7 +67,8 @@ static class Instruments
                 {
                     // A player lets a note settle before shaking it, and leans on it less as it goes on.
                     var time = (float)i / Tape.Rate;
-                    phase += hertz * tuning * (1f + vibrato * Maths.Clamp01(2.5f * time - 0.4f) * MathF.Sin(MathF.Tau * rate * time)) / Tape.Rate;
+                    var shake = vibrato * Maths.Clamp01(2.5f * time - 0.4f) * MathF.Sin(MathF.Tau * rate * time);
+                    phase += hertz * tuning * (1f + shake) / Tape.Rate;
                     sound[i] += 0.5f / MathF.Sqrt(players.Length) * Wave(harmonics, (float)(phase % 1.0), hertz) / (1f + 0.25f * time);
                 }
             }
@@ -88,14 +92,20 @@ static class Instruments
     static float[] Brush(float hertz, float seconds, Random chance)
     {
         var (sound, wires) = (new float[Tape.FramesIn(0.14f)], new Resonator());
-        for (var i = 0; i < sound.Length; i++) sound[i] = 2f * wires.Pass(chance.Within(1f), 12f * hertz, 0.9f).Band * MathF.Exp(-38f * i / Tape.Rate);
+        for (var i = 0; i < sound.Length; i++)
+        {
+            sound[i] = 2f * wires.Pass(chance.Within(1f), 12f * hertz, 0.9f).Band * MathF.Exp(-38f * i / Tape.Rate);
+        }
         return Shaped(sound, 0.006f, 0.04f);
     }
 
     static float Wave(float[] harmonics, float phase, float hertz)
     {
         var sum = 0f;
-        for (var n = 1; n <= harmonics.Length && n * hertz < HighestPartial; n++) sum += harmonics[n - 1] * MathF.Sin(MathF.Tau * n * phase);
+        for (var n = 1; n <= harmonics.Length && n * hertz < HighestPartial; n++)
+        {
+            sum += harmonics[n - 1] * MathF.Sin(MathF.Tau * n * phase);
+        }
         return sum;
     }
 

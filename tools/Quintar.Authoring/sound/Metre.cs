@@ -1,6 +1,8 @@
 namespace Quintar.Authoring;
 
-/// <summary>The frame of a score: its time, its key and the chord of each bar. Times are exact, so that timelines can follow them.</summary>
+/// <summary>
+/// The frame of a score: its time, its key and the chord of each bar. Times are exact, so that timelines can follow them.
+/// </summary>
 public sealed class Metre
 {
     static readonly int[] MajorScale = [0, 2, 4, 5, 7, 9, 11];

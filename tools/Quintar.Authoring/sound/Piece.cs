@@ -2,7 +2,9 @@ using Quintar.Engine.Audio;
 
 namespace Quintar.Authoring;
 
-/// <summary>A score, if its heading has a tempo, or else a recipe. Its clips are rendered in the background and can be used at once.</summary>
+/// <summary>
+/// A score, if its heading has a tempo, or else a recipe. Its clips are rendered in the background and can be used at once.
+/// </summary>
 public sealed class Piece
 {
     /// <summary>Part of every cache key: raise it when the same text would sound different.</summary>
@@ -67,7 +69,10 @@ public sealed class Piece
         var samples = tape.Master(channels);
         var loudest = samples.Max(MathF.Abs);
         if (!(loudest > 0f)) throw new ContentException($"{place}: it is silent");
-        if (peak > 1f || (peak == 0f && loudest > 1f)) throw new ContentException($"{place}: it clips, at {MathF.Max(peak, loudest):0.00} of full scale");
+        if (peak > 1f || (peak == 0f && loudest > 1f))
+        {
+            throw new ContentException($"{place}: it clips, at {MathF.Max(peak, loudest):0.00} of full scale");
+        }
         return Tape.ToWords(samples, peak > 0f ? peak / loudest : 1f);
     }
 }

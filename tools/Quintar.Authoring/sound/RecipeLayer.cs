@@ -22,7 +22,8 @@ sealed class RecipeLayer : ISoundPart
         pitches = Array.ConvertAll(pitch.Split('>'), each => Metre.Hertz(each, line));
 
         (gain, pan, spread) = (line.Number("gain", 1f), line.Number("pan", 0f), line.Number("spread", 0f));
-        (at, times, every, scatter) = (line.Number("at", 0f), line.Number("times", 1f), line.Number("every", 0f), line.Number("scatter", 0f));
+        (at, times, every, scatter) =
+            (line.Number("at", 0f), line.Number("times", 1f), line.Number("every", 0f), line.Number("scatter", 0f));
         (vary, uneven, wane) = (line.Number("vary", 0f), line.Number("uneven", 0f), line.Number("wane", 1f));
         (attack, hold, decay) = (line.Number("attack", 0.002f), line.Number("hold", 0f), line.Number("decay", 0.1f));
         (sharpness, throat, grit) = (line.Number("q", 0.8f), line.Number("throat", 1000f), line.Number("grit", 0f));
@@ -103,7 +104,10 @@ sealed class RecipeLayer : ISoundPart
                 Source.Tone => (float)Math.Sin(Math.Tau * phase),
                 _ => 2f * filter.Pass(Sawtooth(phase, step), layer.throat, layer.sharpness).Band,
             };
-            if (layer.grit > 0f) sample *= MathF.Abs(MathF.Sqrt(16000f / layer.grit) * grains.Pass(chance.Within(1f), layer.grit, 0.7f).Low);
+            if (layer.grit > 0f)
+            {
+                sample *= MathF.Abs(MathF.Sqrt(16000f / layer.grit) * grains.Pass(chance.Within(1f), layer.grit, 0.7f).Low);
+            }
             return sample * (1f - layer.pulse * (0.5f - 0.5f * slow));
         }
 

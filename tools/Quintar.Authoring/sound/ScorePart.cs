@@ -29,7 +29,10 @@ sealed class ScorePart : ISoundPart
         if (bars.Length == 0) throw line.Fault("it has no notes");
         var (first, last) = ((int)line.Number("from", 1f) - 1, Math.Min(metre.Bars, (int)line.Number("to", metre.Bars)));
         var held = 0;
-        for (var bar = first; bar < last; bar++) ReadBar(bars[(bar - first) % bars.Length].Split(' '), bar, followsChords ? metre.RootOf(bar) : 0, ref held);
+        for (var bar = first; bar < last; bar++)
+        {
+            ReadBar(bars[(bar - first) % bars.Length].Split(' '), bar, followsChords ? metre.RootOf(bar) : 0, ref held);
+        }
     }
 
     public List<Note> Notes { get; } = [];
@@ -44,7 +47,8 @@ sealed class ScorePart : ISoundPart
             finger = i > 0 && Notes[i - 1].Start == start ? finger + 1 : 0;
             var onDownbeat = MathF.Abs(MathF.IEEERemainder(start, metre.SecondsPerBar)) < 0.001f;
             var touch = (onDownbeat ? 1f : 0.85f) * chance.Between(0.9f, 1f);
-            tape.Add(instrument(metre.HertzOf(step) * MathF.Pow(2f, octave), seconds, chance), start + finger * strum, Level * gain * touch, pan);
+            tape.Add(instrument(metre.HertzOf(step) * MathF.Pow(2f, octave), seconds, chance), start + finger * strum,
+                Level * gain * touch, pan);
         }
     }
 

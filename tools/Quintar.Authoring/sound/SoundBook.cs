@@ -39,7 +39,10 @@ public sealed partial class SoundBook
 
         foreach (var line in text.Split('\n').Select(line => line.Split("//")[0].Trim()).Where(line => line.Length > 0))
         {
-            if (Definition().Match(line) is { Success: true } phrase) phrases[phrase.Groups[1].Value] = Expand(phrase.Groups[2].Value.Trim());
+            if (Definition().Match(line) is { Success: true } phrase)
+            {
+                phrases[phrase.Groups[1].Value] = Expand(phrase.Groups[2].Value.Trim());
+            }
             else if (Heading().Match(line) is { Success: true } heading)
             {
                 if (sections.TryAdd(heading.Groups[1].Value, [Expand(heading.Groups[2].Value)])) continue;

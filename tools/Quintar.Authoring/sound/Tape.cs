@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quintar.Authoring;
 
-/// <summary>A stereo recording in the making. On a loop, whatever rings past the end comes round at the start, so there is no seam.</summary>
+/// <summary>
+/// A stereo recording in the making. On a loop, whatever rings past the end comes round at the start, so there is no seam.
+/// </summary>
 sealed class Tape(int frames, bool loops)
 {
     /// <summary>Nothing here is brighter than this can hold, and clips take half the memory that they would at the mixer's rate.</summary>

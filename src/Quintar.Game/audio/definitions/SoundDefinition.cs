@@ -2,7 +2,9 @@ using Quintar.Engine.Audio;
 
 namespace Quintar.Audio;
 
-/// <summary>What a sound is: the pooled source that plays it and who draws its clip, which may differ from one entity to the next.</summary>
+/// <summary>
+/// What a sound is: the pooled source that plays it and who draws its clip, which may differ from one entity to the next.
+/// </summary>
 public sealed class SoundDefinition : Asset
 {
     /// <summary>A template whose audio source gives the mixer group, the spatial blend and the distances.</summary>

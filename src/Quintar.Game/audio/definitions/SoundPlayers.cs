@@ -27,5 +27,6 @@ public sealed class RandomizedValueSoundPlayer : DirectSoundPlayer
 /// <summary>Plays over whatever its source plays.</summary>
 public sealed class RandomizedValueOneShotSoundPlayer : DirectSoundPlayer
 {
-    public void Play() => Source.PlayOneShot(randomizedValueSoundProvider.audioClip, SoundRanges.Within(randomizedValueSoundProvider.volume));
+    public void Play() =>
+        Source.PlayOneShot(randomizedValueSoundProvider.audioClip, SoundRanges.Within(randomizedValueSoundProvider.volume));
 }

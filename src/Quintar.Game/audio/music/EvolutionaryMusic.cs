@@ -93,7 +93,8 @@ public sealed class EvolutionaryMusic : Behaviour
     void TakeSources(GameLoop gameLoop)
     {
         _audioSourceExists = true;
-        gameLoop.GetGameObject(_music.audioSourcePrefab, (first, _) => StartRoutine(PlaySound(CurrentAudioSource = Looping(first), CurrentSound)));
+        gameLoop.GetGameObject(_music.audioSourcePrefab,
+            (first, _) => StartRoutine(PlaySound(CurrentAudioSource = Looping(first), CurrentSound)));
         gameLoop.GetGameObject(_music.audioSourcePrefab, (second, _) => PreviousAudioSource = Looping(second));
     }
 }

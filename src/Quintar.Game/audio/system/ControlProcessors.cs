@@ -82,12 +82,14 @@ sealed class SoundSystemSubSystemAddReverbZoneData(SoundSystem system) : RecordP
 
 sealed class SoundSystemSubSystemRegisterSpatializeSound(SoundSystem system) : RecordProcessor<RegisterSpatializeSound>
 {
-    protected override void Take(GameLoop gameLoop, int id, RegisterSpatializeSound record) => system.AddSpatializeSoundIfNeeded(record.audioSource);
+    protected override void Take(GameLoop gameLoop, int id, RegisterSpatializeSound record) =>
+        system.AddSpatializeSoundIfNeeded(record.audioSource);
 }
 
 sealed class SoundSystemSubSystemRemoveSpatializeSound(SoundSystem system) : RecordProcessor<RemoveSpatializeSound>
 {
-    protected override void Take(GameLoop gameLoop, int id, RemoveSpatializeSound record) => system.RemoveSpatializeSoundIfNeeded(record.audioSource);
+    protected override void Take(GameLoop gameLoop, int id, RemoveSpatializeSound record) =>
+        system.RemoveSpatializeSoundIfNeeded(record.audioSource);
 }
 
 sealed class SoundSystemSubSystemRegisterEvolutionaryMusic(SoundSystem system) : RecordProcessor<RegisterEvolutionaryMusic>

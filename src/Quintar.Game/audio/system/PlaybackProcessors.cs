@@ -47,7 +47,10 @@ sealed class SoundSystemSubSystemPositionSoundData(SoundSystem system) : Playbac
     protected override void Take(GameLoop gameLoop, int id, PositionSoundData record)
     {
         if (record.soundDefinition is not { } definition || !MayPlay(gameLoop, record.isGameplayOnly)) return;
-        if (IsOutOfEarshot(definition, record.position) || !SoundSystem.TryGetSound(gameLoop, definition, record.soundID, out var sound)) return;
+        if (IsOutOfEarshot(definition, record.position) || !SoundSystem.TryGetSound(gameLoop, definition, record.soundID, out var sound))
+        {
+            return;
+        }
         if (Sounds.Prepare(gameLoop, id, definition, sound, loop: false, Sounds.IsAudible(record.sceneName)) is not { } source) return;
 
         source.Transform.Position = record.position;

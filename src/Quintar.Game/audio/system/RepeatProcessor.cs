@@ -27,7 +27,10 @@ sealed class SoundSystemSubSystemFrequencedSoundData(SoundSystem system) : Recor
 
     public override void StopProcessing(GameLoop gameLoop, int dataID)
     {
-        if (_frequencedSounds.Remove(dataID, out var repeat) && repeat.audioSource is { } source) system.Stop(gameLoop, dataID, source, repeat.sound);
+        if (_frequencedSounds.Remove(dataID, out var repeat) && repeat.audioSource is { } source)
+        {
+            system.Stop(gameLoop, dataID, source, repeat.sound);
+        }
     }
 
     public void StartThoseDue(GameLoop gameLoop)
@@ -51,11 +54,13 @@ sealed class SoundSystemSubSystemFrequencedSoundData(SoundSystem system) : Recor
         }
     }
 
-    protected override void Take(GameLoop gameLoop, int id, FrequencedSoundData record) => _frequencedSounds[id] = new(record, gameLoop.Time);
+    protected override void Take(GameLoop gameLoop, int id, FrequencedSoundData record) =>
+        _frequencedSounds[id] = new(record, gameLoop.Time);
 
     void Play(GameLoop gameLoop, int id, FrequencedSound repeat, Transform followed)
     {
-        repeat.audioSource = system.Prepare(gameLoop, id, repeat.soundDefinition!, repeat.sound, loop: false, system.IsAudible(repeat.sceneName));
+        repeat.audioSource =
+            system.Prepare(gameLoop, id, repeat.soundDefinition!, repeat.sound, loop: false, system.IsAudible(repeat.sceneName));
         if (repeat.audioSource is not { } source) return;
         system.Follow(id, source, followed);
         system.Start(source, repeat.sound);

@@ -4,9 +4,12 @@ using Quintar.Engine.Tweens;
 namespace Quintar.Audio;
 
 /// <summary>A sound on the pooled source that plays it.</summary>
-readonly record struct PlayingSound(AudioSource source, Sound sound, string? sceneName, bool comeFromTimeline = false, bool cutAtEndOfCine = false);
+readonly record struct PlayingSound(
+    AudioSource source, Sound sound, string? sceneName, bool comeFromTimeline = false, bool cutAtEndOfCine = false);
 
-/// <summary>A source that a fade scales, with its volume before. The clip's name tells when the source has gone on to another sound.</summary>
+/// <summary>
+/// A source that a fade scales, with its volume before. The clip's name tells when the source has gone on to another sound.
+/// </summary>
 readonly record struct DuckedSound(AudioSource source, float volume, string? clipName)
 {
     public DuckedSound(AudioSource source, float volume) : this(source, volume, source.Clip?.Name) { }
@@ -24,7 +27,9 @@ public sealed partial class SoundSystem
     readonly Dictionary<int, (AudioSource source, Sound sound, float startTime)> _audioSourceToFadeIn = [];
     readonly List<(int id, AudioSource source)> _audioSourceToStop = [];
 
-    /// <summary>Takes a source and sets all that the pool does not reset. Never called while decisions are made, so the source is active.</summary>
+    /// <summary>
+    /// Takes a source and sets all that the pool does not reset. Never called while decisions are made, so the source is active.
+    /// </summary>
     internal AudioSource? Prepare(GameLoop gameLoop, int id, SoundDefinition definition, Sound sound, bool loop, bool audible)
     {
         if (gameLoop.GetGameObject(definition.audioSourcePrefab)?.Get<AudioSource>() is not { } source) return null;

@@ -4,7 +4,9 @@ using Quintar.Levels;
 
 namespace Quintar.Audio;
 
-/// <summary>The one owner of a level's sounds: plays records on pooled sources, and gives each source back when its sound is over.</summary>
+/// <summary>
+/// The one owner of a level's sounds: plays records on pooled sources, and gives each source back when its sound is over.
+/// </summary>
 public sealed partial class SoundSystem : ISystem, IPreloader, IInitializable, IViewSystem, IOnInstantiateGameObjectHandler, IMemoryHandler,
     IProcessingSystem<SoundData>, IProcessingSystem<FrequencedSoundData>, IProcessingSystem<PositionSoundData>,
     IProcessingSystem<RegisterAudioBoxSoundPlayingData>, IProcessingSystem<RemoveAudioBoxSoundPlayingData>,
@@ -52,8 +54,10 @@ public sealed partial class SoundSystem : ISystem, IPreloader, IInitializable, I
     AbstractProcessingSystem IProcessingSystem<EndCineData>.system => field ??= new SoundSystemSubSystemEndCineData(this);
     AbstractProcessingSystem IProcessingSystem<ChangeLayerData>.system => field ??= new SoundSystemSubSystemChangeLayerData(this);
     AbstractProcessingSystem IProcessingSystem<AddReverbZoneData>.system => field ??= new SoundSystemSubSystemAddReverbZoneData(this);
-    AbstractProcessingSystem IProcessingSystem<RegisterSpatializeSound>.system => field ??= new SoundSystemSubSystemRegisterSpatializeSound(this);
-    AbstractProcessingSystem IProcessingSystem<RemoveSpatializeSound>.system => field ??= new SoundSystemSubSystemRemoveSpatializeSound(this);
+    AbstractProcessingSystem IProcessingSystem<RegisterSpatializeSound>.system =>
+        field ??= new SoundSystemSubSystemRegisterSpatializeSound(this);
+    AbstractProcessingSystem IProcessingSystem<RemoveSpatializeSound>.system =>
+        field ??= new SoundSystemSubSystemRemoveSpatializeSound(this);
 
     AbstractProcessingSystem IProcessingSystem<RegisterEvolutionaryMusic>.system =>
         field ??= new SoundSystemSubSystemRegisterEvolutionaryMusic(this);

@@ -19,7 +19,10 @@ public abstract partial class AbstractAudioBoxZone
         }
 
         if (main is null) yield break;
-        if (_currentSoundDefinition == main && CurrentAudioSource is { IsPlaying: true }) yield return GoToVolume(_currentSound.volume, velocity);
+        if (_currentSoundDefinition == main && CurrentAudioSource is { IsPlaying: true })
+        {
+            yield return GoToVolume(_currentSound.volume, velocity);
+        }
         else
         {
             TakeSource(gameLoop, main, loop: true, Transform.Position);

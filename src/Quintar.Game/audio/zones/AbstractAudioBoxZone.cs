@@ -35,7 +35,8 @@ public abstract partial class AbstractAudioBoxZone : BoxZone, IInitializable
     public override void OnStay(GameLoop gameLoop, List<SceneObject> inside) { }
 
     /// <summary>Takes another zone's source over as it is. True when that zone was still on its way to the loop's full volume.</summary>
-    protected bool ContinueFromOtherAudioSource(GameLoop gameLoop, SoundDefinition? definition, AudioSource? source, AbstractAudioBoxZone other)
+    protected bool ContinueFromOtherAudioSource(
+        GameLoop gameLoop, SoundDefinition? definition, AudioSource? source, AbstractAudioBoxZone other)
     {
         if (!SoundSystem.TryGetSound(gameLoop, definition, null, out _currentSound)) return false;
         var unfinished = other.IsBusy;

@@ -15,7 +15,8 @@ public sealed class JingleBoxZone : BoxZone
     {
         if (oneTime && _triggered) return;
         _triggered = true;
-        gameLoop.AddData(new PositionSoundData { soundDefinition = soundDefinition, position = Transform.Position, sceneName = Object.Scene.Name });
+        gameLoop.AddData(
+            new PositionSoundData { soundDefinition = soundDefinition, position = Transform.Position, sceneName = Object.Scene.Name });
     }
 
     public override void OnExit(GameLoop gameLoop, SceneObject? leaving) { }

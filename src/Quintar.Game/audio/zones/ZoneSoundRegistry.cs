@@ -3,7 +3,8 @@ using Quintar.Engine.Audio;
 namespace Quintar.Audio;
 
 /// <summary>A loop that a zone plays, and the zone that owns it now.</summary>
-public record struct AudioBoxSoundCurrentlyPlayed(SoundDefinition? soundDefinition, AudioSource? audioSource, AbstractAudioBoxZone originalAudioZone);
+public record struct AudioBoxSoundCurrentlyPlayed(
+    SoundDefinition? soundDefinition, AudioSource? audioSource, AbstractAudioBoxZone originalAudioZone);
 
 public record struct RegisterAudioBoxSoundPlayingData(
     SoundDefinition? soundDefinition, AudioSource? audioSource, AbstractAudioBoxZone originalAudioZone) : IData;
@@ -65,7 +66,8 @@ sealed class SoundSystemSubSystemRegisterAudioBoxSoundPlaying : RecordProcessor<
 {
     public readonly List<RegisterAudioBoxSoundPlayingData> registeredSoundDefinition = [];
 
-    protected override void Take(GameLoop gameLoop, int id, RegisterAudioBoxSoundPlayingData record) => registeredSoundDefinition.Add(record);
+    protected override void Take(GameLoop gameLoop, int id, RegisterAudioBoxSoundPlayingData record) =>
+        registeredSoundDefinition.Add(record);
 }
 
 sealed class SoundSystemSubSystemUpdateAudioBoxSoundPlayingData : RecordProcessor<UpdateAudioBoxSoundPlayingData>

@@ -41,7 +41,8 @@ public sealed class FadeAllSound : InstantAction
 /// <summary>Moves the level's music on, if it has one.</summary>
 public sealed class PlayNextPhaseOfEvolutionaryMusic : InstantAction
 {
-    protected override void Perform(GameLoop gameLoop) => gameLoop.FindInLevel<EvolutionaryMusic>().FirstOrDefault()?.SetNextPhase(gameLoop);
+    protected override void Perform(GameLoop gameLoop) =>
+        gameLoop.FindInLevel<EvolutionaryMusic>().FirstOrDefault()?.SetNextPhase(gameLoop);
 }
 
 /// <summary>Moves the level's music, if it has one, to the phase of that name.</summary>
@@ -51,7 +52,8 @@ public sealed class PlayPhaseOfEvolutionaryMusic : InstantAction
 
     protected override string info => $"Play ({phaseName}) of evolutionary music";
 
-    protected override void Perform(GameLoop gameLoop) => gameLoop.FindInLevel<EvolutionaryMusic>().FirstOrDefault()?.SetPhase(gameLoop, phaseName);
+    protected override void Perform(GameLoop gameLoop) =>
+        gameLoop.FindInLevel<EvolutionaryMusic>().FirstOrDefault()?.SetPhase(gameLoop, phaseName);
 }
 
 /// <summary>Cross-fades the main music to a clip.</summary>

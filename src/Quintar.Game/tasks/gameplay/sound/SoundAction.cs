@@ -64,14 +64,16 @@ public struct FadeAllSoundActionHelper
         fadeOutDurationAfterSound = fadeOutDurationAfterSound,
     };
 
-    public readonly int PlaySoundOnTargetWithFade(GameLoop gameLoop, SoundDefinition sound, Transform target, string? soundID, bool isGameplayOnly) =>
+    public readonly int PlaySoundOnTargetWithFade(
+        GameLoop gameLoop, SoundDefinition sound, Transform target, string? soundID, bool isGameplayOnly) =>
         gameLoop.AddData(Isolation with
         {
             isSoundData = true,
             soundData = new() { transformToFollow = target, soundDefinition = sound, soundID = soundID, isGameplayOnly = isGameplayOnly },
         });
 
-    public readonly int PlaySoundAtTargetPositionWithFade(GameLoop gameLoop, SoundDefinition sound, Vector3 at, string? soundID, bool isGameplayOnly) =>
+    public readonly int PlaySoundAtTargetPositionWithFade(
+        GameLoop gameLoop, SoundDefinition sound, Vector3 at, string? soundID, bool isGameplayOnly) =>
         gameLoop.AddData(Isolation with
         {
             positionSoundData = new() { soundDefinition = sound, position = at, soundID = soundID, isGameplayOnly = isGameplayOnly },

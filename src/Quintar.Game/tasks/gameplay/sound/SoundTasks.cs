@@ -75,7 +75,10 @@ public sealed class PlaySoundAtTargetPosition : OneShotSoundAction
     protected override void OnExecute(GameLoop gameLoop)
     {
         var (sound, position, gameplayOnly) = (soundDefinition.value, target.value.Transform.Position, IsGameplayOnly);
-        if (fadeSoundHelper.fadeSound) fadeSoundHelper.PlaySoundAtTargetPositionWithFade(gameLoop, sound, position, soundID.value, gameplayOnly);
+        if (fadeSoundHelper.fadeSound)
+        {
+            fadeSoundHelper.PlaySoundAtTargetPositionWithFade(gameLoop, sound, position, soundID.value, gameplayOnly);
+        }
         else gameLoop.AddData(AtTarget(sound, onlyPlayIfOnSameLayerThanPlayer) with { isGameplayOnly = true });
         EndAction(gameLoop);
     }
@@ -122,7 +125,8 @@ public sealed class PlaySoundWithZoneOverrideOnAnimationEvent : AbstractAddDataW
     public BBParameter1<string> soundID = "";
 
     protected override string info =>
-        $"Play {(soundDefinition.value?.Name is { Length: > 0 } sound ? sound : " NOTHING ")} on {animationEvent.value} overriden by {zoneEffectType.value}";
+        $"Play {(soundDefinition.value?.Name is { Length: > 0 } sound ? sound : " NOTHING ")}"
+        + $" on {animationEvent.value} overriden by {zoneEffectType.value}";
 
     protected override SoundData GetDataFromOverride(IZoneEffectOverride<SoundDefinition> zoneOverride) =>
         GetDataNoneOverride() with { soundDefinition = zoneOverride.GetOverride() };
