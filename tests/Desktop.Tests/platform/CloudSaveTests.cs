@@ -1,0 +1,176 @@
+using Quintar.Desktop;
+using Quintar.Levels;
+using Quintar.Platform;
+using static Quintar.Desktop.LocalSdk;
+
+namespace Quintar.Tests.Platform;
+
+public sealed class CloudSaveTests : PlatformTest
+{
+    public CloudSaveTests() => Launch();
+
+    static string Level => Saves.Progression.lastPlayedLevel;
+
+    [Fact]
+    public void A_save_comes_back_from_the_cloud_on_a_device_that_never_had_it_and_no_blob_is_logged()
+    {
+        Reach(Second);
+        var blob = Blob().InCloud;
+        Assert.Equal(File.ReadAllBytes(Saves.Game.filePath), blob);
+
+        Restart();
+        foreach (var folder in (string[])["PersistentDataSystem", "Platform/device", "Platform/agreed"])
+        {
+            Directory.Delete(Path.Combine(DataFolder, folder), recursive: true);
+        }
+        Launch();
+        Assert.Equal(Second, Level);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Convert.ToBase64String(blob, 0, 12)));
+    }
+
+    [Theory]
+    [InlineData(true, Third)]
+    [InlineData(false, Second)]
+    public void A_conflict_waits_for_the_player_and_the_chosen_progress_is_kept_everywhere(bool keepRemote, string kept)
+    {
+        Diverge(cloud: Third, device: Second);
+        Assert.True(IsShown(QuorvelManager.ConflictWindow));
+        Assert.Equal(Second, Level);
+
+        // Minimising the window saves everything, and must not answer the question.
+        Host.SetPaused(true);
+        Manager.ResolveSaveConflict(keepRemote, 0);
+        Assert.Equal((kept, kept), (Level, LevelIn(Blob().InCloud)));
+
+        Launch();
+        Assert.Equal(kept, Level);
+        Assert.False(IsShown(QuorvelManager.ConflictWindow));
+    }
+
+    [Fact]
+    public void Conflicts_of_the_settings_and_of_an_upload_keep_the_local_copy_without_asking()
+    {
+        Saves.Settings.settingsData.hints = false;
+        Saves.Write(Saves.Settings);
+        Restart();
+        (Blob(1).InCloud, Blob(1).OnDevice) = ([1], [.. Blob(1).OnDevice, 0]);
+        Launch();
+        Assert.False(Saves.Settings.settingsData.hints);
+        Assert.Equal(Blob(1).OnDevice, Blob(1).InCloud);
+
+        Blob().InCloud = BlobAt(Third);
+        Reach(First);
+        Assert.Equal(First, LevelIn(Blob().InCloud));
+        Assert.False(IsShown(QuorvelManager.ConflictWindow));
+    }
+
+    [Theory]
+    [InlineData("failed read")]
+    [InlineData("cut short")]
+    [InlineData("another type")]
+    [InlineData("newer version")]
+    public void A_blob_that_cannot_be_used_leaves_the_local_save_as_it_was(string trouble)
+    {
+        Reach(First);
+        Launch();
+        Reach(Second);
+        var file = Saves.Game.filePath;
+        Restart();
+        var before = File.ReadAllBytes(file);
+        Blob().InCloud = trouble switch
+        {
+            "cut short" => BlobAt(Third)[..30],
+            "another type" => SaveFile.ToBytes(new SettingsSavedData(), []),
+            "newer version" => SaveFile.ToBytes(new VqSavedData { dataVersion = 99 }, []),
+            _ => BlobAt(Third),
+        };
+
+        Launch(trouble == "failed read" ? Operation.Read : Operation.None);
+        Assert.Equal(Second, Level);
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Equal(trouble != "newer version", TakeLogged().Count > 0);
+    }
+
+    [Fact]
+    public void Progress_made_while_uploads_fail_is_not_undone_by_the_older_blob()
+    {
+        Reach(First);
+        Sdk.Failing = Operation.Write;
+        Reach(Second);
+        Launch();
+        Assert.Contains("[Quorvel] Save failed with error 1:The platform cannot be reached.", TakeLogged());
+        Assert.Equal((Second, Second), (Level, LevelIn(Blob().InCloud)));
+    }
+
+    [Fact]
+    public void Without_a_sign_in_the_default_player_plays_apart_until_the_focus_brings_the_real_one()
+    {
+        Reach(Second);
+        Launch(Operation.SignIn);
+        Assert.Equal((QuorvelManager.DefaultPlayerId, ""), (Manager.GetPlayerId(), Level));
+        Reach(First);
+        Assert.Contains("[Quorvel] Error waiting for player The platform cannot be reached.", TakeLogged());
+
+        Sdk.Failing = Operation.None;
+        Host.SetFocus(false);
+        Host.SetFocus(true);
+        Step();
+        Assert.Equal((UsualPlayer, Second), (Manager.GetPlayerId(), Level));
+    }
+
+    [Fact]
+    public void What_a_level_reaches_after_a_change_of_player_stays_out_of_the_new_players_saves()
+    {
+        var guests = Sdk.Cloud["guest", "QUINTAR_SAVE_0"];
+        guests.InCloud = BlobAt(First);
+        GoTo(Second);
+        Sdk.SwitchTo("guest");
+        Reach(Second);
+        Step();
+        Assert.True(IsShown(QuorvelManager.ReturnPrompt));
+        Reach(Third);
+        GoTo(Menu);
+        Assert.Equal((First, First), (Level, LevelIn(guests.InCloud)));
+
+        Reach(Second);
+        Assert.Equal(Second, LevelIn(guests.InCloud));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_players_conflict_never_reaches_the_next_whether_it_is_pending_or_on_show(bool shown)
+    {
+        Diverge(cloud: Third, device: Second);
+        if (!shown)
+        {
+            Manager.OnExitMainMenu();
+            Manager.ReadAllSave(out _);
+        }
+        Sdk.SwitchTo("../guest");
+        Step();
+        Manager.OnEnterMainMenu();
+        Step(2);
+        Assert.Equal("", Level);
+        Assert.False(IsShown(QuorvelManager.ConflictWindow));
+        Assert.StartsWith(Path.Combine(DataFolder, "PersistentDataSystem"), Path.GetFullPath(Manager.GetQuorvelSaveDataPath));
+    }
+
+    static byte[] BlobAt(string level)
+    {
+        var save = new VqSavedData();
+        save.CurrentProgressionDatas.SetLastPlayedLevel(level);
+        return SaveFile.ToBytes(save, []);
+    }
+
+    static string LevelIn(byte[] blob) => ((VqSavedData)SaveFile.Read(new(), blob, false, null).Save!).CurrentProgressionDatas.lastPlayedLevel;
+
+    LocalCloud.Blob Blob(int slot = 0) => Sdk.Cloud[UsualPlayer, QuorvelManager.GetSaveName(slot)];
+
+    void Diverge(string cloud, string device)
+    {
+        Restart();
+        (Blob().InCloud, Blob().OnDevice) = (BlobAt(cloud), BlobAt(device));
+        Launch();
+    }
+}

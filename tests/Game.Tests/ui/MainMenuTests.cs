@@ -1,0 +1,122 @@
+using Quintar.Authoring;
+using Quintar.Engine.Input;
+using Quintar.Engine.Localization;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.UI;
+
+namespace Quintar.Tests.UI;
+
+public sealed class MainMenuTests : GraphTest
+{
+    readonly SceneObject canvas;
+
+    public MainMenuTests()
+    {
+        canvas = new SceneObject("Canvas").With(new UIRect());
+        StartSaves();
+        var level = new ScenePackage { Name = "Bridge", IsGameplayLevel = true, PlayConnectedScene = new() { Name = "Prelude" } };
+        Assets.Register(Assets.SettingsFolder + nameof(ScenePackageManifest), new ScenePackageManifest
+        {
+            _scenePackageFolders = [new(ScenePackageManifest.LevelsFolder, [new([level, level.PlayConnectedScene])])],
+        });
+    }
+
+    [Fact]
+    public void The_buttons_come_with_the_first_tap_after_the_intro_and_go_with_a_reset()
+    {
+        var (buttons, logo) = (Part<CanvasGroup>(), Part<Image>());
+        var menu = canvas.Add(new MainMenu
+        {
+            tapToPlayCanvasGroup = Part<CanvasGroup>(), safeAreaCanvasGroup = buttons, logo = logo, logoRect = logo.Rect,
+            blackScreen = Part<Image>(), cameraTransform = new SceneObject("Camera").Transform,
+        });
+        StartGraphs();
+        for (var round = 0; round < 2; round++)
+        {
+            TapAndWait(3.8f);
+            Assert.False(buttons.Object.ActiveSelf || menu.tapToPlay);
+            Tick(15);
+            TapAndWait(3.1f);
+            Assert.Equal((true, 1f, 200f), (buttons.Object.ActiveSelf, buttons.Alpha, logo.Rect.AnchoredPosition.x));
+            AssertNear((-20f, 0f, 0f), menu.cameraTransform.Position);
+            Loop.AddCommandToAll(new ResetCommand());
+            Tick(2);
+        }
+
+        void TapAndWait(float seconds)
+        {
+            Devices.SetMouseButton(MouseButton.Left, true);
+            Tick();
+            Devices.SetMouseButton(MouseButton.Left, false);
+            Tick(Maths.RoundToInt(seconds * 50f));
+        }
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("Bridge", "Prelude")]
+    [InlineData("Gone", null)]
+    public void Continue_can_be_pressed_only_when_its_package_exists(string saved, string? package)
+    {
+        StartGraphs();
+        Saves.Progression.SetLastPlayedLevel(saved);
+        var task = new ConfigureContinueButton { button = Part<Button>() };
+        Assert.Equal(Quintar.Graphs.Status.Success, Execute(task));
+        Assert.Equal((package, package is not null), (task.outScenePackage.value?.Name, task.button.value.Interactable));
+        if (saved == "Gone") AssertLogged("\"Gone\"");
+    }
+
+    [Fact]
+    public void The_collection_button_and_its_mark_follow_each_save_of_the_progression()
+    {
+        var (button, mark) = (Part<Button>(), new SceneObject("Mark"));
+        canvas.Add(new MainMenuCollectiblesButton { _button = button, _notification = mark });
+        StartGraphs();
+        Execute(new ConfigureCollectiblesButton { button = button, notificationIcon = mark });
+
+        Saves.Progression.AddCollectible("Horn", addUnread: true);
+        Assert.Equal((false, false), After(Saves.Settings));
+        Assert.Equal((true, true), After(Saves.Game));
+        Saves.Progression.SetAsRead("Horn");
+        Assert.Equal((true, false), After(Saves.Game));
+
+        (bool, bool) After(SavedData save)
+        {
+            Saves.Write(save);
+            return (button.Interactable, mark.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void The_saving_mark_shows_for_one_real_second_however_many_saves_begin_in_it()
+    {
+        var mark = canvas.Child("Mark");
+        canvas.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark }).Init(Saves.Service);
+        Time.Scale = 0f;
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.False(mark.ActiveSelf);
+            Saves.Write(Saves.Game);
+            Step(40);
+            Saves.Write(Saves.Settings);
+            Assert.InRange(StepUntil(() => !mark.ActiveSelf), 9, 12);
+        }
+    }
+
+    [Fact]
+    public void The_build_fails_for_texts_that_are_missing_or_translated_unsoundly()
+    {
+        var library = new ContentLibrary();
+        var table = new StringTable { Name = "Menu" }.Add("Quit", "en", "Quit").Add("Count", "en", "{0} left").Add("Count", "es", "Quedan");
+        library.Settings(new LocalizationSettings { Locales = [new("en"), new("es")], Tables = [table] });
+        library.Template("Button").Add(new LocalizedLabel { Source = new("Menu", "Typo") });
+
+        var faults = Assert.Throws<ContentException>(library.Compile).Message;
+        Assert.Contains("Button: there is no text \"Menu/Typo\"", faults);
+        Assert.Contains("\"Menu/Quit\" is missing in es", faults);
+        Assert.Contains("\"Menu/Count\" has other placeholders in es", faults);
+    }
+
+    T Part<T>() where T : Component, new() => canvas.Panel(typeof(T).Name).Object.Add<T>();
+}
