@@ -24,6 +24,8 @@ sealed partial class TitleScreen
 
     static ConditionTask Clicked(Var<Button> button) => new ButtonClicked { button = button };
 
+    static ConditionTask SavesChanged() => new CheckHasAnyCommandOfType<ResetCommand> { commandBuffer = OwnCommands };
+
     static Tree Leave(params ActionTask[] launch) => Sequence(
         Do(new ExitMenuQuorvelManager(), Sfx.Stamp.Play()),
         Race(new StartFadeToBlackAction { fadeVelocity = 2f, waitTime = float.PositiveInfinity, showLoading = true }, Wait(30)),
@@ -46,13 +48,7 @@ sealed partial class TitleScreen
         untold.To(beginning, Clicked(Begin));
         told.To(continuing, Clicked(Continue)).To(asking, Clicked(BeginAgain));
         asking.To(beginning, Clicked(StartOver)).To(told, Clicked(Keep));
-
-        // Other saves have been loaded. Once the menu is being left it is too late to matter.
-        foreach (var waiting in (State[])[untold, told, asking])
-        {
-            waiting.To(opening, new CheckHasAnyCommandOfType<ResetCommand> { commandBuffer = OwnCommands });
-        }
-        return new("Main menu", new Machine(opening));
+        return new("Main menu", new Machine(opening).FromAny(opening, SavesChanged()));
     }
 
     void StoryChoices(StackLayout tags, ScenePackage firstLevel)
@@ -67,7 +63,7 @@ sealed partial class TitleScreen
         begin.Clicked.Calls(trigger.OnTrigger);
         startOver.Clicked.Calls(trigger.OnTrigger);
 
-        package.Stage.Child("Curtain up").Run(new Script("Menu curtain", Do(Curtain.Open(speed: 3f))));
+        package.Stage.Child("Curtain up").Run(new Script("Menu curtain", RestartWhen(SavesChanged(), Curtain.Open(speed: 3f))));
         package.Stage.Child("Flow").Run(Flow(),
             Continue.Is(goOn), Begin.Is(begin), BeginTag.Is(begin.Object), BeginAgain.Is(beginAgain), BeginAgainTag.Is(beginAgain.Object),
             Question.Is(question), StartOver.Is(startOver), Keep.Is(keep), FirstLevel.Is(firstLevel.GetConnectedScene()));

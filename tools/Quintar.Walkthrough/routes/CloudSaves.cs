@@ -28,7 +28,8 @@ sealed class CloudSaves : Route
         player.Wait(0.5f).Step("another player").Click(QuorvelManager.AbandonButton);
         Open(player).Expect(!CanContinue(player));
 
-        player.Game.Platform.Sdk.SwitchTo(LocalSdk.UsualPlayer);
+        // The guest's new game is already fading in, and must not wipe the story of the player who comes back.
+        player.Click("New game").Game.Platform.Sdk.SwitchTo(LocalSdk.UsualPlayer);
         Open(player.Wait(0.1f)).Expect(CanContinue(player) && Saves.Progression.lastPlayedLevel == SecondLevel);
     }
 
