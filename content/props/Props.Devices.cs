@@ -35,7 +35,7 @@ static partial class Props
         static void Lean(Pose pose, float thrown) => pose.Rotation("lever arm", Maths.Lerp(22f, -22f, thrown));
     }
 
-    /// <summary>A gatehouse that bars the way to the right until the hero brings its key, which stays in the lock.</summary>
+    /// <summary>A gatehouse that bars the way to the right until the hero brings its key, which he leaves there.</summary>
     public static GenericInteractable LockedDoor(this Level level, SplineTerrain on, float x, Goods key)
     {
         var prop = on.Stand("Door", x);
@@ -43,9 +43,9 @@ static partial class Props
         prop.Part(level, "gate post", GatePost, (0f, 0f, -0.45f));
         var leaf = prop.Part(level, "door", DoorLeaf, (0.5f, 0f));
         var padlock = prop.Part(level, "padlock", (_, _) => Padlock(), (-0.3f, 1.05f, -0.02f));
-        prop.Child("Bar").OnLayer(GroundLayer.Name).Blocks(width: 1f, height: 7f);
+        prop.Child("Bar").OnLayer(GroundLayer.Name).Blocks(width: 1.4f, height: 7f);
 
-        var door = prop.Lights(padlock).UsedBy(CharacterState.PickingMedium, standAt: -0.88f).Needs(key.Name, Balloons.Of(level, key));
+        var door = prop.Lights(padlock).UsedBy(CharacterState.PickingMedium, standAt: -1.08f).Needs(key.Name, Balloons.Of(level, key));
         prop.Enacts<DoorState>(
                 Clips.Hold(nameof(DoorState.CLOSE), pose => Swing(pose, 0f)),
                 Clips.Once(nameof(DoorState.OPENING), 1.1f, Swing),

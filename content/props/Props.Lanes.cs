@@ -24,7 +24,7 @@ static partial class Props
         var lane = root.Child(name, (0f, 0f, LaneDepth)).Terrain(points).WalledAt(End.Both);
         var (way, left, right) = (Level.ProfileOf(lane, shoulder, shoulder), points[0].x - 1.5f, points[^1].x + 1.5f);
         var bank = Profile.Of(way.Left, way.Right, x => way.HeightAt(x) - 0.11f * MathF.Pow(x - Maths.Clamp(x, left, right), 2f));
-        level.Land.Ground(bank, LaneDepth, floor: bank.Points.Min(point => point.y) - 2f);
+        level.Land.Bank(bank, LaneDepth);
 
         // A return to a checkpoint may bring the hero out of the lane without a gate.
         level.Direct("Layer after a return", Repeat(WaitFor(Footwork.Got<ResetCommand>(), Do(

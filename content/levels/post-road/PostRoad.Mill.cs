@@ -37,7 +37,7 @@ static partial class PostRoad
         });
         level.Root.Child("Millstones", way.At(107f) + Vector3.Up * 2f).Hums(Sfx.Mill);
         land.Put(way, 111.3f, "sacks", Sacks);
-        land.Put(way, 121.6f, "signpost", (palette, _) => Wayside.Signpost(palette));
+        land.Put(way, 119.5f, "barrel", (palette, _) => Wayside.Barrel(palette), 0.9f);
     }
 
     /// <summary>The lane behind the yard: a lever lets down the ladder to the loft.</summary>
@@ -53,7 +53,7 @@ static partial class PostRoad
 
         land.Put(way, left, "hayloft", (palette, chance) => Barn(palette, chance, width), depth: behind);
         land.Root.Show(land.Art("bale", Bale), loft.PointAt(126.2f) + Vector3.Forward * 0.3f);
-        land.Put(way, 113.6f, "boulder", Wayside.Boulder, 1.3f, Props.LaneDepth + 0.05f);
+        land.Put(way, 113.6f, "boulder", Wayside.Boulder, 1.3f, behind);
         land.Put(way, 131.7f, "haystack", Wayside.Haystack, depth: Props.LaneDepth + 0.2f);
         land.Put(way, 118f, "fence", (palette, chance) => Wayside.Fence(palette, chance), depth: behind);
         land.Oak(way, 120f, 0.95f, behind + 0.4f);
@@ -65,7 +65,8 @@ static partial class PostRoad
     {
         var road = level.Road(End.Left, (126.4f, Yard + 0.2f), (134f, Yard), (140f, Yard), (Length + 4f, 1.5f)).LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(road, after: View.HalfWidest));
-        level.Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
+        Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f);
+        level.Sounds(Ambience.Stream, 120f, 131f).Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
         level.LockedDoor(road, x: 138f, Goods.Key);
         level.Exit(road, x: Length - 3f);
 

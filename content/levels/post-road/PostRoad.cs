@@ -23,7 +23,7 @@ static partial class PostRoad
         Hilltop(level, upland);
         MillYard(level);
         TollGate(level);
-        level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (86f, 3f), (92f, 5.6f), (99f, 5.2f), (105f, 2f), (Length, 1.6f)]));
+        level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (88f, 3f), (95f, 4.4f), (99f, 4f), (104f, 2f), (Length, 1.6f)]));
         return level.Package;
     }
 

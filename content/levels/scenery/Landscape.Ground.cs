@@ -26,11 +26,7 @@ sealed partial class Landscape
             }
             if (random.OneIn(4)) ground.Show(Art("root", Wayside.Root, random.Next(3)), way.At(x + 0.4f, -0.01f) + Vector3.Down * 0.28f, Flipped(1f));
         }
-        foreach (var x in random.Scatter(way.Left + 0.2f, way.Right - 0.2f, 0.25f, 1.5f))
-        {
-            var sprite = random.OneIn(6) ? Art("flowers", Flora.Flowers, random.Next(Variants)) : Art("tuft", Flora.Tuft, random.Next(Variants));
-            ground.Show(sprite, way.At(x, 0.02f), Flipped(random.Between(0.7f, 1.2f)), Dressing.Breeze);
-        }
+        Grass(ground, way);
         return soil;
     }
 
@@ -40,6 +36,23 @@ sealed partial class Landscape
         foreach (var plant in Root.GetAllInChildren<SpriteRenderer>().Where(each => each.Material == Dressing.Breeze && each.Transform.Parent!.Name == "Ground"))
         {
             if (plant.Transform.Position.x > from && plant.Transform.Position.x < to) plant.Object.DestroyNow();
+        }
+    }
+
+    /// <summary>A grassy bank behind the playing layer. It shows no soil, so that a gap in the road before it still reads as one.</summary>
+    public void Bank(Profile way, float depth)
+    {
+        var (bank, green) = (Root.Child("Bank", (0f, 0f, depth + Earth)), Palette.Grass.Towards(Palette.Ridges[^1], 0.55f));
+        bank.Add(new ShapeRenderer
+        {
+            Points = way.Points, Smooth = false, Floor = way.Points.Min(point => point.y) - 2f, FillColor = green, DeepColor = green.Darker(0.5f),
+            ShadowWidth = 0.16f, Bands = [new(-0.3f, -0.1f, green.Darker(0.12f)), new(-0.16f, 0.03f, Palette.Grass.Towards(Palette.Wall, 0.25f))],
+        });
+        Grass(bank, way);
+        foreach (var x in random.Scatter(way.Left, way.Right, 0.5f, 1.6f))
+        {
+            var tuft = bank.Show(Art("tuft", Flora.Tuft, random.Next(Variants)), way.At(x, -0.02f) + Vector3.Down * random.Between(0.6f, 2.2f), Flipped(0.9f));
+            tuft.Color = Color.White.WithAlpha(0.55f);
         }
     }
 
@@ -67,6 +80,15 @@ sealed partial class Landscape
         var glow = Root.Show(Atlas.Sprite("glow", () => Heavens.Halo(Palette.Window, 1f), 0.75f), at, radius, Dressing.Light);
         glow.Color = Color.White.WithAlpha(strength);
         return glow;
+    }
+
+    void Grass(SceneObject ground, Profile way)
+    {
+        foreach (var x in random.Scatter(way.Left + 0.2f, way.Right - 0.2f, 0.25f, 1.5f))
+        {
+            var sprite = random.OneIn(6) ? Art("flowers", Flora.Flowers, random.Next(Variants)) : Art("tuft", Flora.Tuft, random.Next(Variants));
+            ground.Show(sprite, way.At(x, 0.02f), Flipped(random.Between(0.7f, 1.2f)), Dressing.Breeze);
+        }
     }
 
     /// <summary>Breaks the straight end of a piece of ground with stones, and lets its turf hang over.</summary>

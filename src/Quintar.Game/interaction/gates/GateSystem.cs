@@ -20,7 +20,7 @@ public sealed class WorldGates
 
 /// <summary>Pairs the gates of a level's scenes, moves objects through them, and announces the player's layer.</summary>
 public sealed partial class GateSystem : ISystem, IInSceneDataHolderHandler, IInitializable, IDataProvider1<WorldGates>,
-    IProcessingSystem<ChangeLayerData>, IProcessingSystem<TakeGateData>
+    IProcessingSystem<TakeGateData>, IProcessingSystem<ChangeLayerData>
 {
     readonly WorldGates worldGates = new();
     readonly System_ChangeLayerData layerChanges;

@@ -59,6 +59,7 @@ public sealed class GetFirstItemWithName : InstantAttempt
     protected override bool Attempt(GameLoop gameLoop) => target.value.GetFirstItemWithName(name.value, out var item) && outItem.Takes(item);
 }
 
+[Category("Vq/Inventory")]
 public sealed class GetFirstItemWithMinimumTag<T> : InstantAttempt where T : Enum
 {
     public BBParameter1<InventoryBuffer> target = new();

@@ -75,6 +75,7 @@ public sealed class HasItemWithName : AbstractInventoryCondition
     protected override bool OnCheck(InventoryBuffer inventoryBuffer) => inventoryBuffer.GetFirstItemWithName(name, out var item) && outItem.Takes(item);
 }
 
+[Category("Vq/Inventory")]
 public sealed class HasItemWithMinimumTag<T> : AbstractInventoryCondition where T : Enum
 {
     public BBParameter1<List<T>> tagTypes = new();
@@ -87,6 +88,7 @@ public sealed class HasItemWithMinimumTag<T> : AbstractInventoryCondition where 
 }
 
 /// <summary>Finds the first item that has a component of that type; with none, it empties its output.</summary>
+[Category("Vq/Inventory")]
 public sealed class HasItemOfType<T> : SettledInventoryCondition where T : class
 {
     public BBParameter1<T> outItem = new();

@@ -62,6 +62,7 @@ public sealed class HasInventoryEntryItem : ConditionTask
 /// Finds an item with all of a pickable's values of one tag type. It answers afresh only after one of its two inputs was written,
 /// not when the inventory changes.
 /// </summary>
+[Category("Vq")]
 public sealed class HasItemWithMinimumIPickableTag<T> : ConditionTask, IInitializable where T : Enum
 {
     public BBParameter1<IPickable> target = new();

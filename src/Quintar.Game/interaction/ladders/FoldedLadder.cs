@@ -37,7 +37,7 @@ public sealed class FoldedLadder : Behaviour
             var fall = Segments[i].TweenPosition(Segments[^1].Position + Vector3.Down * (Segments.Count - 1 - i), duration).Eased(animationCurve);
             fall.OnUpdate(() =>
             {
-                if (animationCurve.Evaluate(duration > 0 ? fall.Elapsed / duration : 1) >= FloorContact) onFloorContact();
+                if (animationCurve.Evaluate(fall.Elapsed) >= FloorContact) onFloorContact();
             });
             if (i == 0) fall.OnComplete(onFallEnd);
         }

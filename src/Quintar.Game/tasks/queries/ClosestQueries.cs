@@ -12,6 +12,7 @@ public abstract class ZoneQueryAction : InstantAction
     public string interactZoneName = "";
 }
 
+[Category("Vq/Component Getter")]
 public sealed class GetClosestComponentAction<T> : ZoneQueryAction where T : class
 {
     public BBParameter1<T> outComponent = new();
@@ -23,6 +24,7 @@ public sealed class GetClosestComponentAction<T> : ZoneQueryAction where T : cla
 }
 
 /// <summary>Looks only to one side, and only at each collider's own object.</summary>
+[Category("Vq/Component Getter")]
 public sealed class GetClosestFacingComponentAction<T> : ZoneQueryAction where T : class
 {
     public BBParameter1<int> facingDirection = new();

@@ -4,6 +4,7 @@ using Quintar.World;
 namespace Quintar.Tasks;
 
 /// <summary>Lists the objects that carry all the values: those on the facing side first, and on each side the farthest first.</summary>
+[Category("Vq")]
 public sealed class GetAllGameObjectTagsInZoneSortedByDistanceAndFacingPriority<T> : ZoneQueryAction, IOnGraphOwnerChanged where T : Enum
 {
     public BBParameter1<List<T>> tags = new();
@@ -20,6 +21,7 @@ public sealed class GetAllGameObjectTagsInZoneSortedByDistanceAndFacingPriority<
     }
 }
 
+[Category("Vq")]
 public sealed class GetClosestGameObjectWithTag<T> : ZoneQueryAction where T : Enum
 {
     public BBParameter1<List<T>> tags = new();
@@ -31,6 +33,7 @@ public sealed class GetClosestGameObjectWithTag<T> : ZoneQueryAction where T : E
 }
 
 /// <summary>With none in the zone it is false, and empties its output.</summary>
+[Category("Vq")]
 public sealed class CheckClosestGameObjectWithTag<T> : ConditionTask where T : Enum
 {
     public BBParameter1<List<T>> tags = new();

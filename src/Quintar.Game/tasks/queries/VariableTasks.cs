@@ -53,6 +53,7 @@ public sealed class GetVariableInList<T> : InstantAction
 }
 
 /// <summary>False the first time that it is asked about an element, which it then adds to the list.</summary>
+[Category("Vq")]
 public sealed class HasAlreadyBeenProcessed<T> : ConditionTask
 {
     public BBParameter1<T> data = new();

@@ -20,6 +20,7 @@ public abstract class ZoneListAction<T> : InstantAction
     }
 }
 
+[Category("Vq/Component Getter")]
 public sealed class GetAllComponentInZone<T> : ZoneListAction<T>, IOnGraphOwnerChanged
 {
     public void OnGraphOwnerChanged(GameLoop gameLoop, IDecisional decisional) => outListComponent.value = [];
@@ -34,12 +35,14 @@ public sealed class GetAllComponentInZone<T> : ZoneListAction<T>, IOnGraphOwnerC
 }
 
 /// <summary>The farthest first. Its output must hold a list already.</summary>
+[Category("Vq/Component Getter")]
 public sealed class GetAllComponentInZoneSortedByDistance<T> : ZoneListAction<T>
 {
     protected override void Query(ZoneReference zones, List<T> results) => zones.GetAllComponentsSortedByDistance(zoneName, layerMask, results);
 }
 
 /// <summary>Those on the facing side first, and on each side the farthest first.</summary>
+[Category("Vq/Component Getter")]
 public sealed class GetAllComponentInZoneSortedByDistanceAndFacingPriority<T> : ZoneListAction<T>, IOnGraphOwnerChanged
 {
     public BBParameter1<int> facingDirection = new();

@@ -1,0 +1,134 @@
+using Quintar.Authoring;
+using Quintar.Interaction;
+using Quintar.Movement;
+using Quintar.Tasks;
+using Quintar.World;
+
+namespace Quintar.Tests.Interaction;
+
+/// <summary>What a character would use, what lights up, and what locks it out.</summary>
+public sealed class ChoosingTests : InteractionTest
+{
+    // A capital is an ordinary candidate and a small letter one of low priority; X and x are unavailable.
+    [Theory]
+    [InlineData("AB", "A")]
+    [InlineData("XB", "B")]
+    [InlineData("aB", "B")]
+    [InlineData("xb", "b")]
+    [InlineData("aX", null)]
+    public void The_first_available_candidate_is_chosen_and_any_ordinary_one_shuts_out_the_low(string candidates, string? chosen)
+    {
+        List<Interactable> list = [.. candidates.Select(name => Thing($"{name}")
+            .Add(new GenericInteractable { isAvailable = name is not ('X' or 'x'), lowPriority = char.IsLower(name) }))];
+        Start();
+        Assert.Equal(chosen, Evaluate(list).outInteractable.value?.Name);
+    }
+
+    [Fact]
+    public void An_entry_comes_first_once_something_fits_it_and_a_ladder_counts_only_from_its_terrain()
+    {
+        var (key, door) = (Item("Key"), Thing("Door").Usable(new GenericInteractable()));
+        var ladder = Thing("Ladder").Add(new LadderAccess { Terrain = Thing("Roof").Terrain((0, 3), (5, 3)), ladder = Thing("Rails").Add<Ladder>() });
+        List<Interactable> list = [ladder, door, Thing("Lock").Takes("Key")];
+        Start();
+        Assert.Equal("Door", Evaluate(list).outInteractable.value.Name);
+        Give(Hero, key);
+        Assert.Equal("Lock", Evaluate(list).outInteractable.value.Name);
+    }
+
+    [Fact]
+    public void A_locked_choice_is_not_lit_and_answers_each_attempt_with_its_hint_until_the_key_is_carried()
+    {
+        var (key, hint) = (Item("Key"), Thing("Hint").Add<Balloon>());
+        var door = Shining(Thing("Door")).Usable(new GenericInteractable());
+        door.Locked().locked = false;
+        door.Needs("Key", hint);
+        Start();
+        var check = new CheckAndGetFirstInteracctableRequirementSatisfied { interactable = door };
+        Assert.False(Holds(check));
+        Assert.IsType<ItemInPlayerInventoryRequirement>(check.outFirstRequirementNotSatisfied.value);
+        Assert.Equal((door, null), (Evaluate([door]).outInteractable.value, Evaluate([door]).outHighlightable.value));
+        Assert.Equal([hint], Try());
+
+        Give(Hero, key);
+        Assert.Equal(door.Get<IHighlightable>(), Evaluate([door]).outHighlightable.value);
+        Assert.Empty(Try());
+
+        List<Balloon> Try()
+        {
+            List<RequirementInteractionCommand> answers = [];
+            Loop.AddCommand(door.Object, new MessageCommand<InteractionMessage>(Hero, InteractionMessage.TRY_INTERACTION));
+            Tick(2);
+            Agent.Commands.GetAll(answers);
+            return answers.ConvertAll(answer => answer.requirementBalloonPrefab);
+        }
+    }
+
+    [Fact]
+    public void What_is_too_heavy_is_passed_over_and_the_like_of_a_carried_item_lights_that_item()
+    {
+        var (anvil, carried, lying) = (Item("Anvil"), Shining(Item("Rock", InventoryTag.ON_BELT)), Shining(Item("Rock", InventoryTag.ON_BELT)));
+        anvil.Get<IPickable>()!.PickerWeight = PickWeight.Height;
+        Hero.Slot();
+        Start();
+        var evaluate = new EvaluatePickableHighlight
+        {
+            possiblePickables = new([anvil.Get<IPickable>()!, lying.Get<IPickable>()!]), inventoryBuffer = BagOf(Hero), selfPickerWeight = PickWeight.Medium,
+        };
+        Execute(evaluate);
+        Assert.Equal(lying.Get<IHighlightable>(), evaluate.outHighlightable.value);
+        Give(Hero, carried);
+        Execute(evaluate);
+        Assert.Equal((lying.Get<IPickable>(), carried.Get<IHighlightable>()), (evaluate.outPickable.value, evaluate.outHighlightable.value));
+    }
+
+    [Theory]
+    [InlineData(-0.9f, true)]
+    [InlineData(-1.1f, false)]
+    public void A_heap_in_a_cart_is_measured_by_its_own_height_without_taking_from_the_pool(float height, bool reachable)
+    {
+        var (cart, heap) = (Thing("Cart", (0, height)), Thing("Heap").Tagged("Heap").Provides(Template("Apple").Tagged("Apple")));
+        cart.Slot();
+        Start();
+        Give(cart, heap.Object);
+        var evaluate = new EvaluateInObjectInventoryPickableHighlight
+        {
+            _groundDetector = Hero.Add<GroundDetector2D>(), possibleObjects = new([cart]), inventoryBuffer = BagOf(Hero), selfPickerWeight = PickWeight.Low,
+        };
+        Execute(evaluate);
+        Assert.Equal(reachable ? heap : null, evaluate.outPickable.value);
+        Assert.Empty(heap.Transform.Children);
+    }
+
+    [Fact]
+    public void Highlights_follow_the_choice_and_go_out_when_it_moves_on_or_the_task_stops()
+    {
+        var (key, a, b) = (Item("Key", ItemTag.KEY), Shining(Thing("A")), Shining(Thing("B")));
+        var entry = Shining(Thing("Lock")).Usable(new TransformInventoryEntry { _tagTypes = [ItemTag.KEY] });
+        Start();
+        Give(Hero, key);
+        var one = new HighlightAction { highlightable = a.Get<RendererHighlightable>()! };
+        var fitting = new HighlightInventoriesThatCanContainPickable { interactablesList = new([entry]), inventoryBuffer = BagOf(Hero) };
+        Assert.Equal((true, false, true), Update());
+
+        one.highlightable.value = b.Get<IHighlightable>();
+        BagOf(Hero).RemoveItem(Loop, key);
+        Assert.Equal((false, true, false), Update());
+        one.Interrupt(Loop);
+        Assert.False(IsLit(b));
+
+        (bool, bool, bool) Update()
+        {
+            Execute(one);
+            Execute(fitting);
+            return (IsLit(a), IsLit(b), IsLit(entry));
+        }
+    }
+
+    EvaluateInteractableHighlight Evaluate(List<Interactable> candidates)
+    {
+        var evaluate = new EvaluateInteractableHighlight { possibleInteractables = candidates, inventoryBuffer = BagOf(Hero) };
+        Execute(evaluate);
+        return evaluate;
+    }
+}
