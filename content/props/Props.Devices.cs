@@ -27,7 +27,7 @@ static partial class Props
                 Clips.Hold(nameof(LeverState.Right), pose => Lean(pose, 1f)))
             .Run(WhenUsed("Lever",
                 before: Become(LeverState.Middle),
-                change: Do(Become(LeverState.GoingToRight), Wait(ticks), Become(LeverState.Right)),
+                change: Do(Become(LeverState.GoingToRight), Sfx.Lever.Play(), Wait(ticks), Become(LeverState.Right)),
                 after: Become(LeverState.Right)), Cause.Is(lever));
         return lever;
 
@@ -53,7 +53,8 @@ static partial class Props
             .Run(WhenUsed("Locked door",
                 before: Do(Become(DoorState.CLOSE), Unbar(), Wait(1),
                     new AddStaticSplineTerrainObstacleAction { splineTerrain = Threshold, staticSplineTerrainObstacle = Bar() }),
-                change: Sequence(KeepKey(), Become(DoorState.OPENING), Wait(30), Unbar(), Wait(25), Become(DoorState.OPEN)),
+                change: Sequence(KeepKey(), Do(
+                    Sfx.Unlock.Play(), Become(DoorState.OPENING), Wait(14), Sfx.Door.Play(), Wait(16), Unbar(), Wait(25), Become(DoorState.OPEN))),
                 after: Do(Become(DoorState.OPEN), Unbar())), Cause.Is(door), KeyName.Is(key.Name), Threshold.Is(on));
         return door;
 

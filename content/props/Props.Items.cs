@@ -69,9 +69,10 @@ static partial class Props
                 after: Become(CharacterState.Idle)),
             Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps));
 
-        static Tree Ask() => Sequence(Become(CharacterState.Distracted), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));
+        static Tree Ask() => Sequence(Become(CharacterState.Distracted), Sfx.Mumble.Play(), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));
 
         static Tree Offer(int before, int reach) => Do(
+            Sfx.Success.Play(),
             FindTagged(FeatureTag.MAIN_CHARACTER, Customer),
             new SetTradeCommandData
             {

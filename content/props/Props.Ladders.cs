@@ -38,7 +38,7 @@ static partial class Props
         ladder.Object.With(new FoldedLadder { _ladder = ladder, animationCurve = bounce, verticalOffset = 0.12f, horizontalOffset = 0.07f }).Run(
             WhenUsed("Folding ladder",
                 before: Do(new FoldLadder { ladder = Own<FoldedLadder>() }, Open(false)),
-                change: Do(Wait(24), Unfold(0.9f), Open(true)),
+                change: Do(Wait(24), Sfx.Ladder.Play(), Unfold(0.9f), Open(true)),
                 after: Do(Unfold(0.02f), Open(true))),
             Cause.Is(releasedBy));
         return ladder;

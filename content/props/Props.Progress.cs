@@ -1,3 +1,4 @@
+using Quintar.Audio;
 using Quintar.Engine.Animation;
 using Quintar.Interaction;
 using Quintar.Levels;
@@ -26,7 +27,8 @@ static partial class Props
                 Clips.Once(nameof(InteractableState.USED), 0.7f, (pose, t) => pose
                     .Position("parcel", (0f, 2.3f * Maths.SmoothStep(0f, 1f, t))).Alpha("parcel", 3f - 3f * MathF.Max(t, 2f / 3f)).Scale("glint", 0f)))
             .Run(new("Keepsake", SleepUntil(Touched(), Do(
-                new CollectCollectible { collectible = Own<Collectible>() }, Become(InteractableState.USED), Wait(36), Deactivate(Self)))));
+                new CollectCollectible { collectible = Own<Collectible>() }, Sfx.Collect.Play(),
+                Become(InteractableState.USED), Wait(36), Deactivate(Self)))));
         return found;
     }
 
@@ -41,7 +43,7 @@ static partial class Props
                 Clips.Once(nameof(InteractableState.USED),
                     (0f, pose => pose.Rotation("post flag", -150f)), (0.3f, pose => pose.Rotation("post flag", 8f)), (0.5f, pose => pose.Rotation("post flag", -6f))))
             .Run(new("Postbox", WaitFor(Sees("hero"), Do(
-                new SetSavePointIndex { savePointIndex = SavePointIndex }, Become(InteractableState.USED)))), SavePointIndex.Is(savePoint));
+                new SetSavePointIndex { savePointIndex = SavePointIndex }, Sfx.Checkpoint.Play(), Become(InteractableState.USED)))), SavePointIndex.Is(savePoint));
         return level.Checkpoint(on, x, savePoint);
     }
 
@@ -52,6 +54,7 @@ static partial class Props
     /// <summary>Doves that sit at these places, and fly off when the hero first comes by.</summary>
     public static void Doves(this Level level, SplineTerrain on, float startledAt, params Vector3[] perches)
     {
+        on.Stand("Sound of wings", startledAt).Trigger((0.5f, 4f), new PositionSoundData { soundDefinition = Sfx.Wings.Definition(), position = perches[0] });
         var startle = on.Stand("Startles the doves", startledAt).WhenTripped((0.5f, 4f));
         var moves = DoveMoves();
         foreach (var (i, perch) in perches.Index())

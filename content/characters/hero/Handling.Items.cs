@@ -41,6 +41,7 @@ static partial class Handling
 
     static Tree Take(CharacterState gesture) => Midway(gesture, Do(
         new PickObjectAction { pickable = Picked, outInstantiatedItem = Item },
+        Sfx.PickUp.Play(),
         new AddItemToInventory { target = Self, item = Item }));
 
     /// <summary>Puts an item where it is wanted. If that is in a trader's hand, he stays for what he gets in return.</summary>
@@ -49,6 +50,7 @@ static partial class Handling
         Approach(),
         Act(PickingMedium, 0.5f),
         new AddItemToInventoryEntry { inventoryEntry = Entry, item = Item },
+        Sfx.Give.Play(),
         Race(WaitFor(Offer()), Do(Wait(Repertoire.Ticks(PickingMedium, 0.5f)), Set(Offered, new(null!)))),
         Try(If(IsSet(Offered), Receive())));
 
@@ -62,6 +64,7 @@ static partial class Handling
         Become(PickingMedium), Wait(TradeTime),
         new SpawnTradeObject { target = Self, tradeObjectPrefab = Offered, spawnedTradeObject = Item },
         new AddItemToInventory { target = Self, item = Item },
+        Sfx.PickUp.Play(),
         Wait(AfterTrade));
 
     static Tree Midway(CharacterState gesture, Tree deed) => Sequence(Act(gesture, 0.5f), deed, Wait(Repertoire.Ticks(gesture, 0.45f)));

@@ -104,6 +104,7 @@ static partial class Handling
     static Tree TryInVain() => Sequence(
         Approach(),
         new AddMessageCommand<InteractionMessage> { commandDataReceiver = Lock, sender = Self, message = InteractionMessage.TRY_INTERACTION },
+        Sfx.Locked.Play(),
         Act(CharacterState.Lever_NotWorking));
 
     static ActionTask UseUp() => new SetAvaibilityForInteractable { interactable = Chosen, isAvailable = false };

@@ -49,6 +49,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(lane));
         level.FoldingLadder(lane, loft, releasedBy: level.Lever(lane, x: 126.4f));
         level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f);
+        loft.Stand("Boards", left + width / 2f).Underfoot(Sfx.StepWood, (width + 1f, 1f));
         level.Keepsake(lane, x: 130f, "Object_SeedTin");
 
         land.Put(way, left, "hayloft", (palette, chance) => Barn(palette, chance, width), depth: behind);

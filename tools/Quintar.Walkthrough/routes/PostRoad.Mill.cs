@@ -41,21 +41,28 @@ sealed partial class PostRoad
 
     static void TradeForTheKey(Player player)
     {
-        FallInHolding(player, "Pipe");
+        FallIn(player.RunPast(123f).WalkPast(124f), "Pipe");
         player.Use("Miller", -0.9f).Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
-        FallInHolding(player, "Key");
     }
 
-    static void FallInHolding(Player player, string item)
+    static void FallIn(Player player, string item)
     {
-        player.RunPast(123f).WalkPast(124f).Until(CharacterState.Falling).LetGo().Until(() => player.Position.x < 115f).Wait(1.2f);
+        player.Until(CharacterState.Falling).LetGo().Until(() => player.Position.x < 115f).Wait(1.2f);
         player.Step($"back with the {item}").Expect(player.Carries(item));
     }
 
     static void LeaveByTheGate(Player player)
     {
-        player.RunPast(123.3f).Jump(1f).Land().Use("Door", -1.2f).Finish().Wait(0.6f).Step("unlocked").Expect(!player.Carries("Key"));
+        Unlock(player);
+
+        // The last checkpoint is from before that, so he has the key again and the gate is shut.
+        FallIn(player.RunPast(127.4f).WalkPast(126.4f), "Key");
+        player.Expect(player.StateOf<DoorState>(player.Find("Door")) == DoorState.CLOSE);
+        Unlock(player).Step("unlocked");
         player.RunPast(143f).Step("on to the depot").RunPast(146.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
+
+    static Player Unlock(Player player) => player.RunPast(123.3f).Jump(1f).Land().RunPast(136f).Until(CharacterState.Idle)
+        .Use().Finish().Wait(0.6f).Expect(!player.Carries("Key"));
 }
