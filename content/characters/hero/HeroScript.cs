@@ -50,12 +50,13 @@ static class HeroScript
         settle.To(stand, Succeeded()).To(fall, Failed());
         foreach (var afoot in (State[])[stand, walk, run, land])
         {
+            // First: in the tick after he steps off an edge, anything else would try to move him along no ground.
+            afoot.To(slip, Not(IsSet(Terrain)));
             foreach (var (ability, state) in deeds.Where(deed => !deed.Ability.Interrupts)) afoot.To(state, ability.When());
             afoot.To(climb, All(WantsToJump(), AtLedge()))
                 .To(climb, All(Pushed(DeadZone), Not(PushedBackwards()), AtLedge(), Not(Equal(LedgeHeight, Climb.ClimbRegion.Top)), Blocked()))
                 .To(jump, WantsToJump())
                 .To(turn, All(Pushed(DeadZone), PushedBackwards(), new CheckDifferentDirectionFromMoveCommand { target = Self, moveCommand = Push, outDirection = Facing }));
-            if (afoot != land) afoot.To(slip, Failed());
         }
         stand.To(run, All(Pushed(RunFrom), Not(Blocked()))).To(walk, All(Pushed(DeadZone), Not(Blocked())));
         walk.To(stand, Any(Not(Pushed(DeadZone)), Blocked())).To(run, Pushed(RunFrom));

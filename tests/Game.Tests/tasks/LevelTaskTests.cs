@@ -20,6 +20,7 @@ public sealed class LevelTaskTests : EngineTest
 
         (street, harbour, interlude) = (Package("Street").PlayedAt(1, 1), Package("Harbour").PlayedAt(1, 2), Package("Interlude"));
         library.Boot(street.Package);
+        library.Settings(new Quintar.UI.LanguageEntries { Languages = [new() { local = new("en"), localDisplayName = "English" }] });
     }
 
     [Theory]
