@@ -14,6 +14,7 @@ abstract class Route
     /// <summary>Those that are only played on their own.</summary>
     static IReadOnlyList<Route> Detours { get; } =
     [
+        new Teetering(),
         new CloudSaves(),
     ];
 
