@@ -33,7 +33,7 @@ static class LoopBench
         var (small, large) = (library.Package("Small", new()), library.Package("Large", new()));
         var root = large.Scene("Main").Place("Root");
         for (var i = 0; i < 5000; i++) root.Child("Crate", new(i, 0)).With(new BoxCollider(), new SpriteRenderer());
-        library.Boot(small.Package);
+        library.BootPlainly(small);
         var content = library.Compile();
 
         // The first load pays for compiling the loader itself, as the game's menu does.

@@ -34,13 +34,13 @@ static class SceneryBench
         wood.Object.Scene.Light("day", Color.White);
         wood.Object.Scene.Light("night", Color.Blue);
         level.Stage.Child("Camera", (10f, 0f, -15f)).Add<Camera>();
-        library.Boot(level.Package);
+        library.BootPlainly(level);
 
         Assets.Mount(library.Compile());
         var loaded = Log.Enabled = false;
         ScenePackage.OnScenePackageLoaded += _ => loaded = true;
         Scenes.Load(PackageBuilding.BootScene);
-        while (!loaded) run.Host.Step(Time.FixedStep);
-        return Scenes.Find<GameLoop>()!;
+        for (var frame = 0; !loaded && frame < 10_000; frame++) run.Host.Step(Time.FixedStep);
+        return loaded ? Scenes.Find<GameLoop>()! : throw new InvalidOperationException("The level did not load.");
     }
 }

@@ -37,12 +37,13 @@ static class Effects
     static Gradient Vanishing => new(Color.White, Color.White, Color.White.WithAlpha(0f));
 
     /// <summary>A template that any level can take from a pool. An effect's has an emitter on its root.</summary>
-    public static SceneObject Template(ContentLibrary library, string name, Action<SceneObject> describe) => library.Once(Folder + name, () =>
-    {
-        var template = library.Template(Folder + name, PoolSystem.TemplateLabel);
-        describe(template);
-        return template.Inactive();
-    });
+    public static SceneObject Template(ContentLibrary library, string name, Action<SceneObject> describe) =>
+        library.Once(Folder + name, () =>
+        {
+            var template = library.Template(Folder + name, PoolSystem.TemplateLabel);
+            describe(template);
+            return template.Inactive();
+        });
 
     public static AssetReference AddressOf(SceneObject template) => Folder + template.Name;
 
@@ -57,13 +58,8 @@ static class Effects
     });
 
     /// <summary>A puff at each footstep on the ground, together with the effect of any zone that the step falls in.</summary>
-    public static SceneObject RaisesDust(this SceneObject character, ContentLibrary library) => character.Run(library.Once("dust script", () =>
-        new Script("Dust", Repeat(While(Not(Any(InState(LadderUp), InState(LadderDown), InState(ClimbingTop), InState(ClimbingMedium))),
-            new PlayParticlesWithZoneOverrideOnAnimationEvent
-            {
-                target = Own<SkeletonAnimatorCoordinator>(), animationEvent = AnimationEvent.FOOT_STEP, zoneEffectType = ZoneEffectType.FOOTSTEP,
-                vfxDefinition = Definition(library, Dust(library)), localPosition = new Vector3(0.1f, 0.04f, -0.1f),
-            })))));
+    public static SceneObject RaisesDust(this SceneObject character, ContentLibrary library) =>
+        character.Run(library.Once("dust script", () => DustScript(library)));
 
     /// <summary>Makes an object a box in which footsteps also play an effect.</summary>
     public static SceneObject StepsPlay(this SceneObject zone, Level level, SceneObject effect, Vector2 size)
@@ -73,6 +69,17 @@ static class Effects
             new BoxCollider { Size = size, IsTrigger = true },
             new VFXZoneOverride { type = ZoneEffectType.FOOTSTEP, effect = Definition(level.Library, effect) });
     }
+
+    static Script DustScript(ContentLibrary library) => new("Dust", Repeat(While(
+        Not(Any(InState(LadderUp), InState(LadderDown), InState(ClimbingTop), InState(ClimbingMedium))),
+        new PlayParticlesWithZoneOverrideOnAnimationEvent
+        {
+            target = Own<SkeletonAnimatorCoordinator>(),
+            animationEvent = AnimationEvent.FOOT_STEP,
+            zoneEffectType = ZoneEffectType.FOOTSTEP,
+            vfxDefinition = Definition(library, Dust(library)),
+            localPosition = new Vector3(0.1f, 0.04f, -0.1f),
+        })));
 
     static VFXDefinition Definition(ContentLibrary library, SceneObject effect) => library.Once($"definition {effect.Name}", () =>
         library.Add($"{Folder}{effect.Name} definition", new VFXDefinition { vfxProvider = new VFXProvider { vfxReference = AddressOf(effect) } }));

@@ -6,10 +6,12 @@ namespace Quintar.Authoring;
 public static class FadeGroupBuilding
 {
     /// <summary>Lets the lights of its scene colour what is on and below an object.</summary>
-    public static FadeGroupElement AsScenery(this SceneMember member) => member.Get<FadeGroupElement>() ?? member.Object.Add(new FadeGroupElement
+    public static FadeGroupElement AsScenery(this SceneMember member)
     {
-        _guid = new Guid(member.Object.Scene.FindAll<FadeGroupElement>(includeInactive: true).Count + 1, 0, 0, new byte[8]),
-    });
+        // Numbered, so that compiling the same content twice gives the same files.
+        var number = member.Object.Scene.FindAll<FadeGroupElement>(includeInactive: true).Count + 1;
+        return member.Get<FadeGroupElement>() ?? member.Object.Add(new FadeGroupElement { _guid = new Guid(number, 0, 0, new byte[8]) });
+    }
 
     /// <summary>A light that multiplies all of a scene's scenery by a colour. The scene starts in its first.</summary>
     public static FadeGroup Light(this Scene scene, string name, Color color)

@@ -16,7 +16,7 @@ public sealed class FadeGroupUniqueGroup : Behaviour
     /// <summary>Notes the renderers below it, when content is compiled.</summary>
     public void Collect()
     {
-        var shown = GetAllInChildren<Renderer>().FindAll(renderer => renderer.Enabled && renderer is SpriteRenderer or ShapeRenderer or MeshRenderer);
+        var shown = GetAllInChildren<Renderer>().FindAll(renderer => renderer is (SpriteRenderer or ShapeRenderer or MeshRenderer) and { Enabled: true });
         _tintedMaterialsToFade = shown.FindAll(FadeProperties.HasTint);
         var plain = shown.Except(_tintedMaterialsToFade).ToList();
         _spriteRendererToFade = [.. plain.OfType<SpriteRenderer>()];
