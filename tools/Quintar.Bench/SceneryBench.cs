@@ -27,7 +27,8 @@ static class SceneryBench
     static GameLoop Start(Run run, int sprites)
     {
         var library = new ContentLibrary();
-        var level = library.Package("Wood", SystemProcessingOrderScriptable.Of(typeof(FadeGroupSystem), typeof(SharedMaterialPropertyBlockSystem)));
+        var level = library.Package("Wood",
+            SystemProcessingOrderScriptable.Of(typeof(FadeGroupSystem), typeof(SharedMaterialPropertyBlockSystem)));
         var wood = level.Scene("Main").Place("Wood").AsScenery();
         var leaf = library.Atlas("Wood").Sprite("leaf", () => new Cutout().Sheet(Paths.Oval(0f, 0f, 0.2f), Color.Green));
         for (var i = 0; i < sprites; i++) wood.Child("Leaf", (i % 500 * 0.3f, i / 500 * 0.3f)).Add(new SpriteRenderer { Sprite = leaf });

@@ -25,7 +25,8 @@ static class PostOfficeArt
     /// <summary>What stays when the front is gone: the roof, and the two end walls with their doorways.</summary>
     public static Cutout Frame(Palette palette, Random random)
     {
-        var frame = new Cutout(0.05f).Sheet(Box(2.6f, Height, 0.6f, 2.05f), palette.Roof.Darker(0.22f)).Sheet(Box(2.53f, Height + 1.95f, 0.74f, 0.17f, 0.03f), palette.Stone);
+        var frame = new Cutout(0.05f).Sheet(Box(2.6f, Height, 0.6f, 2.05f), palette.Roof.Darker(0.22f))
+            .Sheet(Box(2.53f, Height + 1.95f, 0.74f, 0.17f, 0.03f), palette.Stone);
         frame.Sheet(Box(Left - 0.06f, 2.45f, 0.3f, Height - 2.4f) + Box(-Left - 0.24f, 2.45f, 0.3f, Height - 2.4f), palette.Timber)
             .Sheet(Box(Left - 0.2f, Height - 0.2f, Width + 0.4f, 0.25f), palette.Timber);
         return Buildings.Roof(frame, palette, Left - 0.5f, Height, Width + 1f, 1.5f);
@@ -43,12 +44,16 @@ static class PostOfficeArt
             .Wash(Box(Left - 0.15f, -0.3f, Width + 0.3f, Height + 0.3f), plaster, plaster.Darker(0.3f))
             .Sheet(Box(Left - 0.15f, -0.3f, Width + 0.3f, 1.3f), palette.Leaves)
             .Line(string.Concat(Enumerable.Range(1, 24).Select(i => $"M{Left + i * 0.4f},0 v0.95 ")), palette.Leaves.Darker(0.2f), 0.02f)
-            .Sheet(Box(Left - 0.15f, 0.95f, Width + 0.3f, 0.09f) + Box(Left - 0.15f, -0.3f, 0.22f, Height + 0.3f) + Box(-Left - 0.07f, -0.3f, 0.22f, Height + 0.3f), palette.Timber)
+            .Sheet(Box(Left - 0.15f, 0.95f, Width + 0.3f, 0.09f) + Box(Left - 0.15f, -0.3f, 0.22f, Height + 0.3f)
+                + Box(-Left - 0.07f, -0.3f, 0.22f, Height + 0.3f), palette.Timber)
             .At((-4.3f, 1.35f), at => Pigeonholes(at, random, wood))
             .At((3.7f, 1.6f), at => Buildings.Window(at, palette with { Window = palette.Sky[0] }, lit: true))
             .At((0.9f, 2.55f), at => Clock(at, palette))
             .At((0.9f, 0f), at => Counter(at, wood));
-        foreach (var (x, size) in ((float, float)[])[(-3.9f, 1f), (-3.25f, 0.8f), (3.5f, 0.9f), (4.15f, 1.05f)]) room.At((x, -0.05f), MailSack, size);
+        foreach (var (x, size) in ((float, float)[])[(-3.9f, 1f), (-3.25f, 0.8f), (3.5f, 0.9f), (4.15f, 1.05f)])
+        {
+            room.At((x, -0.05f), MailSack, size);
+        }
         foreach (var lamp in Lamps) room.At(lamp, at => Lamp(at, palette));
         return room;
     }

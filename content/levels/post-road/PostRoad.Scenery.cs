@@ -41,7 +41,8 @@ static partial class PostRoad
     /// <summary>Where the letter is going: the sun has not reached it, and a sentry still keeps watch.</summary>
     static SceneObject FarBank(Level level)
     {
-        var land = new Landscape(level.Scene, level.Land.Atlas, level.Land.Palette, FarBankAt, FarBankAt, seed: 11).Stars().Valley().Village(FarBankAt - 9f, houses: 5);
+        var land = new Landscape(level.Scene, level.Land.Atlas, level.Land.Palette, FarBankAt, FarBankAt, seed: 11).Stars().Valley()
+            .Village(FarBankAt - 9f, houses: 5);
         var bank = Profile.Of(FarBankAt - 8f, FarBankAt + 8f, x => 0.12f * MathF.Sin(x - FarBankAt));
         land.Ground(bank, floor: -3f);
         land.Put(bank, FarBankAt + 2.3f, "wall", (palette, chance) => Wayside.Wall(palette, chance));

@@ -8,7 +8,9 @@ using static Quintar.World.CharacterState;
 
 namespace Quintar.Content;
 
-/// <summary>Pooled templates that go with characters: shadows, dust and splashes. They share the characters' atlas, and so their batch.</summary>
+/// <summary>
+/// Pooled templates that go with characters: shadows, dust and splashes. They share the characters' atlas, and so their batch.
+/// </summary>
 static class Effects
 {
     const string Folder = "effects/";
@@ -82,5 +84,6 @@ static class Effects
         })));
 
     static VFXDefinition Definition(ContentLibrary library, SceneObject effect) => library.Once($"definition {effect.Name}", () =>
-        library.Add($"{Folder}{effect.Name} definition", new VFXDefinition { vfxProvider = new VFXProvider { vfxReference = AddressOf(effect) } }));
+        library.Add($"{Folder}{effect.Name} definition",
+            new VFXDefinition { vfxProvider = new VFXProvider { vfxReference = AddressOf(effect) } }));
 }

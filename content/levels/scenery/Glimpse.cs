@@ -62,7 +62,8 @@ sealed class Glimpse
         var panel = UIRect.Of(root).Pinned(Alignment.TopRight, FromCorner, StampSize);
         var stamp = new Stationery(library).Stamp(root, "Stamp", StampSize, Ink.Night).Turned(-2f);
         var picture = stamp.Panel("Picture").Sized(StampSize - Vector2.One * (2f * Stationery.StampMargin)).Object;
-        var stick = Clips.Once("Stick", (0f, pose => pose.Scale("Stamp", 0f)), (0.16f, pose => pose.Scale("Stamp", 1.05f)), (0.25f, pose => pose.Scale("Stamp", 1f)));
+        var stick = Clips.Once("Stick", (0f, pose => pose.Scale("Stamp", 0f)), (0.16f, pose => pose.Scale("Stamp", 1.05f)),
+            (0.25f, pose => pose.Scale("Stamp", 1f)));
         root.With(
             new Animator { Controller = new ControllerBuilder("Thumbnail", 0f).States(stick).Build() },
             new Thumbnail

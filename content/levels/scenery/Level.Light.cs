@@ -54,7 +54,10 @@ sealed partial class Level
             foreach (var (name, (color, exceptions)) in lights)
             {
                 var light = scene.Light(name, color);
-                foreach (var exception in exceptions.Where(each => each.Thing.Object.Scene == scene)) light.Except(exception.Color, exception.Thing);
+                foreach (var exception in exceptions.Where(each => each.Thing.Object.Scene == scene))
+                {
+                    light.Except(exception.Color, exception.Thing);
+                }
             }
         }
 

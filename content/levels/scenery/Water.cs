@@ -20,7 +20,8 @@ sealed class Water
         Root = land.Root.Child("Water");
         farSheet = FarSheet(depth);
         Sheet(Landscape.Behind - 0.15f, lift: 0f, depth, color, speed: 0.7f);
-        Root.Child("Splashes", ((left + right) / 2f, surface - depth / 2f - 0.15f)).StepsPlay(level, Effects.Splash(level.Library), (right - left, depth));
+        Root.Child("Splashes", ((left + right) / 2f, surface - depth / 2f - 0.15f))
+            .StepsPlay(level, Effects.Splash(level.Library), (right - left, depth));
     }
 
     public SceneObject Root { get; }
@@ -49,12 +50,14 @@ sealed class Water
     /// <summary>Something that bobs on the farthest sheet, behind the people.</summary>
     public Water Floats(Sprite sprite, float x, float scale = 1f)
     {
-        Root.Show(sprite, (x, surface, Landscape.Behind - 0.1f), scale).Object.Add(new WaterDebris { waterSplineRenderer = farSheet, sinkOffset = -0.04f });
+        Root.Show(sprite, (x, surface, Landscape.Behind - 0.1f), scale)
+            .Object.Add(new WaterDebris { waterSplineRenderer = farSheet, sinkOffset = -0.04f });
         return this;
     }
 
     static Material Waves(Color color, float pace) => new Material { Name = "Waves" }
-        .With("_Color", color).With(WaterDebris.sp_amplitude, Swell).With(WaterDebris.sp_frequency, pace).With(WaterDebris.sp_wavesLength, WaveLength);
+        .With("_Color", color).With(WaterDebris.sp_amplitude, Swell).With(WaterDebris.sp_frequency, pace)
+        .With(WaterDebris.sp_wavesLength, WaveLength);
 
     int Columns => Maths.CeilToInt((right - left) / (WaveLength * 0.6f)) + 1;
 
@@ -63,10 +66,13 @@ sealed class Water
         const float half = WaterDebris.waterSplineHeight / 2f;
         var mesh = new Mesh
         {
-            Positions = [.. Enumerable.Range(0, Columns).Select(i => (right - left) * i / (Columns - 1)).SelectMany(x => (Vector3[])[(x, half), (x, -half)])],
-            Triangles = [.. Enumerable.Range(0, Columns - 1).SelectMany(i => (int[])[2 * i, 2 * i + 2, 2 * i + 1, 2 * i + 2, 2 * i + 3, 2 * i + 1])],
+            Positions = [.. Enumerable.Range(0, Columns).Select(i => (right - left) * i / (Columns - 1))
+                .SelectMany(x => (Vector3[])[(x, half), (x, -half)])],
+            Triangles = [.. Enumerable.Range(0, Columns - 1)
+                .SelectMany(i => (int[])[2 * i, 2 * i + 2, 2 * i + 1, 2 * i + 2, 2 * i + 3, 2 * i + 1])],
         };
-        return Root.Child("Far sheet", (left, surface + 0.1f - depth / 2f, Landscape.Behind)).Scaled(1f, depth / WaterDebris.waterSplineHeight)
+        return Root.Child("Far sheet", (left, surface + 0.1f - depth / 2f, Landscape.Behind))
+            .Scaled(1f, depth / WaterDebris.waterSplineHeight)
             .Add(new MeshRenderer { Mesh = mesh, Material = Waves(color.Lighter(0.3f), -1.7f) });
     }
 
@@ -83,7 +89,8 @@ sealed class Water
             {
                 _meshFilter = strip.Add(new MeshRenderer { Material = new Material { Name = "Water" }.With("_Color", paint) }),
                 _length = right - left, _height = height, _vertexDensity = Columns,
-                _frequency = WaveLength * (1f + MathF.Abs(z)), _moveSpeed = speed, _amplitude = 0.01f, _amplitudeLow = Swell * (1f + MathF.Abs(z)),
+                _frequency = WaveLength * (1f + MathF.Abs(z)), _moveSpeed = speed, _amplitude = 0.01f,
+                _amplitudeLow = Swell * (1f + MathF.Abs(z)),
             });
         }
     }
@@ -92,10 +99,12 @@ sealed class Water
     void Shallows(List<Vector2> bed)
     {
         var (from, to) = (bed[0].x - 0.3f, bed[^1].x + 0.3f);
-        var outline = Profile.Of(from, to, _ => surface - 0.04f, 0.2f).Points.Concat(bed.Select(point => point + Vector2.Down * 0.3f).Reverse());
+        var outline = Profile.Of(from, to, _ => surface - 0.04f, 0.2f)
+            .Points.Concat(bed.Select(point => point + Vector2.Down * 0.3f).Reverse());
         Root.Child("Shallows", (0f, 0f, -0.15f)).Add(new ShapeRenderer
         {
-            Points = [.. outline], Fill = ShapeFill.Closed, Smooth = false, FillColor = color.Darker(0.08f).WithAlpha(0.8f), Material = Waves(Color.White, 2.2f),
+            Points = [.. outline], Fill = ShapeFill.Closed, Smooth = false, FillColor = color.Darker(0.08f).WithAlpha(0.8f),
+            Material = Waves(Color.White, 2.2f),
         });
     }
 }

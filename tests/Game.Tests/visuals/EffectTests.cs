@@ -16,13 +16,16 @@ public sealed class EffectTests : SceneryTest
     [InlineData(true, 0)]
     public void Effect_that_has_nothing_more_to_give_goes_back_to_its_pool_and_serves_again(bool loops, int bursts)
     {
-        var puff = Effect("Puff", new() { Loops = loops, Duration = 0.1f, Lifetime = 0.2f, Bursts = [.. Enumerable.Repeat(new Burst(0f, 3), bursts)] });
+        var puff = Effect("Puff",
+            new() { Loops = loops, Duration = 0.1f, Lifetime = 0.2f, Bursts = [.. Enumerable.Repeat(new Burst(0f, 3), bursts)] });
+        Land.At((3f, 1f)).Scaled(-4f);
         StartScenery();
         for (var i = 0; i < 2; i++)
         {
-            Execute(new SpawnParticleAtTransform { transform = Land.At((3f, 1f)).Scaled(-4f).Transform, particlePrefab = puff, particleScale = 2f });
+            Execute(new SpawnParticleAtTransform { transform = Land.Transform, particlePrefab = puff, particleScale = 2f });
             Tick();
-            Assert.Equal(bursts, Playing.Count(each => each.Transform.Position == new Vector3(3f, 1f) && each.Transform.LocalScale == new Vector3(-2f, 2f, 2f)));
+            Assert.Equal(bursts, Playing.Count(each =>
+                each.Transform.Position == new Vector3(3f, 1f) && each.Transform.LocalScale == new Vector3(-2f, 2f, 2f)));
             Tick(15);
             Assert.Empty(Playing);
         }
@@ -69,7 +72,8 @@ public sealed class EffectTests : SceneryTest
         var home = Land.At((1f, 1f)).Transform.Position;
         var shake = new ShakeObject
         {
-            objectViewTransform = Land.Transform, shakeObjectCommand = new ShakeObjectCommand(Curve.Linear(0f, 0f, 1f, 2f), Curve.Constant(3f), 0.2f),
+            objectViewTransform = Land.Transform,
+            shakeObjectCommand = new ShakeObjectCommand(Curve.Linear(0f, 0f, 1f, 2f), Curve.Constant(3f), 0.2f),
         };
         Execute(shake);
         Tick(5);

@@ -119,9 +119,11 @@ public sealed class FaderTests : SceneryTest
             "renderer" => (owner.Add(new RendererFader { fades = [new(sprite, Color.White, Color.White)] }), () => Shown(sprite).a),
             "sprite" => (owner.Add(new SpriteFader { fades = [new(sprite, clear, Color.White)] }), () => sprite.Color.a),
             "shape" => (owner.Add(new SpriteShapeFader { fades = [new(shape, clear, Color.White)] }), () => shape.Color.a),
-            "particles" => (owner.Add(new ParticleSystemFader { fades = [new(emitter, clear, Color.White)] }), () => emitter.Particles[0].StartColor.a),
+            "particles" => (owner.Add(new ParticleSystemFader { fades = [new(emitter, clear, Color.White)] }),
+                () => emitter.Particles[0].StartColor.a),
             "dynamic sprite" => (owner.Add(new DynamicSpriteFader { _spriteRenderers = [sprite] }), () => sprite.Color.a),
-            "dynamic particles" => (owner.Add(new DynamicParticleSystemFader { _particleSystems = [emitter] }), () => emitter.Particles[0].StartColor.a),
+            "dynamic particles" =>
+                (owner.Add(new DynamicParticleSystemFader { _particleSystems = [emitter] }), () => emitter.Particles[0].StartColor.a),
             _ => (owner.Add(new DynamicCanvasGroupFader { _canvasGroup = group }), () => group.Alpha),
         };
         made.Fader.Alpha = 1f;

@@ -39,7 +39,8 @@ public abstract class SceneryTest : GraphTest
     }
 
     /// <summary>Asks for a light, by default one that is there within the tick.</summary>
-    protected int Ask(string light, float velocity = 1000f, int priority = 0) => Loop.AddData(new FadeGroupChangeData(light, velocity, priority));
+    protected int Ask(string light, float velocity = 1000f, int priority = 0) =>
+        Loop.AddData(new FadeGroupChangeData(light, velocity, priority));
 
     protected SceneObject Pooled(string name, Action<SceneObject> describe)
     {

@@ -78,7 +78,8 @@ public sealed class ShadowTests : SceneryTest
     {
         var feet = new SceneObject("Body").Child("Feet");
         StartScenery();
-        Loop.AddData(new ShadowData(round, caster.At((0f, 5f)).Transform, feet.Transform, default, default, isDynamic: true, canBeTeleported: true));
+        Loop.AddData(
+            new ShadowData(round, caster.At((0f, 5f)).Transform, feet.Transform, default, default, isDynamic: true, canBeTeleported: true));
         Tick();
         Loop.Teleport(feet.Transform.Parent!, (10f, 2f), Quaternion.Identity, Vector3.One);
         AssertNear((10f, 2f), Cast.Transform.Position);
@@ -93,7 +94,8 @@ public sealed class ShadowTests : SceneryTest
         });
         StartScenery();
         foreach (var (state, shadow) in ((CharacterState, string)[])
-            [(CharacterState.Idle, "Round"), (CharacterState.Running, "Long"), (CharacterState.Running, "Long"), (CharacterState.Idle, "Round")])
+            [(CharacterState.Idle, "Round"), (CharacterState.Running, "Long"), (CharacterState.Running, "Long"),
+                (CharacterState.Idle, "Round")])
         {
             coordinator.HandleNewState(Loop, state);
             Tick();

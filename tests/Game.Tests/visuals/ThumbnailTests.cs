@@ -19,7 +19,8 @@ public sealed class ThumbnailTests : SceneryTest
         Pooled(ThumbnailSystem.System_ThumbnailDisplayData.CanvasPrefabName, canvas => UIRect.Of(canvas).Object.Add<Canvas>());
         panel = Pooled("Panel", root => root.Add(new Thumbnail
         {
-            _rectTransform = UIRect.Of(root).Sized((40f, 30f)), _renderTexture = root.Add(new SetupRenderTexture { _rawImage = root.Add<RawImage>() }),
+            _rectTransform = UIRect.Of(root).Sized((40f, 30f)),
+            _renderTexture = root.Add(new SetupRenderTexture { _rawImage = root.Add<RawImage>() }),
         })).Get<Thumbnail>()!;
     }
 
@@ -126,7 +127,8 @@ public sealed class ThumbnailTests : SceneryTest
     {
         Land.Scene.Light(light, color);
         var mask = ~(1 << Layers.Define(ThumbnailSystem.CullOffLayer));
-        return new SceneObject(light).At((x, 0f, -10f)).LitBy(light, (4f, 4f)).Child("Camera").Add(new Camera { Enabled = false, CullingMask = mask });
+        return new SceneObject(light).At((x, 0f, -10f)).LitBy(light, (4f, 4f)).Child("Camera")
+            .Add(new Camera { Enabled = false, CullingMask = mask });
     }
 
     /// <summary>In every camera's view; it notes the colour that each last drew it in.</summary>

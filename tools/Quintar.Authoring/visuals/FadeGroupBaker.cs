@@ -37,7 +37,8 @@ public sealed class FadeGroupBaker : IBaker
             baked.spriteShapes.AddRange(data.spriteShapeRenderers.Select(entry => Colored(entry.spriteShapeRenderer)));
             baked.meshRenderer.AddRange(data.meshRenderers.Select(entry => Colored(entry.meshRenderer)));
             baked.tintedRenderer.AddRange(data.tintedMaterials.Select(entry => Tinted(entry.tintedRenderer)));
-            baked.tintedRenderer.AddRange(data.lightedRenderers.Where(entry => !entry.renderer.HasColor()).Select(entry => Tinted(entry.renderer)));
+            baked.tintedRenderer.AddRange(data.lightedRenderers.Where(entry => !entry.renderer.HasColor())
+                .Select(entry => Tinted(entry.renderer)));
             baked.particleSystems.AddRange(data.particleSystems.Select(entry => Lit(entry.particleSystem, LightOn(entry.particleSystem))));
 
             // A figure's "_Color" is left to its own fader.
@@ -51,7 +52,8 @@ public sealed class FadeGroupBaker : IBaker
                 new(renderer, (renderer.HasTint() ? renderer.Material.GetColor(ShaderProperty.Tint) : Color.White) * LightOn(renderer));
 
             Color LightOn(Renderer renderer) =>
-                renderer.GetInParents<FadeGroupUniqueGroup>() is { } unique && homes.GetValueOrDefault(unique, group) != group ? light.WithAlpha(0f) : light;
+                renderer.GetInParents<FadeGroupUniqueGroup>() is { } unique && homes.GetValueOrDefault(unique, group) != group
+                    ? light.WithAlpha(0f) : light;
         }
         return baked;
     }
@@ -61,10 +63,12 @@ public sealed class FadeGroupBaker : IBaker
     {
         var usual = group.elementCategoriesInfo[0].color;
         var listed = group.elementInfos.Select(info => (Info: info, Color: usual))
-            .Concat(group.elementCategoriesInfo.SelectMany(category => category.elementInfos.Select(info => (Info: info, Color: category.color))));
+            .Concat(group.elementCategoriesInfo.SelectMany(category =>
+                category.elementInfos.Select(info => (Info: info, Color: category.color))));
         foreach (var holder in element.GetAllInParents<FadeGroupElement>())
         {
-            var (info, color) = listed.FirstOrDefault(each => each.Info.guid == holder.Guid && each.Info.sceneName == holder.Object.Scene.Name);
+            var (info, color) =
+                listed.FirstOrDefault(each => each.Info.guid == holder.Guid && each.Info.sceneName == holder.Object.Scene.Name);
             if (info is not null) return (info.forcedColor ? info.color : color).WithAlpha(info.forcedAlpha ? info.color.a : color.a);
         }
         return usual;
@@ -81,7 +85,8 @@ public sealed class FadeGroupBaker : IBaker
     static FadeGroupRuntime.ParticleFade Lit(ParticleEmitter emitter, Color light)
     {
         var start = emitter.StartColor;
-        return new(emitter, new(start.Mode, start.ColorMin * light, start.ColorMax * light, Lit(start.GradientMin, light), Lit(start.GradientMax, light)));
+        return new(emitter,
+            new(start.Mode, start.ColorMin * light, start.ColorMax * light, Lit(start.GradientMin, light), Lit(start.GradientMax, light)));
     }
 
     static Gradient? Lit(Gradient? gradient, Color light) => gradient is null ? null : new()

@@ -28,7 +28,8 @@ public static class FadeGroupBuilding
         {
             name = color.ToHex(alpha: true),
             color = color,
-            elementInfos = [.. things.Select(thing => new ElementInfo { guid = thing.AsScenery().Guid, sceneName = thing.Object.Scene.Name })],
+            elementInfos =
+                [.. things.Select(thing => new ElementInfo { guid = thing.AsScenery().Guid, sceneName = thing.Object.Scene.Name })],
         });
         return group;
     }

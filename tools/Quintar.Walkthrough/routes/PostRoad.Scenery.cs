@@ -15,9 +15,11 @@ sealed partial class PostRoad
 
     static void WadeTheFord(Player player)
     {
-        player.RunPast(53.6f).Until(() => IsPlaying("P_Splash"), seconds: 1f).Wait(0.2f).Step("ford").Expect(Scenes.Find<Thumbnail>() is not null);
+        player.RunPast(53.6f).Until(() => IsPlaying("P_Splash"), seconds: 1f).Wait(0.2f).Step("ford")
+            .Expect(Scenes.Find<Thumbnail>() is not null);
     }
 
     static bool IsPlaying(string effect) =>
-        Scenes.FindAll<ParticleEmitter>().Exists(emitter => emitter.ParticleCount > 0 && emitter.Object.Name.StartsWith(effect, StringComparison.Ordinal));
+        Scenes.FindAll<ParticleEmitter>()
+            .Exists(emitter => emitter.ParticleCount > 0 && emitter.Object.Name.StartsWith(effect, StringComparison.Ordinal));
 }

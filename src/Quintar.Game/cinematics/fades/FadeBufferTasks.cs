@@ -11,7 +11,8 @@ public sealed class GetFadeBuffer : InstantAction
     public BBParameter1<SceneObject> target = new();
     public BBParameter1<FadeBuffer> outFadeBuffer = new();
 
-    protected override void Perform(GameLoop gameLoop) => outFadeBuffer.value = new(All<SpriteRenderer>(), All<ShapeRenderer>(), All<CanvasGroup>());
+    protected override void Perform(GameLoop gameLoop) =>
+        outFadeBuffer.value = new(All<SpriteRenderer>(), All<ShapeRenderer>(), All<CanvasGroup>());
 
     T[] All<T>() => [.. target.value.GetAllInChildren<T>()];
 }

@@ -8,7 +8,8 @@ public record struct FadeBuffer(SpriteRenderer[] spriteRenderers, ShapeRenderer[
 
 /// <summary>Each second closes <paramref name="fadeVelocity"/> times the gap that is left, so the fade slows towards its end.</summary>
 public record struct FadeData(
-    float fadeVelocity, float finalAlpha, SpriteRenderer[] spriteRenderers, ShapeRenderer[] spriteShapeRenderers, CanvasGroup[] canvasGroups) : IData
+    float fadeVelocity, float finalAlpha, SpriteRenderer[] spriteRenderers, ShapeRenderer[] spriteShapeRenderers,
+    CanvasGroup[] canvasGroups) : IData
 {
     /// <summary>The velocity of a change without a fade.</summary>
     public const float AtOnce = -1f;

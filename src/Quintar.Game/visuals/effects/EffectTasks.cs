@@ -24,7 +24,8 @@ public sealed class PlayParticlesOnAnimationEvent : AbstractAddDataOnAnimationEv
     protected override void PlayDataWithZoneOverride(GameLoop gameLoop)
     {
         var at = _target!.Transform;
-        var record = new LocalParticleData(null, at, localPosition.value, at.Mirroring(particleScale.value), vfxDefinition.value, vfxID.value);
+        var record = new LocalParticleData(null, at, localPosition.value, at.Mirroring(particleScale.value), vfxDefinition.value,
+            vfxID.value);
         if (record.vfxDefinition is null)
         {
             Log.Warning($"You play VFX with an ancient method: please update {ownerObject.Name} to use VFXDefinition", ownerObject);
@@ -35,14 +36,16 @@ public sealed class PlayParticlesOnAnimationEvent : AbstractAddDataOnAnimationEv
 }
 
 /// <summary>Plays an effect at an event of a character's clips, together with those of the zones that it stands in.</summary>
-public sealed class PlayParticlesWithZoneOverrideOnAnimationEvent : AbstractAddDataWithZoneOverrideOnAnimationEvent<LocalParticleData, VFXDefinition>
+public sealed class PlayParticlesWithZoneOverrideOnAnimationEvent
+    : AbstractAddDataWithZoneOverrideOnAnimationEvent<LocalParticleData, VFXDefinition>
 {
     public BBParameter1<VFXDefinition> vfxDefinition = new();
     public BBParameter1<Vector3> localPosition = Vector3.Zero;
     public BBParameter1<float> particleScale = 1f;
     public BBParameter1<string> vfxID = "";
 
-    protected override LocalParticleData GetDataFromOverride(IZoneEffectOverride<VFXDefinition> zoneOverride) => Playing(zoneOverride.GetOverride());
+    protected override LocalParticleData GetDataFromOverride(IZoneEffectOverride<VFXDefinition> zoneOverride) =>
+        Playing(zoneOverride.GetOverride());
 
     protected override LocalParticleData GetDataNoneOverride() => Playing(vfxDefinition.value);
 

@@ -52,7 +52,8 @@ public sealed class VFXSystem : ISystem, IInitializable, IViewSystem,
         protected Action<SceneObject, bool> Starter(GameLoop gameLoop, int id, T record) => (instance, _) =>
         {
             Place(gameLoop, instance.Transform, record);
-            (instance.Get<ParticleEmitter>() ?? throw new InvalidOperationException($"The effect '{instance.Name}' has no emitter.")).Play();
+            var root = instance.Get<ParticleEmitter>() ?? throw new InvalidOperationException($"'{instance.Name}' has no emitter.");
+            root.Play();
             particleData[id] = instance.GetAllInChildren(includeInactive: true, PreAllocatedListProvider<ParticleEmitter>.GetList());
         };
 
@@ -76,7 +77,10 @@ public sealed class VFXSystem : ISystem, IInitializable, IViewSystem,
             var scene = record.transform.Object.Scene.Name;
             if (record.vfxDefinition is { } definition)
             {
-                if (definition.GetVFX(record.vfxID, out var vfx)) gameLoop.GetGameObject(vfx.vfxReference, Starter(gameLoop, id, record), scene);
+                if (definition.GetVFX(record.vfxID, out var vfx))
+                {
+                    gameLoop.GetGameObject(vfx.vfxReference, Starter(gameLoop, id, record), scene);
+                }
             }
             else if (record.particlePrefab is { } template)
             {

@@ -53,7 +53,8 @@ public sealed class ForceIntoFadeGroup : Behaviour;
 /// <summary>Finds the group that a tool wants to preview. It changes no colour.</summary>
 public static class FadeGroupUtility
 {
-    public static FadeGroup? PreviewFadeGroup(string fadeGroupID) => Scenes.FindAll<FadeGroup>().Find(group => group.FadeGroupName == fadeGroupID);
+    public static FadeGroup? PreviewFadeGroup(string fadeGroupID) =>
+        Scenes.FindAll<FadeGroup>().Find(group => group.FadeGroupName == fadeGroupID);
 
     public static FadeGroup? PreviewFadeGroupWithColor(string fadeGroupID, Color color) => PreviewFadeGroup(fadeGroupID);
 }

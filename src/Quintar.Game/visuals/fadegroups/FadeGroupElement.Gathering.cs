@@ -10,7 +10,8 @@ public sealed partial class FadeGroupElement
     // Set during a gathering, which the hierarchy leads back to.
     bool allRendererRetrieved;
 
-    static bool CheckIfObjectIsEditorOnly(Transform? t) => t is not null && (t.Object.Tag == EditorOnlyTag || CheckIfObjectIsEditorOnly(t.Parent));
+    static bool CheckIfObjectIsEditorOnly(Transform? t) =>
+        t is not null && (t.Object.Tag == EditorOnlyTag || CheckIfObjectIsEditorOnly(t.Parent));
 
     static bool IsForced(Color color) => color != Color.White;
 
@@ -24,7 +25,10 @@ public sealed partial class FadeGroupElement
         allRendererRetrieved = true;
         fadeGroupElementData = Gather(GatherDescendants());
         if (hasAParent) return;
-        foreach (var ancestor in Transform.Parent?.GetAllInParents<FadeGroupElement>(includeInactive: true) ?? []) ancestor.RetrieveAllRendererInScene(false);
+        foreach (var ancestor in Transform.Parent?.GetAllInParents<FadeGroupElement>(includeInactive: true) ?? [])
+        {
+            ancestor.RetrieveAllRendererInScene(false);
+        }
         allRendererRetrieved = false;
     }
 
@@ -60,7 +64,10 @@ public sealed partial class FadeGroupElement
                 MeshRenderer mesh => mesh.HasColor() && meshes.Offer(new(mesh, color, IsForced(color))),
                 _ => false,
             };
-            if (renderer is ShapeRenderer shape && shape.HasColor() && (!shape.HasTint() || shape.HasLightness())) shapes.Offer(new(shape, color, IsForced(color)));
+            if (renderer is ShapeRenderer shape && shape.HasColor() && (!shape.HasTint() || shape.HasLightness()))
+            {
+                shapes.Offer(new(shape, color, IsForced(color)));
+            }
             if (isDone || renderer is ParticleEmitter || !renderer.HasTint()) continue;
 
             var tint = renderer.AuthoredTint().WithAlpha(1f);
@@ -81,7 +88,8 @@ public sealed partial class FadeGroupElement
     /// <summary>What moves between groups is left to its dynamic fader.</summary>
     IEnumerable<Renderer> Candidates()
     {
-        var excluded = GetAllInChildren<DynamicFader>().SelectMany(fader => fader.GetAllInChildren<Renderer>(includeInactive: true)).ToHashSet();
+        var excluded = GetAllInChildren<DynamicFader>().SelectMany(fader => fader.GetAllInChildren<Renderer>(includeInactive: true))
+            .ToHashSet();
         return GetAllInChildren<Renderer>(includeInactive: true)
             .Where(renderer => !excluded.Contains(renderer) && !CheckIfObjectIsEditorOnly(renderer.Transform))
             .Where(renderer => renderer switch

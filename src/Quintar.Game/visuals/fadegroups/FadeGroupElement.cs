@@ -40,7 +40,10 @@ public sealed partial class FadeGroupElement : Behaviour
     {
         if (_directChildrenElements.Exists(child => child.IsMissing())) UpdateHierarchyInformation();
         var all = new FadeGroupElementData();
-        foreach (var child in _directChildrenElements.Except(elementToIgnore)) all.Append(child.GetRendererWithChildrenAndElementToIgnore(elementToIgnore));
+        foreach (var child in _directChildrenElements.Except(elementToIgnore))
+        {
+            all.Append(child.GetRendererWithChildrenAndElementToIgnore(elementToIgnore));
+        }
         all.Append(fadeGroupElementData);
         return all;
     }

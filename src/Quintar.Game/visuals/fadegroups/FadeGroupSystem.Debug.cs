@@ -9,7 +9,8 @@ public sealed partial class FadeGroupSystem
     const float MessageSeconds = 40f;
 
     static IEnumerable<ShapeRenderer> Grounds =>
-        GameObjectExtensions.FindObjectsOfTypeAll<ShapeRenderer>(includeInactive: true).Where(shape => shape.Object.Name.Contains("SpriteShape_Ground_Snow"));
+        GameObjectExtensions.FindObjectsOfTypeAll<ShapeRenderer>(includeInactive: true)
+            .Where(shape => shape.Object.Name.Contains("SpriteShape_Ground_Snow"));
 
     [CheatFunction("Debug")]
     public static void ShowGroundStatus()
@@ -17,7 +18,8 @@ public sealed partial class FadeGroupSystem
         foreach (var ground in Grounds)
         {
             var (owner, color) = (ground.Object, SharedMaterialPropertyBlock.GetColor(FadeGroupShaderProperty.Color, ground));
-            Log($"{owner.Name} active: {owner.ActiveSelf} in hierarchy: {owner.ActiveInHierarchy} enabled: {ground.Enabled} color: {color}");
+            Log($"{owner.Name} active: {owner.ActiveSelf} in hierarchy: {owner.ActiveInHierarchy} "
+                + $"enabled: {ground.Enabled} color: {color}");
         }
     }
 

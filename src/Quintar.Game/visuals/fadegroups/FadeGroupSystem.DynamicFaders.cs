@@ -70,10 +70,12 @@ public sealed partial class FadeGroupSystem
     }
 
     bool NeedsLook(DynamicFader fader, Vector3 lastSeenAt) => _hasChangeFadeGroup || (fader.Object.ActiveSelf
-        && ((fader.Transform.Position - lastSeenAt).LengthSquared > SquaredStrideBetweenLooks || !_dynamicFadeElementInZone.ContainsKey(fader)));
+        && ((fader.Transform.Position - lastSeenAt).LengthSquared > SquaredStrideBetweenLooks
+            || !_dynamicFadeElementInZone.ContainsKey(fader)));
 
     Span<Collider> CollidersAround(DynamicFader fader) =>
-        _cacheColliders2D.AsSpan(0, PhysicsWorld.Of(fader).OverlapCircle(fader.Transform.Position, FaderRadius, _contactFilter2D, _cacheColliders2D));
+        _cacheColliders2D.AsSpan(0,
+            PhysicsWorld.Of(fader).OverlapCircle(fader.Transform.Position, FaderRadius, _contactFilter2D, _cacheColliders2D));
 
     FadeGroupZone? TopZoneAround(DynamicFader fader)
     {

@@ -31,7 +31,9 @@ public sealed partial class FadeGroupSystem
         FadeGroup?.ForceUpdateViewInternal(dt);
     }
 
-    /// <summary>Copies the transition into a spare system; with <paramref name="recompute"/>, a new one of every renderer to that group.</summary>
+    /// <summary>
+    /// Copies the transition into a spare system; with <paramref name="recompute"/>, a new one of every renderer to that group.
+    /// </summary>
     public void WriteToFadeGroupSystem(FadeGroupSystem result, bool recompute, string fadeGroupID)
     {
         if (recompute) SetColorTargetAllRenderer(new(fadeGroupID, SnapshotVelocity), mustResetLerp: false);

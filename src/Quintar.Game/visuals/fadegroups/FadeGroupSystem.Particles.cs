@@ -12,7 +12,10 @@ public sealed partial class FadeGroupSystem
             if (particleSystem.IsMissing() || !particleSystem.IsPlaying) return;
             particleSystem.StartColor = StartColorAt(t);
             var targetColor = target.Sample();
-            foreach (ref var particle in particleSystem.Particles) particle.StartColor = Color.Lerp(particle.StartColor, targetColor, t).InBytes();
+            foreach (ref var particle in particleSystem.Particles)
+            {
+                particle.StartColor = Color.Lerp(particle.StartColor, targetColor, t).InBytes();
+            }
         }
 
         StartColor StartColorAt(float t) => target switch

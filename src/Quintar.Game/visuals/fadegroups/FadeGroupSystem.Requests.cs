@@ -38,7 +38,8 @@ public sealed partial class FadeGroupSystem
         }
     }
 
-    sealed class System_FadeGroupChangeWithColorData(FadeGroupSystem fadeGroupSystem) : AbstractProcessingSystem1<FadeGroupChangeWithColorData>
+    sealed class System_FadeGroupChangeWithColorData(FadeGroupSystem fadeGroupSystem)
+        : AbstractProcessingSystem1<FadeGroupChangeWithColorData>
     {
         public override void ProcessData(GameLoop gameLoop, List<(int id, FadeGroupChangeWithColorData data)> data)
         {

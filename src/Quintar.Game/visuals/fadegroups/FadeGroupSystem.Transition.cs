@@ -68,7 +68,8 @@ public sealed partial class FadeGroupSystem
                     Engine.Log.Warning($"[FadeGroup] a {kind} renderer is null{(isTint ? $" at index : {i}" : "")}");
                     continue;
                 }
-                var original = SharedMaterialPropertyBlock.GetColor(isTint ? FadeGroupShaderProperty.Tint : FadeGroupShaderProperty.Color, renderer);
+                var original =
+                    SharedMaterialPropertyBlock.GetColor(isTint ? FadeGroupShaderProperty.Tint : FadeGroupShaderProperty.Color, renderer);
                 if (DiffColorRGBA(original, target) < leastChange) continue;
                 if (isTint && instead is not null) target.a *= original.a;
                 queue.Add((renderer, original, target));

@@ -31,7 +31,8 @@ public sealed partial class FadeGroupSystem : ISystem, IViewSystem, IPreloader, 
     AbstractProcessingSystem IProcessingSystem<FadeGroupChangeWithColorData>.system => system_FadeGroupChangeWithColorData;
 
     /// <summary>The group of the newest request that is held; empty when none is.</summary>
-    public static string GetCurrentFadeGroupID() => FadeGroup?._fadeGroupChangeData is [.., var last] ? last.fadeGroupChangeData.newFadeGroupID : "";
+    public static string GetCurrentFadeGroupID() =>
+        FadeGroup?._fadeGroupChangeData is [.., var last] ? last.fadeGroupChangeData.newFadeGroupID : "";
 
     public void PreloadSystem(GameLoop gameLoop)
     {

@@ -10,7 +10,8 @@ public sealed class ForceFadeGroup : OneShotRecordAction<FadeGroupChangeWithColo
     public string fadeGroupID = "";
     public float fadeVelocity = 1f;
 
-    protected override FadeGroupChangeWithColorData MakeRecord(GameLoop gameLoop) => new(fadeGroupID, fadeVelocity, lerpValue: 1f, Color.White);
+    protected override FadeGroupChangeWithColorData MakeRecord(GameLoop gameLoop) =>
+        new(fadeGroupID, fadeVelocity, lerpValue: 1f, Color.White);
 }
 
 /// <summary>Switches the first zone of a fade group on or off.</summary>

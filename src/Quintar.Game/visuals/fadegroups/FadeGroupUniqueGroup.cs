@@ -16,7 +16,8 @@ public sealed class FadeGroupUniqueGroup : Behaviour
     /// <summary>Notes the renderers below it, when content is compiled.</summary>
     public void Collect()
     {
-        var shown = GetAllInChildren<Renderer>().FindAll(renderer => renderer is (SpriteRenderer or ShapeRenderer or MeshRenderer) and { Enabled: true });
+        var shown = GetAllInChildren<Renderer>()
+            .FindAll(renderer => renderer is (SpriteRenderer or ShapeRenderer or MeshRenderer) and { Enabled: true });
         _tintedMaterialsToFade = shown.FindAll(FadeProperties.HasTint);
         var plain = shown.Except(_tintedMaterialsToFade).ToList();
         _spriteRendererToFade = [.. plain.OfType<SpriteRenderer>()];
@@ -36,7 +37,8 @@ public sealed class FadeGroupUniqueGroup : Behaviour
         return null;
     }
 
-    public List<RendererFade> GetSpritesWithAlpha(float alpha) => _spriteRendererToFade.ConvertAll(each => new RendererFade(each, each.Color.WithAlpha(alpha)));
+    public List<RendererFade> GetSpritesWithAlpha(float alpha) =>
+        _spriteRendererToFade.ConvertAll(each => new RendererFade(each, each.Color.WithAlpha(alpha)));
 
     public List<RendererFade> GetSpriteShapesWithAlpha(float alpha) =>
         _spriteShapeRendererToFade.ConvertAll(each => new RendererFade(each, each.Color.WithAlpha(alpha)));
@@ -44,7 +46,8 @@ public sealed class FadeGroupUniqueGroup : Behaviour
     public List<RendererFade> GetMeshesWithAlpha(float alpha) =>
         _meshRendererToFade.ConvertAll(each => new RendererFade(each, each.Material.Color.WithAlpha(alpha)));
 
-    public List<RendererFade> GetTintedWithAlpha(float alpha) => _tintedMaterialsToFade.ConvertAll(each => new RendererFade(each, Color.White.WithAlpha(alpha)));
+    public List<RendererFade> GetTintedWithAlpha(float alpha) =>
+        _tintedMaterialsToFade.ConvertAll(each => new RendererFade(each, Color.White.WithAlpha(alpha)));
 
     public List<ParticleFade> GetParticleSystemsWithAlpha(float alpha) =>
         _particleSystems.ConvertAll(each => new ParticleFade(each, WithAlpha(each.StartColor, alpha)));
@@ -53,11 +56,15 @@ public sealed class FadeGroupUniqueGroup : Behaviour
     {
         { Mode: StartColorMode.Constant or StartColorMode.TwoColors } =>
             start with { ColorMin = start.ColorMin.WithAlpha(alpha), ColorMax = start.ColorMax.WithAlpha(alpha) },
-        { Mode: StartColorMode.Gradient, Gradient: { } gradient } =>
-            new(new Gradient { ColorKeys = gradient.ColorKeys, AlphaKeys = Array.ConvertAll(gradient.AlphaKeys, key => key with { Alpha = alpha }) }),
+        { Mode: StartColorMode.Gradient, Gradient: { } gradient } => new(new Gradient
+        {
+            ColorKeys = gradient.ColorKeys,
+            AlphaKeys = Array.ConvertAll(gradient.AlphaKeys, key => key with { Alpha = alpha }),
+        }),
         _ => start,
     };
 
     bool Covers(FadeGroupZone zone) =>
-        new Rect(zone.BoxCollider2D.Offset - zone.enterBox / 2f, zone.enterBox).Contains(zone.Transform.InverseTransformPoint(Transform.Position));
+        new Rect(zone.BoxCollider2D.Offset - zone.enterBox / 2f, zone.enterBox)
+            .Contains(zone.Transform.InverseTransformPoint(Transform.Position));
 }

@@ -42,7 +42,9 @@ public sealed class FadeGroupZone : BoxZone, IInitializable
 
     public override void OnStay(GameLoop gameLoop, List<SceneObject> inside) { }
 
-    public override string ToString() => FormattableString.Invariant($"Fade Group Zone {Object.Name} ID:  {fadeGroupID} P:  {priority} F: {fadeVelocity}");
+    public override string ToString() =>
+        FormattableString.Invariant($"Fade Group Zone {Object.Name} ID:  {fadeGroupID} P:  {priority} F: {fadeVelocity}");
 
-    void Request(GameLoop gameLoop, string group) => _dataID = gameLoop.AddData(new FadeGroupChangeData(group, fadeVelocity, priority), _typeID);
+    void Request(GameLoop gameLoop, string group) =>
+        _dataID = gameLoop.AddData(new FadeGroupChangeData(group, fadeVelocity, priority), _typeID);
 }

@@ -46,7 +46,10 @@ public sealed class RendererFader : AbstractColorFader<Renderer>
 
     void FadeShadow(Color color)
     {
-        if (shadowView.IsMissing() && optionnalShadow.OrNull()?.GetDefaultShadow() is { } found) (shadowView, shadowAlpha) = (found, found.baseColor.a);
+        if (shadowView.IsMissing() && optionnalShadow.OrNull()?.GetDefaultShadow() is { } found)
+        {
+            (shadowView, shadowAlpha) = (found, found.baseColor.a);
+        }
         shadowView?.baseColor = color * shadowAlpha;
     }
 }

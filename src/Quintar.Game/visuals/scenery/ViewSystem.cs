@@ -21,7 +21,8 @@ public sealed class ViewSystem : ISystem, IBackgroundLoader, IMemoryHandler
         if (!gameLoop.GetSceneData<RendererData>(scene, out var data)) yield break;
         List<RendererData.SpriteData> sprites =
         [
-            .. data.atlasedSprites.Select(each => new RendererData.SpriteData(each.spriteRenderer, each.atlasedSpriteReference, each.distanceToInitialPosition)),
+            .. data.atlasedSprites.Select(each =>
+                new RendererData.SpriteData(each.spriteRenderer, each.atlasedSpriteReference, each.distanceToInitialPosition)),
             .. data.sprites,
         ];
         if (sprites.Count > 0) yield return gameLoop.StartLoading(PreloadSprite(sprites));
@@ -55,7 +56,8 @@ public sealed class ViewSystem : ISystem, IBackgroundLoader, IMemoryHandler
         [Authored] public List<SpriteAtlasData> atlasedSprites = [];
         [Authored] public List<SpriteData> sprites = [];
 
-        public record struct SpriteAtlasData(SpriteRenderer spriteRenderer, AssetReference atlasedSpriteReference, float distanceToInitialPosition);
+        public record struct SpriteAtlasData(SpriteRenderer spriteRenderer, AssetReference atlasedSpriteReference,
+            float distanceToInitialPosition);
 
         public record struct SpriteData(SpriteRenderer spriteRenderer, AssetReference spriteReference, float distanceToInitialPosition);
     }

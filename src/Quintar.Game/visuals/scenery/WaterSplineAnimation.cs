@@ -52,7 +52,8 @@ public sealed class WaterSplineAnimation : Behaviour, IView, IInitializable
             _defaultPosition[i] = new(x, IsTop(i) ? _amplitude * Wave(x, Time.Now) : _amplitudeLow * Wave(x, Time.Now) - _height, 0f);
         }
         Show(_defaultPosition, Time.Now);
-        _mesh.Triangles = Enumerable.Range(0, _vertexDensity - 1).Select(i => 2 * i).SelectMany(k => new[] { k, k + 2, k + 1, k + 2, k + 3, k + 1 }).ToArray();
+        _mesh.Triangles = Enumerable.Range(0, _vertexDensity - 1).Select(i => 2 * i)
+            .SelectMany(k => new[] { k, k + 2, k + 1, k + 2, k + 3, k + 1 }).ToArray();
     }
 
     void Show(Vector3[] vertices, float time)

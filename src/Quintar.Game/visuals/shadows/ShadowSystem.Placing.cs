@@ -48,7 +48,10 @@ public sealed partial class ShadowSystem
         var (caster, home) = (request.transformToFollow, ReferenceOf(request).Root);
         var leftBehind = caster.Object.Scene != home.Object.Scene;
         if (leftBehind) (request.teleportParent ? caster.Parent ?? caster : caster).SetParent(home);
-        if (leftBehind || caster.Object.Scene != shadow.Object.Scene || (request.teleportParent && shadow.Parent == caster)) shadow.SetParent(home);
+        if (leftBehind || caster.Object.Scene != shadow.Object.Scene || (request.teleportParent && shadow.Parent == caster))
+        {
+            shadow.SetParent(home);
+        }
         if (request.teleportParent) caster.LocalPosition = Vector3.Zero;
     }
 

@@ -2,7 +2,9 @@ using Quintar.Engine.Physics;
 
 namespace Quintar.Visuals;
 
-/// <summary>Keeps every requested shadow on the ground under its caster: turned to the slope, and fainter the higher the caster is.</summary>
+/// <summary>
+/// Keeps every requested shadow on the ground under its caster: turned to the slope, and fainter the higher the caster is.
+/// </summary>
 public sealed partial class ShadowSystem : ISystem, IViewSystem, IProcessingSystem<ShadowData>, ITeleportationHandler
 {
     const int MostHits = 5;

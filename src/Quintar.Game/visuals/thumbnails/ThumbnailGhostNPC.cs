@@ -14,7 +14,8 @@ public sealed class ThumbnailGhostNPC : Behaviour
     public void SetupGameObject()
     {
         ClearGameObject();
-        var original = _npc.GetInChildren<SkeletonAnimatorCoordinator>() ?? throw new InvalidOperationException($"'{_npc.Name}' has no skeleton.");
+        var original = _npc.GetInChildren<SkeletonAnimatorCoordinator>()
+            ?? throw new InvalidOperationException($"'{_npc.Name}' has no skeleton.");
         _ghostGameObject = new("ghost", Transform);
         var copy = original.Object.Clone(_ghostGameObject.Transform);
         copy.Transform.LocalPosition = Vector3.Zero;

@@ -61,7 +61,8 @@ public sealed partial class ThumbnailSystem
 
     string? GroupAt(Camera camera)
     {
-        var count = PhysicsWorld.Of(camera).OverlapPoint(camera.Transform.Position, LayerMask.Of(FadeGroupZone.Layer), _cachedOverlapResult);
+        var count = PhysicsWorld.Of(camera)
+            .OverlapPoint(camera.Transform.Position, LayerMask.Of(FadeGroupZone.Layer), _cachedOverlapResult);
         foreach (var collider in _cachedOverlapResult.AsSpan(0, count))
         {
             if (collider.TryGet<FadeGroupZone>(out var zone)) return zone.fadeGroupID;
@@ -72,7 +73,10 @@ public sealed partial class ThumbnailSystem
     void Borrow(FadeGroupSystem scenery, string viewGroup, string thumbnailGroup)
     {
         var isNewPlace = thumbnailGroup != _previousThumbnailFadeGroupID;
-        if (isNewPlace || viewGroup != _previousViewFadeGroupID) scenery.WriteToFadeGroupSystem(_fadeGroupSystemDefault, recompute: true, viewGroup);
+        if (isNewPlace || viewGroup != _previousViewFadeGroupID)
+        {
+            scenery.WriteToFadeGroupSystem(_fadeGroupSystemDefault, recompute: true, viewGroup);
+        }
         if (isNewPlace) scenery.WriteToFadeGroupSystem(_fadeGroupSystemThumbnail, recompute: true, thumbnailGroup);
         else scenery.ReadFromFadeGroupSystem(_fadeGroupSystemThumbnail, thumbnailGroup);
         FadeGroupSystem.SetTargetedGroup(thumbnailGroup);

@@ -46,7 +46,8 @@ public sealed partial class ThumbnailSystem : ISystem, IPreloader, IOnInstantiat
         foreach (var marker in gameObject.Under<IThumbnailSpecificTargetCull>()) _thumbnailSpecificTargetCull.Remove(marker);
     }
 
-    public bool IsLinkTo(SceneObject gameObject, SceneObject linkedTo) => _cullLinks.TryGetValue(gameObject, out var linked) && linked.Contains(linkedTo);
+    public bool IsLinkTo(SceneObject gameObject, SceneObject linkedTo) =>
+        _cullLinks.TryGetValue(gameObject, out var linked) && linked.Contains(linkedTo);
 
     public sealed class System_ThumbnailDisplayData : RecordProcessor<ThumbnailDisplayData>
     {

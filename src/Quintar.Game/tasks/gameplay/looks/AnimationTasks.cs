@@ -30,7 +30,8 @@ public sealed class SetAnimatorRandomIntAction : InstantAction
     public BBParameter1<string> parameterName = new();
     public BBParameter1<int> minValue = new(), maxValue = new();
 
-    protected override void Perform(GameLoop gameLoop) => animator.value.SetInt(parameterName.value, Rng.Range(minValue.value, maxValue.value + 1));
+    protected override void Perform(GameLoop gameLoop) =>
+        animator.value.SetInt(parameterName.value, Rng.Range(minValue.value, maxValue.value + 1));
 }
 
 public sealed class SetAnimatorTriggerAction : InstantAction

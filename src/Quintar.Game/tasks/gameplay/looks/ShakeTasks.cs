@@ -17,7 +17,8 @@ public class CameraShake : InstantAction
 
     protected override void Perform(GameLoop gameLoop)
     {
-        var source = Origin?.GetInChildren<ImpulseSource>() ?? throw new InvalidOperationException("There is no impulse source to shake with.");
+        var source = Origin?.GetInChildren<ImpulseSource>()
+            ?? throw new InvalidOperationException("There is no impulse source to shake with.");
         source.Signal = noiseSettings.value ?? source.Signal;
         source.Envelope.Sustain = shakeDuration;
         source.Generate();
