@@ -14,10 +14,12 @@ static class Balloons
     static readonly AnimatorController Popping = new ControllerBuilder("Balloon")
         .States(
             Clips.Hold("Hidden", pose => pose.Scale("Paper", 0f)),
-            Clips.Once("Show", (0f, pose => pose.Scale("Paper", 0f)), (0.16f, pose => pose.Scale("Paper", 1.12f)), (0.26f, pose => pose.Scale("Paper", 1f)))
+            Clips.Once("Show", (0f, pose => pose.Scale("Paper", 0f)), (0.16f, pose => pose.Scale("Paper", 1.12f)),
+                (0.26f, pose => pose.Scale("Paper", 1f)))
                 .ThenCalls(nameof(Balloon.ShowCompleted)),
             Clips.Loop("Float", 2.2f, (pose, t) => pose.Scale("Paper", 1f).Rotation("Paper", 2.5f * MathF.Sin(t * MathF.Tau))),
-            Clips.Once("Hide", (0f, pose => pose.Scale("Paper", 1f)), (0.14f, pose => pose.Scale("Paper", 0f))).ThenCalls(nameof(Balloon.HideCompleted)))
+            Clips.Once("Hide", (0f, pose => pose.Scale("Paper", 1f)), (0.14f, pose => pose.Scale("Paper", 0f)))
+                .ThenCalls(nameof(Balloon.HideCompleted)))
         .FromAny("Show", ControllerBuilder.On("Show")).FromAny("Hide", ControllerBuilder.On("Hide")).After("Show", "Float")
         .Build();
 
@@ -26,7 +28,8 @@ static class Balloons
         character.Remember(Mouth.Is(character.Child("Balloon anchor", (0f, height, -0.3f)).Transform));
 
     /// <summary>Shows a balloon until it is interrupted.</summary>
-    public static ActionTask Show(BBParameter1<Balloon> balloon) => new DisplayBalloon { prefab = balloon, anchor = Mouth, followRoughness = 0.35f };
+    public static ActionTask Show(BBParameter1<Balloon> balloon) =>
+        new DisplayBalloon { prefab = balloon, anchor = Mouth, followRoughness = 0.35f };
 
     public static Tree Say(BBParameter1<Balloon> balloon, BBParameter1<int> ticks) => Race(Show(balloon), Wait(ticks));
 
@@ -55,6 +58,7 @@ static class Balloons
     }
 
     static Cutout Bubble() => new Cutout(0.035f).Sheet(
-        "M0,0 Q0.05,0.16 0,0.3 C-0.34,0.34 -0.48,0.54 -0.47,0.8 C-0.45,1.16 -0.16,1.3 0.2,1.3 C0.6,1.3 0.88,1.12 0.87,0.78 C0.86,0.44 0.62,0.3 0.27,0.28 Q0.18,0.1 0,0Z",
+        "M0,0 Q0.05,0.16 0,0.3 C-0.34,0.34 -0.48,0.54 -0.47,0.8 C-0.45,1.16 -0.16,1.3 0.2,1.3 " +
+        "C0.6,1.3 0.88,1.12 0.87,0.78 C0.86,0.44 0.62,0.3 0.27,0.28 Q0.18,0.1 0,0Z",
         Ink.Paper.Lighter(0.5f));
 }

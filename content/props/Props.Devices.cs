@@ -54,7 +54,8 @@ static partial class Props
                 before: Do(Become(DoorState.CLOSE), Unbar(), Wait(1),
                     new AddStaticSplineTerrainObstacleAction { splineTerrain = Threshold, staticSplineTerrainObstacle = Bar() }),
                 change: Sequence(KeepKey(), Do(
-                    Sfx.Unlock.Play(), Become(DoorState.OPENING), Wait(14), Sfx.Door.Play(), Wait(16), Unbar(), Wait(25), Become(DoorState.OPEN))),
+                    Sfx.Unlock.Play(), Become(DoorState.OPENING), Wait(14), Sfx.Door.Play(), Wait(16), Unbar(), Wait(25),
+                    Become(DoorState.OPEN))),
                 after: Do(Become(DoorState.OPEN), Unbar())), Cause.Is(door), KeyName.Is(key.Name), Threshold.Is(on));
         return door;
 

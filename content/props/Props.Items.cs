@@ -50,7 +50,8 @@ static partial class Props
     /// <summary>Someone facing left, who shows what he wants whenever the hero is near, and gives something else for it.</summary>
     public static SceneObject Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives)
     {
-        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Carries().Speaks().InPlayOnly().WatchesHero((7f, 3f), (0f, 1f));
+        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Carries().Speaks().InPlayOnly()
+            .WatchesHero((7f, 3f), (0f, 1f));
         trader.Transform.Position += Vector3.Forward * 0.08f;
         var counter = on.Stand($"{who.Name}'s trade", x).Lights(trader.GetAllInChildren<Renderer>()).Takes(wants.Name, standAt: -1.05f);
         counter.inventoryHolder = trader;
@@ -59,7 +60,11 @@ static partial class Props
         List<TradeStep> steps =
         [
             new() { tradeStepType = TradeStepType.Player_GiveObject, traderState = CharacterState.PickingMedium, tickDuration = reach },
-            new() { tradeStepType = TradeStepType.Animation, traderState = CharacterState.Yelling, tickDuration = thanks, traderBalloon = Balloons.Thanks(level) },
+            new()
+            {
+                tradeStepType = TradeStepType.Animation, traderState = CharacterState.Yelling, tickDuration = thanks,
+                traderBalloon = Balloons.Thanks(level),
+            },
             new() { tradeStepType = TradeStepType.Trader_GiveObject, traderState = CharacterState.PickingMedium, tickDuration = 2 * reach },
         ];
         return trader.Run(
@@ -69,14 +74,16 @@ static partial class Props
                 after: Become(CharacterState.Idle)),
             Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps));
 
-        static Tree Ask() => Sequence(Become(CharacterState.Distracted), Sfx.Mumble.Play(), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));
+        static Tree Ask() =>
+            Sequence(Become(CharacterState.Distracted), Sfx.Mumble.Play(), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));
 
         static Tree Offer(int before, int reach) => Do(
             Sfx.Success.Play(),
             FindTagged(FeatureTag.MAIN_CHARACTER, Customer),
             new SetTradeCommandData
             {
-                target = Self, needObject = true, beforeTradeTime = before, tradeTime = reach, afterTradeTime = reach, prefabToGive = Reward, outTradeCommand = Deal,
+                target = Self, needObject = true, beforeTradeTime = before, tradeTime = reach, afterTradeTime = reach,
+                prefabToGive = Reward, outTradeCommand = Deal,
             },
             new AddCommandData<TradeCommand> { commandDataReceiver = Customer, data = Deal });
 

@@ -35,7 +35,8 @@ static partial class Props
     {
         var ladder = level.Ladder(bottom, top, way, "Folding ladder");
         var bounce = Curve.Through((0f, 0f), (0.3f, 0.25f), (0.55f, 1f), (0.72f, 0.93f), (0.88f, 1f), (1f, 1f));
-        ladder.Object.With(new FoldedLadder { _ladder = ladder, animationCurve = bounce, verticalOffset = 0.12f, horizontalOffset = 0.07f }).Run(
+        ladder.Object.With(new FoldedLadder { _ladder = ladder, animationCurve = bounce, verticalOffset = 0.12f, horizontalOffset = 0.07f })
+            .Run(
             WhenUsed("Folding ladder",
                 before: Do(new FoldLadder { ladder = Own<FoldedLadder>() }, Open(false)),
                 change: Do(Wait(24), Sfx.Ladder.Play(), Unfold(0.9f), Open(true)),
@@ -52,7 +53,9 @@ static partial class Props
         var (rails, wood) = (isTop ? 0.96f : 1.02f, Ink.Ochre);
         return new Cutout(0.018f)
             .Strip("M-0.22,0.17 h0.44 M-0.22,0.5 h0.44" + (isTop ? "" : " M-0.22,0.83 h0.44"), wood.Darker(0.14f), 0.06f)
-            .Fill(Box(-0.27f, -0.02f, 0.08f, rails + 0.02f, isTop ? 0.03f : 0f) + Box(0.19f, -0.02f, 0.08f, rails + 0.02f, isTop ? 0.03f : 0f), wood)
-            .Fill(Oval(-0.23f, 0.17f, 0.013f) + Oval(0.23f, 0.17f, 0.013f) + Oval(-0.23f, 0.5f, 0.013f) + Oval(0.23f, 0.5f, 0.013f), Ink.Leather);
+            .Fill(Box(-0.27f, -0.02f, 0.08f, rails + 0.02f, isTop ? 0.03f : 0f) +
+                Box(0.19f, -0.02f, 0.08f, rails + 0.02f, isTop ? 0.03f : 0f), wood)
+            .Fill(Oval(-0.23f, 0.17f, 0.013f) + Oval(0.23f, 0.17f, 0.013f) + Oval(-0.23f, 0.5f, 0.013f) + Oval(0.23f, 0.5f, 0.013f),
+                Ink.Leather);
     }
 }

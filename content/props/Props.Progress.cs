@@ -25,7 +25,8 @@ static partial class Props
                 Clips.Loop(nameof(InteractableState.UNUSED), 1.8f, (pose, t) =>
                     pose.Scale("glint", MathF.Max(0f, MathF.Sin(t * MathF.Tau))).Rotation("glint", 180f * t)),
                 Clips.Once(nameof(InteractableState.USED), 0.7f, (pose, t) => pose
-                    .Position("parcel", (0f, 2.3f * Maths.SmoothStep(0f, 1f, t))).Alpha("parcel", 3f - 3f * MathF.Max(t, 2f / 3f)).Scale("glint", 0f)))
+                    .Position("parcel", (0f, 2.3f * Maths.SmoothStep(0f, 1f, t))).Alpha("parcel", 3f - 3f * MathF.Max(t, 2f / 3f))
+                    .Scale("glint", 0f)))
             .Run(new("Keepsake", SleepUntil(Touched(), Do(
                 new CollectCollectible { collectible = Own<Collectible>() }, Sfx.Collect.Play(),
                 Become(InteractableState.USED), Wait(36), Deactivate(Self)))));
@@ -41,20 +42,26 @@ static partial class Props
         prop.Enacts<InteractableState>(
                 Clips.Hold(nameof(InteractableState.UNUSED), pose => pose.Rotation("post flag", -150f)),
                 Clips.Once(nameof(InteractableState.USED),
-                    (0f, pose => pose.Rotation("post flag", -150f)), (0.3f, pose => pose.Rotation("post flag", 8f)), (0.5f, pose => pose.Rotation("post flag", -6f))))
+                    (0f, pose => pose.Rotation("post flag", -150f)), (0.3f, pose => pose.Rotation("post flag", 8f)),
+                        (0.5f, pose => pose.Rotation("post flag", -6f))))
             .Run(new("Postbox", WaitFor(Sees("hero"), Do(
-                new SetSavePointIndex { savePointIndex = SavePointIndex }, Sfx.Checkpoint.Play(), Become(InteractableState.USED)))), SavePointIndex.Is(savePoint));
+                new SetSavePointIndex { savePointIndex = SavePointIndex }, Sfx.Checkpoint.Play(), Become(InteractableState.USED)))),
+                    SavePointIndex.Is(savePoint));
         return level.Checkpoint(on, x, savePoint);
     }
 
     /// <summary>Where the level ends, and the story goes on.</summary>
     public static SceneObject Exit(this Level level, SplineTerrain on, float x) => level.OnReaching(
-        "Exit", on.PointAt(x), Do(new CollectFactsAndDiariesOfLevel(), Music.Interlude(), new EndLevel { fadeVelocity = 1.6f, waitTimeInS = 1.6f }));
+        "Exit", on.PointAt(x), Do(new CollectFactsAndDiariesOfLevel(), Music.Interlude(), new EndLevel
+        {
+            fadeVelocity = 1.6f, waitTimeInS = 1.6f,
+        }));
 
     /// <summary>Doves that sit at these places, and fly off when the hero first comes by.</summary>
     public static void Doves(this Level level, SplineTerrain on, float startledAt, params Vector3[] perches)
     {
-        on.Stand("Sound of wings", startledAt).Trigger((0.5f, 4f), new PositionSoundData { soundDefinition = Sfx.Wings.Definition(), position = perches[0] });
+        on.Stand("Sound of wings", startledAt)
+            .Trigger((0.5f, 4f), new PositionSoundData { soundDefinition = Sfx.Wings.Definition(), position = perches[0] });
         var startle = on.Stand("Startles the doves", startledAt).WhenTripped((0.5f, 4f));
         var moves = DoveMoves();
         foreach (var (i, perch) in perches.Index())
@@ -73,7 +80,8 @@ static partial class Props
             Clips.Loop("Idle", 2f, (pose, t) => pose.Rotation("dove", 3f * MathF.Sin(t * MathF.Tau))),
             Clips.Once("Coo", 0.5f, (pose, t) => pose.Rotation("dove", -28f * MathF.Sin(t * MathF.PI))),
             Clips.Once("Fly", 3.2f, (pose, t) => pose
-                .Position("dove", (15f * t * (0.5f + t), 9f * t)).Rotation("dove", 18f).Rotation("dove/wing", -20f + 62f * MathF.Sin(t * 90f)).Active("dove", t < 1f)))
+                .Position("dove", (15f * t * (0.5f + t), 9f * t)).Rotation("dove", 18f)
+                .Rotation("dove/wing", -20f + 62f * MathF.Sin(t * 90f)).Active("dove", t < 1f)))
         .From("Idle", "Fly", ControllerBuilder.On("fly")).From("Coo", "Fly", ControllerBuilder.On("fly"))
         .From("Idle", "Coo", ControllerBuilder.On("coo")).After("Coo", "Idle")
         .Build();
@@ -81,7 +89,8 @@ static partial class Props
     static Cutout DoveBody() => new Cutout(0.015f)
         .Line("M0,0.06 V0 M0.05,0.06 V0", Ink.SealRed, 0.018f)
         .Fill(Polygon((0.2f, 0.3f), (0.28f, 0.27f), (0.2f, 0.25f)), Ink.SealRed)
-        .Sheet("M-0.3,0.12 L-0.12,0.2 Q0.04,0.22 0.08,0.3 Q0.16,0.4 0.22,0.29 Q0.22,0.04 0.02,0.04 Q-0.12,0.05 -0.3,0.06Z", Ink.Paper.Lighter(0.5f))
+        .Sheet("M-0.3,0.12 L-0.12,0.2 Q0.04,0.22 0.08,0.3 Q0.16,0.4 0.22,0.29 Q0.22,0.04 0.02,0.04 Q-0.12,0.05 -0.3,0.06Z",
+            Ink.Paper.Lighter(0.5f))
         .Fill(Oval(0.17f, 0.3f, 0.012f), Ink.Night);
 
     static Cutout DoveWing() => new Cutout(0.01f).Sheet("M0.07,0.02 Q-0.08,0.08 -0.3,0 Q-0.1,-0.12 0.04,-0.06Z", Ink.Paper.Darker(0.1f));
@@ -89,9 +98,11 @@ static partial class Props
     static Cutout Parcel() => new Cutout(0.02f).At((0f, 0.19f), parcel => parcel
         .Sheet(Box(-0.26f, -0.19f, 0.52f, 0.38f, 0.03f), Ink.Ochre)
         .Fill(Box(0.1f, 0.05f, 0.11f, 0.1f), Ink.SealRed)
-        .Line("M-0.04,-0.19 V0.19 M-0.26,-0.02 H0.26 M-0.04,0.19 q-0.16,0.14 -0.14,0.02 Z M-0.04,0.19 q0.16,0.14 0.14,0.02 Z", Ink.Paper, 0.025f), degrees: 5f);
+        .Line("M-0.04,-0.19 V0.19 M-0.26,-0.02 H0.26 M-0.04,0.19 q-0.16,0.14 -0.14,0.02 Z M-0.04,0.19 q0.16,0.14 0.14,0.02 Z", Ink.Paper,
+            0.025f), degrees: 5f);
 
-    static Cutout Glint() => new Cutout(0f).Fill("M0,0.2 Q0.02,0.02 0.2,0 Q0.02,-0.02 0,-0.2 Q-0.02,-0.02 -0.2,0 Q-0.02,0.02 0,0.2Z", Color.White);
+    static Cutout Glint() =>
+        new Cutout(0f).Fill("M0,0.2 Q0.02,0.02 0.2,0 Q0.02,-0.02 0,-0.2 Q-0.02,-0.02 -0.2,0 Q-0.02,0.02 0,0.2Z", Color.White);
 
     static Cutout PillarBox() => new Cutout(0.03f)
         .Sheet(Box(-0.3f, -0.2f, 0.6f, 1.55f), Ink.PostBlue)

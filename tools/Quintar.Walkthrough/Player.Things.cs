@@ -8,13 +8,15 @@ sealed partial class Player
     public bool Carries(string item) => Loop.Inventories().GetInventoryBuffer(Hero).GetFirstItemWithName(item, out _);
 
     /// <summary>Whether the balloon with that picture is up.</summary>
-    public bool Reads(string picture) => Scenes.FindAll<Balloon>().Exists(balloon => balloon.Name.StartsWith(picture, StringComparison.Ordinal));
+    public bool Reads(string picture) =>
+        Scenes.FindAll<Balloon>().Exists(balloon => balloon.Name.StartsWith(picture, StringComparison.Ordinal));
 
     /// <summary>Pushes up (1) or down (-1) until something comes of it, as at a ladder or a gate.</summary>
     public Player Push(float way) => Steer((0f, way)).Until(() => State != CharacterState.Idle, 2f).Wait(0.1f).LetGo();
 
     /// <summary>Waits until whatever he is doing is done.</summary>
-    public Player Finish(float seconds = 15f) => Until(() => State != CharacterState.Idle, 2f).Until(CharacterState.Idle, seconds).Wait(0.15f);
+    public Player Finish(float seconds = 15f) =>
+        Until(() => State != CharacterState.Idle, 2f).Until(CharacterState.Idle, seconds).Wait(0.15f);
 
     /// <summary>Goes to the object of that name, or so far to its right, and uses it.</summary>
     public Player Use(string name, float offset = 0f) => GoTo(name, offset).Use();

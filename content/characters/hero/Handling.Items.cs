@@ -22,10 +22,14 @@ static partial class Handling
     static readonly Var<int> BeforeTrade = new("beforeTrade"), TradeTime = new("tradeTime"), AfterTrade = new("afterTrade");
 
     static Tree NoticeItems() => Do(
-        new GetAllComponentInZone<IPickable> { zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables },
+        new GetAllComponentInZone<IPickable>
+        {
+            zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables,
+        },
         new EvaluatePickableHighlight
         {
-            possiblePickables = Pickables, inventoryBuffer = Bag, selfPickerWeight = PickWeight.Medium, outPickable = ToPick, outHighlightable = LitItem,
+            possiblePickables = Pickables, inventoryBuffer = Bag, selfPickerWeight = PickWeight.Medium, outPickable = ToPick,
+            outHighlightable = LitItem,
         });
 
     // One of a kind is all that he takes from a heap.
@@ -56,7 +60,8 @@ static partial class Handling
 
     static ConditionTask Offer() => new CheckAndExtractTradeCommand
     {
-        commandBuffer = OwnCommands, tradedObject = Offered, beforeTradeTime = BeforeTrade, tradeTime = TradeTime, afterTradeTime = AfterTrade,
+        commandBuffer = OwnCommands, tradedObject = Offered, beforeTradeTime = BeforeTrade, tradeTime = TradeTime,
+        afterTradeTime = AfterTrade,
     };
 
     static Tree Receive() => Do(

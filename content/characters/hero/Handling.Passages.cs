@@ -29,17 +29,21 @@ static partial class Handling
 
     static ConditionTask WantsLadder() => All(
         Got<LadderInteractCommand>(), IsTrue(HeroScript.Nimble), CanUse(Access),
-        Any(Tapped<LadderInteractCommand>(), All(IsTop(Access), Down<LadderInteractCommand>()), All(Not(IsTop(Access)), Up<LadderInteractCommand>())));
+        Any(Tapped<LadderInteractCommand>(), All(IsTop(Access), Down<LadderInteractCommand>()),
+            All(Not(IsTop(Access)), Up<LadderInteractCommand>())));
 
     /// <summary>Once on, he keeps climbing by himself; a push the other way turns him back.</summary>
     static Tree ClimbLadder()
     {
-        var start = State("Go to it", Sequence(Approach(), new GetDirectionFromLadderAccess { ladderAccess = Access, outDirection = Facing }, Face(Facing)));
+        var start = State("Go to it",
+            Sequence(Approach(), new GetDirectionFromLadderAccess { ladderAccess = Access, outDirection = Facing }, Face(Facing)));
         var stepOn = State("Step on", Become(LadderIdle), Slide(Access, LadderAccessPosition.Ladder, 5));
-        var swingOn = State("Swing on", Become(LadderEnterTop), Slide(Access, LadderAccessPosition.Ladder, Repertoire.Ticks(LadderEnterTop)));
+        var swingOn =
+            State("Swing on", Become(LadderEnterTop), Slide(Access, LadderAccessPosition.Ladder, Repertoire.Ticks(LadderEnterTop)));
         var up = State("Up", Become(LadderUp), Climb(MoveOnLadderAction.Direction.Up));
         var down = State("Down", Become(LadderDown), Climb(MoveOnLadderAction.Direction.Down));
-        var climbOff = State("Climb off", Become(ClimbingMedium), Slide(Exit, Actor, Repertoire.Ticks(ClimbingMedium)), Arrive(), SwallowJump());
+        var climbOff =
+            State("Climb off", Become(ClimbingMedium), Slide(Exit, Actor, Repertoire.Ticks(ClimbingMedium)), Arrive(), SwallowJump());
         var stepOff = State("Step off", Become(World.CharacterState.Idle), Slide(Exit, Actor, 4), Arrive());
 
         start.Uninterrupted().To(swingOn, IsTop(Access)).To(stepOn);
@@ -54,10 +58,12 @@ static partial class Handling
 
         static ActionTask Climb(MoveOnLadderAction.Direction way) => new MoveOnLadderAction
         {
-            transform = Own<Transform>(), access = Access, climbSpeed = Motions.LadderSpeed * Time.FixedStep, direction = way, outExitAccess = Exit,
+            transform = Own<Transform>(), access = Access, climbSpeed = Motions.LadderSpeed * Time.FixedStep, direction = way,
+            outExitAccess = Exit,
         };
 
-        static ActionTask Arrive() => new TeleportToLadderAccess { transform = Own<Transform>(), access = Exit, position = Actor, outTerrain = Terrain };
+        static ActionTask Arrive() =>
+            new TeleportToLadderAccess { transform = Own<Transform>(), access = Exit, position = Actor, outTerrain = Terrain };
     }
 
     static ConditionTask Leads(Gate.GateType way) => new CheckGateType { gate = Doorway, gateType = way };

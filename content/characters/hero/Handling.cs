@@ -65,11 +65,13 @@ static partial class Handling
     /// <summary>Gives a person a hand that shows one item, of any kind.</summary>
     public static SceneObject Carries(this SceneObject person)
     {
-        person.GetInChildren<Skeleton>()!.AnchorOn(PeopleRig.Hand, turns: false).Child("Hand", (0.04f, -0.22f, -0.01f)).Slot(InventoryTag.BACKHAND);
+        person.GetInChildren<Skeleton>()!.AnchorOn(PeopleRig.Hand, turns: false).Child("Hand", (0.04f, -0.22f, -0.01f))
+            .Slot(InventoryTag.BACKHAND);
         return person;
     }
 
-    static void Equip(Level level, SceneObject hero) => hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Carries().Speaks().SetsOffTriggers();
+    static void Equip(Level level, SceneObject hero) =>
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Carries().Speaks().SetsOffTriggers();
 
     static Tree LookOut() => Sequence(
         new GetInventoryBuffer { target = Self, outInventoryBuffer = Bag },
@@ -84,12 +86,14 @@ static partial class Handling
     static Tree NoticeThings() => Do(
         new GetAllComponentInZoneSortedByDistanceAndFacingPriority<Interactable>
         {
-            zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, facingDirection = Facing, outListComponent = Candidates,
+            zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, facingDirection = Facing,
+            outListComponent = Candidates,
         },
         Set(Lit, new(null)),
         new EvaluateInteractableHighlight
         {
-            possibleInteractables = Candidates, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand, outHighlightable = Lit,
+            possibleInteractables = Candidates, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand,
+            outHighlightable = Lit,
         });
 
     static ConditionTask CanUse<T>(Var<T> kind) where T : class => All(
@@ -97,13 +101,17 @@ static partial class Handling
         new InteractableIsAvailable { interactable = AtHand },
         IsUnlocked());
 
-    static ConditionTask IsUnlocked() => new CheckAndGetFirstInteracctableRequirementSatisfied { interactable = AtHand, outFirstRequirementObject = Lock };
+    static ConditionTask IsUnlocked() =>
+        new CheckAndGetFirstInteracctableRequirementSatisfied { interactable = AtHand, outFirstRequirementObject = Lock };
 
     static ConditionTask IsLockedOut() => All(Got<InteractCommand>(), IsSet(AtHand), Not(IsUnlocked()));
 
     static Tree TryInVain() => Sequence(
         Approach(),
-        new AddMessageCommand<InteractionMessage> { commandDataReceiver = Lock, sender = Self, message = InteractionMessage.TRY_INTERACTION },
+        new AddMessageCommand<InteractionMessage>
+        {
+            commandDataReceiver = Lock, sender = Self, message = InteractionMessage.TRY_INTERACTION,
+        },
         Sfx.Locked.Play(),
         Act(CharacterState.Lever_NotWorking));
 

@@ -17,7 +17,8 @@ static partial class PostRoad
         level.Keepsake(top, x: 100.6f, "Object_PostHorn");
 
         land.Put(way, 94.5f, "wall", (palette, chance) => Wayside.Wall(palette, chance));
-        level.Doves(top, startledAt: 92.8f, [.. ((float[])[93.7f, 94.5f, 95.6f]).Select(x => new Vector3(x, way.HeightAt(94.5f) + 0.86f, 0.15f))]);
+        level.Doves(top, startledAt: 92.8f,
+            [.. ((float[])[93.7f, 94.5f, 95.6f]).Select(x => new Vector3(x, way.HeightAt(94.5f) + 0.86f, 0.15f))]);
         land.Hedgerow(way, 96.5f, 99.5f).Oak(way, 98f, 0.9f);
     }
 
@@ -45,7 +46,8 @@ static partial class PostRoad
     {
         const float left = 123f, width = 5f, behind = Props.LaneDepth + Landscape.Behind;
         var lane = level.Lane("Orchard", (114.5f, Orchard), (131f, Orchard));
-        var loft = lane.Transform.Parent!.Object.Terrain((left, Orchard + LoftHeight), (left + width, Orchard + LoftHeight)).FallsAt(End.Left).WalledAt(End.Right);
+        var loft = lane.Transform.Parent!.Object.Terrain((left, Orchard + LoftHeight), (left + width, Orchard + LoftHeight))
+            .FallsAt(End.Left).WalledAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(lane));
         level.FoldingLadder(lane, loft, releasedBy: level.Lever(lane, x: 126.4f));
         level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f);
@@ -80,9 +82,12 @@ static partial class PostRoad
     {
         var tower = Snipped(random, 0.02f, (-1.9f, -0.4f), (1.9f, -0.4f), (1.15f, 4.2f), (-1.15f, 4.2f));
         var mill = new Cutout(0.05f).Sheet(tower, palette.Wall).Inside(tower, wall => Buildings
-            .Masonry(wall.Fill(Polygon((-2f, -0.5f), (-1.1f, -0.5f), (-0.65f, 4.3f), (-2f, 4.3f)), palette.Wall.Darker(0.1f)), palette, random, new(-2f, -0.4f, 4f, 1.1f)));
-        mill.At((0.2f, 0f), wall => Buildings.Door(wall, palette.Leaves.Darker(0.25f), palette)).At((0.1f, 2.75f), wall => Buildings.Window(wall, palette, lit: true), 0.8f);
-        return mill.Sheet("M-1.4,4.1 Q-1.15,5.5 0,5.75 Q1.15,5.5 1.4,4.1Z", palette.Roof).Sheet(Box(-1.48f, 4f, 2.96f, 0.18f, 0.06f), palette.Timber);
+            .Masonry(wall.Fill(Polygon((-2f, -0.5f), (-1.1f, -0.5f), (-0.65f, 4.3f), (-2f, 4.3f)), palette.Wall.Darker(0.1f)), palette,
+                random, new(-2f, -0.4f, 4f, 1.1f)));
+        mill.At((0.2f, 0f), wall => Buildings.Door(wall, palette.Leaves.Darker(0.25f), palette))
+            .At((0.1f, 2.75f), wall => Buildings.Window(wall, palette, lit: true), 0.8f);
+        return mill.Sheet("M-1.4,4.1 Q-1.15,5.5 0,5.75 Q1.15,5.5 1.4,4.1Z", palette.Roof)
+            .Sheet(Box(-1.48f, 4f, 2.96f, 0.18f, 0.06f), palette.Timber);
     }
 
     static Cutout MillSails(Palette palette, Random random)
@@ -91,7 +96,8 @@ static partial class PostRoad
         for (var i = 0; i < 4; i++)
         {
             sails.At(default, sail => sail.Sheet(Box(0.04f, 0.55f, 0.5f, 1.7f), Ink.Paper)
-                .Line(string.Concat(Enumerable.Range(0, 6).Select(bar => $"M0,{0.55f + bar * 0.34f} h0.56 ")) + "M0.55,0.55 V2.25", palette.Timber.Lighter(0.15f), 0.03f)
+                .Line(string.Concat(Enumerable.Range(0, 6).Select(bar => $"M0,{0.55f + bar * 0.34f} h0.56 ")) + "M0.55,0.55 V2.25",
+                    palette.Timber.Lighter(0.15f), 0.03f)
                 .Line("M0,0 V2.35", palette.Timber, 0.1f), degrees: i * 90);
         }
         return sails.Sheet(Oval(0f, 0f, 0.17f), palette.Timber.Darker());
@@ -104,7 +110,8 @@ static partial class PostRoad
         {
             sacks.At((x, 0f), sack => sack
                 .Sheet("M-0.27,-0.08 Q-0.38,0.5 -0.07,0.7 L-0.14,0.85 H0.14 L0.07,0.7 Q0.38,0.5 0.27,-0.08Z", Ink.Paper.Darker(x * 0.3f))
-                .Line("M-0.08,0.7 h0.16", Ink.Leather, 0.04f).Line("M-0.25,0.28 H0.25 M-0.25,0.36 H0.25", Ink.PostBlue, 0.025f), degrees: lean);
+                .Line("M-0.08,0.7 h0.16", Ink.Leather, 0.04f).Line("M-0.25,0.28 H0.25 M-0.25,0.36 H0.25", Ink.PostBlue, 0.025f),
+                    degrees: lean);
         }
         return sacks;
     }
@@ -123,14 +130,17 @@ static partial class PostRoad
         const float eaves = LoftHeight + 2.5f;
         var boards = palette.Timber.Darker(0.3f);
         var barn = new Cutout(0.045f).Sheet(Box(0.1f, -0.4f, width, eaves + 0.4f), boards)
-            .Line(string.Concat(Enumerable.Range(1, 11).Select(i => $"M{0.1f + i * width / 12f},0 V{eaves} ")), boards.Darker(0.25f), 0.025f)
+            .Line(string.Concat(Enumerable.Range(1, 11).Select(i => $"M{0.1f + i * width / 12f},0 V{eaves} ")), boards.Darker(0.25f),
+                0.025f)
             .Fill(Arch(1.1f, LoftHeight + 0.9f, 0.9f, 1.2f), palette.Sky[1])
             .Sheet(Lump(random, 1.4f, 0.1f, 1.1f, 1.1f), palette.Grass.Towards(palette.Wall, 0.45f).Darker(0.15f))
             .Line($"M3.4,0.35 L4.3,{LoftHeight - 0.5f} Q2,{LoftHeight - 0.85f} 0,{LoftHeight - 0.4f}", Ink.Rope, 0.035f)
             .Sheet(Oval(4.3f, LoftHeight - 0.5f, 0.12f), Ink.Iron.Lighter(0.2f))
-            .Line($"M0.15,{LoftHeight - 1f} l0.85,0.85 M{width},{LoftHeight - 1f} l-0.85,0.85 M0.15,{eaves - 0.8f} l0.7,0.8 M{width},{eaves - 0.8f} l-0.7,0.8",
+            .Line($"M0.15,{LoftHeight - 1f} l0.85,0.85 M{width},{LoftHeight - 1f} l-0.85,0.85 " +
+                $"M0.15,{eaves - 0.8f} l0.7,0.8 M{width},{eaves - 0.8f} l-0.7,0.8",
                 palette.Timber.Lighter(0.1f), 0.12f)
-            .Sheet(SnippedBox(random, 0.04f, -0.4f, 0.22f, eaves + 0.4f) + SnippedBox(random, width - 0.1f, -0.4f, 0.22f, eaves + 0.4f), palette.Timber.Lighter(0.14f))
+            .Sheet(SnippedBox(random, 0.04f, -0.4f, 0.22f, eaves + 0.4f) + SnippedBox(random, width - 0.1f, -0.4f, 0.22f, eaves + 0.4f),
+                palette.Timber.Lighter(0.14f))
             .Sheet(SnippedBox(random, -0.08f, LoftHeight - 0.24f, width + 0.36f, 0.26f), palette.Timber.Lighter(0.26f));
         return Buildings.Roof(barn, palette, -0.5f, eaves - 0.05f, width + 1.2f, 1.3f);
     }

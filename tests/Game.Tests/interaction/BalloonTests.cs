@@ -13,10 +13,14 @@ public sealed class BalloonTests : InteractionTest
     public BalloonTests()
     {
         var popping = new ControllerBuilder("Balloon")
-            .States(Clips.Hold("Show", pose => pose.Scale("", 1)), Clips.Once("Hide", 0.2f, (pose, t) => pose.Scale("", 1 - t)).ThenCalls("HideCompleted"))
+            .States(Clips.Hold("Show", pose => pose.Scale("", 1)),
+                Clips.Once("Hide", 0.2f, (pose, t) => pose.Scale("", 1 - t)).ThenCalls("HideCompleted"))
             .FromAny("Show", ControllerBuilder.On("Show")).FromAny("Hide", ControllerBuilder.On("Hide"));
         var root = Template("Balloon").With(new UIRect());
-        template = root.Add(new ProgressBalloon { _animator = root.Add(new Animator { Controller = popping.Build() }), fillImage = root.Add<Image>() });
+        template = root.Add(new ProgressBalloon
+        {
+            _animator = root.Add(new Animator { Controller = popping.Build() }), fillImage = root.Add<Image>(),
+        });
     }
 
     [Fact]

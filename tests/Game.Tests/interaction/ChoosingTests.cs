@@ -28,7 +28,8 @@ public sealed class ChoosingTests : InteractionTest
     public void An_entry_comes_first_once_something_fits_it_and_a_ladder_counts_only_from_its_terrain()
     {
         var (key, door) = (Item("Key"), Thing("Door").Usable(new GenericInteractable()));
-        var ladder = Thing("Ladder").Add(new LadderAccess { Terrain = Thing("Roof").Terrain((0, 3), (5, 3)), ladder = Thing("Rails").Add<Ladder>() });
+        var ladder = Thing("Ladder")
+            .Add(new LadderAccess { Terrain = Thing("Roof").Terrain((0, 3), (5, 3)), ladder = Thing("Rails").Add<Ladder>() });
         List<Interactable> list = [ladder, door, Thing("Lock").Takes("Key")];
         Start();
         Assert.Equal("Door", Evaluate(list).outInteractable.value.Name);
@@ -67,19 +68,22 @@ public sealed class ChoosingTests : InteractionTest
     [Fact]
     public void What_is_too_heavy_is_passed_over_and_the_like_of_a_carried_item_lights_that_item()
     {
-        var (anvil, carried, lying) = (Item("Anvil"), Shining(Item("Rock", InventoryTag.ON_BELT)), Shining(Item("Rock", InventoryTag.ON_BELT)));
+        var (anvil, carried, lying) =
+            (Item("Anvil"), Shining(Item("Rock", InventoryTag.ON_BELT)), Shining(Item("Rock", InventoryTag.ON_BELT)));
         anvil.Get<IPickable>()!.PickerWeight = PickWeight.Height;
         Hero.Slot();
         Start();
         var evaluate = new EvaluatePickableHighlight
         {
-            possiblePickables = new([anvil.Get<IPickable>()!, lying.Get<IPickable>()!]), inventoryBuffer = BagOf(Hero), selfPickerWeight = PickWeight.Medium,
+            possiblePickables = new([anvil.Get<IPickable>()!, lying.Get<IPickable>()!]), inventoryBuffer = BagOf(Hero),
+            selfPickerWeight = PickWeight.Medium,
         };
         Execute(evaluate);
         Assert.Equal(lying.Get<IHighlightable>(), evaluate.outHighlightable.value);
         Give(Hero, carried);
         Execute(evaluate);
-        Assert.Equal((lying.Get<IPickable>(), carried.Get<IHighlightable>()), (evaluate.outPickable.value, evaluate.outHighlightable.value));
+        Assert.Equal((lying.Get<IPickable>(), carried.Get<IHighlightable>()),
+            (evaluate.outPickable.value, evaluate.outHighlightable.value));
     }
 
     [Theory]
@@ -93,7 +97,8 @@ public sealed class ChoosingTests : InteractionTest
         Give(cart, heap.Object);
         var evaluate = new EvaluateInObjectInventoryPickableHighlight
         {
-            _groundDetector = Hero.Add<GroundDetector2D>(), possibleObjects = new([cart]), inventoryBuffer = BagOf(Hero), selfPickerWeight = PickWeight.Low,
+            _groundDetector = Hero.Add<GroundDetector2D>(), possibleObjects = new([cart]), inventoryBuffer = BagOf(Hero),
+            selfPickerWeight = PickWeight.Low,
         };
         Execute(evaluate);
         Assert.Equal(reachable ? heap : null, evaluate.outPickable.value);

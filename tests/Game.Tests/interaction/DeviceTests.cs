@@ -47,7 +47,8 @@ public sealed class DeviceTests : InteractionTest
         var head = Thing("Head").With(new Skeleton { Data = new SkeletonData().Bone("wheel_L", null).Bone("wheel_R", "wheel_L") });
         var follow = new UpdateCraneAction
         {
-            craneTargetTransform = Thing("Hook", (3, -2)).Transform, headTransform = head.Transform, animator = head.Add<SkeletonPlayer>(), wheelRotationSpeed = 5f,
+            craneTargetTransform = Thing("Hook", (3, -2)).Transform, headTransform = head.Transform, animator = head.Add<SkeletonPlayer>(),
+            wheelRotationSpeed = 5f,
         };
         Start();
         Execute(follow);
@@ -68,7 +69,8 @@ public sealed class DeviceTests : InteractionTest
     [Theory]
     [InlineData(5f, 5.5f)]
     [InlineData(5.4f, 3.8f)]
-    public void The_follow_point_goes_on_to_a_terrain_that_joins_in_the_world_and_otherwise_keeps_back_from_the_end(float start, float expected)
+    public void The_follow_point_goes_on_to_a_terrain_that_joins_in_the_world_and_otherwise_keeps_back_from_the_end(float start,
+        float expected)
     {
         var level = new Scene("Level");
         level.Terrain((0, 0), (5, 0));
@@ -76,7 +78,8 @@ public sealed class DeviceTests : InteractionTest
         var leader = level.Place("Leader", (3.5f, 0.2f));
         var point = leader.Child("Point").Add(new FollowPoint
         {
-            followPoint = leader.Child("Wanted", (2, 1)).Transform, versatilePoint = leader.Child("Kept").Transform, terrainLayerMask = SceneBuilding.Mask(GroundLayer.Name),
+            followPoint = leader.Child("Wanted", (2, 1)).Transform, versatilePoint = leader.Child("Kept").Transform,
+            terrainLayerMask = SceneBuilding.Mask(GroundLayer.Name),
         });
         Scenes.Run(level.Baked());
         Step(2);
@@ -91,7 +94,8 @@ public sealed class DeviceTests : InteractionTest
         var soldier = soldiers.Child("Soldier");
         zone.Add(new FiringZoneAssetLink
         {
-            lightsParent = lights.Transform, charactersParent = soldiers.Transform, aimingNPCsState = CharacterState.Aiming, firingNPCsState = CharacterState.Attacking,
+            lightsParent = lights.Transform, charactersParent = soldiers.Transform, aimingNPCsState = CharacterState.Aiming,
+            firingNPCsState = CharacterState.Attacking,
         });
         Start();
         Assert.False(lights.ActiveSelf);
@@ -126,8 +130,10 @@ public sealed class DeviceTests : InteractionTest
         var anchor = gun.Child("Anchor");
         var shell = gun.Add(new ShellProjectile
         {
-            anchor = anchor.Transform, shellRenderer = anchor.Add<SpriteRenderer>(), trail = anchor.Add<TrailRenderer>(), playOnAwake = true,
-            endPoint = (10, 0, 8), heightCurve = Curve.Through((0, 0), (0.5f, 3), (1, 0)), sortingLayerSteps = [new(0, 0, 1), new(0.3f, 0, 2), new(0.7f, 0, 3)],
+            anchor = anchor.Transform, shellRenderer = anchor.Add<SpriteRenderer>(), trail = anchor.Add<TrailRenderer>(),
+            playOnAwake = true,
+            endPoint = (10, 0, 8), heightCurve = Curve.Through((0, 0), (0.5f, 3), (1, 0)),
+            sortingLayerSteps = [new(0, 0, 1), new(0.3f, 0, 2), new(0.7f, 0, 3)],
         });
         gun.SetActive(true);
         Step(50);
@@ -142,11 +148,15 @@ public sealed class DeviceTests : InteractionTest
     public void A_distraction_point_moves_to_the_far_side_only_when_the_main_character_crosses_over()
     {
         var place = Thing("Place");
-        var (can, points) = (place.Child("Can"), place.Add<PointReference>().Add(DistractionPoint.Left, (-1, 0)).Add(DistractionPoint.Right, (1, 0)));
+        var (can, points) =
+            (place.Child("Can"), place.Add<PointReference>().Add(DistractionPoint.Left, (-1, 0)).Add(DistractionPoint.Right, (1, 0)));
         place.Child("Point").Add(new DistractionPoint { pointReference = points });
         var find = new GetDistractionDatas { distractObject = can };
         Execute(find);
-        var keep = new ComputeDistractPosition { mainCharacter = Hero, distractObject = can, distractionPoint = find.outDistractionPoint.value };
+        var keep = new ComputeDistractPosition
+        {
+            mainCharacter = Hero, distractObject = can, distractionPoint = find.outDistractionPoint.value,
+        };
         foreach (var (x, stands, moved) in (ReadOnlySpan<(float, float, bool)>)[(5, -1, true), (2, -1, false), (0, 1, true)])
         {
             Hero.At((x, 0));

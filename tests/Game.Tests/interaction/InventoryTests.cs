@@ -127,7 +127,8 @@ public sealed class InventoryTests : InteractionTest
         Assert.Equal((false, 1), (box.isAvailable, BagOf(box.Object).itemsInInventory.Count));
         SystemOf<InventorySystem>().SetCurrentState(Loop, snapshot);
 
-        Assert.Equal([("Apple", true), ("Rock", false)], BagOf(Hero).itemsInInventory.Select(item => (item.Value!.tagName, item.Key.ActiveSelf)).Order());
+        Assert.Equal([("Apple", true), ("Rock", false)],
+            BagOf(Hero).itemsInInventory.Select(item => (item.Value!.tagName, item.Key.ActiveSelf)).Order());
         Assert.Empty(BagOf(box.Object).itemsInInventory);
         Assert.Equal(ground.Transform, key.Transform.Parent);
     }

@@ -49,7 +49,10 @@ public sealed class PassageTests : InteractionTest
         Assert.InRange(TickUntil(() => Execute(climb) == Status.Success), 30, 32);
         AssertNear((5, 3), climber.Position);
 
-        var leave = new TeleportToLadderAccess { transform = climber, access = climb.outExitAccess.value, position = LadderAccessPosition.Actor };
+        var leave = new TeleportToLadderAccess
+        {
+            transform = climber, access = climb.outExitAccess.value, position = LadderAccessPosition.Actor,
+        };
         Execute(leave);
         Tick(3);
         AssertNear((6, 4), climber.Position);
@@ -77,12 +80,16 @@ public sealed class PassageTests : InteractionTest
     [Fact]
     public void A_moving_terrain_is_lent_to_the_access_beside_it_and_taken_back_when_it_leaves()
     {
-        var (top, lift) = (Ladder().topAccess, street.Place("Lift", (6, 4)).Senses("ladders", (3, 3), default, EnvironmentTag.LADDERACCESS));
+        var (top, lift) =
+            (Ladder().topAccess, street.Place("Lift", (6, 4)).Senses("ladders", (3, 3), default, EnvironmentTag.LADDERACCESS));
         var floor = lift.Terrain((-1, 0), (1, 0));
         top.Object.Tagged(EnvironmentTag.LADDERACCESS).OnLayer(GameObjectTagDetector.TagLayer);
         top.Terrain = null;
         Run();
-        var lend = new SetTerrainToLadderAccess { detector = lift.Get<GameObjectTagDetector>()!, detectorName = "ladders", terrain = floor };
+        var lend = new SetTerrainToLadderAccess
+        {
+            detector = lift.Get<GameObjectTagDetector>()!, detectorName = "ladders", terrain = floor,
+        };
         foreach (var (x, expected) in (ReadOnlySpan<(float, SplineTerrain?)>)[(4.5f, null), (6, floor), (6, floor), (20, null)])
         {
             lift.At((x, 4));

@@ -48,37 +48,49 @@ public sealed class PresetTests : InteractionTest
         porter.Add(new RendererFader { fades = [new(figure, Color.White, Color.White)] });
         var hider = porter.Add(new CharacterPresetHideOverrider
         {
-            renderers = [figure], movementSpecifier = mover, obstacleCapacityOnHide = DynamicObstacleFreeType.HUMAN, tintColorOnHide = Color.Black, tintVelocity = 10,
+            renderers = [figure], movementSpecifier = mover, obstacleCapacityOnHide = DynamicObstacleFreeType.HUMAN,
+            tintColorOnHide = Color.Black, tintVelocity = 10,
         });
         Thing("Bush").With(new BoxCollider { IsTrigger = true },
-            new CharacterPresetZone { _characterPreset = new() { characterPresetTypes = [new CharacterPresetTypeHideToOverride { isHidden = true }] } });
+            new CharacterPresetZone
+            {
+                _characterPreset = new() { characterPresetTypes = [new CharacterPresetTypeHideToOverride { isHidden = true }] },
+            });
         Start();
+        Tick(3);
+        Assert.InRange(Seen().Tint.r, 0.3f, 0.9f);
         Tick(60);
         Assert.Equal((true, DynamicObstacleFreeType.HUMAN, Color.Black), Seen());
         porter.At((9, 0));
         Tick(60);
         Assert.Equal((false, DynamicObstacleFreeType.NONE, Color.White), Seen());
 
-        (bool, DynamicObstacleFreeType, Color) Seen() => (hider.isHidden, mover.obstacleCapacity, porter.Get<RendererFader>()!.GetColor(figure));
+        (bool, DynamicObstacleFreeType, Color Tint) Seen() =>
+            (hider.isHidden, mover.obstacleCapacity, porter.Get<RendererFader>()!.GetColor(figure));
     }
 
     static AnimationClip Clip(string name) => Clips.Hold(name, pose => pose.Rotation("", 0));
 
-    static CharacterPreset Preset(AnimationClip clip, int speed, CharacterPresetCapacityToCut cut, CharacterPresetCapacityToCut add = NONE) => new()
-    {
-        characterPresetTypes =
+    static CharacterPreset Preset(AnimationClip clip, int speed, CharacterPresetCapacityToCut cut,
+        CharacterPresetCapacityToCut add = NONE) => new()
+        {
+            characterPresetTypes =
         [
             new CharacterPresetTypeAnimationToOverride { forcedAnimations = [new("Walk", clip)] },
-            new CharacterPresetTypeVariableToOverride { blackboardVariableOverrideInfos = [new IntOverrideInfo { variableName = Speed.Name, value = speed }] },
+            new CharacterPresetTypeVariableToOverride
+            {
+                blackboardVariableOverrideInfos = [new IntOverrideInfo { variableName = Speed.Name, value = speed }],
+            },
             new CharacterPresetTypeCapacityToCut { capacitiesToCutToCut = cut, capacitiesToAdd = add },
         ],
-    };
+        };
 
     int PutOn(CharacterPreset preset) => Loop.AddData(new AddCharacterPresetData(porter, preset));
 
     (AnimationClip?, int, string) Look()
     {
         Tick(3);
-        return (porter.Get<Animator>()!.CurrentClip(), ValueOf(porter, Speed), string.Join(' ', porter.Get<GraphOwner>()!.graph!.cuts.Order()));
+        return (porter.Get<Animator>()!.CurrentClip(), ValueOf(porter, Speed),
+            string.Join(' ', porter.Get<GraphOwner>()!.graph!.cuts.Order()));
     }
 }

@@ -13,7 +13,8 @@ public sealed class GameplayTaskTests : GraphTest
     public void A_command_is_seen_in_the_next_tick_only_and_reading_leaves_it()
     {
         StartGraphs();
-        foreach (var x in (float[])[-1, 1]) Execute(new AddCommandData<MoveCommand> { commandDataReceiver = Agent.Object, data = new MoveCommand((x, 0)) });
+        foreach (var x in (float[])[-1, 1])
+            Execute(new AddCommandData<MoveCommand> { commandDataReceiver = Agent.Object, data = new MoveCommand((x, 0)) });
         var (first, all) = (new CheckAndGetCommandDataFirst<MoveCommand> { commandBuffer = Agent.Commands },
             new CheckAndGetCommandDataAll<MoveCommand> { commandBuffer = Agent.Commands, outDatas = new([]) });
         Assert.False(Holds(first));
@@ -57,11 +58,15 @@ public sealed class GameplayTaskTests : GraphTest
     [InlineData(1, Direction.RIGHT, Direction.RIGHT)]
     public void No_difference_counts_as_right_except_from_a_position_to_an_object(float x, Direction allowed, Direction fromPosition)
     {
-        var toObject = new GetDirectionFromPositionToGameObject { position = Vector2.Zero, gameObject = new SceneObject("Other").At((x, 0)) };
+        var toObject =
+            new GetDirectionFromPositionToGameObject { position = Vector2.Zero, gameObject = new SceneObject("Other").At((x, 0)) };
         Execute(toObject);
         Assert.Equal(fromPosition, toObject.outDirection.value);
         Assert.Equal([allowed], ((Direction[])[Direction.LEFT, Direction.RIGHT])
-            .Where(side => Holds(new IsDirectionAllowed { directionAllowed = side, target = Agent.Object, destination = new Vector2(x, 0) })));
+            .Where(side => Holds(new IsDirectionAllowed
+            {
+                directionAllowed = side, target = Agent.Object, destination = new Vector2(x, 0),
+            })));
     }
 
     [Fact]
@@ -79,7 +84,8 @@ public sealed class GameplayTaskTests : GraphTest
     [Fact]
     public void The_main_character_changes_hands_and_the_change_reads_true_once()
     {
-        var (first, second) = (new SceneObject("First").Tagged(FeatureTag.MAIN_CHARACTER, NPCTag.NPC), new SceneObject("Second").Tagged(NPCTag.DOG));
+        var (first, second) =
+            (new SceneObject("First").Tagged(FeatureTag.MAIN_CHARACTER, NPCTag.NPC), new SceneObject("Second").Tagged(NPCTag.DOG));
         var changed = new CheckMainCharacterChanged();
         Assert.Equal((false, first), (Holds(changed), changed.outMainCharacter.value));
         Execute(new SetGameObjectAsMainCharacter { target = second });
@@ -91,7 +97,10 @@ public sealed class GameplayTaskTests : GraphTest
     [Fact]
     public void A_flag_outlasts_its_state_by_one_update_less_than_the_delay()
     {
-        var watch = new CheckIfStateWasActiveWithDelay { currentCharacterState = CharacterState.Running, targetedState = CharacterState.Running, delay = 3 };
+        var watch = new CheckIfStateWasActiveWithDelay
+        {
+            currentCharacterState = CharacterState.Running, targetedState = CharacterState.Running, delay = 3,
+        };
         foreach (var expected in (bool[])[true, true, true, false])
         {
             Execute(watch);

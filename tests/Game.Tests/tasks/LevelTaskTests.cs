@@ -47,7 +47,8 @@ public sealed class LevelTaskTests : EngineTest
     [InlineData("Harbour", "", "Interlude")]
     [InlineData("Harbour", "Harbour!.1", "Harbour")]
     [InlineData("Moon", "", null)]
-    public void A_saved_game_resumes_at_its_save_point_or_its_lead_in_and_an_unknown_level_loads_nothing(string level, string savePoint, string? next)
+    public void A_saved_game_resumes_at_its_save_point_or_its_lead_in_and_an_unknown_level_loads_nothing(string level, string savePoint,
+        string? next)
     {
         harbour.Package.PlayConnectedScene = interlude.Package;
         Play(street, new RetrieveAndBufferNextLevel());

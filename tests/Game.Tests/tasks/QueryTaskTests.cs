@@ -16,7 +16,8 @@ public sealed class QueryTaskTests : GraphTest
     {
         things = SceneBuilding.Mask("Things");
         zones = Agent.Object.Zone("near", radius: 5).Get<ZoneReference>()!;
-        foreach (var (x, kind) in (ReadOnlySpan<(int, ItemTag)>)[(1, ItemTag.ROCK), (-2, ItemTag.KEY), (3, ItemTag.KEY), (-4, ItemTag.ROCK)])
+        foreach (var (x, kind) in (ReadOnlySpan<(int, ItemTag)>)[(1, ItemTag.ROCK), (-2, ItemTag.KEY), (3, ItemTag.KEY),
+            (-4, ItemTag.ROCK)])
         {
             new SceneObject($"{x}").At((x, 0)).OnLayer("Things").Tagged(kind).With(new BoxCollider { IsTrigger = x == 1 });
         }
@@ -25,11 +26,18 @@ public sealed class QueryTaskTests : GraphTest
     [Fact]
     public void Lists_are_refilled_farthest_first_and_with_a_facing_that_side_first()
     {
-        var sorted = new GetAllComponentInZoneSortedByDistance<GameObjectTag> { zoneReference = zones, zoneName = "near", layerMask = things, outListComponent = new([]) };
-        var facing = new GetAllComponentInZoneSortedByDistanceAndFacingPriority<GameObjectTag> { zoneReference = zones, zoneName = "near", layerMask = things, facingDirection = 0 };
+        var sorted = new GetAllComponentInZoneSortedByDistance<GameObjectTag>
+        {
+            zoneReference = zones, zoneName = "near", layerMask = things, outListComponent = new([]),
+        };
+        var facing = new GetAllComponentInZoneSortedByDistanceAndFacingPriority<GameObjectTag>
+        {
+            zoneReference = zones, zoneName = "near", layerMask = things, facingDirection = 0,
+        };
         var keys = new GetAllGameObjectTagsInZoneSortedByDistanceAndFacingPriority<ItemTag>
         {
-            interactZoneReference = zones, interactZoneName = "near", interactLayerMask = things, facingDirection = -1, tags = new([ItemTag.KEY]),
+            interactZoneReference = zones, interactZoneName = "near", interactLayerMask = things, facingDirection = -1,
+            tags = new([ItemTag.KEY]),
         };
         foreach (var task in (ActionTask[])[sorted, facing, keys, sorted, facing, keys]) Execute(task);
         Assert.Equal(["-4", "3", "-2", "1"], sorted.outListComponent.value.Select(tag => tag.Name));
@@ -54,7 +62,10 @@ public sealed class QueryTaskTests : GraphTest
     [InlineData(2f, null)]
     public void A_ray_passes_through_triggers(float distance, string? found)
     {
-        var ray = new GetComponentOnRaycastHit2D<GameObjectTag> { target = Agent.Object, direction = Vector2.Right, distance = distance, layerMask = things };
+        var ray = new GetComponentOnRaycastHit2D<GameObjectTag>
+        {
+            target = Agent.Object, direction = Vector2.Right, distance = distance, layerMask = things,
+        };
         Assert.Equal((found is null ? Status.Failure : Status.Success, found), (Execute(ray), ray.outComponent.value?.Name));
     }
 
@@ -66,7 +77,10 @@ public sealed class QueryTaskTests : GraphTest
         Execute(read);
         Assert.Equal(0, read.outValue.value);
         Execute(new SetBlackboardValue<int> { blackboardHolder = other, valueName = "count", value = 7 });
-        Assert.Equal(Status.Success, Execute(new SetBlackboardValue<string> { blackboardHolder = other, valueName = "count", value = "many" }));
+        Assert.Equal(Status.Success, Execute(new SetBlackboardValue<string>
+        {
+            blackboardHolder = other, valueName = "count", value = "many",
+        }));
         Execute(read);
         Assert.Equal(7, read.outValue.value);
     }

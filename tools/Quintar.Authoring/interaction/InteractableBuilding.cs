@@ -29,7 +29,10 @@ public static class InteractableBuilding
     /// <summary>Locks it for whoever does not carry an item of that name, and has it answer them with the hint.</summary>
     public static T Needs<T>(this T interactable, string itemName, Balloon? hint = null) where T : Interactable
     {
-        interactable.Object.Add(new ItemInPlayerInventoryRequirement { interactable = interactable, itemName = itemName, requirementBalloonPrefab = hint });
+        interactable.Object.Add(new ItemInPlayerInventoryRequirement
+        {
+            interactable = interactable, itemName = itemName, requirementBalloonPrefab = hint,
+        });
         return interactable;
     }
 
@@ -48,11 +51,15 @@ public static class InteractableBuilding
     /// <summary>Makes a ladder of an object that stands on one terrain, up to another. Its segments go under <c>parent</c>.</summary>
     /// <param name="stepOff">How far to the side the climber stands at the top. He faces that way as he climbs.</param>
     /// <param name="hangsBelowTop">How far under the top his feet are when he starts to climb off.</param>
-    public static Ladder AsLadder(this SceneObject owner, SplineTerrain bottom, SplineTerrain top, float stepOff, float hangsBelowTop, float standBack)
+    public static Ladder AsLadder(this SceneObject owner, SplineTerrain bottom, SplineTerrain top, float stepOff, float hangsBelowTop,
+        float standBack)
     {
         var (foot, way) = (owner.Transform.Position, MathF.Sign(stepOff));
         var rise = top.PointAt(foot.x + stepOff).y - foot.y;
-        var ladder = owner.Add(new Ladder { height = Maths.CeilToInt(rise), direction = (Direction)way, parent = owner.Child("Segments").Transform });
+        var ladder = owner.Add(new Ladder
+        {
+            height = Maths.CeilToInt(rise), direction = (Direction)way, parent = owner.Child("Segments").Transform,
+        });
         ladder.displayDirection = ladder.direction;
         ladder.bottomAccess = Access(LadderAccessPoint.Bottom, bottom, 0f, -way * standBack, 0f);
         ladder.topAccess = Access(LadderAccessPoint.Top, top, rise, stepOff, -hangsBelowTop);
@@ -81,7 +88,8 @@ public static class InteractableBuilding
         character.With(new TriggerDetector { collider2D = character.Get<Collider>()!, layerMask = SceneBuilding.Mask(TriggerLayer) });
 
     internal static BoxCollider WithinReach(this SceneObject owner, float reach, float centre = 0f) =>
-        owner.OnLayer(UsableLayer).Add(new BoxCollider { Size = (2f * (reach + MathF.Abs(centre)), 1f), Offset = (centre, 0.5f), IsTrigger = true });
+        owner.OnLayer(UsableLayer)
+            .Add(new BoxCollider { Size = (2f * (reach + MathF.Abs(centre)), 1f), Offset = (centre, 0.5f), IsTrigger = true });
 
     // A detector looks along the path of its soles, so the area reaches under the ground.
     static SceneObject TriggerArea(this SceneObject owner, Vector2 size) =>

@@ -16,7 +16,8 @@ public static class InventoryBuilding
     public static PickableObject Pickable(this SceneObject item, string name, PickWeight weight, params Enum[] tags)
     {
         item.Tagged(name, tags).With(new PositionCheckPointSavable(), new ActivationCheckPointSavable()).WithinReach(0.6f);
-        var pickable = item.Add(new PickableObject { isPickable = true, pickerWeidht = weight, gameObjectTag = item.Get<GameObjectTag>()! });
+        var pickable =
+            item.Add(new PickableObject { isPickable = true, pickerWeidht = weight, gameObjectTag = item.Get<GameObjectTag>()! });
         var whileHeld = item.Add<EngineEventInventoryHandler>();
         whileHeld.onAddInInventory.Sets(pickable, nameof(pickable.isPickable), false);
         whileHeld.onRemoveFromInventory.Sets(pickable, nameof(pickable.isPickable), true);
@@ -26,11 +27,13 @@ public static class InventoryBuilding
     /// <summary>A heap that gives a pooled instance of a tagged template at each pick.</summary>
     public static PickableProvider Provides(this SceneObject heap, SceneObject template, PickWeight weight = PickWeight.Low)
     {
-        var tag = template.Get<GameObjectTag>() ?? throw new ContentException($"{template.Path} has no tag, so no inventory could tell it apart.");
+        var tag = template.Get<GameObjectTag>()
+            ?? throw new ContentException($"{template.Path} has no tag, so no inventory could tell it apart.");
         heap.WithinReach(0.6f);
         return heap.Add(new PickableProvider
         {
-            isPickable = true, pickerWeight = weight, pickedObjectPrefab = template, gameObjectTagName = tag.tagName, _gameObjectTypes = [.. tag._gameObjectTypes],
+            isPickable = true, pickerWeight = weight, pickedObjectPrefab = template, gameObjectTagName = tag.tagName,
+            _gameObjectTypes = [.. tag._gameObjectTypes],
         });
     }
 

@@ -22,7 +22,8 @@ sealed partial class PostRoad
     static void FindTheGateLocked(Player player)
     {
         player.GoTo(108f).Wait(0.6f).Step("the miller's wish").Expect(player.Reads("Pipe"));
-        player.RunPast(123.3f).Jump(1f).Wait(0.2f).Step("over the race").Land().RunPast(136f).Jump(1f).Land().Stop().Expect(player.Position.x < 138f);
+        player.RunPast(123.3f).Jump(1f).Wait(0.2f).Step("over the race").Land().RunPast(136f).Jump(1f).Land().Stop()
+            .Expect(player.Position.x < 138f);
         player.Use().Until(() => player.Reads("Key")).Wait(0.4f).Step("locked").Until(CharacterState.Idle);
         player.RunPast(127.1f).Jump(-1f).Land();
     }

@@ -12,7 +12,8 @@ public sealed class BehaviourEnablingSystem : ISystem, IProcessingSystem<Behavio
 
     sealed class System_EnablingData : RecordProcessor<BehaviourEnablingData>
     {
-        protected override void Take(GameLoop gameLoop, int id, BehaviourEnablingData record) => record.behaviour.OrNull()?.Enabled = record.enabled;
+        protected override void Take(GameLoop gameLoop, int id, BehaviourEnablingData record) =>
+            record.behaviour.OrNull()?.Enabled = record.enabled;
     }
 }
 

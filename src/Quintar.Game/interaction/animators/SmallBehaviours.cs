@@ -60,7 +60,8 @@ public sealed class CharacterMapProvider : Behaviour, IInitializable
     [Authored] internal InputActions inputAction = null!;
 
     public void Initialize(GameLoop gameLoop) =>
-        (InputPlayer.First ?? throw new InvalidOperationException($"'{Object.Name}' has no input player to give its actions to.")).Actions = inputAction;
+        (InputPlayer.First ?? throw new InvalidOperationException($"'{Object.Name}' has no input player to give its actions to."))
+            .Actions = inputAction;
 }
 
 /// <summary>Remembers how a background figure was dressed and posed, unless it has been told.</summary>

@@ -70,7 +70,8 @@ public sealed class ProgressBalloon : Balloon
     public void UpdateProgress(float progress) => fillImage.FillAmount = Progress = progress;
 
     /// <summary>The speed is the share of the gauge that fills in a second.</summary>
-    public void StartProgress(float speed, Action? onEnd) => (_onProgressEnd, Progress, _progressSpeed, _onProgress) = (onEnd, 0, speed, true);
+    public void StartProgress(float speed, Action? onEnd) =>
+        (_onProgressEnd, Progress, _progressSpeed, _onProgress) = (onEnd, 0, speed, true);
 
     protected override void OnFrame()
     {

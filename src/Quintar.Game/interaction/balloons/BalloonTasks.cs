@@ -3,7 +3,9 @@ using Quintar.Movement;
 
 namespace Quintar.Interaction;
 
-/// <summary>Floats a pooled balloon after an anchor until it is stopped, then hides it and gives it back. With no template it only waits.</summary>
+/// <summary>
+/// Floats a pooled balloon after an anchor until it is stopped, then hides it and gives it back. With no template it only waits.
+/// </summary>
 public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : Balloon
 {
     public BBParameter1<Transform> anchor = new();

@@ -32,7 +32,10 @@ public sealed class EnvCannon : Behaviour, IInitializable
         _smokeBurst.OrNull()?.Play();
         shellProjectile.OrNull()?.PlayTrajectoryAnimation();
         if (_soundDefinition is not null)
-            _gameLoop?.AddData(new SoundData { transformToFollow = Transform, soundDefinition = _soundDefinition, sceneName = Object.Scene.Name });
+            _gameLoop?.AddData(new SoundData
+            {
+                transformToFollow = Transform, soundDefinition = _soundDefinition, sceneName = Object.Scene.Name,
+            });
         if (automatic) CacheNextShootTime();
     }
 

@@ -19,7 +19,8 @@ public sealed class FiringZoneAssetLink : Behaviour, IInitializable, IDecisional
 
     [Authored] internal string particlesParentTag = "";
 
-    readonly int _firingStateHash = StateBuffer.GetHash(typeof(FiringState)), _characterStateHash = StateBuffer.GetHash(typeof(CharacterState));
+    readonly int _firingStateHash = StateBuffer.GetHash(typeof(FiringState));
+    readonly int _characterStateHash = StateBuffer.GetHash(typeof(CharacterState));
     List<SceneObject> _characters = [];
     List<ParticleEmitter> _particles = [];
     int _stateDataHash;
@@ -53,7 +54,8 @@ public sealed class FiringZoneAssetLink : Behaviour, IInitializable, IDecisional
     {
         if (_commandBuffer.Contains<ResetCommand>()) SetDefaultState();
         if (_nextNPCsState is not { } state) return 0;
-        foreach (var soldier in _characters) gameLoop.AddData(new StateData(soldier, EnumBox.Of(state), _characterStateHash), _stateDataHash);
+        foreach (var soldier in _characters)
+            gameLoop.AddData(new StateData(soldier, EnumBox.Of(state), _characterStateHash), _stateDataHash);
         _nextNPCsState = null;
         return 0;
     }

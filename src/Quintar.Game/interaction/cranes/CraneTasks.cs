@@ -13,7 +13,8 @@ public sealed class AddRemoveObjectOnCraneAction : OneShotRecordAction<SetChainD
 
     protected override string info => (hasObject.value ? "Add" : "Remove") + " object on crane";
 
-    protected override SetChainDragData MakeRecord(GameLoop gameLoop) => new(craneTarget.value, hasObject.value ? dragFull.value : dragEmpty.value);
+    protected override SetChainDragData MakeRecord(GameLoop gameLoop) =>
+        new(craneTarget.value, hasObject.value ? dragFull.value : dragEmpty.value);
 }
 
 public sealed class CraneIsAtSlot : ConditionTask
@@ -21,7 +22,8 @@ public sealed class CraneIsAtSlot : ConditionTask
     public BBParameter1<Transform> slotTransform = new(), craneTransform = new();
     public BBParameter1<float> tolerance = 0.5f;
 
-    protected override bool OnCheck(GameLoop gameLoop) => Vector3.Distance(slotTransform.value.Position, craneTransform.value.Position) <= tolerance.value;
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        Vector3.Distance(slotTransform.value.Position, craneTransform.value.Position) <= tolerance.value;
 }
 
 /// <summary>Keeps the part of the stick that the crane's axes allow.</summary>
@@ -31,7 +33,8 @@ public sealed class DecomposeCraneMoveCommand : InstantAction
     public BBParameter1<CraneAxisMovement> craneAxisMovement = new();
     public BBParameter1<Vector3> outCraneMoveDirection = new();
 
-    protected override void Perform(GameLoop gameLoop) => outCraneMoveDirection.value = craneAxisMovement.value.Allowing(craneMoveCommand.value.direction);
+    protected override void Perform(GameLoop gameLoop) =>
+        outCraneMoveDirection.value = craneAxisMovement.value.Allowing(craneMoveCommand.value.direction);
 }
 
 /// <summary>Steps through the slots, and starts again after the last.</summary>
@@ -90,7 +93,8 @@ public sealed class CheckCrankHandleRotationDirection : ConditionTask
     protected override bool OnCheck(GameLoop gameLoop)
     {
         if (direction == DirectionData.Direction.ANY) return true;
-        if (crankHandle.value.Exists()) return crankHandle.value.rotationDirection is var allowed && (allowed == DirectionData.Direction.ANY || allowed == direction);
+        if (crankHandle.value.OrNull()?.rotationDirection is { } allowed)
+            return allowed == DirectionData.Direction.ANY || allowed == direction;
         Log.Error("[BT] crankHandle is null in CheckCrankHandleRotationDirection");
         return false;
     }

@@ -22,7 +22,8 @@ public sealed class GetDistractionDatas : InstantAttempt
     public BBParameter1<DistractionPoint> outDistractionPoint = new();
     public BBParameter1<SceneObject> outDistractPointObject = new();
 
-    protected override bool Attempt(GameLoop gameLoop) => distractObject.value.Transform.Parent?.GetInChildren<DistractionPoint>() is { } point &&
+    protected override bool Attempt(GameLoop gameLoop) =>
+        distractObject.value.Transform.Parent?.GetInChildren<DistractionPoint>() is { } point &&
         outDistractionPoint.Takes(point) && outDistractPointObject.Takes(point.Object);
 }
 

@@ -35,7 +35,8 @@ public sealed class FollowPoint : Behaviour
     /// <summary>It looks one unit further out than the follow point.</summary>
     public bool HittingGround(int up, out CastHit hit, out SplineTerrain? terrain)
     {
-        hit = PhysicsWorld.Of(this).Raycast(followPoint.Position + Vector3.Right * GetDirection(), new(0, up), GroundReach, terrainLayerMask);
+        hit = PhysicsWorld.Of(this)
+            .Raycast(followPoint.Position + Vector3.Right * GetDirection(), new(0, up), GroundReach, terrainLayerMask);
         return (terrain = TerrainOf(hit)) is not null;
     }
 
@@ -62,8 +63,11 @@ public sealed class FollowPoint : Behaviour
     Vector3 OnGround(SplineTerrain underLeader)
     {
         var side = GetDirection();
-        var isReachable = groundTerrain is not null && (groundTerrain == underLeader || IsTerrainContinuity(underLeader, groundTerrain, side));
-        return isReachable ? followPoint.Position with { y = groundHit.Point.y } : EndOf(underLeader, side) - Vector3.Right * (EndMargin * side);
+        var isReachable = groundTerrain is not null &&
+            (groundTerrain == underLeader || IsTerrainContinuity(underLeader, groundTerrain, side));
+        return isReachable
+            ? followPoint.Position with { y = groundHit.Point.y }
+            : EndOf(underLeader, side) - Vector3.Right * (EndMargin * side);
     }
 
     Vector3 BeforeWalls(Vector3 point) =>

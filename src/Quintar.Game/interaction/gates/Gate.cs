@@ -25,7 +25,8 @@ public sealed class Gate : Interactable, INavigationGate
     /// <summary>Where whoever arrives at this gate is put.</summary>
     [Authored] public SplineTerrain associatedTerrain = null!;
 
-    internal Gate Partner => linkedLayerGate.OrNull() ?? throw new InvalidOperationException($"The gate '{Object.Name}' (id {id}) leads nowhere.");
+    internal Gate Partner =>
+        linkedLayerGate.OrNull() ?? throw new InvalidOperationException($"The gate '{Object.Name}' (id {id}) leads nowhere.");
 
     INavigationGate? INavigationGate.LinkedGate => linkedLayerGate;
 

@@ -21,7 +21,8 @@ public sealed class ChangeWorldLayerFromGate : OneShotRecordAction<ChangeLayerDa
 {
     public BBParameter1<Gate> originGate = new(), destinationGate = new();
 
-    protected override ChangeLayerData MakeRecord(GameLoop gameLoop) => new(originGate.value.Object.Scene, destinationGate.value.Object.Scene);
+    protected override ChangeLayerData MakeRecord(GameLoop gameLoop) =>
+        new(originGate.value.Object.Scene, destinationGate.value.Object.Scene);
 }
 
 public sealed class ChangeWorldLayerWithGameObject : OneShotRecordAction<ChangeLayerData>

@@ -24,7 +24,8 @@ public sealed class EvaluateInteractableHighlight : InstantAction
         others.Clear();
 
         outInteractable.value = choice!;
-        if (choice is null || choice.AllRequirementAreFulfilled(ownerObject)) outHighlightable.value = choice?.GetInParents<IHighlightable>();
+        if (choice is null || choice.AllRequirementAreFulfilled(ownerObject))
+            outHighlightable.value = choice?.GetInParents<IHighlightable>();
     }
 
     // An ordinary candidate shuts out those of low priority even while it cannot be used itself.

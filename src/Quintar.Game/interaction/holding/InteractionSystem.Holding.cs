@@ -48,7 +48,8 @@ public sealed partial class InteractionSystem
 
         protected override void Take(GameLoop gameLoop, int id, InteractionData record)
         {
-            if (record.interactorHolder.GetInParents<Interactor>() is { } holder && record.interactorHeld.GetInParents<Interactor>() is { } held)
+            if (record.interactorHolder.GetInParents<Interactor>() is { } holder &&
+                record.interactorHeld.GetInParents<Interactor>() is { } held)
             {
                 if (!interactions.TryGetValue(holder, out var relations)) interactions[holder] = relations = [];
                 relations.Add((id, held));

@@ -19,7 +19,8 @@ public abstract class Interactable : Behaviour, ICheckPointSavable
 
     PointReference.Point? actorPoint;
 
-    public Vector2 ActorPosition => pointReference.GetPosition(actorPoint ??= pointReference.GetFirstPoint(PointType.INTERACTABLE_ACTOR_POSITION));
+    public Vector2 ActorPosition =>
+        pointReference.GetPosition(actorPoint ??= pointReference.GetFirstPoint(PointType.INTERACTABLE_ACTOR_POSITION));
 
     public virtual object GetCurrentState() => isAvailable;
 

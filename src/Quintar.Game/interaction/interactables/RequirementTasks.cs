@@ -66,12 +66,14 @@ public sealed class SendRequirementInteractionCommand : InstantAction
 
     public BBParameter1<Balloon> balloon = new();
 
-    protected override void Perform(GameLoop gameLoop) => gameLoop.AddCommand(sender.value, new RequirementInteractionCommand(balloon.value));
+    protected override void Perform(GameLoop gameLoop) =>
+        gameLoop.AddCommand(sender.value, new RequirementInteractionCommand(balloon.value));
 }
 
 public sealed class CheckAndExtractRequirementInteractionCommand : ExtractFirstCommand<RequirementInteractionCommand>
 {
     public BBParameter1<Balloon> outRequirementBalloonPrefab = new();
 
-    protected override void Extract(RequirementInteractionCommand command) => outRequirementBalloonPrefab.value = command.requirementBalloonPrefab;
+    protected override void Extract(RequirementInteractionCommand command) =>
+        outRequirementBalloonPrefab.value = command.requirementBalloonPrefab;
 }

@@ -38,7 +38,8 @@ public sealed class GetInventoryBuffer : InstantAction
     public BBParameter1<SceneObject> target = new();
     public BBParameter1<InventoryBuffer> outInventoryBuffer = new();
 
-    protected override void Perform(GameLoop gameLoop) => outInventoryBuffer.value = gameLoop.Inventories().GetInventoryBuffer(target.value);
+    protected override void Perform(GameLoop gameLoop) =>
+        outInventoryBuffer.value = gameLoop.Inventories().GetInventoryBuffer(target.value);
 }
 
 /// <summary>Gives the inventory's holder.</summary>
@@ -56,7 +57,8 @@ public sealed class GetFirstItemWithName : InstantAttempt
     public new BBParameter1<string> name = new();
     public BBParameter1<SceneObject> outItem = new();
 
-    protected override bool Attempt(GameLoop gameLoop) => target.value.GetFirstItemWithName(name.value, out var item) && outItem.Takes(item);
+    protected override bool Attempt(GameLoop gameLoop) =>
+        target.value.GetFirstItemWithName(name.value, out var item) && outItem.Takes(item);
 }
 
 [Category("Vq/Inventory")]

@@ -45,7 +45,8 @@ public abstract class InventoryWatch : ConditionTask, IInitializable
 /// <summary>Looks at every check, and wakes its graph when an item comes or goes.</summary>
 public abstract class AbstractInventoryCondition : InventoryWatch
 {
-    private protected override void OnChanged(GameLoop gameLoop, SceneObject item, GameObjectTag? tag) => gameLoop.WakeUp(runningDecisional);
+    private protected override void OnChanged(GameLoop gameLoop, SceneObject item, GameObjectTag? tag) =>
+        gameLoop.WakeUp(runningDecisional);
 }
 
 /// <summary>Keeps its answer until the inventory changes, and wakes nobody.</summary>
@@ -72,7 +73,8 @@ public sealed class HasItemWithName : AbstractInventoryCondition
     public new string name = "";
     public BBParameter1<SceneObject> outItem = new();
 
-    protected override bool OnCheck(InventoryBuffer inventoryBuffer) => inventoryBuffer.GetFirstItemWithName(name, out var item) && outItem.Takes(item);
+    protected override bool OnCheck(InventoryBuffer inventoryBuffer) =>
+        inventoryBuffer.GetFirstItemWithName(name, out var item) && outItem.Takes(item);
 }
 
 [Category("Vq/Inventory")]
@@ -110,7 +112,8 @@ public sealed class IsUsingItem : SettledInventoryCondition
 {
     public BBParameter1<SceneObject> outItem = new();
 
-    protected override bool OnCheck(InventoryBuffer inventoryBuffer) => inventoryBuffer.GetFirstObjectInUse(out var item) && outItem.Takes(item);
+    protected override bool OnCheck(InventoryBuffer inventoryBuffer) =>
+        inventoryBuffer.GetFirstObjectInUse(out var item) && outItem.Takes(item);
 
     private protected override void Follow(InventoryBuffer inventory)
     {

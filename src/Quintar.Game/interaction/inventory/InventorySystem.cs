@@ -80,7 +80,8 @@ public sealed class InventorySystem : ISystem, IInitializable, IDataProvider1<Wo
         }
     }
 
-    sealed class System_RemoveItemFromInventoryData(WorldInventoriesBuffer worldInventoriesBuffer) : RecordProcessor<RemoveItemFromInventoryData>
+    sealed class System_RemoveItemFromInventoryData(WorldInventoriesBuffer worldInventoriesBuffer)
+        : RecordProcessor<RemoveItemFromInventoryData>
     {
         protected override void Take(GameLoop gameLoop, int id, RemoveItemFromInventoryData record)
         {

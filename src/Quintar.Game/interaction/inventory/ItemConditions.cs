@@ -55,7 +55,8 @@ public sealed class HasInventoryEntryItem : ConditionTask
     public BBParameter1<InventoryBuffer> inventoryBuffer = new();
     public BBParameter1<SceneObject> outItem = new();
 
-    protected override bool OnCheck(GameLoop gameLoop) => inventoryBuffer.value.FirstAcceptedBy(inventoryEntry.value) is { } item && outItem.Takes(item);
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        inventoryBuffer.value.FirstAcceptedBy(inventoryEntry.value) is { } item && outItem.Takes(item);
 }
 
 /// <summary>

@@ -56,7 +56,8 @@ public sealed class WorldInventoriesBuffer
 
 public static class InventoryAccess
 {
-    public static WorldInventoriesBuffer Inventories(this GameLoop gameLoop) => gameLoop.GetData<WorldInventoriesBuffer>(out var inventories)
-        ? inventories
-        : throw new InvalidOperationException($"This level has no {nameof(InventorySystem)}.");
+    public static WorldInventoriesBuffer Inventories(this GameLoop gameLoop) =>
+        gameLoop.GetData<WorldInventoriesBuffer>(out var inventories)
+            ? inventories
+            : throw new InvalidOperationException($"This level has no {nameof(InventorySystem)}.");
 }

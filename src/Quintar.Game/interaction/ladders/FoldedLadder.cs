@@ -34,7 +34,8 @@ public sealed class FoldedLadder : Behaviour
         if (Segments.Count <= 2) onFallEnd();
         for (var i = 0; i < Segments.Count - 2; i++)
         {
-            var fall = Segments[i].TweenPosition(Segments[^1].Position + Vector3.Down * (Segments.Count - 1 - i), duration).Eased(animationCurve);
+            var fall = Segments[i].TweenPosition(Segments[^1].Position + Vector3.Down * (Segments.Count - 1 - i), duration)
+                .Eased(animationCurve);
             fall.OnUpdate(() =>
             {
                 if (animationCurve.Evaluate(fall.Elapsed) >= FloorContact) onFloorContact();

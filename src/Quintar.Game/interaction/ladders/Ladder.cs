@@ -52,9 +52,11 @@ public sealed class LadderAccess : Interactable, IInitializable
         set => (terrain, isAvailable) = (value, value.Exists());
     }
 
-    public Vector2 LadderPosition => pointReference.GetPosition(ladderPoint ??= pointReference.GetFirstPoint(PointType.LADDER_ACTOR_POSITION));
+    public Vector2 LadderPosition =>
+        pointReference.GetPosition(ladderPoint ??= pointReference.GetFirstPoint(PointType.LADDER_ACTOR_POSITION));
 
     public void Initialize(GameLoop gameLoop) => direction = ladder.direction;
 
-    internal Vector3 PositionOf(LadderAccessPosition position) => AtOwnDepth(position == LadderAccessPosition.Actor ? ActorPosition : LadderPosition);
+    internal Vector3 PositionOf(LadderAccessPosition position) =>
+        AtOwnDepth(position == LadderAccessPosition.Actor ? ActorPosition : LadderPosition);
 }

@@ -8,7 +8,8 @@ public sealed class CanInteractWithLadderAccess : ConditionTask
     public BBParameter1<LadderAccess> ladderAccess = new();
     public BBParameter1<SplineTerrain> currentTerrain = new();
 
-    protected override bool OnCheck(GameLoop gameLoop) => ladderAccess.value.isAvailable && ladderAccess.value.Terrain == currentTerrain.value;
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        ladderAccess.value.isAvailable && ladderAccess.value.Terrain == currentTerrain.value;
 }
 
 public sealed class CheckLadderPoint : ConditionTask
@@ -40,7 +41,8 @@ public sealed class SetLadderAvailability : InstantAction
     public BBParameter1<Ladder> ladder = new();
     public bool available;
 
-    protected override void Perform(GameLoop gameLoop) => ladder.value.topAccess.isAvailable = ladder.value.bottomAccess.isAvailable = available;
+    protected override void Perform(GameLoop gameLoop) =>
+        ladder.value.topAccess.isAvailable = ladder.value.bottomAccess.isAvailable = available;
 }
 
 public sealed class TeleportToLadderAccess : InstantAction

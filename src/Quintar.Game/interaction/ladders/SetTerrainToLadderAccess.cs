@@ -5,7 +5,9 @@ using Quintar.World;
 
 namespace Quintar.Interaction;
 
-/// <summary>For a terrain that moves: lends it to the ladder ends that a detector finds, and takes it back from those it has left.</summary>
+/// <summary>
+/// For a terrain that moves: lends it to the ladder ends that a detector finds, and takes it back from those it has left.
+/// </summary>
 public sealed class SetTerrainToLadderAccess : InstantAction
 {
     const float SquaredReachPastEnds = 0.02f;

@@ -11,7 +11,9 @@ public enum PointType
     FLEEING_POSITION = 6,
 }
 
-/// <summary>Spots in an object's local space, by name and by role, such as where to stand to use it. Asking for one it lacks throws.</summary>
+/// <summary>
+/// Spots in an object's local space, by name and by role, such as where to stand to use it. Asking for one it lacks throws.
+/// </summary>
 public sealed class PointReference : Behaviour
 {
     [Authored] internal StringListPointDictionary _pointDictionary = new();

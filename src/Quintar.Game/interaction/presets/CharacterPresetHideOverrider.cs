@@ -30,7 +30,9 @@ public sealed class CharacterPresetHideOverrider : Behaviour, ICharacterPresetEl
         isHidden = preset.GetPreset<CharacterPresetTypeHideToOverride>(out var element) && element.isHidden;
         movementSpecifier.obstacleCapacity = isHidden ? obstacleCapacityOnHide : _baseDynamicObstacleFreeType;
         _tintCoroutine?.Stop();
-        _tintCoroutine = _rendererFader is null ? null : gameLoop.StartRoutine(Tint(_rendererFader, isHidden ? tintColorOnHide : Color.White));
+        _tintCoroutine = _rendererFader is null
+            ? null
+            : gameLoop.StartRoutine(Tint(_rendererFader, isHidden ? tintColorOnHide : Color.White));
     }
 
     protected override void OnCreated() =>
@@ -55,7 +57,9 @@ public sealed class CharacterPresetHideOverrider : Behaviour, ICharacterPresetEl
         var remaining = 0f;
         for (var i = 0; i < renderers.Length; i++)
         {
-            var tint = Color.Lerp(fader.GetColor(renderers[i]), target, share);
+            // A renderer that has never been tinted reads as nothing at all, and would start from black.
+            var current = fader.GetColor(renderers[i]);
+            var tint = Color.Lerp(current == default ? Color.White : current, target, share);
             fader.SetColor(i, renderers[i], tint);
 
             // The fader keeps its own alpha, so the tint's would never arrive.

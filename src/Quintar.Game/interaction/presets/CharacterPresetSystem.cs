@@ -22,7 +22,8 @@ public sealed class CharacterPresetSystem : ISystem, IProcessingSystem<AddCharac
 
         protected override void Take(GameLoop gameLoop, int id, AddCharacterPresetData record)
         {
-            if (record.obj.GetInParents<CharacterPresetListener>() is { } listener && putOnCharacterPresets.TryAdd(id, (listener, record.characterPreset)))
+            if (record.obj.GetInParents<CharacterPresetListener>() is { } listener &&
+                putOnCharacterPresets.TryAdd(id, (listener, record.characterPreset)))
                 listener.Add(record.characterPreset, gameLoop);
         }
     }

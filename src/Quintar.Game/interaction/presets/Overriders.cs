@@ -26,7 +26,9 @@ public sealed class CharacterPresetAnimationOverrider : Behaviour, ICharacterPre
     }
 }
 
-/// <summary>A variable once overridden goes back to its first value at every change of presets, whatever the graph has written since.</summary>
+/// <summary>
+/// A variable once overridden goes back to its first value at every change of presets, whatever the graph has written since.
+/// </summary>
 public sealed class CharacterPresetBlackboardOverrider : Behaviour, ICharacterPresetElement
 {
     [Authored] internal Blackboard _blackboard = null!;

@@ -33,7 +33,8 @@ public sealed class CharacterPresetTypeHideToOverride : CharacterPresetType<Char
 {
     [Authored] public bool isHidden;
 
-    private protected override CharacterPresetTypeHideToOverride Under(CharacterPresetTypeHideToOverride later) => new() { isHidden = later.isHidden };
+    private protected override CharacterPresetTypeHideToOverride Under(CharacterPresetTypeHideToOverride later) =>
+        new() { isHidden = later.isHidden };
 }
 
 /// <summary>Plays another clip in place of the one of that name.</summary>
@@ -56,7 +57,8 @@ public sealed class CharacterPresetTypeVariableToOverride : CharacterPresetType<
     private protected override CharacterPresetTypeVariableToOverride Under(CharacterPresetTypeVariableToOverride later) => new()
     {
         blackboardVariableOverrideInfos = Overlay(
-            blackboardVariableOverrideInfos, later.blackboardVariableOverrideInfos, (a, b) => a.variableName == b.variableName && a.GetType() == b.GetType()),
+            blackboardVariableOverrideInfos, later.blackboardVariableOverrideInfos,
+            (a, b) => a.variableName == b.variableName && a.GetType() == b.GetType()),
     };
 }
 

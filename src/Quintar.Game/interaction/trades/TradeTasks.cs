@@ -22,7 +22,8 @@ public sealed class CheckAndExtractTradeCommand : ExtractFirstCommand<TradeComma
     protected override void Extract(TradeCommand command)
     {
         (tradedObject.value, giverNeedsObject.value) = (command.objectForInventory, command.needObject);
-        (tradeTime.value, beforeTradeTime.value, afterTradeTime.value) = (command.tradeTime, command.beforeTradeTime, command.afterTradeTime);
+        (tradeTime.value, beforeTradeTime.value, afterTradeTime.value) =
+            (command.tradeTime, command.beforeTradeTime, command.afterTradeTime);
         giver.value = command.giver;
     }
 }
@@ -41,7 +42,8 @@ public sealed class ExtractTradeStep : InstantAction
     {
         var step = tradeStep.value;
         (tradeStepType.value, playerState.value, traderState.value) = (step.tradeStepType, step.playerState, step.traderState);
-        (playerBalloon.value, traderBalloon.value, soundDefinition.value) = (step.playerBalloon!, step.traderBalloon!, step.soundDefinition!);
+        (playerBalloon.value, traderBalloon.value, soundDefinition.value) =
+            (step.playerBalloon!, step.traderBalloon!, step.soundDefinition!);
         (tickDuration.value, tickDelay.value) = (step.tickDuration, step.tickDelay);
     }
 }

@@ -44,5 +44,6 @@ public sealed class CheckClosestGameObjectWithTag<T> : ConditionTask where T : E
     Predicate<GameObjectTag>? filter;
 
     protected override bool OnCheck(GameLoop gameLoop) => (outObject.value = interactZoneReference.value
-        .GetClosestComponent(interactZoneName, interactLayerMask, filter ??= tag => tag.HasMinimumTags<T>(tags.value))?.Object!) is not null;
+        .GetClosestComponent(interactZoneName, interactLayerMask,
+            filter ??= tag => tag.HasMinimumTags<T>(tags.value))?.Object!) is not null;
 }

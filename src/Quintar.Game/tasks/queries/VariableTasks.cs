@@ -22,7 +22,8 @@ public sealed class SetBlackboardValue<T> : InstantAction
     public string valueName = "";
     public BBParameter1<T> value = new();
 
-    protected override void Perform(GameLoop gameLoop) => blackboardHolder.value.OrNull()?.Get<Blackboard>()?.SetValue(valueName, value.value);
+    protected override void Perform(GameLoop gameLoop) =>
+        blackboardHolder.value.OrNull()?.Get<Blackboard>()?.SetValue(valueName, value.value);
 }
 
 public sealed class GetFromArray<T> : InstantAction
@@ -88,6 +89,7 @@ public sealed class DurationToTick : InstantAction
     protected override void Perform(GameLoop gameLoop)
     {
         var ticks = duration.value / Time.FixedStep;
-        outTick.value = (int)(rounding switch { Rounding.Ceil => Math.Ceiling(ticks), Rounding.Floor => Math.Floor(ticks), _ => Math.Round(ticks) });
+        outTick.value =
+            (int)(rounding switch { Rounding.Ceil => Math.Ceiling(ticks), Rounding.Floor => Math.Floor(ticks), _ => Math.Round(ticks) });
     }
 }

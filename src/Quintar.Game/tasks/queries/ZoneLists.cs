@@ -38,7 +38,8 @@ public sealed class GetAllComponentInZone<T> : ZoneListAction<T>, IOnGraphOwnerC
 [Category("Vq/Component Getter")]
 public sealed class GetAllComponentInZoneSortedByDistance<T> : ZoneListAction<T>
 {
-    protected override void Query(ZoneReference zones, List<T> results) => zones.GetAllComponentsSortedByDistance(zoneName, layerMask, results);
+    protected override void Query(ZoneReference zones, List<T> results) =>
+        zones.GetAllComponentsSortedByDistance(zoneName, layerMask, results);
 }
 
 /// <summary>Those on the facing side first, and on each side the farthest first.</summary>

@@ -42,7 +42,8 @@ public sealed class SetGameObjectAsMainCharacter : ActionTask
         foreach (var former in _cacheGameObjects.Where(former => former != target.value))
             gameLoop.AddData(new ChangeGameObjectTagData(former, [.. former.Get<GameObjectTag>()!.gameObjectTypes.Except(main)]));
         _cacheGameObjects.Clear();
-        if (target.value.Get<GameObjectTag>() is { } tag) gameLoop.AddData(new ChangeGameObjectTagData(target.value, [.. tag.gameObjectTypes.Union(main)]));
+        if (target.value.Get<GameObjectTag>() is { } tag)
+            gameLoop.AddData(new ChangeGameObjectTagData(target.value, [.. tag.gameObjectTypes.Union(main)]));
     }
 }
 

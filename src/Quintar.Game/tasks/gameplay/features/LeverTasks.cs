@@ -24,7 +24,8 @@ public sealed class SetLeverState : InstantAction
     public BBParameter1<Lever> lever = new();
     public BBParameter1<LeverState> leverState = new();
 
-    protected override void Perform(GameLoop gameLoop) => gameLoop.AddCommand(lever.value.Object, new StateCommand<LeverState>(leverState.value));
+    protected override void Perform(GameLoop gameLoop) =>
+        gameLoop.AddCommand(lever.value.Object, new StateCommand<LeverState>(leverState.value));
 }
 
 /// <summary>Tells a console's own graph, which sets the state.</summary>

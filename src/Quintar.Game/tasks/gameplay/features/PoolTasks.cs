@@ -38,7 +38,8 @@ public sealed class GetGameObjectFromPoolAndSetParentScene : PoolTakingAction
 {
     public BBParameter1<string> _sceneName = new();
 
-    protected override SceneObject? Take(GameLoop gameLoop, SceneObject template) => gameLoop.GetGameObject(template, null, _sceneName.value);
+    protected override SceneObject? Take(GameLoop gameLoop, SceneObject template) =>
+        gameLoop.GetGameObject(template, null, _sceneName.value);
 }
 
 public sealed class ReturnGameObjectToPool : InstantAction

@@ -5,7 +5,9 @@ using Quintar.Levels;
 
 namespace Quintar.Tasks;
 
-/// <summary>Fades to black while the next level loads, then lets it in. It fails, with the screen clear, when there is nowhere to go.</summary>
+/// <summary>
+/// Fades to black while the next level loads, then lets it in. It fails, with the screen clear, when there is nowhere to go.
+/// </summary>
 public sealed class EndLevel : ActionTask
 {
     /// <summary>Without one, the next level of the story.</summary>
@@ -48,7 +50,8 @@ public sealed class EndLevel : ActionTask
     {
         var named = scenePackage.value.OrNull() ?? Story.After(gameLoop);
         var isLevel = named is not { IsGameplayLevel: false };
-        if (!Story.Buffer(gameLoop, isLevel ? named?.GetConnectedScene() : named, LoadPriority.Low, ScenePackage.LoadingType.ASYNC)) return false;
+        if (!Story.Buffer(gameLoop, isLevel ? named?.GetConnectedScene() : named, LoadPriority.Low, ScenePackage.LoadingType.ASYNC))
+            return false;
         if (!isLevel) RecordNextLevel(gameLoop);
         return true;
     }

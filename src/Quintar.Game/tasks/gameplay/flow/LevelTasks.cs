@@ -78,7 +78,8 @@ public sealed class ResetProgressionAction : InstantAction
 /// <summary>The steps that the level tasks share.</summary>
 internal static class Story
 {
-    public static ScenePackageManifest Manifest => ScenePackageManifest.Instance ?? throw new InvalidOperationException("There is no manifest of levels.");
+    public static ScenePackageManifest Manifest =>
+        ScenePackageManifest.Instance ?? throw new InvalidOperationException("There is no manifest of levels.");
 
     public static ScenePackage? After(GameLoop gameLoop) => Manifest.GetNextScenePackage(gameLoop.scenePackage?.Name);
 

@@ -28,7 +28,8 @@ public sealed class IsInDirection : ConditionTask
     public BBParameter1<SceneObject> target = new();
     public BBParameter1<Direction> direction = new();
 
-    protected override bool OnCheck(GameLoop gameLoop) => direction.value == Direction.ANY || gameLoop.FacingOf(target.value) == direction.value;
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        direction.value == Direction.ANY || gameLoop.FacingOf(target.value) == direction.value;
 }
 
 public sealed class IsInSameDirection : ConditionTask

@@ -26,7 +26,8 @@ public sealed class TeleportGameObjectToPoint : TeleportAction
     public bool localPosition, keepMomentum;
 
     protected override void Perform(GameLoop gameLoop) =>
-        gameLoop.Place(Moved, destinationPoint.value + (localPosition && Moved.Parent is { } parent ? parent.Position : default), keepMomentum);
+        gameLoop.Place(Moved, destinationPoint.value + (localPosition && Moved.Parent is { } parent ? parent.Position : default),
+            keepMomentum);
 }
 
 public sealed class TeleportGameObjectToOtherGameObject : TeleportAction
