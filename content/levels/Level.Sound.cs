@@ -18,7 +18,10 @@ sealed partial class Level
     public Level Plays(Music levelMusic)
     {
         music = levelMusic;
-        Direct("Music", Do(Music.CrossFade(null, speed: 0.5f), new Tasks.PlayNextPhaseOfEvolutionaryMusic()))
+
+        // The wait lets a narrated opening begin first; the music then starts after that.
+        Direct("Music", Do(Wait(2), Music.CrossFade(null, speed: 0.5f), new Tasks.PlayNextPhaseOfEvolutionaryMusic()))
+            .With(new Loop.GameLoopModeTag { gameLoopType = ~Loop.GameLoopMode.NC })
             .Add(new EvolutionaryMusic { _music = levelMusic.Definition });
         Builder.Pools(Mix.AddressOf(Mix.MusicSource), 2).Pools(Mix.AddressOf(Mix.PlacedSource), 8);
         return this;

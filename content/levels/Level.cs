@@ -15,7 +15,7 @@ sealed partial class Level
         Library = library;
         Builder = library.Package(name, ProcessingOrder.ForLevels(library), Mix.Mixer).PlayedAt(chapter, episode);
         Package.LevelName = library.TitleOf(name);
-        Scene = Builder.Scene("Main");
+        Scene = Builder.Scene("Layer01");
         Root = Scene.Place("P_Root").Tagged(World.FeatureTag.INVENTORY_PARENT_FALLBACK);
         Land = new(Scene, library.Atlas(name), palette, 0f, length, seed);
         Camera = Builder.Stage.Child("Camera", (0f, View.EyeHeight, -View.Distance)).Films(palette.Sky[0]);
@@ -23,7 +23,7 @@ sealed partial class Level
         Controls.TouchArea(library).Transform.SetParent(Builder.Stage.Transform);
         Builder.Pools(SaveWindows.ReturnPrompt(library), 1);
         library.Finally(FinishScenery);
-        Direct("Curtain up", Curtain.Open());
+        curtainUp = Direct("Curtain up", Curtain.Open());
     }
 
     public ContentLibrary Library { get; }

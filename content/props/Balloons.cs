@@ -57,7 +57,8 @@ static class Balloons
         return balloon;
     }
 
-    static Cutout Bubble() => new Cutout(0.035f).Sheet(
+    /// <summary>The empty paper. Its tail is on the origin.</summary>
+    public static Cutout Bubble() => new Cutout(0.035f).Sheet(
         "M0,0 Q0.05,0.16 0,0.3 C-0.34,0.34 -0.48,0.54 -0.47,0.8 C-0.45,1.16 -0.16,1.3 0.2,1.3 " +
         "C0.6,1.3 0.88,1.12 0.87,0.78 C0.86,0.44 0.62,0.3 0.27,0.28 Q0.18,0.1 0,0Z",
         Ink.Paper.Lighter(0.5f));

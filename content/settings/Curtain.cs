@@ -10,6 +10,8 @@ static class Curtain
 {
     const string Address = "P_FadeToBlack";
 
+    public static readonly Color Colour = Ink.Night.Darker(0.5f);
+
     /// <summary>It is closed at launch, and outlives every scene.</summary>
     public static void Describe(ContentLibrary library, Root boot)
     {
@@ -22,7 +24,7 @@ static class Curtain
     public static FadeToBlack Overlay(ContentLibrary library, SceneObject root, int order)
     {
         root.With(new UIRect(), new CanvasScaler());
-        var sheet = UIRect.Of(root.Child("Sheet")).Stretch().Object.Add(new Image { Color = Ink.Night.Darker(0.5f) });
+        var sheet = UIRect.Of(root.Child("Sheet")).Stretch().Object.Add(new Image { Color = Colour });
         var letter = UIRect.Of(root.Child("Loading")).Pin((0.5f, 0.5f), default, (150f, 105f)).Object;
         letter.Add(new Image { Sprite = library.Atlas("Curtain", 200f).Sprite("letter", Envelope), CatchesPointer = false });
         return root.Add(new FadeToBlack
@@ -36,6 +38,10 @@ static class Curtain
     /// <summary>Opens it and leaves it open. The action never ends, so run it beside whatever follows.</summary>
     public static ActionTask Open(float speed = 1.4f) =>
         new StartFadeToBlackAction { mode = FadeToBlackData.Mode.OUT_IN, fadeVelocity = speed, waitTime = float.PositiveInfinity };
+
+    /// <summary>Closes it in a third of a second, and leaves it closed. The action never ends either.</summary>
+    public static ActionTask Close() =>
+        new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = 3f, waitTime = float.PositiveInfinity };
 
     /// <summary>Closes it in a third of a second, and opens it again a moment later.</summary>
     public static ActionTask Blink() => new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = 3f, waitTime = 0.5f };

@@ -16,6 +16,8 @@ abstract class Route
     [
         new Teetering(),
         new CloudSaves(),
+        new Cutscenes("SP_Level11_Intro", "opening"),
+        new Cutscenes("SP_Level00_BoardA", "meeting"),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

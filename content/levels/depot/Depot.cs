@@ -19,7 +19,8 @@ static partial class Depot
         var yard = level.Road(End.Right, (-5f, 0f), (QuayStart, 0f));
         var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
         level.Start(yard, x: 0f);
-        Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
+        var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
+        level.Opens(MeetingTamber.Describe(level, tamber, crane: (NearBank - 4f, QuayHeight + 3f)));
 
         Dress(level, Level.ProfileOf(yard, before: View.HalfWidest), Level.ProfileOf(quay), Level.ProfileOf(works, after: View.HalfWidest));
         return level.Package;

@@ -16,6 +16,7 @@ static partial class PostRoad
         level.Plays(Music.PostRoad).PlaysFrom(34f, "road").PlaysFrom(103f, "upland");
         level.Sounds(Ambience.Dawn, to: 21f).Sounds(Ambience.Indoors, 21f, 31f).Sounds(Ambience.Dawn, 31f, 47f)
             .Sounds(Ambience.Stream, 38f, 61f).Sounds(Ambience.Meadow, from: 45f).Sounds(Ambience.Stream, 120f, 131f);
+        level.Opens(TheLetter.Describe(level));
 
         Village(level);
         Pasture(level);

@@ -28,17 +28,11 @@ sealed class Glimpse
         this.level = level;
         var offset = new Vector3(0f, height * View.EyeHeight / View.ScreenHeight, -View.Distance * height / View.ScreenHeight);
         var stand = subject.Scene.Place(name, subject.Transform.Position + offset);
-        Camera = stand.Child("Camera").Add(new Camera
-        {
-            Enabled = false, FieldOfView = View.FieldOfView, Background = level.Land.Palette.Sky[0], Order = -1f,
-            CullingMask = ~(1 << Layers.Define(ThumbnailSystem.CullOffLayer)),
-        });
+        Camera = CameraOn(stand.Child("Camera"), level);
 
         // Only just round the camera, so that nobody walks into it.
         if (light is { } color) stand.LitBy(level.Light(name, color, (Color.White, subject)), (0.02f, 0.02f));
-        var (canvas, stamp) = (CanvasTemplate(level.Library), StampTemplate(level.Library));
-        level.Builder.Pools(Effects.AddressOf(canvas), 1).Pools(Effects.AddressOf(stamp), 1);
-        Values = [Lens.Is(Camera), Stamp.Is(stamp.Get<Thumbnail>()!), Subject.Is(subject)];
+        Values = [Lens.Is(Camera), Stamp.Is(StampFor(level)), Subject.Is(subject)];
     }
 
     public Camera Camera { get; }
@@ -52,6 +46,21 @@ sealed class Glimpse
     /// <summary>Shows it whenever the hero is within a box that stands on a place.</summary>
     public SceneObject ShownWithin(Vector3 place, float width) =>
         level.Direct("Glimpse", Repeat(While(Sees("hero"), Show())), Values).At(place).WatchesHero((width, 8f), (0f, 2f));
+
+    /// <summary>Makes an object a camera that only draws for a stamp.</summary>
+    public static Camera CameraOn(SceneObject owner, Level level) => owner.Add(new Camera
+    {
+        Enabled = false, FieldOfView = View.FieldOfView, Background = level.Land.Palette.Sky[0], Order = -1f,
+        CullingMask = ~(1 << Layers.Define(ThumbnailSystem.CullOffLayer)),
+    });
+
+    /// <summary>The stamp, pooled in that level.</summary>
+    public static Thumbnail StampFor(Level level)
+    {
+        var (canvas, stamp) = (CanvasTemplate(level.Library), StampTemplate(level.Library));
+        level.Builder.Pools(Effects.AddressOf(canvas), 1).Pools(Effects.AddressOf(stamp), 1);
+        return stamp.Get<Thumbnail>()!;
+    }
 
     static SceneObject CanvasTemplate(ContentLibrary library) =>
         Effects.Template(library, ThumbnailSystem.System_ThumbnailDisplayData.CanvasPrefabName,

@@ -72,6 +72,14 @@ public sealed class Cutout(float lift = 0.035f)
         return Append("</g>");
     }
 
+    /// <summary>Takes in another drawing as it stands.</summary>
+    public Cutout Add(Cutout other)
+    {
+        var (extent, prefix) = (other.Extent, $"d{++definitions}");
+        Cover(SKRect.Create(extent.x, extent.y, extent.width, extent.height));
+        return Append(other.body.ToString().Replace(" id='", $" id='{prefix}").Replace("url(#", $"url(#{prefix}"));
+    }
+
     /// <summary>Draws only inside a shape: stripes on a sail, the shaded half of a tree.</summary>
     public Cutout Inside(string path, Action<Cutout> draw)
     {

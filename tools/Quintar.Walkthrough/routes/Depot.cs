@@ -6,6 +6,6 @@ sealed class Depot : Route
 
     public override void Play(Player player)
     {
-        player.Wait(1.5f).Step("noon").GoTo(7f).Step("Tamber").GoTo(24f).Step("the yard");
+        player.Watch().Step("noon").GoTo(7f).Step("Tamber").GoTo(24f).Step("the yard");
     }
 }

@@ -29,7 +29,7 @@ sealed partial class PostRoad : Route
 
     static void LeaveTheVillage(Player player)
     {
-        player.Wait(1.5f).Step("dawn").WalkPast(3f).Step("walk").RunPast(12f).Step("run");
+        player.Watch().Wait(1.5f).Step("dawn").WalkPast(3f).Step("walk").RunPast(12f).Step("run");
         player.WalkPast(10.5f).Stop().Expect(player.Hero.Transform.WorldScale.x < 0f);
         player.Step("jump on the spot").Jump(0f).Wait(0.2f).Step("shadow").Land();
     }

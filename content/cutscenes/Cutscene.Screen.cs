@@ -1,0 +1,95 @@
+using Quintar.Cinematics;
+using Quintar.Engine.Localization;
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
+using Quintar.Engine.Video;
+
+namespace Quintar.Content;
+
+// What lies over the picture: bars, subtitles, a film and title cards.
+sealed partial class Cutscene
+{
+    /// <summary>Under the game's own buttons, so that pausing and skipping stay in reach.</summary>
+    const int CanvasOrder = 1;
+
+    /// <summary>How much more than the bars of 16:9 is masked. The lower strip holds the subtitles.</summary>
+    const float Strip = 104f;
+
+    CanvasGroup bars = null!;
+    Label subtitle = null!;
+
+    /// <summary>The parent for what covers the picture but not the bars.</summary>
+    SceneObject Page { get; }
+
+    /// <summary>A sentence of the narrator's, with one span for each part between its <c>&lt;st&gt;</c> markers.</summary>
+    public Cutscene Narrate(LocalizedString text, params (double From, double To)[] spans)
+    {
+        foreach (var (from, to) in spans)
+        {
+            Timeline.Track<SubtitleTrack>(subtitle).Add(from, to, new SubtitleTimelineClip { subtitlePlayableBehaviour = { localizedSubtitle = text } });
+        }
+        return this;
+    }
+
+    /// <summary>Shows a film over the set, and dissolves it away as it ends.</summary>
+    public Cutscene Project(double at, VideoClip film, Color surround)
+    {
+        const float dissolve = 1f;
+        var address = $"cutscenes/{Root.Name} film";
+        Library.Add(address, film);
+        var projector = Page.Panel("Film").Object.With(new CanvasGroup(), new Image { Color = surround }).Inactive();
+        var picture = projector.Panel("Picture").Object.With(new AspectFitter { Aspect = (float)film.Width / film.Height }).Add(new RawImage());
+        var player = projector.Add(new VideoPlayer { Screen = picture, Speaker = projector.Add(new Engine.Audio.AudioSource { Group = Mix.Effects }) });
+        Timeline.Track<VideoPlayerTrack>(projector.Add(new VideoLauncher { _videoPlayer = player }))
+            .Add(at, at + film.Length, new VideoPlayerAsset { videoClip = address });
+        Timeline.Animate(projector, at + film.Length - dissolve, Vanishing(dissolve));
+        return this;
+    }
+
+    /// <summary>Covers the picture with a sheet of writing paper, from then until the end.</summary>
+    public Cutscene Card(double at, LocalizedString above, LocalizedString title)
+    {
+        var card = Page.Panel("Card").Object.With(new Image { Color = Ink.Paper });
+        var words = card.Panel("Words").Object;
+        Stationery.Picture(words, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f)).Pinned(Alignment.Center, (400f, 190f)).Turned(9f);
+        Stationery.Text(words, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic).Pinned(Alignment.Center, (0f, 90f), (1200f, 90f));
+        Stationery.Text(words, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold).Pinned(Alignment.Center, (0f, -30f), (1300f, 170f));
+        var insert = card.Add(new ContextInsert_FullScreen { canvasGroup = card.Add(new CanvasGroup()), text = words.Add(new CanvasGroup()) });
+        Timeline.Show(card, at, Seconds).Track<ContextInsertFullScreenTrack>(insert.Inactive()).Add(at, Seconds, new ContextInsertFullScreenAsset
+        {
+            screenFadeInTime = 0.8f, textDelay = 0f, textFadeTime = 0.6f, textStayTime = (float)(Seconds - at),
+        });
+        return this;
+    }
+
+    static Engine.Animation.AnimationClip Vanishing(float seconds) =>
+        Clips.Once("Vanish", seconds, (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, 1f - t));
+
+    void WithdrawFrame(double at) => Timeline.Animate(bars.Object, at, Vanishing(1f));
+
+    SceneObject FramePicture()
+    {
+        var overlay = Stationery.Screen(Set.Child("Screen"), CanvasOrder);
+        var (canvas, page) = (overlay.Get<Canvas>()!, overlay.Panel("Page").Object);
+        canvas.TakesPointers = false;
+        bars = overlay.Panel("Bars").Object.Add(new CanvasGroup());
+        overlay.Add(new LetterboxBars { _canvas = canvas, _top = Bar("Top", edge: 1f), _bottom = Bar("Bottom", edge: 0f) });
+        subtitle = Stationery.Text(overlay, "Subtitle", null, 38f, color: Ink.Paper).Pinned(Alignment.Bottom, (0f, 4f), (1380f, Strip - 8f));
+        subtitle.ShadowColor = Color.Black;
+        return page;
+    }
+
+    Image Bar(string name, float edge)
+    {
+        var bar = Band(bars, name, edge, growsFrom: edge, height: 0f);
+        Band(bar, "Strip", 1f - edge, growsFrom: edge, Strip);
+        return bar;
+    }
+
+    static Image Band(SceneMember parent, string name, float level, float growsFrom, float height)
+    {
+        var rect = parent.Panel(name).Stretch((0f, level), (1f, level));
+        (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = ((0.5f, growsFrom), (0f, height), Vector2.Zero);
+        return rect.Object.Add(new Image { Color = Curtain.Colour });
+    }
+}

@@ -1,0 +1,46 @@
+using Quintar.Cinematics;
+using Quintar.Engine.Animation;
+using Quintar.Graphs;
+using Quintar.Levels;
+using Quintar.Visuals;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+sealed partial class Level
+{
+    static readonly Var<string> ResumedAt = new("savePointID", "");
+
+    readonly SceneObject curtainUp;
+
+    /// <summary>Begins with a cutscene, unless the player resumes at a later save point.</summary>
+    public Level Opens(Cutscene cutscene)
+    {
+        curtainUp.DestroyNow();
+        Library.Finally(() =>
+        {
+            var later = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true)).Where(point => point.LinkedSavePointIndex > 0);
+            ConditionTask[] notResumed = [.. later.Select(point => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = point.LinkedSavePointIndex }))];
+            Direct($"Opening with {cutscene.Root.Name}", Sequence(
+                new GetSavePointID { outSavePointID = ResumedAt },
+                Try(If(All(notResumed), cutscene.Play())),
+                Curtain.Open()));
+        });
+        return this;
+    }
+
+    /// <summary>Has a character vanish, though not stop, during any cutscene in which they have a double.</summary>
+    public void HideDuringCutscenes(SceneObject character)
+    {
+        if (character.TryGet<ObjectVisuals>(out _)) return;
+        if (!character.TryGet<ShadowCoordinator>(out _)) character.CastsShadow(Library);
+        character.Tagged(RTCTag.RTC_DISABLED_DURING_IF_PRESENT).Add(new ObjectVisuals
+        {
+            visualRenderers = [character.GetInChildren<Skeleton>()!], shadowCoordinators = [character.Get<ShadowCoordinator>()!],
+        });
+    }
+
+    public void HostCutscenesInPlace() => Library.Once($"stage of {Package.Name}", () => Root.Tagged(RTCTag.RTC_ROOT_PARENT));
+
+    public void HostNarratedCutscenes() => Library.Once($"theatre of {Package.Name}", () => Root.Child("Theatre").Serving(new NCParent()));
+}
