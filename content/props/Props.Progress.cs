@@ -12,6 +12,7 @@ namespace Quintar.Content;
 static partial class Props
 {
     static readonly Var<int> SavePointIndex = new("savePoint");
+    static readonly Var<ScenePackage> Destination = new("destination");
 
     /// <summary>A parcel lost from the post, with a collectible in it. Once found it is gone for good.</summary>
     public static Collectible Keepsake(this Level level, SplineTerrain on, float x, string id)
@@ -50,12 +51,19 @@ static partial class Props
         return level.Checkpoint(on, x, savePoint);
     }
 
-    /// <summary>Where the level ends, and the story goes on.</summary>
-    public static SceneObject Exit(this Level level, SplineTerrain on, float x) => level.OnReaching(
-        "Exit", on.PointAt(x), Do(new CollectFactsAndDiariesOfLevel(), Music.Interlude(), new EndLevel
+    /// <summary>Where the level ends, and the story goes on. With no level after it, that is back to the menu.</summary>
+    public static SceneObject Exit(this Level level, SplineTerrain on, float x)
+    {
+        var exit = level.OnReaching("Exit", on.PointAt(x), Do(
+            new CollectFactsAndDiariesOfLevel(), Music.Interlude(),
+            new EndLevel { scenePackage = Destination, fadeVelocity = 1.6f, waitTimeInS = 1.6f }));
+        level.Library.Finally(() =>
         {
-            fadeVelocity = 1.6f, waitTimeInS = 1.6f,
-        }));
+            var isLast = level.Library.Manifest().GetNextScenePackage(level.Package.Name) is null;
+            if (isLast) exit.Remember(Destination.Is(TitleScreen.Package(level.Library)));
+        });
+        return exit;
+    }
 
     /// <summary>Doves that sit at these places, and fly off when the hero first comes by.</summary>
     public static void Doves(this Level level, SplineTerrain on, float startledAt, params Vector3[] perches)

@@ -3,6 +3,7 @@ using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.Tasks;
 using Quintar.World;
+using Trellwork.Tasks.Actions;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.Footwork;
 using static Quintar.World.CharacterState;
@@ -28,7 +29,7 @@ static partial class Handling
         },
         new EvaluatePickableHighlight
         {
-            possiblePickables = Pickables, inventoryBuffer = Bag, selfPickerWeight = PickWeight.Medium, outPickable = ToPick,
+            possiblePickables = Pickables, inventoryBuffer = Bag, selfPickerWeight = PickWeight.Height, outPickable = ToPick,
             outHighlightable = LitItem,
         });
 
@@ -39,9 +40,15 @@ static partial class Handling
         Not(new HasItemWithMinimumIPickableTag<ItemTag> { target = ToPick, targetInventory = Bag }));
 
     static Tree PickUp() => Sequence(
-        Do(Set(Picked, ToPick), new GetPositionFromComponent<IPickable> { component = Picked, outPosition = ItemPosition }),
-        If(new IsFarEnoughFromPosition { target = Own<Transform>(), useVector3 = true, positionV3 = ItemPosition, distanceLimit = 0.85f },
-            Take(PickingMedium), Take(PickingLow)));
+        Do(Set(Picked, ToPick),
+            new GetPositionFromComponent<IPickable> { component = Picked, outPosition = ItemPosition },
+            new GetGameObjectFromComponent<IPickable> { component = Picked, outGameObject = Item }),
+        Select(
+            If(IsHeavy(), Take(PickingHeavy)),
+            If(new IsFarEnoughFromPosition { target = Own<Transform>(), useVector3 = true, positionV3 = ItemPosition, distanceLimit = 0.85f },
+                Take(PickingMedium), Take(PickingLow))));
+
+    static ConditionTask IsHeavy() => new GameObjectHasMinimumTagType<InventoryTag> { target = Item, tagTypes = new([InventoryTag.HEAVY]) };
 
     static Tree Take(CharacterState gesture) => Midway(gesture, Do(
         new PickObjectAction { pickable = Picked, outInstantiatedItem = Item },
@@ -52,7 +59,7 @@ static partial class Handling
     static Tree Put() => Sequence(
         new HasInventoryEntryItem { inventoryEntry = Entry, inventoryBuffer = Bag, outItem = Item },
         Approach(),
-        Act(PickingMedium, 0.5f),
+        If(IsHeavy(), Act(PuttingDownHeavy, 0.55f), Act(PickingMedium, 0.5f)),
         new AddItemToInventoryEntry { inventoryEntry = Entry, item = Item },
         Sfx.Give.Play(),
         Race(WaitFor(Offer()), Do(Wait(Repertoire.Ticks(PickingMedium, 0.5f)), Set(Offered, new(null!)))),

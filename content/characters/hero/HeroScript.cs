@@ -58,10 +58,10 @@ static class HeroScript
                 .To(jump, WantsToJump())
                 .To(turn, All(Pushed(DeadZone), PushedBackwards(), new CheckDifferentDirectionFromMoveCommand { target = Self, moveCommand = Push, outDirection = Facing }));
         }
-        stand.To(run, All(Pushed(RunFrom), Not(Blocked()))).To(walk, All(Pushed(DeadZone), Not(Blocked())));
-        walk.To(stand, Any(Not(Pushed(DeadZone)), Blocked())).To(run, Pushed(RunFrom));
-        run.To(stand, Any(Not(Pushed(DeadZone)), Blocked())).To(walk, Not(Pushed(RunFrom - 0.1f)));
-        land.To(run, All(Pushed(RunFrom), Not(Blocked()))).To(stand);
+        stand.To(run, All(Pushed(RunFrom), Not(Stopped()))).To(walk, All(Pushed(DeadZone), Not(Stopped())));
+        walk.To(stand, Any(Not(Pushed(DeadZone)), Stopped())).To(run, Pushed(RunFrom));
+        run.To(stand, Any(Not(Pushed(DeadZone)), Stopped())).To(walk, Not(Pushed(RunFrom - 0.1f)));
+        land.To(run, All(Pushed(RunFrom), Not(Stopped()))).To(stand);
         turn.To(stand);
         slip.To(lateJump, WantsToJump()).To(fall);
         lateJump.To(jump);
@@ -79,6 +79,10 @@ static class HeroScript
 
     /// <summary>Whether the stick is pushed at least so far to either side.</summary>
     public static ConditionTask Pushed(float amount) => All(Got(Push), new CheckMoveCommandValues { moveCommand = Push, value = amount });
+
+    // What can be moved stops him too, but he does not climb it unasked.
+    static ConditionTask Stopped() =>
+        Any(Blocked(), new IsGoingFrontDynamicObstacle { target = Self, splineTerrain = Terrain, thresholdNearObstacle = 0.06f });
 
     static ConditionTask PushedBackwards() => new CheckDifferentDirectionFromMoveCommand { target = Self, moveCommand = Push };
 

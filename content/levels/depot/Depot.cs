@@ -1,5 +1,7 @@
 using Quintar.Levels;
 using Quintar.Movement;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
 
@@ -14,16 +16,58 @@ static partial class Depot
     public static ScenePackage Describe(ContentLibrary library)
     {
         var level = new Level(library, "SP_Level00_BoardA", chapter: 1, episode: 2, Palette.Noon, Length, seed: 23);
-        level.Starring(Cast.Korve);
-        level.Plays(Music.Depot).Sounds(Ambience.Depot);
+        level.Starring(Cast.Korve, Carting.Ability, Crane.Cranking, Crane.Driving, Pipework.Choking);
         var yard = level.Road(End.Right, (-5f, 0f), (QuayStart, 0f));
         var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
         level.Start(yard, x: 0f);
         var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
         level.Opens(MeetingTamber.Describe(level, tamber, crane: (NearBank - 4f, QuayHeight + 3f)));
 
+        Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: QuayStart - 0.85f);
+        level.Keepsake(yard, x: 12.2f, "Object_OilCan");
+        Weighhouse(level, yard, quay);
+        Canal(level, quay);
+        BoilerHouse(level, works);
+        level.Plays(Music.Depot).PlaysFrom(43f, "work").PlaysFrom(68f, "puzzle").Sounds(Ambience.Depot)
+            .Surface(Sfx.StepStone, quay, QuayStart, NearBank).Surface(Sfx.StepStone, works, FarBank, Length);
+
         Dress(level, Level.ProfileOf(yard, before: View.HalfWidest), Level.ProfileOf(quay), Level.ProfileOf(works, after: View.HalfWidest));
         return level.Package;
+    }
+
+    /// <summary>The quay's gate rises when a weight is put on the pan.</summary>
+    static void Weighhouse(Level level, SplineTerrain yard, SplineTerrain quay)
+    {
+        level.Checkpoint(quay, x: 31.5f);
+        Burden.Weight(level, quay, x: 33f);
+        Portcullis.Add(level, quay, x: 41.5f, Burden.Pan(level, quay, x: 39.6f));
+
+        // He could not bring it up again.
+        level.Direct("Weight dropped", Repeat(WaitFor(Sees("weight"), Level.TryAgain())))
+            .On(yard, QuayStart - 4f).Watches("weight", (7.6f, 3f), (0f, 1.5f), InteractableBuilding.UsableLayer, InventoryTag.HEAVY);
+    }
+
+    /// <summary>The crane lays the footbridge.</summary>
+    static void Canal(Level level, SplineTerrain quay)
+    {
+        var bridge = level.Root.Terrain((NearBank, QuayHeight), (FarBank, QuayHeight));
+        bridge.Object.Child("Planks", (NearBank / 2f + FarBank / 2f, QuayHeight)).Underfoot(Sfx.StepWood, (FarBank - NearBank, 1f));
+        level.Checkpoint(quay, x: 43f);
+        level.Checkpoint(quay, x: 51f, everyTime: true);
+        Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        level.Land.Root.Tile(level.Land.Art("quay", DepotArt.Quay), (NearBank - 1.5f, QuayHeight - 0.5f, 1.6f), FarBank - NearBank + 3f)
+            .Color = Color.White.Darker(0.4f);
+        Water.Open(level, NearBank - 0.5f, FarBank + 0.5f, surface: QuayHeight - 1.4f);
+        level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
+    }
+
+    /// <summary>Gas, led along the right pipes, lifts the last gate.</summary>
+    static void BoilerHouse(Level level, SplineTerrain works)
+    {
+        level.Postbox(works, x: 63f);
+        Portcullis.Add(level, works, Pipework.CylinderAt(70f), Pipework.Add(level, works, boiler: 70f));
+        level.Keepsake(works, x: 98f, "Object_Waybill");
+        level.Exit(works, x: Length - 3f);
     }
 
     static SplineTerrain Quay(Level level, float from, float to, float drawnOn = 0f)
@@ -53,8 +97,8 @@ static partial class Depot
         land.Put(yard, 28f, "water tower", DepotArt.WaterTower, depth: 1.4f);
 
         land.Put(quay, 32f, "lamp", (palette, _) => Wayside.LampPost(palette));
-        land.Put(quay, 36.8f, "sacks", DepotArt.Sacks);
-        foreach (var at in (Vector3[])[(33.2f, 0f), (34.15f, 0f), (33.6f, 0.9f), (67f, 0f), (104f, 0f)])
+        land.Put(quay, 37.2f, "sacks", DepotArt.Sacks);
+        foreach (var at in (Vector3[])[(34.7f, 0f), (35.65f, 0f), (35.1f, 0.9f), (66f, 0f), (104f, 0f)])
         {
             land.Root.Show(land.Art("crate", (palette, _) => Wayside.Crate(palette.Timber.Lighter(0.35f))), at + new Vector3(0f, QuayHeight, 0.6f));
         }

@@ -3,7 +3,7 @@ namespace Quintar.Content;
 /// <summary>The depot's buildings and clutter, each standing on its origin.</summary>
 static class DepotArt
 {
-    static readonly Color Paint = Color.Hex("#3f6a5c");
+    static readonly Color Paint = Color.Hex("#4d5f80");
 
     /// <summary>A brick shed with a gable, a round window and sliding doors.</summary>
     public static Cutout Warehouse(Palette palette, Random random)

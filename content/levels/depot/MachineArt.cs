@@ -77,6 +77,26 @@ static class MachineArt
         .Strip(string.Concat(Enumerable.Range(-1, 3).Select(i => $"M{i * 0.24f},0.05 V{height} ")), Steel, 0.08f)
         .Strip($"M-0.3,0.4 H0.3 M-0.3,{height / 2f} H0.3 M-0.3,{height - 0.1f} H0.3", Girder, 0.13f);
 
+    /// <summary>The posts and lintel that a portcullis slides in.</summary>
+    public static Cutout GateFrame(Palette palette, float height) => new Cutout(0.04f)
+        .Sheet(Box(-0.56f, -0.15f, 0.2f, height) + Box(0.36f, -0.15f, 0.2f, height), palette.Timber.Lighter(0.1f))
+        .Sheet(Box(-0.72f, height - 0.3f, 1.44f, 0.3f, 0.04f), palette.Timber.Lighter(0.22f));
+
+    /// <summary>An arm from a gate's lintel, <paramref name="reach"/> to the right, with a pulley over the origin.</summary>
+    public static Cutout Gallows(Palette palette, float reach, float height) => new Cutout(0.04f)
+        .Strip($"M{reach - 0.5f},{height - 1.3f} L0.5,{height}", palette.Timber, 0.12f)
+        .Sheet(Box(-0.3f, height - 0.1f, reach + 0.6f, 0.5f, 0.05f), palette.Timber.Lighter(0.22f))
+        .At((0.2f, height + 0.15f), pulley => DepotArt.Wheel(pulley, 0.22f, Ink.Iron));
+
+    /// <summary>A post for a hand wheel, and rods that run at the height of <paramref name="lane"/> to the given points.</summary>
+    public static Cutout WheelPost(IEnumerable<Vector2> joints, float lane) => new Cutout(0.02f)
+        .Strip(string.Concat(joints.Select(joint => $"M0,1.1 V{lane} H{joint.x} V{joint.y} ")), Ink.Ochre.Darker(0.15f), 0.05f)
+        .Sheet(Polygon((-0.2f, -0.1f), (0.2f, -0.1f), (0.07f, 1.15f), (-0.07f, 1.15f)), Steel);
+
+    public static Cutout CrankPicture() => new Cutout(0.02f)
+        .Sheet(Oval(-0.08f, -0.08f, 0.22f), Ink.Iron).Line(Oval(-0.08f, -0.08f, 0.14f), Ink.Rope, 0.04f)
+        .Strip("M-0.08,-0.08 L0.12,0.2 h0.2", Ink.Ochre, 0.08f).Line("M-0.36,0.12 Q-0.26,0.3 -0.06,0.3 l-0.08,0.06 M-0.06,0.3 l-0.07,-0.07", Ink.SealRed, 0.03f);
+
     public static Cutout Pan() => new Cutout(0.025f)
         .Line("M-0.45,0.1 L0,1.3 L0.45,0.1", Ink.Iron, 0.03f).Sheet("M-0.55,0.12 H0.55 Q0.4,-0.08 0,-0.08 Q-0.4,-0.08 -0.55,0.12Z", Ink.Ochre);
 

@@ -47,15 +47,18 @@ public static class PackageBuilding
     {
         var builder = new PackageBuilder(library, name, new GameLoop { _systemProcessingOrder = systems, audioMixer = mixer });
         library.Once($"package {name}", () => builder);
-        var manifest = library.Once(nameof(ScenePackageManifest), () => library.Settings(new ScenePackageManifest
+        var folders = library.Manifest()._scenePackageFolders[0].Value;
+        folders[0] = new([.. folders[0].scenePackages, builder.Package]);
+        return builder;
+    }
+
+    /// <summary>The list of the packages that have been described so far.</summary>
+    public static ScenePackageManifest Manifest(this ContentLibrary library) =>
+        library.Once(nameof(ScenePackageManifest), () => library.Settings(new ScenePackageManifest
         {
             rootScene = new(BootScene),
             _scenePackageFolders = [new(ScenePackageManifest.LevelsFolder, [new([])])],
         }));
-        var folders = manifest._scenePackageFolders[0].Value;
-        folders[0] = new([.. folders[0].scenePackages, builder.Package]);
-        return builder;
-    }
 
     /// <summary>Adds a component, and publishes it as a service.</summary>
     public static T Serving<T>(this SceneObject owner, T service) where T : Component

@@ -1,3 +1,5 @@
+using Quintar.World;
+
 namespace Quintar.Walkthrough;
 
 sealed class Depot : Route
@@ -6,6 +8,60 @@ sealed class Depot : Route
 
     public override void Play(Player player)
     {
-        player.Watch().Step("noon").GoTo(7f).Step("Tamber").GoTo(24f).Step("the yard");
+        player.Watch().Step("noon").GoTo(7f).Step("Tamber").Use("Object_OilCan").Finish();
+        PushTheCart(player);
+        CarryTheWeight(player);
+        WindTheCrane(player);
+        LayTheBridge(player);
+        LeadTheGas(player);
+        player.Use("Object_Waybill").Finish().Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
+    }
+
+    static void PushTheCart(Player player)
+    {
+        var cart = player.Find("Cart").Transform;
+        player.RunPast(15.5f).Until(CharacterState.Idle).Use().Until(CharacterState.PushPullIdle).Step("at the cart");
+        player.Steer((-1f, 0f)).Until(() => cart.Position.x < 16.5f).Step("pull");
+        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push").Until(() => cart.Position.x > 29f).Use().Until(CharacterState.Idle);
+        player.RunPast(27.9f).Jump(1f).LetGo().Land().Expect(player.Position.y > 1f);
+        player.Step("on the cart").GoTo(29.3f).Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
+    }
+
+    static void CarryTheWeight(Player player)
+    {
+        player.Use("Weight", -0.45f).Finish().Step("weight").Expect(player.Carries("Weight"));
+        player.RunPast(30f).Until(CharacterState.Falling).LetGo().Until(() => !player.Carries("Weight")).Wait(1.2f).Step("dropped");
+        player.Use("Weight", -0.45f).Finish().RunPast(36f).Step("laden").Use("Pan", -0.7f).Finish().Wait(1.6f).Step("gate up");
+    }
+
+    static void WindTheCrane(Player player)
+    {
+        player.Use("Console", -0.7f).Until(() => player.Reads("Crank")).Wait(0.4f).Step("not wound").Until(CharacterState.Idle);
+        player.Use("Crank", -0.6f).Until(CharacterState.CrankIdle);
+        for (var frame = 0; player.State != CharacterState.Idle; frame++)
+        {
+            player.Expect(frame < 600);
+            player.Steer(player.UsesKeys ? Vector2.Right : (MathF.Sin(frame * 0.15f), MathF.Cos(frame * 0.15f))).Wait(Time.FixedStep);
+            if (frame == 80) player.Step("cranking");
+        }
+        player.Stop();
+    }
+
+    static void LayTheBridge(Player player)
+    {
+        var hook = player.Find("Aim").Transform;
+        player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f).Wait(1.2f);
+        player.Use("Console", -0.7f).Until(CharacterState.InteractCrane);
+        player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.9f).Step("hook").Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
+        player.Steer((0f, 1f)).Wait(0.6f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span").Until(() => hook.Position.x > 56.9f);
+        player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").RunPast(57f).Step("crossing").RunPast(64f);
+    }
+
+    static void LeadTheGas(Player player)
+    {
+        player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo().Wait(0.3f).Step("cough");
+        player.Until(CharacterState.Idle).Wait(1f);
+        foreach (var wheel in (int[])[1, 2, 3, 3, 4, 3]) player.Use($"Wheel {wheel}", -0.7f).Finish().Wait(0.9f).Step($"wheel {wheel}");
+        player.Wait(1.2f);
     }
 }
