@@ -13,8 +13,8 @@ static class Characters
 
     const float CrossFade = 0.11f;
 
-    static readonly AnimatorController PeopleController = ControllerOf("People", Repertoire.Clips.Values);
-    static readonly AnimatorController DogController = ControllerOf("Dog", DogRepertoire.Clips.Values);
+    static readonly AnimatorController PeopleController = PeopleMoves("People").Build();
+    static readonly AnimatorController DogController = MovesOf("Dog", DogRepertoire.Clips.Values).Build();
 
     public static Atlas Atlas(ContentLibrary library) => library.Atlas("Characters", 190f);
 
@@ -27,6 +27,9 @@ static class Characters
     public static SceneObject Dog(ContentLibrary library, SceneMember parent, DogState state = DogState.IDLE) =>
         Embody(parent.Child("Fenk"), new Skeleton { Data = DogRig.Dressed(library) }, DogController, DogRepertoire.Clips.Keys, state, (0.9f, 0.7f))
             .Run(SoundEffects.Pawfalls);
+
+    /// <summary>The whole repertoire, to add to for someone who also answers to a mini-game's own parameters.</summary>
+    public static ControllerBuilder PeopleMoves(string name) => MovesOf(name, Repertoire.Clips.Values);
 
     public static T FacingLeft<T>(this T character) where T : SceneMember => character.Scaled(-1f);
 
@@ -41,7 +44,7 @@ static class Characters
     }
 
     // A turn begins as the mirror of the pose before it, so blending into it would flip the figure twice.
-    static AnimatorController ControllerOf(string name, ICollection<AnimationClip> clips) => clips.Aggregate(
+    static ControllerBuilder MovesOf(string name, ICollection<AnimationClip> clips) => clips.Aggregate(
         new ControllerBuilder(name, CrossFade).States([.. clips]),
-        (builder, clip) => builder.FromAny(clip.Name, ControllerBuilder.On(clip.Name), clip.Name.StartsWith("turn", StringComparison.OrdinalIgnoreCase) ? 0f : null)).Build();
+        (builder, clip) => builder.FromAny(clip.Name, ControllerBuilder.On(clip.Name), clip.Name.StartsWith("turn", StringComparison.OrdinalIgnoreCase) ? 0f : null));
 }

@@ -18,6 +18,7 @@ abstract class Route
         new CloudSaves(),
         new Cutscenes("SP_Level11_Intro", "opening"),
         new Cutscenes("SP_Level00_BoardA", "meeting"),
+        new Ferry(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

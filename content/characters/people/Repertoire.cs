@@ -88,6 +88,7 @@ static class Repertoire
         Loop(Dead, 3f, Lying);
         Loop(Drowning, 1.2f, t => Afloat(t, waving: true));
         Loop(BuoyedAskingForHelp, 1.8f, t => Afloat(t, waving: true));
+        Loop(Rescued, 4f, Resting);
         Loop(Buoyed, 2.2f, t => Afloat(t, waving: false));
     }
 

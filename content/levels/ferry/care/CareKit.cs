@@ -1,0 +1,118 @@
+using Quintar.Engine.Animation;
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
+using Quintar.MiniGames;
+using Quintar.Visuals;
+using static Quintar.Authoring.ControllerBuilder;
+
+namespace Quintar.Content;
+
+/// <summary>The pieces that the views of medical care are put together from. Places are in the units of <see cref="CareArt"/>.</summary>
+sealed class CareKit(ContentLibrary library)
+{
+    /// <summary>Units of the screen to one of the drawings.</summary>
+    public const float Unit = 100f;
+
+    static readonly AnimatorController Stamping = new ControllerBuilder("Tick")
+        .States(Clips.Hold("Unseen", pose => pose.Scale("", 0f)),
+            Clips.Once("Show", (0f, pose => pose.Scale("", 0f)), (0.16f, pose => pose.Scale("", 1.2f)), (0.28f, pose => pose.Scale("", 1f))))
+        .FromAny("Show", On("Show")).Build();
+
+    static readonly AnimatorController Nudging = new ControllerBuilder("Nudge").States(Clips.Loop("Nudge", 1.3f, (pose, t) => pose
+        .Position("Travel", (110f * Maths.SmoothStep(0f, 1f, Maths.InverseLerp(0.2f, 0.8f, t)), 0f))
+        .On<CanvasGroup>().Set(group => group.Alpha, Maths.Clamp01(7f * MathF.Min(t, 1f - t))))).Build();
+
+    static readonly AnimatorController Bumping = Reaction("Bump", (pose, t) => pose.Scale("", 1f + 0.05f * MathF.Sin(t * MathF.PI)));
+    static readonly AnimatorController Vanishing = Reaction("Complete", (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, 1f - t * t));
+
+    public Sprite Art(string name, Func<Cutout> draw) => library.Atlas("Care", 125f).Sprite(name, draw);
+
+    /// <summary>An empty rectangle about a place.</summary>
+    public static UIRect Spot(SceneMember parent, string name, Vector2 at = default, Vector2 size = default) =>
+        parent.Panel(name).Pinned(Alignment.Center, at * Unit, size * Unit);
+
+    /// <summary>A drawing with its origin at a place. It lets pointers through.</summary>
+    public Image Picture(SceneMember parent, string name, Func<Cutout> draw, Vector2 at = default)
+    {
+        var sprite = Art(name, draw);
+        var rect = Spot(parent, name, at, sprite.Box.Size);
+        rect.Pivot = -sprite.Box.Position / sprite.Box.Size;
+        return rect.Object.Add(new Image { Sprite = sprite, CatchesPointer = false });
+    }
+
+    /// <summary>Deals the card under a view when it is made visible, and takes it away a moment after the work is done.</summary>
+    public static Animator Deals(SceneObject view, UIRect card, float seconds, float linger)
+    {
+        card.Object.Add(new CanvasGroup { Alpha = 0f });
+        void Lay(Pose pose, float shown, float tilt) => pose
+            .Scale(card.Name, 0.86f + 0.14f * shown).Rotation(card.Name, tilt * (1f - shown)).On<CanvasGroup>(card.Name).Set(group => group.Alpha, shown);
+        var show = Clips.Once("Show", seconds, (pose, t) => Lay(pose, 1f - (1f - t) * (1f - t), -4f)).ThenCalls(nameof(HP.OnShowCompleted));
+        var hide = Clips.Once("Hide", linger + seconds, (pose, t) => Lay(pose, Maths.Clamp01((1f - t) * (linger + seconds) / seconds), 3f))
+            .ThenCalls(nameof(HP.OnHideCompleted));
+        return view.Add(new Animator
+        {
+            Controller = new ControllerBuilder("Card").States(Clips.Hold("Away", pose => Lay(pose, 0f, 0f)), show, hide)
+                .From("Away", "Show", While("Visible")).From("Show", "Hide", Unless("Visible")).From("Hide", "Show", While("Visible")).Build(),
+        });
+    }
+
+    /// <summary>
+    /// A gesture between two places. Only its handle catches the pointer, so a stray click does not complete it.
+    /// What is put on the track lies along it; what is put on the handle's face stays upright.
+    /// </summary>
+    public static (T Gesture, UIRect Face) Gesture<T>(SceneMember parent, string name, T gesture, Vector2 from, Vector2 to, Vector2 grip)
+        where T : HealingSlider
+    {
+        var degrees = MathF.Atan2(to.y - from.y, to.x - from.x) / Maths.DegreesToRadians;
+        var track = Spot(parent, name, from, (Vector2.Distance(from, to), 0f)).Turned(degrees);
+        track.Pivot = (0f, 0.5f);
+        var handle = Spot(track, "Handle", size: grip);
+        handle.AnchorMin = handle.AnchorMax = (0f, 0.5f);
+        handle.Object.Add(new UI.NonDrawingGraphic());
+        (gesture.rectTransform, gesture.slider) = (track, track.Object.Add(new Slider { Handle = handle, LockedTint = Color.White }));
+        return (track.Object.Add(gesture), Spot(handle, "Face").Turned(-degrees));
+    }
+
+    /// <summary>A dotted arrow along a gesture, under its handle, which is used up as the handle passes.</summary>
+    public Image Arrow(HealingSlider gesture, SceneMember? parent = null)
+    {
+        var length = MathF.Round(gesture.rectTransform!.SizeDelta.x / Unit, 1);
+        var arrow = Picture(parent ?? gesture, $"arrow {length}", () => CareArt.Arrow(length), (-length / 2f, 0f));
+        (arrow.Mode, arrow.FillDirection, arrow.Transform.SiblingIndex) = (ImageMode.Filled, FillDirection.Leftward, 0);
+        return arrow;
+    }
+
+    /// <summary>A hand on the handle that keeps showing which way it goes.</summary>
+    public void Hint(HealingSlider gesture, SceneMember? parent = null)
+    {
+        var hint = Spot(parent ?? gesture.slider.Handle!, "Hint");
+        hint.Object.With(new CanvasGroup(), new Animator { Controller = Nudging });
+        Picture(Spot(hint, "Travel"), "pointer", CareArt.Pointer).Turned(-gesture.Transform.LocalEulerAngles.z);
+    }
+
+    /// <summary>A gesture that changes a picture near its end, where its handle vanishes.</summary>
+    public HealingArrowSlider Changing(Image picture, Sprite into, string name, Func<Cutout> thing, Vector2 from, Vector2 to, Vector2 grip)
+    {
+        var gesture = new HealingArrowSlider { bottomImage = picture, bottomImageSwap = into, swapAssetsAt = 0.85f, completeWhenReleased = 0.8f };
+        var face = Gesture(picture.Transform.Parent!, "Gesture", gesture, from, to, grip).Face;
+        (gesture.slider.TargetGraphic, gesture.topImage) = (Picture(face, name, thing), Arrow(gesture));
+        gesture.selfAnimator = gesture.Object.Add(new Animator { Controller = Bumping });
+        gesture.handleAnimator = gesture.slider.Handle!.Object.With(new CanvasGroup()).Add(new Animator { Controller = Vanishing });
+        Hint(gesture);
+        return gesture;
+    }
+
+    /// <summary>A tick that is stamped on when its animator is told to show.</summary>
+    public Animator Tick(SceneMember parent, Vector2 at, float scale = 1f)
+    {
+        var tick = Spot(parent, "Tick", at).Scaled(0f);
+        Picture(tick, "tick", CareArt.Tick).Scaled(scale).Turned(-parent.Transform.EulerAngles.z);
+        return tick.Object.Add(new Animator { Controller = Stamping });
+    }
+
+    public static DynamicCanvasGroupFader Fader(SceneMember part) =>
+        part.Transform.Object.Add(new DynamicCanvasGroupFader { _canvasGroup = part.Transform.Object.Add(new CanvasGroup()) });
+
+    static AnimatorController Reaction(string trigger, Action<Pose, float> motion) => new ControllerBuilder(trigger)
+        .States(Clips.Hold("Rest", pose => motion(pose, 0f)), Clips.Once(trigger, 0.3f, motion)).FromAny(trigger, On(trigger)).Build();
+}

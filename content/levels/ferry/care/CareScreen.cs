@@ -1,0 +1,98 @@
+using Quintar.Engine.Audio;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.MiniGames;
+using Quintar.Tasks;
+using static Quintar.Authoring.Behave;
+using static Quintar.Content.CareKit;
+
+namespace Quintar.Content;
+
+/// <summary>The canvas on which a treatment is played, its timer, and the card of the massage.</summary>
+static class CareScreen
+{
+    /// <summary>The tag by which a level finds the canvas, to tell it who treats whom.</summary>
+    public const string TagName = "Care screen";
+
+    static readonly Var<HealingSequence> Treatment = new(StartHealingSequence.SequenceBlackboardName);
+    static readonly Var<HealingPhaseInitialiationCommand> Order = new("order");
+    static readonly Var<HealingPhaseResultCommand> Report = new("report");
+    static readonly Var<SceneObject> Healer = new("healer"), Patient = new("patient");
+    static readonly Var<bool> Healed = new("healed");
+    static readonly Var<PostVolume> Stress = Given<PostVolume>("stress"), Dismay = Given<PostVolume>("dismay");
+    static readonly Var<AudioSource>[] Layers = [.. ((string[])["good", "medium", "bad", "critical"]).Select(Given<AudioSource>)];
+
+    public static void Add(Level level)
+    {
+        var address = $"care/{StartHealingSequence.CanvasPrefabName}";
+        var root = Canvas(level.Library.Template(address, PoolSystem.TemplateLabel)).Inactive().Tagged(TagName);
+        Stationery.Veil(root, 0.22f).Object.Add(new CanvasGroup { Alpha = 0f });
+        root.Run(new Script("Care screen", Repeat(WaitFor(Footwork.Got(Order), Play()))),
+        [
+            Stress.Is(Shade(root, Color.Hex("#3a2430"), 0.6f)), Dismay.Is(Shade(root, Ink.SealRed.Darker(0.3f), 1f)),
+            .. Layers.Select(layer => layer.Is(root.Add(new AudioSource { Clip = Music.Care[layer.Name].Clip, Group = Mix.Music, Loop = true, PlayOnEnable = false }))),
+        ]);
+        level.Builder.Pools(address, 1);
+    }
+
+    /// <summary>A measuring tape along the top of the card, which winds into a watch.</summary>
+    public static HealingPhaseTimer Timer(Level level)
+    {
+        const string address = "care/Timer";
+        var (kit, root) = (new CareKit(level.Library), level.Library.Template(address, PoolSystem.TemplateLabel).Inactive().Sized(Vector2.Zero));
+        var bar = Spot(root, "Bar", (0f, CarePhases.Height + 3.38f));
+        kit.Picture(bar, "trough", CareArt.Trough);
+        var timer = root.Add(new HealingPhaseTimer { _lowTimeColor = Ink.SealRed, _lowTimeThreshold = 0.35f });
+        (timer._leftBackground, timer._leftBracket) = Half(-3.6f, FillDirection.Leftward);
+        (timer._rightBackground, timer._rightBracket) = Half(0.4f, FillDirection.Rightward);
+        kit.Picture(bar, "watch", CareArt.Watch);
+        level.Builder.Pools(address, 1);
+        return timer;
+
+        (Image, UIRect) Half(float x, FillDirection growth)
+        {
+            var tape = kit.Picture(bar, "tape", CareArt.Tape, (x, 0f));
+            (tape.Mode, tape.FillDirection) = (ImageMode.Filled, growth);
+            var bracket = Spot(tape, "Bracket");
+            kit.Picture(bracket, "clip", CareArt.Clip);
+            return (tape, bracket);
+        }
+    }
+
+    /// <summary>A pair of hands to push down on a heart.</summary>
+    public static BHP_CPR Massage(Level level)
+    {
+        var kit = new CareKit(level.Library);
+        var view = Spot(Canvas(level.Root.Child("Massage")), "Widget", (4.4f, 1.6f));
+        var card = Spot(view, "Card");
+        kit.Picture(card, "locket", CareArt.Locket);
+        var heart = kit.Picture(card, "still heart", () => CareArt.Heart(beating: false), (0f, -1.15f));
+        var press = kit.Changing(heart, kit.Art("heart", () => CareArt.Heart(beating: true)), "palms", CareArt.Palms, (0f, 1.15f), (0f, -0.75f), (2.2f, 2.6f));
+        var animator = Deals(view.Object, card, seconds: 0.16f, linger: 0.3f);
+        return view.Object.Add(new BHP_CPR
+        {
+            animator = animator, slider = press, completeSound = Sfx.Heartbeat.Definition(), durationBetweenTries = 0.25f, panicDuration = 1.3f,
+        });
+    }
+
+    /// <summary>A volume that closes the picture in from its corners. It starts without weight.</summary>
+    public static PostVolume Shade(SceneMember parent, Color color, float intensity) =>
+        parent.Child("Shade").Add(new PostVolume { Weight = 0f, Vignette = new() { Color = color, Intensity = intensity } });
+
+    static SceneObject Canvas(SceneObject root) => root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page });
+
+    static Tree Play() => Do(
+        new ExtractHealingPhaseInitialisationCommand { HealingPhaseInitialiationCommand = Order, Player = Healer, OnCompleteTargetListener = Patient },
+        new PlayHealingSequenceAction
+        {
+            Parent = Own<Transform>(), HealingSequence = Treatment, player = Healer, wounded = Patient, OutHealingSequenceResult = Healed,
+            PostProcessVolume = Stress, HealingFailedPostProcessVolume = Dismay, Vignette = Own<CanvasGroup>(),
+            HealingAudioSourceMusicGood = Layers[0], HealingAudioSourceMusicMedium = Layers[1],
+            HealingAudioSourceMusicBad = Layers[2], HealingAudioSourceMusicVeryBad = Layers[3],
+            sequenceStartSoundDefinition = Sfx.Paper.Definition(),
+            sequenceWinSoundDefinition = Sfx.Success.Definition(), sequenceFailureSoundDefinition = Sfx.Failure.Definition(),
+        },
+        new CreateHealingPhaseResultCommand { Success = Healed, OutHealingPhaseResultCommand = Report },
+        new AddCommandData<HealingPhaseResultCommand> { commandDataReceiver = Patient, data = Report },
+        new ReturnGameObjectToPool { _instance = Self });
+}

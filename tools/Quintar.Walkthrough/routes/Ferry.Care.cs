@@ -1,0 +1,92 @@
+using Quintar.Engine.UI;
+using Quintar.MiniGames;
+using Quintar.World;
+
+namespace Quintar.Walkthrough;
+
+// Care is played with the pointer, also when the keys do the walking.
+sealed partial class Ferry
+{
+    static void TreatTheWeaver(Player player)
+    {
+        player.Use("Weaver's bed", 1.2f);
+        Slide(player, Await<BHP_WetTowel>(player, "towel").slider);
+        Slide(player, Await<BHP_Pills>(player, "pills").slider);
+        Slide(player, Await<BHP_Drink>(player, "drink").slider).Wait(0.3f).Step("drunk").Until(CharacterState.Idle).Wait(0.3f);
+        player.Expect(player.StateOf<HealingState>(player.Find("Weaver")) == HealingState.Healed).Step("thanks");
+    }
+
+    static void TreatTheMiller(Player player)
+    {
+        var miller = player.Find("Miller");
+        player.Use("Miller's bed", 1.2f);
+        Await<CHP_BloodCleaning>(player, "sleeve");
+        player.Wait(14f).Step("time runs short").Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
+
+        player.Wait(0.5f).Step("too late").Use();
+        Clean(player, Await<CHP_BloodCleaning>(player, "again"));
+        PullOut(player, Await<CHP_Fragments>(player, "splinters"));
+        PullOut(player, Await<CHP_Fragments>(player, "radiograph"));
+        Slide(player, Await<BHP_PutBackInPlace>(player, "wrist").slider);
+        foreach (var (i, turn) in Await<CHP_Bandage>(player, "bandage").bandages.Index()) Slide(player.Wait(0.3f), turn, halfway: i == 1 ? "winding" : null);
+        Slide(player, Await<BHP_Bandage>(player, "knot").slider).Wait(0.3f).Step("tied").Until(CharacterState.Idle).Wait(0.1f);
+        player.Expect(player.StateOf<HealingState>(miller) == HealingState.Healed);
+    }
+
+    static void RevivePelline(Player player)
+    {
+        AwaitOffer(player, "Pelline's bed").Wait(0.4f).Step("Pelline faints").Use("Pelline's bed", 0.4f);
+        var massage = Scenes.Find<BHP_CPR>()!;
+        for (var compression = 1; compression <= massage.tries; compression++)
+        {
+            player.Until(() => massage.Playing && massage.slider.Enabled);
+            if (compression == 5) player.Step("massage");
+            Slide(player, massage.slider).Until(() => !massage.slider.Enabled);
+            if (compression == massage.panicEvery) player.Wait(0.6f).Step("panic");
+        }
+        player.Wait(1.5f).Step("sobs").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("she breathes");
+    }
+
+    static void Clean(Player player, CHP_BloodCleaning phase)
+    {
+        Slide(player, phase.sleeve, halfway: "rolling up").Wait(0.4f).Step("stains");
+        foreach (var (i, stain) in phase.bloodStainsArea.bloodStains.Index().Where(each => !each.Item.cleanComplete))
+        {
+            var area = stain.rectTransform.ScreenRect;
+            var (left, right) = (area.Center - new Vector2(area.width * 0.4f, 0f), area.Center + new Vector2(area.width * 0.4f, 0f));
+            player.Press(left);
+            for (var rubs = 0; rubs < 4 && !stain.cleanComplete; rubs++) player.Sweep(left, right, 0.15f).Sweep(right, left, 0.15f);
+            if (i == 1) player.Step("rubbing");
+            player.Lift();
+        }
+        player.Expect(phase.IsOver);
+    }
+
+    static void PullOut(Player player, CHP_Fragments phase)
+    {
+        foreach (var (i, fragment) in phase.fragments.Take(phase.numberOfFragments).Index()) Slide(player, fragment, halfway: i == 1 ? "drawing out" : null);
+        player.Expect(phase.IsOver);
+    }
+
+    static T Await<T>(Player player, string step) where T : HP
+    {
+        player.Until(() => Scenes.Find<T>() is { IsOver: false }, what: $"shown {typeof(T).Name}").Wait(0.9f).Step(step);
+        return Scenes.Find<T>()!;
+    }
+
+    /// <summary>Takes a gesture by its handle and carries it to the end of its track.</summary>
+    static Player Slide(Player player, HealingSlider gesture, string? halfway = null)
+    {
+        var (from, to) = (PixelAt(gesture.rectTransform!, 0.08f), PixelAt(gesture.rectTransform!, 1.05f));
+        var middle = (from + to) / 2f;
+        player.Press(from).Sweep(from, middle, 0.2f);
+        if (halfway is not null) player.Step(halfway);
+        return player.Sweep(middle, to, 0.2f).Lift();
+    }
+
+    static Vector2 PixelAt(UIRect track, float share)
+    {
+        var point = track.Transform.TransformPoint(new Vector2(track.Size.x * share, 0f));
+        return Canvas.RootOf(track)!.ViewCamera?.WorldToScreen(point) ?? point;
+    }
+}

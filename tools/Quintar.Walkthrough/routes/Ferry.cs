@@ -1,0 +1,54 @@
+using Quintar.Interaction;
+using Quintar.World;
+
+namespace Quintar.Walkthrough;
+
+sealed partial class Ferry : Route
+{
+    public override string Package => "SP_Level02_Ferry";
+
+    public override void Play(Player player)
+    {
+        ComeDownToTheRiver(player);
+        PullThemOut(player);
+        RingForZela(player);
+        TreatTheWeaver(player);
+        TreatTheMiller(player);
+        RevivePelline(player);
+        CastOff(player);
+    }
+
+    static void ComeDownToTheRiver(Player player)
+    {
+        player.Wait(1.5f).Step("towpath").RunPast(10.3f).Jump(1f).Land().Use("Object_FerryToken").Finish().Step("quay");
+        player.RunPast(24.4f).Land().RunPast(29f).Stop().Wait(1.5f).Step("jetty");
+    }
+
+    static void PullThemOut(Player player)
+    {
+        AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line").Until(CharacterState.Idle);
+        player.Use("Coil", -0.3f).Finish().Expect(player.Carries("Coil"));
+        player.Use("Ring on the left", 0.5f).Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul").Until(CharacterState.Idle).Wait(0.4f).Step("out");
+        foreach (var ring in (string[])["Ring on the right", "Ring on the left", "Ring on the right"])
+        {
+            AwaitOffer(player.GoTo(ring), ring).Use().Until(CharacterState.Throwing).Until(CharacterState.Idle);
+        }
+    }
+
+    static void RingForZela(Player player)
+    {
+        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Until(() => player.Hero.Name == "Zela").Wait(2f).Step("Zela");
+        player.Use("Object_TeaCaddy").Finish().RunPast(81.6f).Land().RunPast(74f).Step("strand");
+    }
+
+    static void CastOff(Player player)
+    {
+        player.Until(() => player.Hero.Name == "Korve").Wait(1.6f).Step("Korve again").Use("Skiff", -0.5f).Wait(1.3f).Step("cast off");
+    }
+
+    static Player AwaitOffer(Player player, string name)
+    {
+        var thing = player.Find(name).Get<Interactable>()!;
+        return player.Until(() => thing.isAvailable, what: $"able to use \"{name}\"");
+    }
+}
