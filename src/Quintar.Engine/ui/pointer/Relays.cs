@@ -13,9 +13,9 @@ public sealed class PressRelay : Behaviour, IPointerDownListener, IPointerUpList
 /// <summary>Raises authored events for the drags of its object, such as those of a scroll view beside it.</summary>
 public sealed class DragRelay : Behaviour, IDragBeginListener, IDragEndListener
 {
-    [Authored] public AuthoredEvent Began { get; init; } = new();
-    [Authored] public AuthoredEvent Ended { get; init; } = new();
+    [Authored] public AuthoredEvent<PointerData> Began { get; init; } = new();
+    [Authored] public AuthoredEvent<PointerData> Ended { get; init; } = new();
 
-    public void OnBeginDrag(PointerData eventData) => Began.Invoke();
-    public void OnEndDrag(PointerData eventData) => Ended.Invoke();
+    public void OnBeginDrag(PointerData eventData) => Began.Invoke(eventData);
+    public void OnEndDrag(PointerData eventData) => Ended.Invoke(eventData);
 }

@@ -39,13 +39,13 @@ public sealed class CollectibleData
 
     public bool IsWiki() => IsWiki(id);
 
-    public void GetSmallSprite(SpriteRenderer target) => Load(GetSmallSpriteName(id), sprite => target.Sprite = sprite);
-    public void GetSmallSprite(Image target) => Load(GetSmallSpriteName(id), sprite => target.Sprite = sprite);
-    public void GetLargeSprite(SpriteRenderer target) => Load(GetLargeSpriteName(id), sprite => target.Sprite = sprite);
-    public void GetLargeSprite(Image target) => Load(GetLargeSpriteName(id), sprite => target.Sprite = sprite);
+    public void GetSmallSprite(SpriteRenderer target) => LoadSprite(GetSmallSpriteName(id), sprite => target.Sprite = sprite);
+    public void GetSmallSprite(Image target) => LoadSprite(GetSmallSpriteName(id), sprite => target.Sprite = sprite);
+    public void GetLargeSprite(SpriteRenderer target) => LoadSprite(GetLargeSpriteName(id), sprite => target.Sprite = sprite);
+    public void GetLargeSprite(Image target) => LoadSprite(GetLargeSpriteName(id), sprite => target.Sprite = sprite);
 
     // A sprite stays valid without its handle, and a menu that is browsed for long must not pile them up.
-    static void Load(string address, Action<Sprite> assign) => Assets.Load<Sprite>(address).Completed += load =>
+    public static void LoadSprite(string address, Action<Sprite> assign) => Assets.Load<Sprite>(address).Completed += load =>
     {
         if (load.Result is { } sprite) assign(sprite);
         Assets.Release(load);

@@ -8,7 +8,7 @@ namespace Quintar.UI;
 /// <summary>Fades to black, saves the progression and loads one package.</summary>
 public sealed class PlayScenePackageButton : Behaviour
 {
-    const float FadeSeconds = 2f;
+    public const float FadeSeconds = 2f;
 
     [Authored] internal ScenePackage scenePackage = null!;
     [Authored] internal Label? title;
@@ -39,6 +39,12 @@ public sealed class PlayScenePackageButton : Behaviour
     {
         if (resetSavepoint) Saves.Progression.SetSavePointID("");
         Saves.Write(Saves.Game);
+        Load(scenePackage);
+    }
+
+    /// <summary>Through the running loop if there is one, so that it can wind up.</summary>
+    internal static void Load(ScenePackage scenePackage)
+    {
         if (ServiceProvider.GetService<GameLoop>() is { } gameLoop)
         {
             gameLoop.BufferNextLevel(scenePackage, LoadPriority.High, ScenePackage.LoadingType.SYNC);
