@@ -20,6 +20,13 @@ public static partial class PerformanceManager
     [CheatFunction(CheatCategory.Perf, autoClose: false)] public static void ShowDeviceModel() => CheatMessages.Display(DeviceModel, 5f);
 
     [CheatFunction(CheatCategory.Perf, autoClose: false)]
+    public static void TogglePerformanceOverlay()
+    {
+        var wasShown = PerformanceOverlay.Exists && PerformanceOverlay.Instance!.Enabled;
+        PerformanceOverlay.Instance?.Enabled = !wasShown;
+    }
+
+    [CheatFunction(CheatCategory.Perf, autoClose: false)]
     public static void EnableDisablePostProcess() =>
         Scenes.FindAll<Camera>().ForEach(camera => camera.AppliesEffects = !camera.AppliesEffects);
     [CheatFunction(CheatCategory.Perf, autoClose: false)] public static void EnableDisableVignette() => Toggle(volume => volume.Vignette);

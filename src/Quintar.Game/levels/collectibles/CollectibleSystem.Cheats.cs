@@ -60,5 +60,6 @@ public sealed partial class CollectibleSystem
     public sealed class CollectibleFactSelector(CallBuilder builder, string name)
         : ValueSelector<CollectibleFact?>(builder, name, AllOrOne(LevelFacts, fact => LabelOf(fact.collectibleData)));
 
-    public sealed class CollectibleDataSelector(CallBuilder builder, string name) : ValueSelector<CollectibleData?>(builder, name, AllOrOne(AllEntries, LabelOf));
+    public sealed class CollectibleDataSelector(CallBuilder builder, string name)
+        : ValueSelector<CollectibleData?>(builder, name, AllOrOne(AllEntries, LabelOf));
 }
