@@ -79,12 +79,8 @@ sealed partial class Cutscene
         return page;
     }
 
-    Image Bar(string name, float edge)
-    {
-        var bar = Band(bars, name, edge, growsFrom: edge, height: 0f);
-        Band(bar, "Strip", 1f - edge, growsFrom: edge, Strip);
-        return bar;
-    }
+    /// <summary>A fixed strip along an edge, and beyond it the bar that grows on screens taller than 16:9.</summary>
+    Image Bar(string name, float edge) => Band(Band(bars, $"{name} strip", edge, growsFrom: edge, Strip), name, 1f - edge, growsFrom: edge, height: 0f);
 
     static Image Band(SceneMember parent, string name, float level, float growsFrom, float height)
     {

@@ -56,7 +56,9 @@ static class Effects
     public static SceneObject CastsShadow(this SceneObject caster, ContentLibrary library) => caster.With(new ShadowCoordinator
     {
         _groundCastLayerMask = SceneBuilding.Mask(GroundLayer.Name),
-        _defaultShadows = [new(Shadow(library), shadowPositionOffset: (0f, -0.07f))],
+
+        // Hiding a shadow switches off the object that holds it, which must not be the caster.
+        _defaultShadows = [new(Shadow(library), caster.Child("Shadow holder").Transform, shadowPositionOffset: (0f, -0.07f))],
     });
 
     /// <summary>A puff at each footstep on the ground, together with the effect of any zone that the step falls in.</summary>

@@ -1,5 +1,6 @@
 using Quintar.Audio;
 using Quintar.Cinematics;
+using Quintar.Engine.Animation;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
@@ -49,7 +50,7 @@ sealed class Cutscenes(string package, string name) : Route
 
     static List<string> WorldAfter(Player player)
     {
-        player.Wait(5f);
+        player.Wait(5f).Expect(player.Hero.GetInChildren<Skeleton>()!.IsVisible);
         var music = Scenes.Find<EvolutionaryMusic>()?.CurrentAudioSource;
         return
         [
