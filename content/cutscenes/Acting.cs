@@ -9,7 +9,8 @@ static class Acting
     /// <summary>How far before their feet someone holds a thing out. Two who pass it stand a little more than twice this apart.</summary>
     public const float Reach = 0.56f;
 
-    public static readonly AnimationClip Offering = PeopleRig.Loop("Offering", 4f, t => Idle(t) with { Lean = 8f, Nod = 4f, NearHand = (0.46f, -0.14f) });
+    public static readonly AnimationClip Offering =
+        PeopleRig.Loop("Offering", 4f, t => Idle(t) with { Lean = 8f, Nod = 4f, NearHand = (0.46f, -0.14f) });
 
     public static readonly AnimationClip Reading = PeopleRig.Loop("Reading", 2f, t => Idle(t) with
     {

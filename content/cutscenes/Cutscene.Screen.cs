@@ -26,7 +26,8 @@ sealed partial class Cutscene
     {
         foreach (var (from, to) in spans)
         {
-            Timeline.Track<SubtitleTrack>(subtitle).Add(from, to, new SubtitleTimelineClip { subtitlePlayableBehaviour = { localizedSubtitle = text } });
+            Timeline.Track<SubtitleTrack>(subtitle)
+                .Add(from, to, new SubtitleTimelineClip { subtitlePlayableBehaviour = { localizedSubtitle = text } });
         }
         return this;
     }
@@ -38,8 +39,10 @@ sealed partial class Cutscene
         var address = $"cutscenes/{Root.Name} film";
         Library.Add(address, film);
         var projector = Page.Panel("Film").Object.With(new CanvasGroup(), new Image { Color = surround }).Inactive();
-        var picture = projector.Panel("Picture").Object.With(new AspectFitter { Aspect = (float)film.Width / film.Height }).Add(new RawImage());
-        var player = projector.Add(new VideoPlayer { Screen = picture, Speaker = projector.Add(new Engine.Audio.AudioSource { Group = Mix.Effects }) });
+        var picture = projector.Panel("Picture").Object.With(new AspectFitter { Aspect = (float)film.Width / film.Height })
+            .Add(new RawImage());
+        var player = projector.Add(
+            new VideoPlayer { Screen = picture, Speaker = projector.Add(new Engine.Audio.AudioSource { Group = Mix.Effects }) });
         Timeline.Track<VideoPlayerTrack>(projector.Add(new VideoLauncher { _videoPlayer = player }))
             .Add(at, at + film.Length, new VideoPlayerAsset { videoClip = address });
         Timeline.Animate(projector, at + film.Length - dissolve, Vanishing(dissolve));
@@ -51,14 +54,19 @@ sealed partial class Cutscene
     {
         var card = Page.Panel("Card").Object.With(new Image { Color = Ink.Paper });
         var words = card.Panel("Words").Object;
-        Stationery.Picture(words, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f)).Pinned(Alignment.Center, (400f, 190f)).Turned(9f);
-        Stationery.Text(words, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic).Pinned(Alignment.Center, (0f, 90f), (1200f, 90f));
-        Stationery.Text(words, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold).Pinned(Alignment.Center, (0f, -30f), (1300f, 170f));
-        var insert = card.Add(new ContextInsert_FullScreen { canvasGroup = card.Add(new CanvasGroup()), text = words.Add(new CanvasGroup()) });
-        Timeline.Show(card, at, Seconds).Track<ContextInsertFullScreenTrack>(insert.Inactive()).Add(at, Seconds, new ContextInsertFullScreenAsset
-        {
-            screenFadeInTime = 0.8f, textDelay = 0f, textFadeTime = 0.6f, textStayTime = (float)(Seconds - at),
-        });
+        Stationery.Picture(words, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f))
+            .Pinned(Alignment.Center, (400f, 190f)).Turned(9f);
+        Stationery.Text(words, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic)
+            .Pinned(Alignment.Center, (0f, 90f), (1200f, 90f));
+        Stationery.Text(words, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold)
+            .Pinned(Alignment.Center, (0f, -30f), (1300f, 170f));
+        var insert =
+            card.Add(new ContextInsert_FullScreen { canvasGroup = card.Add(new CanvasGroup()), text = words.Add(new CanvasGroup()) });
+        Timeline.Show(card, at, Seconds).Track<ContextInsertFullScreenTrack>(insert.Inactive())
+            .Add(at, Seconds, new ContextInsertFullScreenAsset
+            {
+                screenFadeInTime = 0.8f, textDelay = 0f, textFadeTime = 0.6f, textStayTime = (float)(Seconds - at),
+            });
         return this;
     }
 
@@ -74,13 +82,15 @@ sealed partial class Cutscene
         canvas.TakesPointers = false;
         bars = overlay.Panel("Bars").Object.Add(new CanvasGroup());
         overlay.Add(new LetterboxBars { _canvas = canvas, _top = Bar("Top", edge: 1f), _bottom = Bar("Bottom", edge: 0f) });
-        subtitle = Stationery.Text(overlay, "Subtitle", null, 38f, color: Ink.Paper).Pinned(Alignment.Bottom, (0f, 4f), (1380f, Strip - 8f));
+        subtitle = Stationery.Text(overlay, "Subtitle", null, 38f, color: Ink.Paper)
+            .Pinned(Alignment.Bottom, (0f, 4f), (1380f, Strip - 8f));
         subtitle.ShadowColor = Color.Black;
         return page;
     }
 
     /// <summary>A fixed strip along an edge, and beyond it the bar that grows on screens taller than 16:9.</summary>
-    Image Bar(string name, float edge) => Band(Band(bars, $"{name} strip", edge, growsFrom: edge, Strip), name, 1f - edge, growsFrom: edge, height: 0f);
+    Image Bar(string name, float edge) =>
+        Band(Band(bars, $"{name} strip", edge, growsFrom: edge, Strip), name, 1f - edge, growsFrom: edge, height: 0f);
 
     static Image Band(SceneMember parent, string name, float level, float growsFrom, float height)
     {

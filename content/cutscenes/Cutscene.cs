@@ -70,7 +70,8 @@ sealed partial class Cutscene
         cutscene.Root.At((0f, Loft));
         (handler._camera, cutscene.screen) = (camera, camera.Get<CameraDirector>());
         (handler._fadeGameplaySound, handler._fadeSFX) = (true, false);
-        cutscene.Fade(0, CameraFadePlayableBehaviour.FadeTypeEnum.In, 1f).Fade(seconds - 1.1, CameraFadePlayableBehaviour.FadeTypeEnum.Out, 0.9f, until: seconds);
+        cutscene.Fade(0, CameraFadePlayableBehaviour.FadeTypeEnum.In, 1f)
+            .Fade(seconds - 1.1, CameraFadePlayableBehaviour.FadeTypeEnum.Out, 0.9f, until: seconds);
         cutscene.Fades.Add(seconds - LastInstant, seconds, new CameraFixedFadeTimelineClip
         {
             cameraFixedFadeBehaviour = { targetAlpha = 1f, color = Curtain.Colour },
@@ -78,7 +79,9 @@ sealed partial class Cutscene
         return cutscene;
     }
 
-    /// <summary>Stops play, shows the cutscene and gives play back. A narrated one leaves the curtain closed, and its music playing.</summary>
+    /// <summary>
+    /// Stops play, shows the cutscene and gives play back. A narrated one leaves the curtain closed, and its music playing.
+    /// </summary>
     public Tree Play() => Sequence(
         new StackNewGameLoopMode { gameLoopMode = IsNarrated ? GameLoopMode.NC : GameLoopMode.RTC },
         IsNarrated ? Race(Curtain.Close(), Do(Music.CrossFade(null, speed: 3f), Wait(20))) : Succeed(),
@@ -98,7 +101,11 @@ sealed partial class Cutscene
     public Cutscene Look(double at, Vector2 point, float zoom = 1f, double taking = 0)
     {
         var shot = cameras.Child("Shot", (point.x, point.y, -View.Distance / zoom))
-            .With(new CamRig2DAspectRatioAdapter { baseFOV = View.FieldOfView, ResizeMethod = CamRig2DAspectRatioAdapter.ResizeMethodEnum.FOV })
+            .With(new CamRig2DAspectRatioAdapter
+            {
+                baseFOV = View.FieldOfView,
+                ResizeMethod = CamRig2DAspectRatioAdapter.ResizeMethodEnum.FOV
+            })
             .Add(new VirtualCamera { FieldOfView = View.FieldOfView, Priority = int.MinValue });
         if (Timeline.Track<CameraTrack>(screen).Clips is [.., var before]) before.Duration = at + taking - before.Start;
         Timeline.Shot(shot, at, Seconds, easeIn: taking, screen: screen);
@@ -115,8 +122,13 @@ sealed partial class Cutscene
     public Cutscene Shake(double at, double seconds, float strength)
     {
         var source = Set.Get<ImpulseSource>() ?? Set.Add(new ImpulseSource { Radius = 2f * Loft });
-        var shake = new CineShakePlayableBehaviour { noiseSettings = new() { Amplitude = Vector2.One * strength }, copyEaseIn = true, copyEaseOut = true };
-        Timeline.Track<CineShakeTrack>(source).Add(at, at + seconds, new CineShakeTimelineClip { CineShakePlayableBehaviour = shake }, 0.05, seconds * 0.8);
+        var shake = new CineShakePlayableBehaviour
+        {
+            noiseSettings = new() { Amplitude = Vector2.One * strength }, copyEaseIn = true,
+            copyEaseOut = true
+        };
+        Timeline.Track<CineShakeTrack>(source)
+            .Add(at, at + seconds, new CineShakeTimelineClip { CineShakePlayableBehaviour = shake }, 0.05, seconds * 0.8);
         return this;
     }
 
@@ -145,7 +157,8 @@ sealed partial class Cutscene
 
     Cutscene Fade(double at, CameraFadePlayableBehaviour.FadeTypeEnum type, float seconds, double? until = null)
     {
-        Fades.Add(at, until ?? at + seconds, new CameraFadeTimelineClip { cameraFadePlayableBehaviour = { FadeType = type, fadeTime = seconds } });
+        Fades.Add(at, until ?? at + seconds,
+            new CameraFadeTimelineClip { cameraFadePlayableBehaviour = { FadeType = type, fadeTime = seconds } });
         return this;
     }
 }

@@ -36,7 +36,8 @@ static class Finale
 
     static Landscape Square(Cutscene scene)
     {
-        var land = scene.Landscape(Palette.Lanterns, -8f, 12f, seed: 61).Stars().Sun(-4.4f, 5f, moon: true).Valley().Village(-2f).Village(36f, houses: 5);
+        var land = scene.Landscape(Palette.Lanterns, -8f, 12f, seed: 61).Stars().Sun(-4.4f, 5f, moon: true).Valley().Village(-2f)
+            .Village(36f, houses: 5);
         var way = Profile.Of(-22f, 28f, _ => 0f);
         land.Ground(way, floor: -5f);
         land.Put(way, Tower, "belfry", StoryArt.Belfry, depth: 0.7f);
@@ -55,26 +56,32 @@ static class Finale
         var sprite = scene.Atlas.Sprite("bell", () => new Cutout(0.02f).At((0f, -0.5f), StoryArt.Bell, 1.45f));
         foreach (var (i, pivot) in StoryArt.BellPivots.Index())
         {
-            var swing = Clips.Loop("Swing", Acting.Ringing.Length, (pose, t) => pose.Rotation("", (20f - 4f * i) * MathF.Sin(t * MathF.Tau)));
+            var swing =
+                Clips.Loop("Swing", Acting.Ringing.Length, (pose, t) => pose.Rotation("", (20f - 4f * i) * MathF.Sin(t * MathF.Tau)));
             scene.Timeline.Animate(land.Root.Show(sprite, (Tower + pivot.x, pivot.y, 0.6f)).Object, Peal + 0.35, swing, to: Seconds);
         }
-        scene.Sound(Sfx.GreatBell, Peal + 0.7, Peal + 2.2, Peal + 3.7).Shake(Peal + 0.7, 1.2, strength: 0.05f).Sound(Sfx.FarBell, 21, 22.5, 24).Sound(Sfx.Cheer, 20.2);
+        scene.Sound(Sfx.GreatBell, Peal + 0.7, Peal + 2.2, Peal + 3.7).Shake(Peal + 0.7, 1.2, strength: 0.05f)
+            .Sound(Sfx.FarBell, 21, 22.5, 24).Sound(Sfx.Cheer, 20.2);
     }
 
     /// <summary>Two strings from the tower, dark for three winters. They are lit from the tower outwards.</summary>
     static void Lanterns(Cutscene scene, Landscape land)
     {
         Color[] colors = [Ink.Lamplight, Color.Hex("#ff9d7a"), Color.Hex("#fff0c8")];
-        var (lantern, halo) = (scene.Atlas.Sprite("lantern", StoryArt.Lantern), scene.Atlas.Sprite("glow", () => Heavens.Halo(Ink.Lamplight, 1f), 0.6f));
+        var (lantern, halo) =
+            (scene.Atlas.Sprite("lantern", StoryArt.Lantern), scene.Atlas.Sprite("glow", () => Heavens.Halo(Ink.Lamplight, 1f), 0.6f));
         foreach (var (from, span) in (ReadOnlySpan<(float, float)>)[(Tower - 1.6f, -9.6f), (Tower + 1.6f, 3.4f)])
         {
             Vector2 Along(float t) => new(from + span * t, 4.7f - 0.8f * t - 0.3f * MathF.Abs(span) * t * (1f - t));
-            land.Root.Show(scene.Atlas.Sprite($"string {span}", () => new Cutout(0f).Line(Polyline([.. Enumerable.Range(0, 25).Select(i => Along(i / 24f))]), Ink.Night, 0.03f)), (0f, 0f, 0.5f));
+            land.Root.Show(scene.Atlas.Sprite($"string {span}",
+                () => new Cutout(0f)
+                    .Line(Polyline([.. Enumerable.Range(0, 25).Select(i => Along(i / 24f))]), Ink.Night, 0.03f)), (0f, 0f, 0.5f));
             for (var (i, count) = (0, (int)(MathF.Abs(span) / 1.05f)); i < count; i++)
             {
                 var (at, lit) = ((Vector3)Along((i + 0.5f) / count) + Vector3.Forward * 0.45f, 19.6 + 0.3 * i);
                 Kindle(land.Root.Show(lantern, at), Palette.Lanterns.Ridges[1], colors[i % colors.Length], lit);
-                Kindle(land.Root.Show(halo, at + new Vector3(0f, -0.36f, -0.1f), 0.95f, Dressing.Light), Color.White.WithAlpha(0f), Color.White.WithAlpha(0.45f), lit);
+                Kindle(land.Root.Show(halo, at + new Vector3(0f, -0.36f, -0.1f), 0.95f, Dressing.Light), Color.White.WithAlpha(0f),
+                    Color.White.WithAlpha(0.45f), lit);
             }
         }
 
@@ -88,9 +95,11 @@ static class Finale
     /// <summary>The near bank's answer, over the hills.</summary>
     static void Fireworks(Cutscene scene)
     {
-        var spark = scene.Atlas.Sprite("spark", () => new Cutout(0f).Fill("M0,0.2 Q0.03,0.03 0.2,0 Q0.03,-0.03 0,-0.2 Q-0.03,-0.03 -0.2,0 Q-0.03,0.03 0,0.2Z", Color.White));
+        var spark = scene.Atlas.Sprite("spark",
+            () => new Cutout(0f).Fill("M0,0.2 Q0.03,0.03 0.2,0 Q0.03,-0.03 0,-0.2 Q-0.03,-0.03 -0.2,0 Q-0.03,0.03 0,0.2Z", Color.White));
         (Vector2 Place, string Color, double[] Moments)[] rockets =
-            [((-5f, 9f), "#ffd98a", [22, 25.4]), ((1f, 10f), "#ff9d8a", [23, 26, 34.4]), ((13f, 9.5f), "#a8e6d0", [24.2, 33.4]), ((16f, 10f), "#ffd98a", [35.2])];
+            [((-5f, 9f), "#ffd98a", [22, 25.4]), ((1f, 10f), "#ff9d8a", [23, 26, 34.4]), ((13f, 9.5f), "#a8e6d0", [24.2, 33.4]),
+                ((16f, 10f), "#ffd98a", [35.2])];
         foreach (var (place, color, moments) in rockets)
         {
             var burst = scene.Set.Child("Firework", (place.x, place.y, 14f)).Add(new ParticleEmitter
@@ -99,7 +108,10 @@ static class Finale
                 Lifetime = (1.3f, 2f), Speed = (3f, 7.5f), Drag = 2f, Acceleration = (0f, -1.4f), Size = (0.3f, 0.55f), Spin = (-90f, 90f),
                 StartColor = new(Color.Hex(color), Color.White), ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
             });
-            foreach (var at in moments) scene.Sound(Sfx.Firework, at).Timeline.Track<PlayVFX_RTCTrack>(burst).Add(at, at + 0.3, new PlayVFX_RTCAsset());
+            foreach (var at in moments)
+            {
+                scene.Sound(Sfx.Firework, at).Timeline.Track<PlayVFX_RTCTrack>(burst).Add(at, at + 0.3, new PlayVFX_RTCAsset());
+            }
         }
     }
 
@@ -110,11 +122,14 @@ static class Finale
         Performer.Person(scene, Cast.Guard, (Meeting + Acting.Reach + 0.1f, 0f, 0.06f), facing: -1)
             .Does(3.6, CharacterState.Detecting).Says(3.7, 5.8, "halt", StoryArt.Halt, Sfx.Shout).Rests(6)
             .Does(7.2, Acting.Offering).Holds(7.7, 8.3, sealedLetter).Does(8.1, Acting.Reading).Holds(8.3, 13.2, page)
-            .Says(9.6, 11, "question", StoryArt.Question).Does(12, CharacterState.Surprised).Says(12.1, 13.3, "peal", StoryArt.Peal, Sfx.Call)
+            .Says(9.6, 11, "question", StoryArt.Question).Does(12, CharacterState.Surprised)
+            .Says(12.1, 13.3, "peal", StoryArt.Peal, Sfx.Call)
             .Runs(13.2, Tower - 0.5f).Does(Peal, Acting.Ringing);
         Performer.Person(scene, Cast.Korve, (-8.4f, 0f, -0.06f))
-            .Walks(0, Meeting - Acting.Reach - 0.1f).Does(6, Acting.Rummaging).Holds(6.6, 7.7, sealedLetter).Does(6.7, Acting.Offering).Rests(8)
-            .Does(20, CharacterState.Salute).Rests(26).Does(28.4, Acting.Rummaging).Holds(29.2, 37, sealedLetter).Does(29.3, Acting.Reading).Walks(31, 14f);
+            .Walks(0, Meeting - Acting.Reach - 0.1f).Does(6, Acting.Rummaging).Holds(6.6, 7.7, sealedLetter).Does(6.7, Acting.Offering)
+            .Rests(8)
+            .Does(20, CharacterState.Salute).Rests(26).Does(28.4, Acting.Rummaging).Holds(29.2, 37, sealedLetter)
+            .Does(29.3, Acting.Reading).Walks(31, 14f);
         Performer.Dog(scene, (-10.4f, 0f, -0.14f))
             .Trots(0, -1.2f).Does(5.4, DogState.SIT_DOWN).Does(13.2, DogState.BARK).Rests(14.1).Does(30.4, DogState.BARK).Trots(31.3, 14f);
     }

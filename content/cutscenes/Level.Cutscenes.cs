@@ -19,8 +19,10 @@ sealed partial class Level
         curtainUp.DestroyNow();
         Library.Finally(() =>
         {
-            var later = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true)).Where(point => point.LinkedSavePointIndex > 0);
-            ConditionTask[] notResumed = [.. later.Select(point => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = point.LinkedSavePointIndex }))];
+            var later = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
+                .Where(point => point.LinkedSavePointIndex > 0);
+            ConditionTask[] notResumed =
+                [.. later.Select(point => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = point.LinkedSavePointIndex }))];
             Direct($"Opening with {cutscene.Root.Name}", Sequence(
                 new GetSavePointID { outSavePointID = ResumedAt },
                 Try(If(All(notResumed), cutscene.Play())),

@@ -18,13 +18,15 @@ static class MeetingTamber
             .Look(10.6, (post.x + 1.6f, post.y + 2.3f), 1.25f, taking: 1.6).ReturnCamera(15);
 
         Performer.Person(scene, Cast.Korve, post with { x = before - 5.6f })
-            .Walks(0, before).Does(4.2, Acting.Rummaging).Holds(4.7, Salvo, letter).Does(4.8, Acting.Offering).Says(4.9, 6.8, "peal", StoryArt.Peal)
+            .Walks(0, before).Does(4.2, Acting.Rummaging).Holds(4.7, Salvo, letter).Does(4.8, Acting.Offering)
+            .Says(4.9, 6.8, "peal", StoryArt.Peal)
             .Does(Salvo + 0.1, CharacterState.Frighting).Rests(9.6).Does(13.4, CharacterState.Salute).Rests(15.2)
             .StandsInFor(level.Hero);
         var driver = Performer.Person(scene, Cast.Tamber, post, facing: -1)
             .Does(2.6, CharacterState.Thinking).Says(2.8, 4.6, "question", StoryArt.Question).Does(6.2, Acting.Cheering)
             .Does(Salvo + 0.1, CharacterState.Surprised).Turns(8.3).Does(8.4, CharacterState.Investigating)
-            .Does(10.8, CharacterState.Detecting).Says(11, 13.4, "crane", StoryArt.Crane).Turns(13.4).Does(13.5, CharacterState.Yelling).Rests(15.2)
+            .Does(10.8, CharacterState.Detecting).Says(11, 13.4, "crane", StoryArt.Crane).Turns(13.4).Does(13.5, CharacterState.Yelling)
+            .Rests(15.2)
             .StandsInFor(tamber);
 
         Guns(scene, driver);
@@ -39,8 +41,10 @@ static class MeetingTamber
         var shade = scene.Level.Light("Gun smoke", Color.Hex("#a9a4bd"));
         scene.Sound(Sfx.FarGuns, Salvo - 0.3).Sound(Sfx.FarThunder, Salvo).Shake(Salvo, 1.4, strength: 0.09f);
         scene.Timeline.Track<FadeGroupColorTrack>()
-            .Add(Salvo - 0.3, Salvo + 0.1, new FadeGroupColorAsset { color = Color.Hex("#ffb890"), curve = Curve.Through((0f, 0f), (0.25f, 0.8f), (1f, 0f)) });
-        scene.Timeline.Track<EnvironmentFaderTrack>().Add(Salvo + 0.1, 11, new EnvironmentFaderFadeTimelineClip { fadeGroupID = shade, fadeVelocity = 1.5f });
+            .Add(Salvo - 0.3, Salvo + 0.1,
+                new FadeGroupColorAsset { color = Color.Hex("#ffb890"), curve = Curve.Through((0f, 0f), (0.25f, 0.8f), (1f, 0f)) });
+        scene.Timeline.Track<EnvironmentFaderTrack>()
+            .Add(Salvo + 0.1, 11, new EnvironmentFaderFadeTimelineClip { fadeGroupID = shade, fadeVelocity = 1.5f });
         scene.Timeline.Track<PlayVFXTrack>(startled.Body.Transform)
             .Add(Salvo + 0.4, Salvo + 1.4, new PlayVFXAsset { vfxToPlay = Effects.Dust(scene.Library), offset = (0f, 0.05f, -0.1f) });
     }
@@ -48,7 +52,8 @@ static class MeetingTamber
     static void PointOut(Cutscene scene, Vector2 place, double from, double to)
     {
         var camera = Glimpse.CameraOn(scene.Set.Child("Glimpse", (place.x, place.y, -1.15f * View.Distance)), scene.Level);
-        scene.Sound(Sfx.Stamp, from).Timeline.Track<ThumbnailTrack>(camera).Add(from, to, new ThumbnailAsset { thumbnailPrefab = Glimpse.StampFor(scene.Level) });
+        scene.Sound(Sfx.Stamp, from).Timeline.Track<ThumbnailTrack>(camera)
+            .Add(from, to, new ThumbnailAsset { thumbnailPrefab = Glimpse.StampFor(scene.Level) });
     }
 
     static void Narrate(Cutscene scene, ContentLibrary library) => scene

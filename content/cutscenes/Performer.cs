@@ -25,7 +25,8 @@ sealed class Performer
         (this.cutscene, this.resting, this.height, x, this.facing) = (cutscene, resting, height, at.x, facing);
         Body = cutscene.Set.Child(name, at).With(new SkeletonPlayer());
         figure = Body.Child("Figure", (0f, 0f, -0.05f)).Scaled(facing).Add(skeleton);
-        figure.Show(cutscene.Atlas.Sprite("shadow", () => new Cutout(0f).Fill(Oval(0f, -0.03f, 0.55f, 0.075f), Ink.Night.WithAlpha(0.35f))), (0f, 0f, 0.1f));
+        figure.Show(cutscene.Atlas.Sprite(
+            "shadow", () => new Cutout(0f).Fill(Oval(0f, -0.03f, 0.55f, 0.075f), Ink.Night.WithAlpha(0.35f))), (0f, 0f, 0.1f));
         Does(0, resting);
     }
 
@@ -35,7 +36,8 @@ sealed class Performer
 
     /// <param name="at">Give each their own depth, so that it is settled who passes before whom.</param>
     public static Performer Person(Cutscene cutscene, Outfit who, Vector3 at, int facing = 1) => new(
-        cutscene, who.Name, new() { Data = PeopleRig.Dressed(cutscene.Library), InitialSkin = who.Name }, Repertoire.Clips[CharacterState.Idle], 2.15f, at, facing);
+        cutscene, who.Name, new() { Data = PeopleRig.Dressed(cutscene.Library), InitialSkin = who.Name },
+        Repertoire.Clips[CharacterState.Idle], 2.15f, at, facing);
 
     public static Performer Dog(Cutscene cutscene, Vector3 at) =>
         new(cutscene, "Fenk", new() { Data = DogRig.Dressed(cutscene.Library) }, DogRepertoire.Clips[DogState.IDLE], 0.9f, at, 1);
@@ -60,7 +62,8 @@ sealed class Performer
     {
         var from = facing;
         facing = -facing;
-        Timeline.Animate(figure.Object, at, Clips.Once("Turn", TurnSeconds, (pose, t) => pose.Scale("", Maths.SmoothStep(from, -from, t), 1f)));
+        Timeline.Animate(
+            figure.Object, at, Clips.Once("Turn", TurnSeconds, (pose, t) => pose.Scale("", Maths.SmoothStep(from, -from, t), 1f)));
         return this;
     }
 
@@ -74,7 +77,8 @@ sealed class Performer
     /// <summary>Has something in the near hand for a while.</summary>
     public Performer Holds(double from, double to, Sprite thing)
     {
-        var holder = Body.Get<PropHolder>() ?? Body.Add(new PropHolder { boneAnchors = { [0] = figure.AnchorOn(PeopleRig.Hand, turns: false).Get<BoneAnchor>()! } });
+        var holder = Body.Get<PropHolder>() ?? Body.Add(
+            new PropHolder { boneAnchors = { [0] = figure.AnchorOn(PeopleRig.Hand, turns: false).Get<BoneAnchor>()! } });
         var (id, prop) = (holder.Props.Count, Body.Child(thing.Name).Inactive());
         prop.Transform.SetParent(holder.GetBoneAnchor(0)!.Transform, keepWorldPose: false);
         prop.Show(thing, (0f, 0f, -0.2f));
@@ -87,11 +91,13 @@ sealed class Performer
     public Performer Says(double from, double to, string name, Action<Cutout> picture, Sfx voice = Sfx.Mumble)
     {
         var sprite = cutscene.Atlas.Sprite($"{name} balloon", () => Balloons.Bubble().At((0.2f, 0.78f), picture), 1.4f);
-        var balloon = cutscene.Set.Child(sprite.Name).Scaled(0.01f).With(new Canvas { Mode = CanvasMode.World, TakesPointers = false }).Inactive();
+        var balloon = cutscene.Set.Child(sprite.Name).Scaled(0.01f).With(new Canvas { Mode = CanvasMode.World, TakesPointers = false })
+            .Inactive();
         Stationery.Picture(balloon, "Paper", sprite).Rect.Pivot = sprite.Pivot;
         UIRect.Of(balloon.Transform.Children[0]).AnchoredPosition = Vector2.Zero;
         var anchor = Timeline.Expose(Body.Child("Mouth", (0.1f, height, -0.4f)).Transform);
-        Timeline.Track<UI_FadingActivationTrack>(balloon.Add(new CanvasGroup())).Add(from, to, new UI_FadingActivationAsset { anchor = anchor }, 0.2, 0.2);
+        Timeline.Track<UI_FadingActivationTrack>(balloon.Add(new CanvasGroup()))
+            .Add(from, to, new UI_FadingActivationAsset { anchor = anchor }, 0.2, 0.2);
         cutscene.Sound(voice, from);
         return this;
     }
@@ -100,10 +106,12 @@ sealed class Performer
     public Performer Appears(double at, double taking = 0.5)
     {
         var parts = figure.GetAllInChildren<Renderer>(includeInactive: true);
-        var fader = Body.Add(new RendererFader { fades = [.. parts.Select(part => new RendererFader.Fade(part, Color.Black, Color.White))] });
+        var fader =
+            Body.Add(new RendererFader { fades = [.. parts.Select(part => new RendererFader.Fade(part, Color.Black, Color.White))] });
         Timeline.Track<CharacterFadeTrack>(fader)
             .Add(0, at, new CharacterFixedFadeTimelineClip())
-            .Add(at, at + taking, new CharacterFadeTimelineClip { characterFadePlayableBehaviour = { FadeType = CharacterFadePlayableBehaviour.FadeTypeEnum.In } });
+            .Add(at, at + taking,
+                new CharacterFadeTimelineClip { characterFadePlayableBehaviour = { FadeType = CharacterFadePlayableBehaviour.FadeTypeEnum.In } });
         return this;
     }
 
@@ -112,7 +120,8 @@ sealed class Performer
     {
         cutscene.Level.HideDuringCutscenes(character);
         var name = character.Get<GameObjectTag>()!.tagName;
-        var mark = Waypoint(x).Object.Add(new CutsceneGameObjectTagReference { tagName = name, RTCToGameplayActionTags = [TELEPORT_FROM_CINE] });
+        var mark = Waypoint(x)
+            .Object.Add(new CutsceneGameObjectTagReference { tagName = name, RTCToGameplayActionTags = [TELEPORT_FROM_CINE] });
         mark.Transform.Position = mark.Transform.Position with { z = character.Transform.Position.z };
         mark.AddData(new CutsceneHandler.DirectionOutStateData((DirectionData.Direction)facing));
         var pose = Body.With(new LastAnimationRecorder())
@@ -151,5 +160,6 @@ sealed class Performer
             .Add(at + seconds, at + seconds + 0.1, new CharacterHoldPositionTimelineClip { waypointID = start + 1 });
     }
 
-    TimelineWaypoint Waypoint(float at) => cutscene.Set.Child("Waypoint", Body.Transform.LocalPosition with { x = at }).Add(new TimelineWaypoint());
+    TimelineWaypoint Waypoint(float at) =>
+        cutscene.Set.Child("Waypoint", Body.Transform.LocalPosition with { x = at }).Add(new TimelineWaypoint());
 }

@@ -22,14 +22,16 @@ static class Prologue
         var (near, far, farAtNight) = (Half(-1, Palette.Dawn), Half(1, Palette.Dawn), Half(1, Palette.Night));
         var nearAtNight = Half(-1, Palette.Night);
         var blast = new Cutout(0.03f).Sheet(Blast(0.55f), Ink.SealRed).Sheet(Blast(0.32f), Ink.Lamplight);
-        var (letter, dot) = (new Cutout(0.03f).At(default, StoryArt.Envelope, 1.3f), new Cutout(0.01f).Sheet(Oval(0f, 0f, 0.07f), Ink.SealRed));
+        var (letter, dot) =
+            (new Cutout(0.03f).At(default, StoryArt.Envelope, 1.3f), new Cutout(0.01f).Sheet(Oval(0f, 0f, 0.07f), Ink.SealRed));
         return new Reel(Table).Film(Seconds, LayOut);
 
         IEnumerable<Laid> LayOut(float time)
         {
             float Past(float moment, float taking) => Maths.SmoothStep(0f, 1f, (time - moment) / taking);
             var (zoom, apart, night) = (0.96f + 0.007f * time, Past(Torn, 0.7f), Past(Torn + 0.2f, 1.2f));
-            Laid On(int side, Cutout piece, float opacity) => new(piece, (0.42f * side * apart, -0.08f * side * apart), -1.6f * side * apart, zoom, opacity);
+            Laid On(int side, Cutout piece, float opacity) =>
+                new(piece, (0.42f * side * apart, -0.08f * side * apart), -1.6f * side * apart, zoom, opacity);
 
             yield return On(1, far, night < 1f ? 1f : 0f);
             yield return On(1, farAtNight, night);
@@ -48,10 +50,12 @@ static class Prologue
         }
     }
 
-    static Vector2 Route(float t) => Vector2.Lerp(NearVillage + new Vector2(0.3f, -0.5f), (-1.5f, -0.6f), t) + Vector2.Down * (0.45f * MathF.Sin(t * MathF.PI));
+    static Vector2 Route(float t) =>
+        Vector2.Lerp(NearVillage + new Vector2(0.3f, -0.5f), (-1.5f, -0.6f), t) + Vector2.Down * (0.45f * MathF.Sin(t * MathF.PI));
 
     static string Blast(float radius) =>
-        Polygon([.. Enumerable.Range(0, 18).Select(i => (Vector2)(Quaternion.AboutZ(20f * i) * Vector3.Up) * (radius * (i % 2 == 0 ? 1f - 0.12f * (i % 3) : 0.45f)))]);
+        Polygon([.. Enumerable.Range(0, 18).Select(
+            i => (Vector2)(Quaternion.AboutZ(20f * i) * Vector3.Up) * (radius * (i % 2 == 0 ? 1f - 0.12f * (i % 3) : 0.45f)))]);
 
     static float RiverAt(float y) => 0.55f * MathF.Sin(1.15f * y + 0.4f);
 
@@ -59,11 +63,13 @@ static class Prologue
     static Cutout Half(int side, Palette palette)
     {
         var (fibres, chance) = (new Random(7), new Random(20 + side));
-        var tear = Enumerable.Range(0, 43).Select(i => HalfHeight * (i / 21f - 1f)).Select(y => new Vector2(RiverAt(y) + fibres.Within(0.08f), y)).ToList();
+        var tear = Enumerable.Range(0, 43).Select(i => HalfHeight * (i / 21f - 1f))
+            .Select(y => new Vector2(RiverAt(y) + fibres.Within(0.08f), y)).ToList();
         var outline = Polygon([.. tear, (side * HalfWidth, HalfHeight), (side * HalfWidth, -HalfHeight)]);
         return new Cutout(0.045f).Sheet(outline, Ink.Paper.Towards(palette.Sky[2], 0.6f)).Inside(outline, map =>
         {
-            map.Inside(Box(-HalfWidth + 0.22f, -HalfHeight + 0.22f, 2f * HalfWidth - 0.44f, 2f * HalfHeight - 0.44f), land => Country(land, side, palette, chance));
+            map.Inside(Box(-HalfWidth + 0.22f, -HalfHeight + 0.22f, 2f * HalfWidth - 0.44f, 2f * HalfHeight - 0.44f),
+                land => Country(land, side, palette, chance));
             map.Line(Polyline([.. tear]), Ink.Paper.Towards(palette.Sky[2], 0.3f), 0.035f);
         });
     }
@@ -71,13 +77,16 @@ static class Prologue
     static void Country(Cutout map, int side, Palette palette, Random chance)
     {
         map.Wash(Box(-HalfWidth, 1f, 2f * HalfWidth, HalfHeight - 1f), palette.Sky[0], palette.Sky[3]);
-        foreach (var (row, color) in ((Color[])[.. palette.Ridges[..3], palette.Grass.Towards(palette.Ridges[3], 0.5f), palette.Grass]).Index())
+        foreach (var (row,
+            color) in ((Color[])[.. palette.Ridges[..3], palette.Grass.Towards(palette.Ridges[3], 0.5f), palette.Grass]).Index())
         {
-            var brow = Enumerable.Range(0, 57).Select(i => i / 4f - 7f).Select(x => new Vector2(x, 1.75f - 0.85f * row + 0.28f * MathF.Sin(x * (1.3f - 0.15f * row) + 2f * row)));
+            var brow = Enumerable.Range(0, 57).Select(i => i / 4f - 7f)
+                .Select(x => new Vector2(x, 1.75f - 0.85f * row + 0.28f * MathF.Sin(x * (1.3f - 0.15f * row) + 2f * row)));
             map.Sheet(Polygon([.. brow, (7f, -4f), (-7f, -4f)]), color);
         }
         var banks = Enumerable.Range(0, 25).Select(i => 1.85f - i * 0.21f).Select(y => (Y: y, Width: 0.12f + 0.17f * (1.85f - y))).ToList();
-        map.Sheet(Polygon([.. banks.Select(bank => new Vector2(RiverAt(bank.Y) - bank.Width, bank.Y)), .. banks.AsEnumerable().Reverse().Select(bank => new Vector2(RiverAt(bank.Y) + bank.Width, bank.Y))]), palette.Water)
+        map.Sheet(Polygon([.. banks.Select(bank => new Vector2(RiverAt(bank.Y) - bank.Width, bank.Y)),
+            .. banks.AsEnumerable().Reverse().Select(bank => new Vector2(RiverAt(bank.Y) + bank.Width, bank.Y))]), palette.Water)
             .At((RiverAt(-1f), -1.15f), bridge => bridge.Sheet("M-1,0 V0.3 Q0,0.75 1,0.3 V0 H0.6 Q0,0.6 -0.6,0Z", palette.Stone.Lighter()));
 
         var village = side < 0 ? NearVillage : FarVillage;
@@ -86,7 +95,11 @@ static class Prologue
         {
             map.At(village + new Vector2(x, 0.1f * (i % 2)), house => house.Add(Buildings.FarHouse(palette, chance)), 0.8f);
         }
-        map.At(village, knoll => knoll.Sheet("M-2.4,-0.6 Q-1.8,0.05 -1,0.03 H1.8 Q2.6,0 2.9,-0.6 Q0,-0.9 -2.4,-0.6Z", palette.Grass.Darker(0.12f)));
-        foreach (var x in chance.Scatter(1.8f, 6.2f, 0.3f, 1f)) map.At((side * x, chance.Between(-2.9f, -2.5f)), tree => tree.Add(Flora.Poplar(palette, chance)), 0.25f);
+        map.At(village,
+            knoll => knoll.Sheet("M-2.4,-0.6 Q-1.8,0.05 -1,0.03 H1.8 Q2.6,0 2.9,-0.6 Q0,-0.9 -2.4,-0.6Z", palette.Grass.Darker(0.12f)));
+        foreach (var x in chance.Scatter(1.8f, 6.2f, 0.3f, 1f))
+        {
+            map.At((side * x, chance.Between(-2.9f, -2.5f)), tree => tree.Add(Flora.Poplar(palette, chance)), 0.25f);
+        }
     }
 }

@@ -9,7 +9,8 @@ static class StoryArt
     static readonly Color Bronze = Color.Hex("#c9a45c"), Laurel = Color.Hex("#6fae9a");
 
     /// <summary>The letter, as a hand at the origin holds it.</summary>
-    public static Sprite Letter(Atlas atlas) => atlas.Sprite("letter", () => new Cutout(0.012f).At((0.11f, 0.07f), Envelope, 0.48f, 10f), 2f);
+    public static Sprite Letter(Atlas atlas) =>
+        atlas.Sprite("letter", () => new Cutout(0.012f).At((0.11f, 0.07f), Envelope, 0.48f, 10f), 2f);
 
     public static Sprite OpenLetter(Atlas atlas) => atlas.Sprite("open letter", () => new Cutout(0.012f).At((0.1f, 0.15f), page => page
         .Sheet(Box(-0.14f, -0.2f, 0.28f, 0.4f), Ink.Paper.Lighter(0.5f))
@@ -33,9 +34,11 @@ static class StoryArt
         .Line("M-0.4,0.22 q-0.1,-0.14 -0.06,-0.3 M0.36,0.28 q0.12,-0.12 0.12,-0.28", Ink.SealRed, 0.035f);
 
     public static void Question(Cutout paper) => paper
-        .Line("M-0.15,0.16 C-0.15,0.38 0.18,0.38 0.17,0.16 C0.16,0.04 0,0.04 0,-0.1", Ink.Iron, 0.085f).Fill(Oval(0f, -0.27f, 0.055f), Ink.Iron);
+        .Line("M-0.15,0.16 C-0.15,0.38 0.18,0.38 0.17,0.16 C0.16,0.04 0,0.04 0,-0.1", Ink.Iron, 0.085f)
+        .Fill(Oval(0f, -0.27f, 0.055f), Ink.Iron);
 
-    public static void Halt(Cutout paper) => paper.Fill(Oval(0f, 0f, 0.33f), Ink.SealRed).Fill(Box(-0.22f, -0.06f, 0.44f, 0.12f, 0.02f), Ink.Paper);
+    public static void Halt(Cutout paper) =>
+        paper.Fill(Oval(0f, 0f, 0.33f), Ink.SealRed).Fill(Box(-0.22f, -0.06f, 0.44f, 0.12f, 0.02f), Ink.Paper);
 
     public static void Crane(Cutout paper) => paper
         .Line("M-0.2,-0.32 V0.3 M-0.34,0.2 H0.36 L-0.2,0.32 M-0.32,-0.32 H-0.08", Ink.Iron, 0.05f)
@@ -45,15 +48,21 @@ static class StoryArt
     public static Cutout TownHall(Palette palette, Random random)
     {
         var hall = new Cutout()
-            .Sheet(Box(-0.55f, 5.4f, 1.1f, 1.5f), palette.Wall.Darker(0.08f)).Fill(Arch(-0.3f, 6f, 0.6f, 0.75f), palette.Timber).At((0f, 6.33f), Bell, 0.7f)
+            .Sheet(Box(-0.55f, 5.4f, 1.1f, 1.5f), palette.Wall.Darker(0.08f)).Fill(Arch(-0.3f, 6f, 0.6f, 0.75f), palette.Timber)
+            .At((0f, 6.33f), Bell, 0.7f)
             .Sheet("M-0.75,6.85 Q-0.2,7.1 0,7.9 Q0.2,7.1 0.75,6.85Z", palette.Roof)
             .Sheet(SnippedBox(random, -3.6f, -0.2f, 7.2f, 4.5f), palette.Wall.Towards(palette.Roof, 0.3f));
         Buildings.Masonry(hall, palette, random, new(-3.65f, -0.2f, 7.3f, 0.9f));
         Buildings.Roof(hall, palette, -4f, 4.2f, 8f, 1.6f);
-        foreach (var x in (float[])[-2.7f, -1.55f, 1.55f, 2.7f]) hall.At((x, 3.3f), wall => Buildings.Window(wall, palette, lit: x > 0f), 0.85f);
+        foreach (var x in (float[])[-2.7f, -1.55f, 1.55f, 2.7f])
+        {
+            hall.At((x, 3.3f), wall => Buildings.Window(wall, palette, lit: x > 0f), 0.85f);
+        }
         foreach (var x in (float[])[-2.2f, 2.2f]) hall.At((x, 1.55f), wall => Buildings.Window(wall, palette, lit: true));
-        hall.Sheet(Arch(-0.85f, -0.2f, 1.7f, 2.75f), palette.Stone).Wash(Arch(-0.68f, -0.2f, 1.36f, 2.56f), palette.Timber.Darker(0.3f), Ink.Night)
-            .Sheet(Oval(0f, 3.35f, 0.48f), palette.Timber).Fill(Oval(0f, 3.35f, 0.4f), Ink.Paper).Line("M0,3.66 V3.35 L0.02,3.13", Ink.Night, 0.045f);
+        hall.Sheet(Arch(-0.85f, -0.2f, 1.7f, 2.75f), palette.Stone)
+            .Wash(Arch(-0.68f, -0.2f, 1.36f, 2.56f), palette.Timber.Darker(0.3f), Ink.Night)
+            .Sheet(Oval(0f, 3.35f, 0.48f), palette.Timber).Fill(Oval(0f, 3.35f, 0.4f), Ink.Paper)
+            .Line("M0,3.66 V3.35 L0.02,3.13", Ink.Night, 0.045f);
         return hall;
     }
 
@@ -74,11 +83,17 @@ static class StoryArt
     /// <summary>The far bank's tower. Its bells are drawn apart, and its rope hangs in the arch at its foot.</summary>
     public static Cutout Belfry(Palette palette, Random random)
     {
-        var tower = Buildings.Masonry(new Cutout().Sheet(Box(-1.6f, -0.2f, 3.2f, 7.7f), palette.Wall), palette, random, new(-1.65f, -0.2f, 3.3f, 5.1f));
-        foreach (var pivot in BellPivots) tower.Fill(Arch(pivot.x - 0.62f, 5.3f, 1.24f, 1.9f), palette.Foreground).Glow(pivot.x, 5.9f, 0.6f, palette.Window.WithAlpha(0.5f));
+        var tower = Buildings.Masonry(
+            new Cutout().Sheet(Box(-1.6f, -0.2f, 3.2f, 7.7f), palette.Wall), palette, random, new(-1.65f, -0.2f, 3.3f, 5.1f));
+        foreach (var pivot in BellPivots)
+        {
+            tower.Fill(Arch(pivot.x - 0.62f, 5.3f, 1.24f, 1.9f), palette.Foreground)
+                .Glow(pivot.x, 5.9f, 0.6f, palette.Window.WithAlpha(0.5f));
+        }
         return tower
             .Sheet(Box(-1.85f, 4.85f, 3.7f, 0.28f, 0.04f), palette.Stone.Lighter(0.25f))
-            .Sheet("M-2,7.4 Q-0.6,7.9 0,9.8 Q0.6,7.9 2,7.4Z", palette.Roof).Fill("M-2,7.4 Q-0.6,7.9 0,9.8 Q-0.2,8.2 -0.7,7.4Z", palette.Roof.Darker())
+            .Sheet("M-2,7.4 Q-0.6,7.9 0,9.8 Q0.6,7.9 2,7.4Z", palette.Roof)
+            .Fill("M-2,7.4 Q-0.6,7.9 0,9.8 Q-0.2,8.2 -0.7,7.4Z", palette.Roof.Darker())
             .Sheet(Arch(-1.15f, -0.2f, 2.3f, 3.3f), palette.Stone.Lighter(0.25f))
             .Wash(Arch(-0.98f, -0.2f, 1.96f, 3.12f), palette.Window.Darker(0.3f), palette.Timber)
             .Line("M0,2.9 V0.7 q0.02,-0.2 0.14,-0.24", Ink.Rope.Lighter(), 0.045f).Line("M0,1.3 V1.75", Ink.SealRed, 0.08f);

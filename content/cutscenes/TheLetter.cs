@@ -13,7 +13,8 @@ static class TheLetter
         var scene = Cutscene.Narrated(level, "The letter", seconds: 33);
         Square(scene);
         scene.Project(0, Prologue.Film(), Prologue.Table).Score(0, "Story war").ScoreTurnsTo(Prologue.Peace, "Story letter", speed: 1.5f)
-            .Sound(Sfx.Tear, Prologue.Torn).Sound(Sfx.FarGuns, Prologue.Torn + 0.6).Sound(Sfx.Paper, Prologue.Peace + 0.7, 18.2).Sound(Sfx.Door, 12.4);
+            .Sound(Sfx.Tear, Prologue.Torn).Sound(Sfx.FarGuns, Prologue.Torn + 0.6).Sound(Sfx.Paper, Prologue.Peace + 0.7, 18.2)
+            .Sound(Sfx.Door, 12.4);
         scene.Look(0, (Hall - 1f, 6.2f), 1.1f).Look(9.4, (0.8f, 2.5f), 1.15f, taking: 4).Look(14.6, (Meeting, 1.55f), 1.85f, taking: 2.6)
             .Look(23.6, (5.5f, 2.5f), 1f, taking: 5);
         Act(scene);
@@ -23,7 +24,8 @@ static class TheLetter
 
     static void Square(Cutscene scene)
     {
-        var land = scene.Landscape(Palette.Dawn, -2f, 8f, seed: 11).Sun(5.6f, 3.6f).Clouds().Birds().Valley().Village(-10f, houses: 5, tower: false);
+        var land = scene.Landscape(Palette.Dawn, -2f, 8f, seed: 11).Sun(5.6f, 3.6f).Clouds().Birds().Valley()
+            .Village(-10f, houses: 5, tower: false);
         var way = Profile.Of(-16f, 22f, _ => 0f);
         land.Foreground(way).Ground(way, floor: -4f);
         land.Put(way, Hall, "town hall", StoryArt.TownHall, depth: 0.7f);
@@ -72,5 +74,6 @@ static class TheLetter
             "No pesaba casi nada. Nunca había cargado nada tan pesado.",
             "Não pesava quase nada. Ele nunca havia carregado nada tão pesado.",
             "لم يكن يزن شيئًا يُذكر، ولم يحمل في حياته أثقل منه."), (23.8, 28.2))
-        .Card(28.6, library.Text("Story/ChapterOne", "Chapter one", "Capítulo uno", AsEs, "Capítulo um", "الفصل الأول"), scene.Level.Package.LevelName);
+        .Card(28.6, library.Text("Story/ChapterOne", "Chapter one", "Capítulo uno", AsEs, "Capítulo um", "الفصل الأول"),
+            scene.Level.Package.LevelName);
 }

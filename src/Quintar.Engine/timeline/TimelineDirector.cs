@@ -33,7 +33,9 @@ public sealed partial class TimelineDirector : Behaviour
 
     [Authored] public bool PlayOnEnable { get; set; }
 
-    /// <summary>In seconds. Setting it is a jump, which shows at the next evaluation; set before playing, it is where that begins.</summary>
+    /// <summary>
+    /// In seconds. Setting it is a jump, which shows at the next evaluation; set before playing, it is where that begins.
+    /// </summary>
     public double Time { get; set; }
 
     public double Duration => graph?.Duration ?? Timeline?.Duration ?? 0.0;

@@ -21,7 +21,9 @@ internal sealed class TimelineGraph
 
     public double Duration { get; }
 
-    /// <summary>Every clip that is left hears it before any is entered. A callback may stop the director, which ends this at once.</summary>
+    /// <summary>
+    /// Every clip that is left hears it before any is entered. A callback may stop the director, which ends this at once.
+    /// </summary>
     public void Evaluate(double time, double delta)
     {
         for (var i = 0; i < clips.Count && !isOver; i++) Place(clips[i], time, delta);
@@ -81,7 +83,8 @@ internal sealed class TimelineGraph
 
     // A clip that lasts to the end of the timeline keeps that last instant, so that a held timeline shows something.
     // Sums of decimal times are a hair off, hence the tolerance.
-    bool Covers(Clip clip, double time) => time >= clip.Start && (time < clip.End || (time <= Duration && Math.Abs(clip.End - Duration) < 1e-6));
+    bool Covers(Clip clip, double time) =>
+        time >= clip.Start && (time < clip.End || (time <= Duration && Math.Abs(clip.End - Duration) < 1e-6));
 
     void Place(ClipBehaviour clip, double time, double delta)
     {

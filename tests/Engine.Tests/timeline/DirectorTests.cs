@@ -13,8 +13,10 @@ public sealed class DirectorTests : EngineTest
 
     public DirectorTests()
     {
-        var track = new SpyTrack(heard) { Clips = [.. "abc".Select((name, i) => new SpyClip(heard) { DisplayName = $"{name}", Start = i })] };
-        var timeline = new TimelineAsset { Tracks = [track], Markers = [new Flag { Time = 0 }, new Flag { Time = 1.25 }, new Flag { Time = 1.5 }] };
+        var track =
+            new SpyTrack(heard) { Clips = [.. "abc".Select((name, i) => new SpyClip(heard) { DisplayName = $"{name}", Start = i })] };
+        var timeline =
+            new TimelineAsset { Tracks = [track], Markers = [new Flag { Time = 0 }, new Flag { Time = 1.25 }, new Flag { Time = 1.5 }] };
         director = new SceneObject("Director").Add(new TimelineDirector { Timeline = timeline, Clock = DirectorClock.Manual });
         director.Object.Add(new Listener(heard));
     }

@@ -12,7 +12,11 @@ public sealed class VideoTests : EngineTest
     {
         var owner = new SceneObject("Player");
         var sound = AudioClip.FromSamples("Track", new float[AudioOutput.SampleRate * 3]);
-        var clip = new VideoClip { Name = "Reel", Width = 2, Height = 2, FrameRate = 1f, Frames = [Frame(10), Frame(20), Frame(30)], Sound = sound };
+        var clip = new VideoClip
+        {
+            Name = "Reel", Width = 2, Height = 2, FrameRate = 1f, Frames = [Frame(10), Frame(20), Frame(30)],
+            Sound = sound
+        };
         player = owner.Add(new VideoPlayer { Clip = clip, Speaker = owner.Add<AudioSource>() });
     }
 

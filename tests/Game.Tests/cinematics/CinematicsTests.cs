@@ -117,7 +117,8 @@ public sealed class CinematicsTests : CutsceneTest
     [InlineData(1f, true, 0)]
     public void A_black_screen_is_lifted_unless_the_timeline_sees_to_it(float alpha, bool hasTrack, int fades)
     {
-        ServiceProvider.AddService(Street.Add(new FadeToBlack { image = Street.Child("Black").Add(new Image { Color = Color.Black.WithAlpha(alpha) }) }));
+        ServiceProvider.AddService(
+            Street.Add(new FadeToBlack { image = Street.Child("Black").Add(new Image { Color = Color.Black.WithAlpha(alpha) }) }));
         if (hasTrack) Timeline.Track<CameraFadeTrack>();
         PlayTo(1);
         Assert.Equal(fades, Recorded<FadeToBlackData>().Count);

@@ -26,15 +26,18 @@ public abstract class CutsceneTest : LoopTest
     protected CutsceneHandler Template { get; }
     protected int Completions { get; private set; }
 
-    protected static CinematicDefinition Definition(string address) => new() { cinematicProvider = new CinematicProvider { cinematicReference = address } };
+    protected static CinematicDefinition Definition(string address) =>
+        new() { cinematicProvider = new CinematicProvider { cinematicReference = address } };
 
     protected void StartLevel()
     {
         Street.Scene.Baked();
         StartLoop(
         [
-            typeof(GameObjectTagSystem), typeof(StateSystem), typeof(CinematicsSystem), typeof(DirectionSystem), .. InteractionSystems.InOrder,
-            typeof(Recorder<EndCineData>), typeof(Recorder<FadeAllSoundData>), typeof(Recorder<FadeToBlackData>), typeof(Recorder<SoundData>),
+            typeof(GameObjectTagSystem), typeof(StateSystem), typeof(CinematicsSystem), typeof(DirectionSystem),
+            .. InteractionSystems.InOrder,
+            typeof(Recorder<EndCineData>), typeof(Recorder<FadeAllSoundData>), typeof(Recorder<FadeToBlackData>),
+            typeof(Recorder<SoundData>),
             typeof(Recorder<FadeGroupChangeData>), typeof(Recorder<ThumbnailDisplayData>), typeof(Recorder<FollowParticleData>),
         ]);
         ServiceProvider.AddService(Loop);

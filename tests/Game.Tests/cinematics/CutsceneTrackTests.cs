@@ -19,7 +19,8 @@ public sealed class CutsceneTrackTests : CutsceneTest
         Street.Child("Stage", (10f, 0f)).Tagged(RTCTag.RTC_ROOT_PARENT);
         Template.parentToSpawnInName = "Stage";
         var walker = Set.Child("Walker").Add<TimelineSplineMovableObject>();
-        walker.knownWaypoints = new() { [1] = Set.Child("From").Add<TimelineWaypoint>(), [2] = Set.Child("To", (8f, 0f)).Add<TimelineWaypoint>() };
+        walker.knownWaypoints =
+            new() { [1] = Set.Child("From").Add<TimelineWaypoint>(), [2] = Set.Child("To", (8f, 0f)).Add<TimelineWaypoint>() };
         Timeline.Track<CharacterMoveTrack>(walker)
             .Add(0, 2, new CharacterMoveTimelineClip { startPointID = 1, endPointID = 2 })
             .Add(2, 4, new CharacterHoldPositionTimelineClip { waypointID = 2 });
@@ -49,24 +50,33 @@ public sealed class CutsceneTrackTests : CutsceneTest
     [Fact]
     public void Fades_shakes_and_music_start_once_though_the_cutscene_is_paused()
     {
-        var music = Street.Add(new MainMusic { _currentAudioSource = Street.Add<AudioSource>(), _previousAudioSource = Street.Add<AudioSource>() });
+        var music =
+            Street.Add(new MainMusic { _currentAudioSource = Street.Add<AudioSource>(), _previousAudioSource = Street.Add<AudioSource>() });
         ServiceProvider.AddService(music);
         var (theme, coda) = (AudioClip.FromSamples("Theme", new float[480000]), AudioClip.FromSamples("Coda", new float[480000]));
         Timeline.Mark(3, new SetMusicMarker { clip = coda }).Track<MusicTrack>().Add(0, 3, new MusicPlayableAsset { Audio = theme });
         Timeline.Track<CameraFadeTrack>()
             .Add(0, 2, new CameraFadeTimelineClip { cameraFadePlayableBehaviour = { fadeTime = 2f } })
-            .Add(3, 4, new CameraFadeTimelineClip { cameraFadePlayableBehaviour = { fadeTime = 0.5f, FadeType = CameraFadePlayableBehaviour.FadeTypeEnum.Out } });
+            .Add(3, 4,
+                new CameraFadeTimelineClip
+                {
+                    cameraFadePlayableBehaviour = { fadeTime = 0.5f,
+                    FadeType = CameraFadePlayableBehaviour.FadeTypeEnum.Out }
+                });
         Timeline.Track<CineShakeTrack>(Set.Add<ImpulseSource>())
-            .Add(0, 3, new CineShakeTimelineClip { CineShakePlayableBehaviour = { copyEaseIn = true, copyEaseOut = true } }, easeIn: 0.5, easeOut: 1);
+            .Add(0, 3, new CineShakeTimelineClip { CineShakePlayableBehaviour = { copyEaseIn = true, copyEaseOut = true } }, easeIn: 0.5,
+                easeOut: 1);
 
         var shake = PlayTo(1).Get<ImpulseSource>()!.Envelope;
         Assert.Equal((0.5f, 1.5f, 1f), (shake.Attack, shake.Sustain, shake.Decay));
         PauseFor(5);
         Tick();
-        Assert.Equal((theme, 1f, true), (music.CurrentAudioSource.Clip, music.CurrentAudioSource.Volume, music.CurrentAudioSource.Time > 1f));
+        Assert.Equal(
+            (theme, 1f, true), (music.CurrentAudioSource.Clip, music.CurrentAudioSource.Volume, music.CurrentAudioSource.Time > 1f));
         Finish();
         Assert.Same(coda, music.CurrentAudioSource.Clip);
-        Assert.Equal([(0.5f, 0.01f), (2f, float.PositiveInfinity)], Recorded<FadeToBlackData>().Select(fade => (fade.fadeVelocity, fade.waitTime)));
+        Assert.Equal(
+            [(0.5f, 0.01f), (2f, float.PositiveInfinity)], Recorded<FadeToBlackData>().Select(fade => (fade.fadeVelocity, fade.waitTime)));
     }
 
     [Theory]
@@ -74,7 +84,8 @@ public sealed class CutsceneTrackTests : CutsceneTest
     [InlineData(true, 4)]
     public void Every_record_that_clips_push_is_released_and_no_other(bool skipped, int pushed)
     {
-        Timeline.Track<EnvironmentFaderTrack>().Add(0, 2, new EnvironmentFaderFadeTimelineClip()).Add(2.5, 3, new EnvironmentFaderFadeTimelineClip());
+        Timeline.Track<EnvironmentFaderTrack>().Add(0, 2, new EnvironmentFaderFadeTimelineClip())
+            .Add(2.5, 3, new EnvironmentFaderFadeTimelineClip());
         Timeline.Track<ThumbnailTrack>(Set.Add(new Camera { Enabled = false })).Add(0, 400, new ThumbnailAsset());
         Timeline.Track<PlaySFXTrack>().Add(0, 2, new PlaySFXAsset { loop = true });
 
@@ -95,13 +106,17 @@ public sealed class CutsceneTrackTests : CutsceneTest
     [InlineData("A<st>", "A")]
     [InlineData("A\nB<st>C", "A\nB|C")]
     [InlineData("A<st>\nB<st>", "A|B")]
-    public void Subtitles_are_cut_at_their_markers(string text, string? parts) => Assert.Equal(parts?.Split('|'), SubtitleTrack.Paragraphs(text));
+    public void Subtitles_are_cut_at_their_markers(string text, string? parts) =>
+        Assert.Equal(parts?.Split('|'), SubtitleTrack.Paragraphs(text));
 
     [Fact]
     public void Clips_take_the_paragraphs_of_their_text_in_turn_and_follow_the_setting()
     {
         var track = Timeline.Track<SubtitleTrack>(Set.Add<Label>());
-        for (var i = 0; i < 3; i++) track.Add(i, i + 0.9, new SubtitleTimelineClip { subtitlePlayableBehaviour = { SubtitleText = "One<st>Two" } });
+        for (var i = 0; i < 3; i++)
+        {
+            track.Add(i, i + 0.9, new SubtitleTimelineClip { subtitlePlayableBehaviour = { SubtitleText = "One<st>Two" } });
+        }
 
         var label = PlayTo(0.5).Get<Label>()!;
         AssertLogged("too many clips for subtitle \"One<st>Two\"");
@@ -119,12 +134,14 @@ public sealed class CutsceneTrackTests : CutsceneTest
     public void Weights_colours_and_balloons_follow_their_clips()
     {
         var balloon = Set.Child("Balloon").Inactive().Add<CanvasGroup>();
-        Timeline.Track<UI_FadingActivationTrack>(balloon).Add(0, 2, new UI_FadingActivationAsset { anchor = Timeline.Expose(Set.Child("Head", (3f, 2f)).Transform) }, easeIn: 2);
+        Timeline.Track<UI_FadingActivationTrack>(balloon)
+            .Add(0, 2, new UI_FadingActivationAsset { anchor = Timeline.Expose(Set.Child("Head", (3f, 2f)).Transform) }, easeIn: 2);
         Timeline.Track<PostProcessingTrack>(Set.Add<PostVolume>()).Add(0.5, 2.5, new PostProcessingAsset { finalWeight = 1f });
         Timeline.Track<SpriteColorTrack>(Set.With(new SpriteRenderer())).Add(2, 3, new SpriteColorAsset { color = Color.Black });
 
         var handler = PlayTo(1);
-        (balloon, var volume, var sprite) = (handler.GetInChildren<CanvasGroup>()!, handler.Get<PostVolume>()!, handler.Get<SpriteRenderer>()!);
+        (balloon, var volume, var sprite) =
+            (handler.GetInChildren<CanvasGroup>()!, handler.Get<PostVolume>()!, handler.Get<SpriteRenderer>()!);
         AssertNear((0.5f, 0.25f, 1f), (balloon.Alpha, volume.Weight, sprite.Color.r), 0.03f);
         AssertNear((3f, 2f), balloon.Transform.Position);
         Tick(110);
@@ -134,7 +151,8 @@ public sealed class CutsceneTrackTests : CutsceneTest
     [Fact]
     public void A_full_screen_caption_calls_back_when_its_text_has_gone_and_then_clears()
     {
-        var insert = Street.Add(new ContextInsert_FullScreen { canvasGroup = Street.Add<CanvasGroup>(), text = Street.Child("Text").Add<CanvasGroup>() });
+        var insert = Street.Add(
+            new ContextInsert_FullScreen { canvasGroup = Street.Add<CanvasGroup>(), text = Street.Child("Text").Add<CanvasGroup>() });
         var gone = false;
         insert.ShowInsert(0, 1, 1, 1, 3, 0, 1, () => gone = true);
         insert.HoldStill(true);

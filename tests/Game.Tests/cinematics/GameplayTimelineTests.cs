@@ -88,7 +88,8 @@ public sealed class GameplayTimelineTests : LoopTest
 
     GameplayTimeline StartSetPiece()
     {
-        var timeline = new TimelineBuilder(new SceneObject("Flight"), 3).AsSetPiece(new(), new SceneObject("Point").Add<CheckPoint>(), 1, 2);
+        var timeline = new TimelineBuilder(new SceneObject("Flight"), 3)
+            .AsSetPiece(new(), new SceneObject("Point").Add<CheckPoint>(), 1, 2);
         Start();
         return timeline;
     }
@@ -111,7 +112,8 @@ public sealed class GameplayTimelineTests : LoopTest
 
         protected override void Take(GameLoop gameLoop, int id, SoundData record)
         {
-            Sources.Add(new SceneObject("Source").Add(new AudioSource { Clip = AudioClip.FromSamples("Tune", new float[1000], sampleRate: 100) }));
+            Sources.Add(
+                new SceneObject("Source").Add(new AudioSource { Clip = AudioClip.FromSamples("Tune", new float[1000], sampleRate: 100) }));
             ids.Add(id);
             Held.Add(true);
             Sources[^1].Play();

@@ -23,10 +23,13 @@ public sealed class HandOverTests : CutsceneTest
         var (figure, decider) = (hero.Add<SpriteRenderer>(), hero.Add<Decider>());
         hero.Add(new ObjectVisuals { visualRenderers = [figure] });
         var (letter, stowed) = (hero.Child("Letter").Tagged(), hero.Child("Key").Tagged().Inactive());
-        var (crow, asleep) = (Street.Child("Crow").Tagged(RTCTag.RTC_DISABLED_DURING), Street.Child("Owl").Tagged(RTCTag.RTC_DISABLED_DURING).Inactive());
+        var (crow, asleep) =
+            (Street.Child("Crow").Tagged(RTCTag.RTC_DISABLED_DURING), Street.Child("Owl").Tagged(RTCTag.RTC_DISABLED_DURING).Inactive());
         var bystander = Street.Child("Bystander").Tagged(RTCTag.RTC_DISABLED_DURING_IF_PRESENT);
-        var (leaver, cart) = (Street.Child("Leaver").Tagged("Leaver", RTCTag.RTC_DISABLED_DURING), Street.Child("Cart").Tagged("Cart").Inactive());
-        Refer(Set.Child("Mark", (7f, 0f)), "Hero", TELEPORT_FROM_CINE).AddData(new CutsceneHandler.DirectionOutStateData(DirectionData.Direction.LEFT));
+        var (leaver, cart) =
+            (Street.Child("Leaver").Tagged("Leaver", RTCTag.RTC_DISABLED_DURING), Street.Child("Cart").Tagged("Cart").Inactive());
+        Refer(Set.Child("Mark", (7f, 0f)), "Hero", TELEPORT_FROM_CINE)
+            .AddData(new CutsceneHandler.DirectionOutStateData(DirectionData.Direction.LEFT));
         Refer(Set.Child("Exit"), "Leaver", DISABLE_GAMEPLAY);
         Refer(Set.Child("Parking", (9f, 1f)), "Cart", SET_POSITION_AND_ROTATION, ENABLE_GAMEPLAY);
         var resets = 0;
@@ -34,11 +37,15 @@ public sealed class HandOverTests : CutsceneTest
 
         StartLevel();
         Assert.True(Loop.GetData<WorldInventoriesBuffer>(out var inventories));
-        foreach (var item in new[] { letter, stowed }) inventories.GetInventoryBuffer(hero).itemsInInventory.Add(item, item.Get<GameObjectTag>()!);
+        foreach (var item in new[] { letter, stowed })
+        {
+            inventories.GetInventoryBuffer(hero).itemsInInventory.Add(item, item.Get<GameObjectTag>()!);
+        }
         var handler = Load()!;
         Loop.StackNewGameLoopMode(GameLoopMode.RTC);
         Play(handler);
-        Assert.Equal((true, false, false, false, true), (hero.ActiveSelf, figure.Enabled, letter.ActiveSelf, crow.ActiveSelf, bystander.ActiveSelf));
+        Assert.Equal(
+            (true, false, false, false, true), (hero.ActiveSelf, figure.Enabled, letter.ActiveSelf, crow.ActiveSelf, bystander.ActiveSelf));
         TickUntil(() => handler.Cutscene.Time >= (skipAt ?? 0));
         if (skipAt is not null) handler.Skip();
         Finish();

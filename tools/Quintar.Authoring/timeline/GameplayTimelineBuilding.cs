@@ -15,11 +15,14 @@ public static class GameplayTimelineBuilding
     }
 
     /// <summary>Makes a set piece of the timeline. Passing each of the moments saves the checkpoint.</summary>
-    public static GameplayTimeline AsSetPiece(this TimelineBuilder timeline, SoundDefinition? music, CheckPoint? checkPoint, params double[] moments)
+    public static GameplayTimeline AsSetPiece(
+        this TimelineBuilder timeline, SoundDefinition? music, CheckPoint? checkPoint, params double[] moments)
     {
         var director = timeline.Ticked();
         foreach (var (id, moment) in moments.Index()) timeline.Mark(moment, new GameplayTimelineCheckpoint { id = id });
-        var checkpoints = director.Object.Add(new GameplayTimelineCheckpointsManager { playableDirector = director, timelineAsset = timeline.Timeline });
-        return director.Object.Add(new GameplayTimeline { playableDirector = director, music = music, checkPoint = checkPoint, checkpointsManager = checkpoints });
+        var checkpoints =
+            director.Object.Add(new GameplayTimelineCheckpointsManager { playableDirector = director, timelineAsset = timeline.Timeline });
+        return director.Object.Add(
+            new GameplayTimeline { playableDirector = director, music = music, checkPoint = checkPoint, checkpointsManager = checkpoints });
     }
 }

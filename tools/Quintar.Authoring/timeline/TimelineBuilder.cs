@@ -16,7 +16,9 @@ public sealed class TimelineBuilder
     public TimelineAsset Timeline { get; }
     public TimelineDirector Director { get; }
 
-    /// <summary>The track of that kind for that object, added at the first call. Tracks are evaluated in the order they were added.</summary>
+    /// <summary>
+    /// The track of that kind for that object, added at the first call. Tracks are evaluated in the order they were added.
+    /// </summary>
     /// <exception cref="ContentException">The track cannot act on such an object.</exception>
     public T Track<T>(EngineObject? bound = null) where T : Track, new()
     {
@@ -55,7 +57,8 @@ public sealed class TimelineBuilder
 
     /// <summary>A shot that overlaps the one before it blends from that one for as long.</summary>
     /// <param name="screen">Left out where the game binds its main camera, as for a cutscene in a level.</param>
-    public TimelineBuilder Shot(VirtualCamera camera, double from, double to, double easeIn = 0, double easeOut = 0, CameraDirector? screen = null)
+    public TimelineBuilder Shot(
+        VirtualCamera camera, double from, double to, double easeIn = 0, double easeOut = 0, CameraDirector? screen = null)
     {
         var track = Track<CameraTrack>(screen);
         if (track.Clips is [.., var before] && before.End > from) before.EaseOut = easeIn = before.End - from;

@@ -23,8 +23,12 @@ public sealed class Reel(Color table)
     {
         var frames = Enumerable.Range(0, Maths.RoundToInt(seconds * FrameRate))
             .Select(frame => layOut(frame / FrameRate).Where(laid => laid is { Opacity: > 0f, Scale: > 0f }).ToList()).ToList();
-        foreach (var laid in frames.SelectMany(frame => frame).Where(laid => !prints.ContainsKey(laid.Piece))) prints[laid.Piece] = new(laid.Piece);
-        var pictures = frames.AsParallel().AsOrdered().Select(frame => new Payload(BuildCache.Get("video", KeyOf(frame), () => Shoot(frame))));
+        foreach (var laid in frames.SelectMany(frame => frame).Where(laid => !prints.ContainsKey(laid.Piece)))
+        {
+            prints[laid.Piece] = new(laid.Piece);
+        }
+        var pictures = frames.AsParallel().AsOrdered()
+            .Select(frame => new Payload(BuildCache.Get("video", KeyOf(frame), () => Shoot(frame))));
         return new() { Width = Width, Height = Height, FrameRate = FrameRate, Frames = [.. pictures], Sound = sound };
     }
 
@@ -59,7 +63,8 @@ public sealed class Reel(Color table)
             var reach = piece.Reach;
             var (width, height) = (Maths.CeilToInt(reach.width * PixelsPerUnit), Maths.CeilToInt(reach.height * PixelsPerUnit));
             var svg = piece.ToSvg(reach, width, height);
-            (Digest, corner) = (ContentPack.Digest(System.Text.Encoding.UTF8.GetBytes(svg)), new(reach.x * PixelsPerUnit, -reach.YMax * PixelsPerUnit));
+            (Digest, corner) =
+                (ContentPack.Digest(System.Text.Encoding.UTF8.GetBytes(svg)), new(reach.x * PixelsPerUnit, -reach.YMax * PixelsPerUnit));
             image = new(() => SKImage.FromPixelCopy(
                 new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), Raster.Of(svg, width, height, trim: false).Pixels));
         }

@@ -31,7 +31,8 @@ sealed class Cutscenes(string package, string name) : Route
             interrupt(cutscene);
             var left = WorldAfter(player.Until(() => cutscene.IsDestroyed));
             player.Step($"after {way}")
-                .Expect(left.SequenceEqual(watched), $"[{string.Join("; ", watched.Except(left))}] and not [{string.Join("; ", left.Except(watched))}]");
+                .Expect(left.SequenceEqual(watched),
+                    $"[{string.Join("; ", watched.Except(left))}] and not [{string.Join("; ", left.Except(watched))}]");
         }
     }
 
@@ -69,5 +70,6 @@ sealed class Cutscenes(string package, string name) : Route
 
     static float Loudness(AudioSource source) => source.IsPlaying ? source.Volume : 0f;
 
-    static (int, int, int) Rounded(Vector3 place) => (Maths.RoundToInt(place.x * 20f), Maths.RoundToInt(place.y * 20f), Maths.RoundToInt(place.z * 20f));
+    static (int, int, int) Rounded(Vector3 place) =>
+        (Maths.RoundToInt(place.x * 20f), Maths.RoundToInt(place.y * 20f), Maths.RoundToInt(place.z * 20f));
 }

@@ -2,7 +2,9 @@ using Quintar.Engine.Audio;
 
 namespace Quintar.Engine.Timeline;
 
-/// <summary>Plays sounds from wherever the play head enters them, faded by their eases. A bound source lends its group and volume.</summary>
+/// <summary>
+/// Plays sounds from wherever the play head enters them, faded by their eases. A bound source lends its group and volume.
+/// </summary>
 public class AudioTrack : Track<AudioSource>;
 
 public class SoundClip : Clip
@@ -27,7 +29,8 @@ public class SoundClip : Clip
             OnFrame(frame);
         }
 
-        protected internal override void OnFrame(in ClipFrame frame) => source?.Volume = clip.Volume * Weight * (Bound<AudioSource>()?.Volume ?? 1f);
+        protected internal override void OnFrame(in ClipFrame frame) =>
+            source?.Volume = clip.Volume * Weight * (Bound<AudioSource>()?.Volume ?? 1f);
 
         protected internal override void OnPause(in ClipFrame frame) => source?.Stop();
 

@@ -2,7 +2,9 @@ using Quintar.Engine.Cameras;
 
 namespace Quintar.Engine.Timeline;
 
-/// <summary>Shows virtual cameras whatever their priorities. Shots that overlap blend; a lone one eases from and to the live camera.</summary>
+/// <summary>
+/// Shows virtual cameras whatever their priorities. Shots that overlap blend; a lone one eases from and to the live camera.
+/// </summary>
 public sealed class CameraTrack : Track<CameraDirector>
 {
     public override TrackMixer CreateMixer(TimelineDirector director) => new Mixer();

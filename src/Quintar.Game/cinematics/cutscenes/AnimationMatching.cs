@@ -32,7 +32,8 @@ static class AnimationMatching
 
     public static void FromCutscene(GameLoop gameLoop, CutsceneGameObjectTagReference reference, SceneObject gameplay)
     {
-        if (!reference.GetData(out CutsceneHandler.AnimationOutStateData last) && reference.GetInChildren<LastAnimationRecorder>(true) is { } recorder)
+        if (!reference.GetData(out CutsceneHandler.AnimationOutStateData last)
+            && reference.GetInChildren<LastAnimationRecorder>(true) is { } recorder)
         {
             last = new(recorder.LastAnimName, recorder.LastAnimNormalizedTime);
         }

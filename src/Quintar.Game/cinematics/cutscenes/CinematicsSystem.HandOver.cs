@@ -68,7 +68,8 @@ public sealed partial class CinematicsSystem
             }
             foreach (var (reference, tag) in Counterparts(gameLoop, handler, complaint: "[Cinematic] "))
             {
-                var isLastReference = _gameplayObjectsReferenceAmounts.ContainsKey(tag.Object) && --_gameplayObjectsReferenceAmounts[tag.Object] < 1;
+                var isLastReference = _gameplayObjectsReferenceAmounts.ContainsKey(tag.Object)
+                    && --_gameplayObjectsReferenceAmounts[tag.Object] < 1;
                 if (isLastReference && tag.HasTag(RTCTag.RTC_DISABLED_DURING_IF_PRESENT)) ShowGameObject(tag.Object, gameLoop);
                 if (reference.HasTag(MATCH_ANIMATION_FROM_CINE)) AnimationMatching.FromCutscene(gameLoop, reference, tag.Object);
             }
@@ -81,7 +82,8 @@ public sealed partial class CinematicsSystem
             _gameplayObjectsReferenceAmounts.Remove(target);
         }
 
-        static IEnumerable<(CutsceneGameObjectTagReference, GameObjectTag)> Counterparts(GameLoop gameLoop, CutsceneHandler handler, string? complaint)
+        static IEnumerable<(
+            CutsceneGameObjectTagReference, GameObjectTag)> Counterparts(GameLoop gameLoop, CutsceneHandler handler, string? complaint)
         {
             gameLoop.GetData<TagBuffer>(out var tags);
             foreach (var reference in handler.GameObjectTagReferences)
@@ -106,7 +108,8 @@ public sealed partial class CinematicsSystem
             }
 
             var leads = !reference.HasTag(TELEPORT_FROM_GAMEPLAY);
-            var position = leads && skipped && reference.GetData(out TeleportOutStateData place) ? place.position : reference.Transform.Position;
+            var position = leads
+                && skipped && reference.GetData(out TeleportOutStateData place) ? place.position : reference.Transform.Position;
             gameLoop.Teleport(target, position, reference.Transform.Rotation, target.LocalScale);
             if (leads && reference.GetData(out DirectionOutStateData facing) && facing.direction != DirectionData.Direction.ANY
                 && facing.direction != DirectionData.GetDirection(target))

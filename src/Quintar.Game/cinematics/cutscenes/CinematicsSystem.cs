@@ -29,7 +29,10 @@ public sealed partial class CinematicsSystem : ISystem, IInitializable, IViewSys
         {
             _handles.Add(Assets.Load<SceneObject>(address));
         }
-        if (gameLoop.GetData<TagBuffer>(out var tags)) tags.GetAllGameObjectsWithTagType(RTCTag.RTC_ROOT_PARENT, _system_LoadCinematicData.cacheRTCRoots);
+        if (gameLoop.GetData<TagBuffer>(out var tags))
+        {
+            tags.GetAllGameObjectsWithTagType(RTCTag.RTC_ROOT_PARENT, _system_LoadCinematicData.cacheRTCRoots);
+        }
     }
 
     public void UpdateView(GameLoop gameLoop, float deltaTime)
@@ -61,7 +64,10 @@ public sealed partial class CinematicsSystem : ISystem, IInitializable, IViewSys
 
     public void PopToLastProcessor(GameLoop gameLoop, GameLoopMode previousGameLoopMode, GameLoopMode newGameLoopMode)
     {
-        if (IsCinematic(previousGameLoopMode) && newGameLoopMode == GameLoopMode.GAMEPLAY) _system_PlayCinematicData.ResetHandedOver(gameLoop);
+        if (IsCinematic(previousGameLoopMode) && newGameLoopMode == GameLoopMode.GAMEPLAY)
+        {
+            _system_PlayCinematicData.ResetHandedOver(gameLoop);
+        }
     }
 
     public void ResumeProcessor(GameLoop gameLoop, GameLoopMode previousGameLoopMode, GameLoopMode newGameLoopMode)

@@ -59,7 +59,8 @@ public sealed partial class CutsceneHandler
 {
     public record struct TeleportOutStateData(Vector3 position) : CutsceneGameObjectTagReference.IOutCineStateData;
 
-    public record struct PositionRotationOutStateData(Vector3 position, Quaternion rotation) : CutsceneGameObjectTagReference.IOutCineStateData;
+    public record struct PositionRotationOutStateData(Vector3 position, Quaternion rotation)
+        : CutsceneGameObjectTagReference.IOutCineStateData;
 
     public record struct DirectionOutStateData(DirectionData.Direction direction) : CutsceneGameObjectTagReference.IOutCineStateData;
 

@@ -19,7 +19,8 @@ public sealed partial class CutsceneHandler
         foreach (var track in Tracks.Where(track => track.GetType() == typeof(T))) BindToTrack(target, track);
     }
 
-    public void BindToTrackByName(EngineObject? target, string trackName) => BindToTrack(target, Tracks.Find(track => track.Name == trackName));
+    public void BindToTrackByName(EngineObject? target, string trackName) =>
+        BindToTrack(target, Tracks.Find(track => track.Name == trackName));
 
     public void BindToTrack(EngineObject? target, Track? track)
     {

@@ -126,7 +126,10 @@ public sealed partial class CutsceneHandler : Behaviour, IInitializable, IDecisi
 
     public void OnNotify(TimelineDirector origin, Marker marker)
     {
-        if (marker is SetMusicMarker music) ServiceProvider.GetService<MainMusic>()?.CrossFade(music.clip, music.fadeSpeed, music.volume, false);
+        if (marker is SetMusicMarker music)
+        {
+            ServiceProvider.GetService<MainMusic>()?.CrossFade(music.clip, music.fadeSpeed, music.volume, false);
+        }
     }
 
     public void Reset() => cutscene.Stop();

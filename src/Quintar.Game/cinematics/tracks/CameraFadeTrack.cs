@@ -13,7 +13,8 @@ public sealed class CameraFadeTrack : CutsceneTrack<CameraFade>
     protected override void InitClip(Clip clip)
     {
         if (clip is not CameraFadeTimelineClip { cameraFadePlayableBehaviour: var fade }) return;
-        (clip.EaseIn, clip.EaseOut) = fade.FadeType == CameraFadePlayableBehaviour.FadeTypeEnum.Out ? (fade.fadeTime, 0f) : (0f, fade.fadeTime);
+        (clip.EaseIn, clip.EaseOut) = fade.FadeType == CameraFadePlayableBehaviour.FadeTypeEnum.Out
+            ? (fade.fadeTime, 0f) : (0f, fade.fadeTime);
     }
 }
 

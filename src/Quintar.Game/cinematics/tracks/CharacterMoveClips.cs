@@ -71,7 +71,10 @@ public sealed class CharacterHoldPositionPlayableBehaviour : CustomPlayableBehav
 
     protected override void OnFrame(in ClipFrame frame)
     {
-        if (Bound<TimelineSplineMovableObject>() is not { Transform: var character } || (useClosestSplinePosition && Spline.IsMissing())) return;
+        if (Bound<TimelineSplineMovableObject>() is not { Transform: var character } || (useClosestSplinePosition && Spline.IsMissing()))
+        {
+            return;
+        }
         var target = useClosestSplinePosition ? Spline!.WendleSpline.NearestPoint(position) : position;
         if (useLocalPosition) character.LocalPosition = target;
         else character.Position = target;

@@ -39,7 +39,8 @@ public sealed class PostProcessingAsset : Clip
 
 public sealed class PostProcessingBehaviour(PostProcessingAsset clip) : ClipBehaviour
 {
-    protected override void OnFrame(in ClipFrame frame) => Bound<PostVolume>()?.Weight = Maths.Lerp(clip.initialWeight, clip.finalWeight, Progress);
+    protected override void OnFrame(in ClipFrame frame) =>
+        Bound<PostVolume>()?.Weight = Maths.Lerp(clip.initialWeight, clip.finalWeight, Progress);
 
     protected override void OnPause(in ClipFrame frame) => OnFrame(frame);
 }

@@ -20,6 +20,9 @@ public sealed class MusicClipPlayable : CustomPlayableBehaviour
     // Resuming from a pause must not start the piece over.
     protected override void OnStart(in ClipFrame frame)
     {
-        if (frame.Cause != ClipCause.Director && clip is not null) ServiceProvider.GetService<MainMusic>()?.CrossFade(clip, fadeSpeed, volume, false);
+        if (frame.Cause != ClipCause.Director && clip is not null)
+        {
+            ServiceProvider.GetService<MainMusic>()?.CrossFade(clip, fadeSpeed, volume, false);
+        }
     }
 }

@@ -113,10 +113,12 @@ public sealed partial class SubtitleTrack : CutsceneTrack<Label>
         public string Subtitle { get; }
         public List<SubtitleTimelineClip> Clips { get; }
 
-        IEnumerable<SubtitlePlayableBehaviour> Localized => Clips.Select(clip => clip.subtitlePlayableBehaviour).Where(each => each.IsLocalized);
+        IEnumerable<SubtitlePlayableBehaviour> Localized =>
+            Clips.Select(clip => clip.subtitlePlayableBehaviour).Where(each => each.IsLocalized);
 
         public static string GetSubtitleText(SubtitleTimelineClip clip) =>
-            clip.subtitlePlayableBehaviour is { IsLocalized: true } template ? template.localizedSubtitle.Text : clip.subtitlePlayableBehaviour.SubtitleText;
+            clip.subtitlePlayableBehaviour is { IsLocalized: true } template
+                ? template.localizedSubtitle.Text : clip.subtitlePlayableBehaviour.SubtitleText;
 
         public void Clear()
         {
