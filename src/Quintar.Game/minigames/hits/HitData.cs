@@ -1,3 +1,5 @@
+using Quintar.Interaction;
+
 namespace Quintar.MiniGames;
 
 /// <summary>A circle or a box that follows its attacker and hurts what it touches.</summary>
@@ -22,6 +24,20 @@ public record struct HitData : IData
     static HitData() => ProcessState.OnReset(() => lastAttackId = -1);
 
     public static int GetNewHitID() => ++lastAttackId;
+
+    /// <summary>The hit of a new attack.</summary>
+    public static HitData Of(Attack.AttackData attack) => new()
+    {
+        currentID = GetNewHitID(),
+        attacker = attack.attacker,
+        radius = attack.radius,
+        localOffset = attack.offset,
+        layer = attack.layer,
+        hitType = attack.hitType,
+        tickDuration = attack.attackDuration,
+        isRectangleDetection = attack.isRectangleDetection,
+        rectangleSize = attack.rectangleSize,
+    };
 }
 
 /// <summary>Tells an object that it was hit, whether or not that hurt.</summary>

@@ -44,18 +44,7 @@ public sealed class AttackAction : RecordAction<HitData>
         attackStarted = false;
     }
 
-    protected override HitData MakeRecord(GameLoop gameLoop) => new()
-    {
-        currentID = HitData.GetNewHitID(),
-        attacker = _currentAttackData.attacker,
-        radius = _currentAttackData.radius,
-        localOffset = _currentAttackData.offset,
-        layer = _currentAttackData.layer,
-        hitType = _currentAttackData.hitType,
-        tickDuration = _currentAttackData.attackDuration,
-        isRectangleDetection = _currentAttackData.isRectangleDetection,
-        rectangleSize = _currentAttackData.rectangleSize,
-    };
+    protected override HitData MakeRecord(GameLoop gameLoop) => HitData.Of(_currentAttackData);
 }
 
 public sealed class GetAttackData : InstantAction
