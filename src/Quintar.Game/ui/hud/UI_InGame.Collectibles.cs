@@ -1,0 +1,150 @@
+using Quintar.Audio;
+using Quintar.Engine.Localization;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.World;
+
+namespace Quintar.UI;
+
+// What is picked up in the level, and the tabs of the pause menu that show it.
+public sealed partial class UI_InGame
+{
+    [Authored] internal UI_FactNotification factNotification = null!, diaryNotification = null!;
+    [Authored] internal UI_CollectibleFrame collectibleFrame = null!;
+    [Authored] internal UI_CollectiblePanel collectiblePanel = null!;
+    [Authored] internal SerializableDictionary<CollectibleTag, CollectibleTab> collectibleTabs = new();
+    [Authored] internal SceneObject centralFrame = null!, collectibleMenu = null!;
+    // DIARYFIELD
+
+    readonly List<CollectCollectibleCommand> _collectCollectibleCommands = [];
+
+    public void OnFactsTabClicked() => ClickTab(CollectibleTag.FACT);
+    public void OnObjectsTabClicked() => ClickTab(CollectibleTag.OBJECT);
+    public void OnDiariesTabClicked() => ClickTab(CollectibleTag.DIARY);
+
+    public void OpenMenu(CollectibleTag tag)
+    {
+        switch (tag)
+        {
+            case CollectibleTag.FACT:
+                ShowFrame(factsTabButton);
+                InitWithFactsCollection();
+                break;
+            case CollectibleTag.OBJECT:
+                ShowFrame(objectsTabButton);
+                InitWithObjectCollection();
+                break;
+            case CollectibleTag.DIARY:
+                collectibleMenu.SetActive(false);
+                // DIARYSHOW
+                SelectTab(diariesTabButton);
+                break;
+        }
+    }
+
+    public void InitWithCollection(CollectibleTag tag)
+    {
+        if (PrepareFrame(tag) is { } tab) collectibleFrame.InitWithCollection(tab.objectCollectibleData);
+    }
+
+    public void InitWithObjectCollection() => InitWithCollection(CollectibleTag.OBJECT);
+
+    public void InitWithFactsCollection()
+    {
+        if (PrepareFrame(CollectibleTag.FACT) is not null) collectibleFrame.InitWithCollectibleDatabase();
+    }
+
+    public void OnCollectiblePicked(Collectible? collectible, CollectibleTag tag)
+    {
+        if (tag != CollectibleTag.OBJECT)
+        {
+            (tag == CollectibleTag.FACT ? factNotification : diaryNotification).OnCollectibleFactCollected();
+        }
+        else if (collectible is not null && Camera.Main is { } camera)
+        {
+            var place = UIRect.Of(this).ScreenToLocal(camera.WorldToScreen(collectible.Transform.Position), selfCanvas.ViewCamera);
+            collectiblePanel.OnCollectiblePicked(collectible.id, place, Transform);
+        }
+    }
+
+    static CollectibleTag KindOf(Collectible collectible) => collectible.Get<GameObjectTag>() switch
+    {
+        { } tags when tags.HasTag(CollectibleTag.OBJECT) => CollectibleTag.OBJECT,
+        { } tags when tags.HasTag(CollectibleTag.FACT) => CollectibleTag.FACT,
+        _ => CollectibleTag.NONE,
+    };
+
+    void GatherCollectibles()
+    {
+        foreach (var collectible in Scenes.FindAll<Collectible>(includeInactive: true))
+        {
+            if (!collectibleTabs.TryGetValue(KindOf(collectible), out var tab)) continue;
+            if (tab.collectiblesContainer?.collectibles.Find(entry => entry.id == collectible.id) is { } data) tab.objectCollectibleData.Add(data);
+        }
+        foreach (var tab in collectibleTabs.Values)
+        {
+            tab.objectCollectibleData.Sort((a, b) => string.Compare(a.id, b.id, StringComparison.CurrentCulture));
+            foreach (var view in tab.UI_initializedCollectibleViews) view.InitWithCollection(tab.objectCollectibleData);
+        }
+    }
+
+    void TakeCollectibles()
+    {
+        _commandBuffer.GetAll(_collectCollectibleCommands);
+        for (var i = 0; i < _collectCollectibleCommands.Count; i++)
+        {
+            var (collected, tag) = _collectCollectibleCommands[i];
+            if (collected.Exists()) Take(collected, withSound: i == 0);
+            else if (tag is CollectibleTag.DIARY or CollectibleTag.FACT) OnCollectiblePicked(null, tag);
+        }
+        _collectCollectibleCommands.Clear();
+    }
+
+    void Take(Collectible collectible, bool withSound)
+    {
+        if (KindOf(collectible) is not CollectibleTag.NONE and var kind) OnCollectiblePicked(collectible, kind);
+        if (!collectibleTabs.TryGetValue(KindOf(collectible), out var tab)) return;
+        if (tab.objectCollectibleData.Exists(entry => entry.id == collectible.id)) Saves.Progression.AddCollectible(collectible.id, addUnread: true);
+        if (withSound) _gameLoop.AddData(new SoundData { soundDefinition = tab.soundDefinitionOnPickup });
+    }
+
+    void ClickTab(CollectibleTag tag)
+    {
+        OpenMenu(tag);
+        TriggerSound(soundOnTabClick);
+    }
+
+    void ShowFrame(Button tab)
+    {
+        centralFrame.SetActive(true);
+        // DIARYHIDE
+        SelectTab(tab);
+    }
+
+    void SelectTab(Button selected)
+    {
+        foreach (var tab in (ReadOnlySpan<Button>)[factsTabButton, objectsTabButton, diariesTabButton]) tab.Interactable = tab != selected;
+        selected.Transform.SetAsLastSibling();
+    }
+
+    CollectibleTab? PrepareFrame(CollectibleTag tag)
+    {
+        if (!collectibleTabs.TryGetValue(tag, out var tab)) return null;
+        collectibleFrame.SetEmptyText(tab.noObjectTitle, tab.noObjectDescription);
+        return tab;
+    }
+
+    /// <summary>One kind of collectible, as the display presents it.</summary>
+    public sealed class CollectibleTab
+    {
+        /// <summary>What the frame says of an entry that has not been found.</summary>
+        [Authored] public LocalizedString noObjectTitle = new(), noObjectDescription = new();
+        [Authored] public CollectiblesContainer? collectiblesContainer;
+        [Authored] public SoundDefinition? soundDefinitionOnPickup;
+        [Authored] public List<UI_AbstractCollectibleView> UI_initializedCollectibleViews = [];
+
+        /// <summary>The entries of those that lie in this level, by id.</summary>
+        public readonly List<CollectibleData> objectCollectibleData = [];
+    }
+}

@@ -1,0 +1,43 @@
+using Quintar.Engine.Rendering;
+using Quintar.Engine.Tweens;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+
+namespace Quintar.UI;
+
+/// <summary>The strip of the level's objects, which slides in from the side to receive one that has been picked up.</summary>
+public sealed class UI_CollectiblePanel : UI_AbstractCollectibleView
+{
+    const float SlideDelay = 0.5f, SlideSeconds = 0.5f;
+
+    /// <summary>At least as many as the level has objects.</summary>
+    [Authored] internal List<UI_CollectibleSlot> collectibleSlots = [];
+    [Authored] internal UIRect layoutRect = null!;
+
+    Vector2 Hidden => layoutRect.AnchoredPosition with { x = SafeAreaMaxMargin() + layoutRect.Pivot.x * layoutRect.Size.x };
+
+    public static float SafeAreaMaxMargin() => MathF.Max(Screen.SafeArea.Min.x, Screen.Width - Screen.SafeArea.Max.x);
+
+    public override void InitWithCollection(List<CollectibleData>? collection)
+    {
+        for (var i = 0; i < collectibleSlots.Count; i++)
+        {
+            var entry = collection?.ElementAtOrDefault(i);
+            collectibleSlots[i].Object.SetActive(entry is not null);
+            if (entry is not null) collectibleSlots[i].Init(entry, this);
+        }
+    }
+
+    /// <param name="position">Where it lay, in the space of <paramref name="parent"/>.</param>
+    public void OnCollectiblePicked(string id, Vector2 position, Transform parent)
+    {
+        if (collectibleSlots.Find(slot => slot.Object.ActiveSelf && slot.id == id) is not { } taken) return;
+        taken.OnCollectiblePicked(position, parent);
+        ShowPanel(true);
+    }
+
+    public void ShowPanel(bool show) =>
+        layoutRect.TweenAnchoredPosition(show ? Hidden with { x = 0f } : Hidden, SlideSeconds).Delayed(SlideDelay).InRealTime();
+
+    protected override void OnEnabled() => layoutRect.AnchoredPosition = Hidden;
+}

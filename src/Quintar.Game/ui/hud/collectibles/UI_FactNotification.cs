@@ -1,0 +1,83 @@
+using Quintar.Engine.Input;
+using Quintar.Engine.Tweens;
+using Quintar.Engine.UI;
+
+namespace Quintar.UI;
+
+/// <summary>A button that stands on the screen for a while after a fact or a letter has been collected.</summary>
+public sealed class UI_FactNotification : Behaviour, IInitializable, IDecisional
+{
+    const float FadeSeconds = 0.5f;
+
+    [Authored] internal Button button = null!;
+    [Authored] internal Image buttonImage = null!;
+    [Authored] internal UIRect exclamationMarkRect = null!;
+    [Authored] internal float timeInScreen = 10f;
+
+    // For the graphs and events of its scene.
+    [Authored] internal UIRect? parentRect, shineRect, buttonRect;
+    [Authored] internal Button? pauseButton;
+    [Authored] internal UI_InGame? ui_ingame;
+    [Authored] internal Image? shineImage;
+
+    bool active;
+    float timer;
+
+    public void Initialize(GameLoop gameLoop)
+    {
+        MakeInvisible();
+        button.Clicked.AddListener(MakeInvisible);
+    }
+
+    public int TakeDecision(GameLoop gameLoop)
+    {
+        if (active && timer > 0f) timer -= Time.FixedStep;
+        else if (active) FadeOut();
+        return 0;
+    }
+
+    public void OnCollectibleFactCollected()
+    {
+        UIVibrationComponent.PlayIfWanted(HapticPattern.Success);
+        PopButton();
+    }
+
+    public void PopButton()
+    {
+        StopFading();
+        (active, timer, button.Enabled) = (true, timeInScreen, true);
+        Object.SetActive(true);
+        Transform.SetAsLastSibling();
+        buttonImage.TweenColor(Color.White, FadeSeconds);
+        exclamationMarkRect.Transform.TweenScale(1f, FadeSeconds);
+    }
+
+    public void MakeInvisible()
+    {
+        StopFading();
+        (buttonImage.Color, exclamationMarkRect.Transform.LocalScale) = (default, Vector3.Zero);
+        (active, timer, button.Enabled) = (false, 0f, false);
+        Object.SetActive(false);
+    }
+
+    // For trying it out.
+    protected override void OnFrame()
+    {
+        if (Keyboard.WentDown(Key.A)) OnCollectibleFactCollected();
+    }
+
+    protected override void OnDestroyed() => button.Clicked.RemoveListener(MakeInvisible);
+
+    void FadeOut()
+    {
+        active = false;
+        buttonImage.TweenAlpha(0f, FadeSeconds);
+        exclamationMarkRect.Transform.TweenScale(0f, FadeSeconds).OnComplete(MakeInvisible);
+    }
+
+    void StopFading()
+    {
+        Tween.KillAll(buttonImage);
+        Tween.KillAll(exclamationMarkRect.Transform);
+    }
+}
