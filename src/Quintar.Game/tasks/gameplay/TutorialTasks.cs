@@ -33,3 +33,13 @@ public sealed class FadeTutorial : InstantAction
 
     protected override void Perform(GameLoop gameLoop) => tuto.value?.FadeUI(show.value, time.value);
 }
+
+/// <summary>Whether an object stands in a box of the world. Unlike a zone, it sees into every layer.</summary>
+public sealed class IsWithinBox : ConditionTask
+{
+    public BBParameter1<SceneObject?> target = new();
+    public BBParameter1<Vector3> centre = new(), size = new();
+
+    protected override bool OnCheck(GameLoop gameLoop) =>
+        target.value.OrNull() is { } subject && new Bounds(centre.value, size.value).Contains(subject.Transform.Position);
+}

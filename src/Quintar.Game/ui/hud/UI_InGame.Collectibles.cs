@@ -13,7 +13,7 @@ public sealed partial class UI_InGame
     [Authored] internal UI_FactNotification factNotification = null!, diaryNotification = null!;
     [Authored] internal UI_CollectibleFrame collectibleFrame = null!;
     [Authored] internal UI_CollectiblePanel collectiblePanel = null!;
-    [Authored] internal SerializableDictionary<CollectibleTag, CollectibleTab> collectibleTabs = new();
+    [Authored] internal SerializableDictionary2<CollectibleTag, CollectibleTab> collectibleTabs = new();
     [Authored] internal SceneObject centralFrame = null!, collectibleMenu = null!;
     // DIARYFIELD
 
@@ -125,7 +125,7 @@ public sealed partial class UI_InGame
     void SelectTab(Button selected)
     {
         foreach (var tab in (ReadOnlySpan<Button>)[factsTabButton, objectsTabButton, diariesTabButton]) tab.Interactable = tab != selected;
-        selected.Transform.SetAsLastSibling();
+        selected.Transform.SiblingIndex = int.MaxValue;
     }
 
     CollectibleTab? PrepareFrame(CollectibleTag tag)

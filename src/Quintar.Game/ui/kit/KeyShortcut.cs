@@ -17,8 +17,9 @@ public sealed class KeyShortcut : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Keyboard.WentDown(key) || lastAnsweredFrame == Time.FrameCount || !IsUncovered) return;
+        if (!Keyboard.WentDown(key) || lastAnsweredFrame == Time.FrameCount) return;
+        if (Get<Button>() is not { IsUsable: true } button || !IsUncovered) return;
         lastAnsweredFrame = Time.FrameCount;
-        Get<Button>()?.Click();
+        button.Click();
     }
 }

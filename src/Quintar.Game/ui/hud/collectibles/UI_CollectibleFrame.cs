@@ -88,6 +88,7 @@ public sealed class UI_CollectibleFrame : UI_AbstractCollectibleView
         foreach (var child in buttonsContainer.Transform.Children.ToList()) child.Object.Destroy();
         (_collectible, collectiblePhoto.Sprite, collectibleTitle.Text, collectibleDescription.Text) = (null, null, "", "");
         ShowPhoto(false);
+        questionMark.SetActive(false);
     }
 
     void AddButton(CollectibleData entry, bool collected)

@@ -47,7 +47,7 @@ public sealed class UI_FactNotification : Behaviour, IInitializable, IDecisional
         StopFading();
         (active, timer, button.Enabled) = (true, timeInScreen, true);
         Object.SetActive(true);
-        Transform.SetAsLastSibling();
+        Transform.SiblingIndex = int.MaxValue;
         buttonImage.TweenColor(Color.White, FadeSeconds);
         exclamationMarkRect.Transform.TweenScale(1f, FadeSeconds);
     }

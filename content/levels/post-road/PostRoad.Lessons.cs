@@ -1,0 +1,29 @@
+namespace Quintar.Content;
+
+static partial class PostRoad
+{
+    static void Lessons(Level level)
+    {
+        const float lane = Props.LaneDepth;
+        level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
+            .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (66f, 1f), width: 4f)
+            .Teaches(Lesson.Ladder, (86f, 2f), width: 4f).Teaches(Lesson.PickUp, (100.2f, 5.5f), width: 3.4f)
+            .Teaches(Lesson.StepsUp, (114f, Yard), width: 3f).Teaches(Lesson.StepsDown, (116f, Orchard, lane), width: 2.4f)
+            .Teaches(Lesson.Use, (126.4f, Orchard - 1f, lane), width: 3.4f);
+
+        level.Hints("Bridge", (36f, 0.5f), width: 16f,
+        [
+            new("The bridge is gone. Take a run at the gap, and jump at its very edge.", "El puente ya no está. Toma impulso y salta justo en el borde.",
+                "A ponte se foi. Pegue impulso e pule bem na beirada.", "انهار الجسر. اركض نحو الفجوة واقفز عند حافتها تمامًا."),
+        ]);
+        level.Hints("Mill", (121f, Yard), width: 33f,
+        [
+            new("The miller has the key to the toll gate, but he has mislaid his pipe.", "El molinero tiene la llave de la barrera, pero ha perdido su pipa.",
+                "O moleiro tem a chave da cancela, mas perdeu o cachimbo.", "مفتاح البوابة مع الطحّان، لكنه أضاع غليونه."),
+            new("Steps lead up to the barn. A lever there lets down the ladder to the loft.", "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
+                "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.", "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
+            new("Trade the pipe for the key, then jump the mill race and unlock the gate.", "Cambia la pipa por la llave, salta el canal y abre la barrera.",
+                "Troque o cachimbo pela chave, pule o canal e abra a cancela.", "بادل الغليون بالمفتاح، ثم اقفز فوق الساقية وافتح البوابة."),
+        ]);
+    }
+}

@@ -1,0 +1,100 @@
+using Quintar.Engine.Localization;
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
+using Quintar.UI;
+using static Quintar.Content.Stationery;
+using Line = Quintar.UI.CreditsContent.CreditsContentLine;
+
+namespace Quintar.Content;
+
+/// <summary>The credits: one long letter that rises through the dark.</summary>
+static class CreditsRoll
+{
+    const string Address = "P_Credits";
+    const float Width = 1000f, LineHeight = 64f;
+
+    /// <summary>The template that the settings take from the menu's pool.</summary>
+    public static AssetReference ForTheMenu(ContentLibrary library)
+    {
+        Fill(library, Screen(library.Template(Address), order: 30), new Credits());
+        return Address;
+    }
+
+    /// <summary>Makes a screen show the credits.</summary>
+    public static T Fill<T>(ContentLibrary library, SceneObject screen, T credits) where T : CreditsScreen
+    {
+        var kit = new Stationery(library);
+        var night = Veil(screen, opacity: 0.94f);
+        var list = night.Column("List").Padded(new(0f, 260f, 0f, 260f)).Pinned(Alignment.Top, Vector2.Zero, (Width, 0f));
+        list.Object.Add(new SizeFitter { Height = SizeFit.Preferred });
+        Write(kit, list, list.Object.Add(new CreditsGenerator
+        {
+            content = library.Once(nameof(CreditsContent), () => Content(library)),
+            extraSpaceBetweenCategories = 70f,
+            paddingTop = 90f,
+            paddingBottom = 70f,
+        }));
+
+        var buttons = screen.Panel("Buttons").Object;
+        credits.autoScroll = night.Object.Add(new AutoScrollRect
+        {
+            Content = UIRect.Of(list),
+            Horizontal = false,
+            scrollSpeed = 0.06f,
+            scrollAcceleration = 0.03f,
+            delayBeforeScroll = 1500,
+        });
+        credits.backButton = kit.Seal(buttons, "Close credits", Glyph.Close).Pinned(Alignment.TopRight, (-40f, -40f)).OnEscape();
+        (credits.canvasGroup, credits.buttonsCanvasGroup) = (screen.Add(new CanvasGroup()), buttons.Add(new CanvasGroup()));
+        return screen.Add(credits);
+    }
+
+    static void Write(Stationery kit, StackLayout list, CreditsGenerator layout)
+    {
+        var letter = kit.Sheet(list, "Letter");
+        var lines = letter.Column("Lines").Padded(new(0f, layout.paddingBottom, 0f, layout.paddingTop), Alignment.Top);
+        var logo = Picture(kit.Stamp(lines, "Stamp", (620f, 260f), Ink.PostBlue.Darker()).Turned(2f), "Logo", kit.Atlas.Sprite("logo", Logotype.Draw));
+        logo.Filling(StampMargin + 20f);
+        foreach (var section in layout.content.sections)
+        {
+            lines.Panel("Gap").Sized((Width, layout.extraSpaceBetweenCategories));
+            Text(lines, "Category", section.categoryName, HeadingSize, color: Ink.SealRed, style: FontStyle.Bold).Sized((Width - 120f, 80f));
+            foreach (var line in section.categoryLines)
+            {
+                var label = Text(lines, "Line", line.isLocalizationKey ? line.localizedLineContent : null, 40f).Sized((Width - 120f, LineHeight));
+                label.Text = line.lineContent ?? "";
+            }
+        }
+        Picture(lines, "Postmark", kit.Postmark, Ink.PostBlue.WithAlpha(0.6f)).Sized((400f, 260f)).Turned(8f);
+        letter.Sized((Width, layout.paddingTop + layout.paddingBottom + lines.Transform.Children.Sum(child => UIRect.Of(child).SizeDelta.y)));
+    }
+
+    static CreditsContent Content(ContentLibrary library)
+    {
+        return new()
+        {
+            Name = "Credits",
+            sections =
+            [
+                Section(Words("Carried", "The letter was carried by", "Llevaron la carta", "A carta foi levada por", "حمل الرسالة"),
+                    Said("Korve", "Korve, the postman", "Korve, el cartero", "Korve, o carteiro", "كورفي، ساعي البريد"),
+                    Said("Fenk", "Fenk, nobody's dog", "Fenk, el perro de nadie", "Fenk, o cão de ninguém", "فنك، الكلب الشارد")),
+                Section(Words("Helped", "With the help of", "Con la ayuda de", "Com a ajuda de", "بمساعدة"),
+                    Said("Tamber", "Tamber, at the crane", "Tamber, en la grúa", "Tamber, no guindaste", "تامبر، على الرافعة"),
+                    Said("Zela", "Zela, the medic", "Zela, la médica", "Zela, a médica", "زيلا، المسعفة"),
+                    Said("Pelline", "Pelline, of the ferry", "Pelline, la barquera", "Pelline, a balseira", "بيلين، صاحبة العبّارة"),
+                    Said("Orvil", "Orvil, the pilot", "Orvil, el piloto", "Orvil, o piloto", "أورفيل، الطيّار")),
+                Section(Words("Made", "Story, paper, music and code", "Historia, papel, música y código", "História, papel, música e código",
+                        "القصة والرسم والموسيقى والبرمجة"),
+                    Said("Team", "The Quintar team", "El equipo de Quintar", "A equipe de Quintar", "فريق كوينتار")),
+                Section(Words("For", "For", "Para", "Para", "إهداء"),
+                    Said("Waiting", "everyone who is waiting for news", "quienes esperan noticias", "todos que esperam notícias", "إلى كل من ينتظر خبرًا")),
+                Section(Words("Thanks", "Thank you for playing", "Gracias por jugar", "Obrigado por jogar", "شكرًا لأنك لعبت")),
+            ],
+        };
+
+        LocalizedString Words(string key, string en, string es, string pt, string ar) => library.Text($"Credits/{key}", en, es, AsEs, pt, ar);
+        Line Said(string key, string en, string es, string pt, string ar) => new() { isLocalizationKey = true, localizedLineContent = Words(key, en, es, pt, ar) };
+        static CreditsContent.CreditsSection Section(LocalizedString name, params Line[] lines) => new() { categoryName = name, categoryLines = [.. lines] };
+    }
+}
