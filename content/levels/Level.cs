@@ -22,6 +22,7 @@ sealed partial class Level
         Rig = Scene.Place("Rig").Tagged(World.FeatureTag.MAIN_CAMERA).Follows(null, () => View.Following(), View.FieldOfView);
         Controls.TouchArea(library).Transform.SetParent(Builder.Stage.Transform);
         Builder.Pools(SaveWindows.ReturnPrompt(library), 1);
+        Hud = new(this);
         library.Finally(FinishScenery);
         curtainUp = Direct("Curtain up", Curtain.Open());
     }
@@ -36,6 +37,7 @@ sealed partial class Level
 
     public Landscape Land { get; }
     public Camera Camera { get; }
+    public Hud Hud { get; }
 
     /// <summary>The camera rig that follows the hero.</summary>
     public GameplayCamera Rig { get; }

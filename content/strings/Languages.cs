@@ -17,6 +17,10 @@ static class Languages
         Languages = [.. All.Select(each => new LanguageEntry { local = new(each.Code), localDisplayName = each.Name })],
     });
 
+    /// <summary>A text that is each language's name for itself.</summary>
+    public static LocalizedString OwnName(ContentLibrary library) =>
+        library.Text("Settings/Language", All[0].Name, All[1].Name, All[2].Name, All[3].Name, All[4].Name);
+
     /// <summary>Declares a text. Declaring it again with the same words is harmless.</summary>
     /// <param name="name">Its table and its key, as in "Menu/Continue".</param>
     public static LocalizedString Text(this ContentLibrary library, string name, string en, string es, string esUS, string pt, string ar)

@@ -93,7 +93,6 @@ sealed partial class Hud
             noObjectDescription = library.Text("Hud/FactToCome", "Walk on, and the valley will tell you more about itself.",
                 "Sigue adelante y el valle te contará más de sí.", AsEs, "Siga em frente, e o vale contará mais sobre si.", "واصل السير وسيحكي لك الوادي المزيد عن نفسه."),
             soundDefinitionOnPickup = Sfx.Paper.Definition(),
-            // FACTS
         };
         Display.collectibleTabs[CollectibleTag.OBJECT] = new()
         {
@@ -103,7 +102,6 @@ sealed partial class Hud
                 "ثمة طرد ضائع في هذا الجزء من الطريق. ابحث عن بريقه."),
             soundDefinitionOnPickup = Sfx.Collect.Definition(),
             UI_initializedCollectibleViews = [Display.collectiblePanel],
-            // OBJECTS
         };
     }
 

@@ -26,7 +26,6 @@ sealed partial class Hud
         var page = menu.Panel("Page").Pinned(Alignment.Center, (0f, -15f), PageSize);
         var choices = menu.Row("Choices", 30f).Pinned(Alignment.Center, (0f, -460f), (PageSize.x, 100f));
         Finds(page, Zoom(menu));
-        // DIARY
         Display.exitMenu = AskToLeave(menu);
         Display.settingsMenu = new SettingsWindow(library, sounds).Add(menu).Object;
 

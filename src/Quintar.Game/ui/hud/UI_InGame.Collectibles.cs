@@ -15,7 +15,6 @@ public sealed partial class UI_InGame
     [Authored] internal UI_CollectiblePanel collectiblePanel = null!;
     [Authored] internal SerializableDictionary2<CollectibleTag, CollectibleTab> collectibleTabs = new();
     [Authored] internal SceneObject centralFrame = null!, collectibleMenu = null!;
-    // DIARYFIELD
 
     readonly List<CollectCollectibleCommand> _collectCollectibleCommands = [];
 
@@ -37,7 +36,6 @@ public sealed partial class UI_InGame
                 break;
             case CollectibleTag.DIARY:
                 collectibleMenu.SetActive(false);
-                // DIARYSHOW
                 SelectTab(diariesTabButton);
                 break;
         }
@@ -118,7 +116,6 @@ public sealed partial class UI_InGame
     void ShowFrame(Button tab)
     {
         centralFrame.SetActive(true);
-        // DIARYHIDE
         SelectTab(tab);
     }
 
