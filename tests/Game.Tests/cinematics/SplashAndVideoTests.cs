@@ -36,7 +36,7 @@ public sealed class SplashAndVideoTests : LoopTest
         var screen = new SceneObject("Video");
         var launcher = screen.Add(new VideoLauncher { videoAsset = "Film", _videoPlayer = screen.Add<VideoPlayer>() });
         StartLoop();
-        var panel = SceneBuilding.Loose("Panel").Add<UI_NCPanel>();
+        var panel = SceneBuilding.Loose("Panel").Add(UI.BareScreens.SkipPanel());
         ServiceProvider.AddService(panel);
 
         var ended = 0;
