@@ -27,6 +27,7 @@ sealed partial class Hud
     {
         (this.level, library, kit) = (level, level.Library, new(level.Library));
         screen = Screen(level.Builder.Stage.Child("Display"), ButtonsOrder);
+        screen.Tag = "Canvas_IngameUI";
         sounds = new(screen);
         Display = screen.Add(new UI_InGame { selfCanvas = screen.Get<Canvas>()! });
         Sound();

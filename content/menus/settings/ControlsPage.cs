@@ -32,7 +32,7 @@ static class ControlsPage
         kit.Rule(lines).Sized((1152f, 6f));
         foreach (var lesson in Lessons)
         {
-            var (row, (what, byMouse)) = (lines.Row(lesson.Name, 20f).Sized((1200f, RowHeight)), Tutorials.TextsOf(library, lesson));
+            var (row, (what, byMouse)) = (lines.Row("Control", 20f).Sized((1200f, RowHeight)), Tutorials.TextsOf(library, lesson));
             Text(row, "What", what, 34f, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Sized((380f, RowHeight)).Wraps = false;
             Text(row, "How", byMouse, 32f, Alignment.Left).Sized((480f, RowHeight)).Wraps = false;
             kit.Keys(row.Panel("By keys").Sized((260f, RowHeight)), lesson.Keys);
