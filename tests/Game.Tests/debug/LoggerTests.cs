@@ -30,7 +30,8 @@ public sealed class LoggerTests : EngineTest
         Assert.Equal(12_000, lines.Where(line => line.Contains("line {")).Distinct().Count());
         Assert.Equal("[LoggerTests][Quit] goodbye", lines[^1]);
         Assert.Equal(QelLogHandler.maxStoredLogs, history.Count);
-        Assert.Equal(lines[0], history[0].message);
+        // The writing thread announces itself at about the same moment.
+        Assert.Contains(history[0].message, lines[..2]);
     }
 
     [Fact]

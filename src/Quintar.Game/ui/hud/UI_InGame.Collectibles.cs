@@ -15,6 +15,7 @@ public sealed partial class UI_InGame
     [Authored] internal UI_CollectiblePanel collectiblePanel = null!;
     [Authored] internal SerializableDictionary2<CollectibleTag, CollectibleTab> collectibleTabs = new();
     [Authored] internal SceneObject centralFrame = null!, collectibleMenu = null!;
+    [Authored] internal DiaryMenuController? diariesMenu;
 
     readonly List<CollectCollectibleCommand> _collectCollectibleCommands = [];
 
@@ -36,6 +37,7 @@ public sealed partial class UI_InGame
                 break;
             case CollectibleTag.DIARY:
                 collectibleMenu.SetActive(false);
+                diariesMenu?.Show();
                 SelectTab(diariesTabButton);
                 break;
         }
@@ -116,6 +118,7 @@ public sealed partial class UI_InGame
     void ShowFrame(Button tab)
     {
         centralFrame.SetActive(true);
+        diariesMenu?.SetVisibility(false);
         SelectTab(tab);
     }
 
