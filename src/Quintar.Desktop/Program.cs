@@ -35,7 +35,7 @@ internal static class Program
     {
         // Content finds its classes in the assemblies that our code refers to, and the compiler drops a reference that nothing uses.
         GC.KeepAlive(typeof(Levels.Root));
-        RequireWritable(options.DataFolder);
+        CheckDataFolder(options.DataFolder);
         var log = new StartupLog();
         using var window = new GameWindow(options.Size, options.Fullscreen);
         using var host = new Host(new()
@@ -80,17 +80,20 @@ internal static class Program
         App.Quit();
     }
 
-    // Better to learn now than when an hour's progress cannot be saved.
-    static void RequireWritable(string folder)
+    // Better to learn now than when an hour's progress cannot be saved. A folder that is full or read-only still has its saves.
+    static void CheckDataFolder(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            using var probe = File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose);
+            probe.WriteByte(0);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"saves cannot be written to {folder}; name another folder with --data DIR.");
+            var trouble = $"saves cannot be written to {folder}; name another folder with --data DIR.";
+            if (!Directory.Exists(folder)) throw new LaunchException(trouble);
+            Console.Error.WriteLine($"quintar: {trouble} Until then, progress is lost on quitting.");
         }
     }
 

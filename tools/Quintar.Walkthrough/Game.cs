@@ -40,15 +40,11 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         var (player, name) = (new Player(this), options.Route?.Name ?? "all");
         try
         {
-            Launch(options.Route?.Package);
-            foreach (var route in options.Route is { } one ? [one] : Route.Story)
-            {
-                player.Arrive(route.Package);
-                route.Play(player);
-            }
+            if (options.RandomSeed is { } seed) new Vandal(player, seed).Attack(PlayRoutes);
+            else PlayRoutes();
             var ending = $"{Statistics.Ticks} ticks, poses {player.PoseDigest}";
             Quit();
-            Console.WriteLine($"{name}: completed by {(options.Keyboard ? "keyboard" : "mouse")} ({ending})");
+            Console.WriteLine($"{name}: completed by {options.Manner} ({ending})");
             return true;
         }
         catch (StuckException stuck)
@@ -57,6 +53,24 @@ sealed class Game(Options options) : ILogHandler, IDisposable
             Console.Error.WriteLine($"{name}: FAILED in {Package?.Name ?? "the boot"} at \"{player.CurrentStep}\": {stuck.Message}");
             return false;
         }
+
+        void PlayRoutes()
+        {
+            Launch(options.Route?.Package);
+            foreach (var route in options.Route is { } one ? [one] : Route.Story)
+            {
+                player.Arrive(route.Package);
+                route.Play(player);
+            }
+        }
+    }
+
+    /// <summary>Quits, and leaves nothing of what was saved.</summary>
+    public void Forget()
+    {
+        Quit();
+        Directory.Delete(dataFolder, recursive: true);
+        Directory.CreateDirectory(dataFolder);
     }
 
     /// <summary>Starts the game; if it was running, it is quit first and finds its saves again.</summary>

@@ -13,6 +13,8 @@ sealed record Options
           --size WxH     the size of the screen (default 1280x720)
           --language L   the language of the player's profile (default en)
           --keyboard     play with the keys, not the mouse
+          --resume       quit at every save point, and continue from the menu
+          --random SEED  ten minutes of random input, taking over from the route at ten of its steps
           --shots DIR    save a picture at each step
           --stats FILE   write timings and counts as JSON
           --sound FILE   write the mix as a WAV, and check that its sources are given back
@@ -26,10 +28,14 @@ sealed record Options
     public string? ShotsFolder { get; init; }
     public string? StatsFile { get; init; }
     public string? SoundFile { get; init; }
+    public int? RandomSeed { get; init; }
+    public bool Resume { get; init; }
     public bool Window { get; init; }
     public bool Keyboard { get; init; }
     public bool List { get; init; }
     public bool Help { get; init; }
+
+    public string Manner => RandomSeed is not null ? "random input" : (Keyboard ? "keyboard" : "mouse") + (Resume ? ", resuming" : "");
 
     public static Options Parse(string[] arguments)
     {
@@ -42,6 +48,8 @@ sealed record Options
             {
                 "--window" => options with { Window = true },
                 "--keyboard" => options with { Keyboard = true },
+                "--resume" => options with { Resume = true },
+                "--random" => options with { RandomSeed = Number(word, Value()) },
                 "--size" => options with { Size = LaunchOptions.Parse([word, Value()]).Size!.Value },
                 "--language" => options with { Language = Value() },
                 "--shots" => options with { ShotsFolder = Value() },
@@ -56,6 +64,9 @@ sealed record Options
         }
         return named || options.List || options.Help ? options : throw new LaunchException("name a package, or \"all\"; see --help.");
     }
+
+    static int Number(string option, string text) =>
+        int.TryParse(text, out var number) ? number : throw new LaunchException($"{option} takes a whole number, not \"{text}\".");
 
     static Route Find(string name) => Route.All.FirstOrDefault(route => route.Name == name)
         ?? throw new LaunchException($"there is no walkthrough \"{name}\"; there are: all, {string.Join(", ", Route.All.Select(route => route.Name))}.");

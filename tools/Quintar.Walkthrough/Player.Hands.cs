@@ -11,6 +11,7 @@ sealed partial class Player
 
     readonly HashSet<Key> held = [];
     bool pressing;
+    Vector2 steering;
 
     public bool UsesKeys => game.Options.Keyboard;
 
@@ -19,6 +20,7 @@ sealed partial class Player
     /// <summary>Holds the arrows, or drags the mouse, that way. A short push is a walk.</summary>
     public Player Steer(Vector2 stick)
     {
+        steering = stick;
         if (UsesKeys)
         {
             Hold(Key.LeftShift, stick.x != 0f && MathF.Abs(stick.x) < 0.5f);
@@ -35,6 +37,7 @@ sealed partial class Player
 
     public Player LetGo()
     {
+        steering = default;
         foreach (var key in held.ToList()) Hold(key, false);
         return Lift();
     }

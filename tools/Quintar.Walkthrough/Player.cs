@@ -10,6 +10,8 @@ sealed partial class Player(Game game)
     SceneObject? hero;
     GameLoop? loop;
 
+    public event Action? Stepped;
+
     public Game Game => game;
     public string CurrentStep { get; private set; } = "launch";
 
@@ -32,6 +34,7 @@ sealed partial class Player(Game game)
     {
         CurrentStep = name;
         game.Shoot(name);
+        Stepped?.Invoke();
         return this;
     }
 
@@ -58,6 +61,7 @@ sealed partial class Player(Game game)
         {
             if (Time.FrameCount > deadline) throw new StuckException($"after {seconds} s still not {what.Replace("() => ", "")}{Whereabouts()}");
             meanwhile?.Invoke();
+            if (game.Options.Resume) ResumeIfSaved();
         }
         return this;
     }

@@ -16,7 +16,7 @@ sealed class Statistics : ITickProbe
     long tickStart, frameStart, allocated;
     double loadingSoFar, longestLoad;
     bool loading;
-    int mostDrawCalls;
+    int mostDrawCalls, fullCollections, collectionsBefore;
 
     public int Ticks { get; private set; }
 
@@ -41,7 +41,8 @@ sealed class Statistics : ITickProbe
         ticks.Add(Since(tickStart));
     }
 
-    public void BeginFrame() => (allocated, frameStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+    public void BeginFrame() =>
+        (allocated, collectionsBefore, frameStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.GetTimestamp());
 
     public void EndFrame()
     {
@@ -52,6 +53,7 @@ sealed class Statistics : ITickProbe
         }
         frames.Add(Since(frameStart));
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        fullCollections += GC.CollectionCount(2) - collectionsBefore;
         mostDrawCalls = Math.Max(mostDrawCalls, Drawing.Frame.Batches.Length);
     }
 
@@ -69,6 +71,7 @@ sealed class Statistics : ITickProbe
             frameMsP99 = Percentile(frames, 99),
             drawCallsMax = mostDrawCalls,
             bytesPerFrameP50 = Percentile(bytes, 50),
+            fullCollections,
             loadMs = Math.Round(longestLoad),
             peakRssMb = process.PeakWorkingSet64 >> 20,
         };
