@@ -9,10 +9,15 @@ namespace Quintar.Content;
 /// <summary>A level of the story while it is being authored: its package, its first scene and all that every level has.</summary>
 sealed partial class Level
 {
+    /// <summary>Whoever falls this far, wherever and however, is sent back.</summary>
+    const float Abyss = -16f;
+
+    readonly float length;
+
     /// <param name="length">How far to the right of 0 the camera travels.</param>
     public Level(ContentLibrary library, string name, int chapter, int episode, Palette palette, float length, int seed)
     {
-        Library = library;
+        (Library, this.length) = (library, length);
         Builder = library.Package(name, ProcessingOrder.ForLevels(library), Mix.Mixer).PlayedAt(chapter, episode);
         Package.LevelName = library.TitleOf(name);
         Scene = Builder.Scene("Layer01");
@@ -24,6 +29,7 @@ sealed partial class Level
         Builder.Pools(SaveWindows.ReturnPrompt(library), 1);
         Hud = new(this);
         library.Finally(FinishScenery);
+        Pitfall(length / 2f, y: Abyss, width: length + 100f);
         curtainUp = Direct("Curtain up", Curtain.Open());
     }
 
@@ -58,6 +64,8 @@ sealed partial class Level
     public SplineTerrain Road(End cliffs, params Vector2[] points)
     {
         var terrain = Root.Terrain(points).Thick(6f);
+        if (points[0].x < 0f) terrain.WalledAt(End.Left);
+        if (points[^1].x > length) terrain.WalledAt(End.Right);
         var (left, right) = (cliffs.HasFlag(End.Left), cliffs.HasFlag(End.Right));
         Land.Ground(ProfileOf(terrain, left ? 0f : View.HalfWidest, right ? 0f : View.HalfWidest), cliffs: (left, right), floor: points.Min(point => point.y) - 7f);
         return terrain;

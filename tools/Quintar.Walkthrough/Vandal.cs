@@ -79,7 +79,7 @@ sealed class Vandal(Player player, int seed)
 
     void ClickAControl()
     {
-        if (Scenes.FindAll<Selectable>() is not [_, ..] controls) return;
+        if (Scenes.FindAll<Widget>() is not [_, ..] controls) return;
         player.Click(UIRect.Of(controls[dice.Next(controls.Count)].Object).ScreenRect.Center);
     }
 

@@ -19,6 +19,7 @@ static partial class Depot
         level.Starring(Cast.Korve, Carting.Ability, Crane.Cranking, Crane.Driving, Pipework.Choking);
         var yard = level.Road(End.Right, (-5f, 0f), (QuayStart, 0f));
         var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
+        works.WalledAt(End.Right);
         level.Start(yard, x: 0f);
         var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
         level.Opens(MeetingTamber.Describe(level, tamber, crane: (NearBank - 4f, QuayHeight + 3f)));
