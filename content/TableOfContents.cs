@@ -9,6 +9,7 @@ static class TableOfContents
         Languages.Describe(library);
         var postRoad = PostRoad.Describe(library);
         Depot.Describe(library);
+        Lines.Describe(library);
         Ferry.Describe(library);
 
         var boot = library.Boot(TitleScreen.Describe(library, postRoad));

@@ -40,7 +40,7 @@ sealed record Palette
 
     public static Palette Night { get; } = new()
     {
-        Sky = Many("#5b6c9c", "#475a8c", "#344674", "#24335a", "#182342"),
+        Sky = Many("#7f8fba", "#5a6da2", "#3a4d7e", "#24335a", "#182342"),
         Ridges = Many("#47588a", "#3b4b78", "#303f66", "#273554"),
         Sun = Hex("#eef1e2"), Cloud = Hex("#66759f"), Leaves = Hex("#2c4659"), Grass = Hex("#527378"), Soil = Hex("#2f2d3e"),
         Stone = Hex("#69708c"), Wall = Hex("#8a8ea6"), Roof = Hex("#4a3f5c"), Timber = Hex("#4a3d45"), Water = Hex("#33507a"), Foreground = Hex("#0d121d"),

@@ -9,7 +9,7 @@ namespace Quintar.Content;
 /// <summary>People speak in pictures, on a scrap of paper over their heads.</summary>
 static class Balloons
 {
-    static readonly Var<Transform> Mouth = Given<Transform>("balloonAnchor");
+    public static readonly Var<Transform> Mouth = Given<Transform>("balloonAnchor");
 
     static readonly AnimatorController Popping = new ControllerBuilder("Balloon")
         .States(

@@ -62,12 +62,6 @@ static partial class Props
         static Var<IStaticSplineTerrainObstacle> Bar() => Own<IStaticSplineTerrainObstacle>();
         static RemoveStaticSplineTerrainObstacleAction Unbar() => new() { staticSplineTerrainObstacle = Bar() };
 
-        static Tree KeepKey() => Try(Do(
-            FindTagged(FeatureTag.MAIN_CHARACTER, Visitor),
-            new GetInventoryBuffer { target = Visitor, outInventoryBuffer = VisitorsBag },
-            new GetFirstItemWithName { target = VisitorsBag, name = KeyName, outItem = Key },
-            new AddItemToInventory { target = Self, item = Key }));
-
         // The padlock drops, and then the leaf turns on its far post until it lies along the road.
         static void Swing(Pose pose, float t)
         {
@@ -76,6 +70,13 @@ static partial class Props
                 .Scale("door", Maths.Lerp(1f, -1.5f, turned), 1f);
         }
     }
+
+    /// <summary>Takes from the hero the item that the prop needs.</summary>
+    static Tree KeepKey() => Try(Do(
+        FindTagged(FeatureTag.MAIN_CHARACTER, Visitor),
+        new GetInventoryBuffer { target = Visitor, outInventoryBuffer = VisitorsBag },
+        new GetFirstItemWithName { target = VisitorsBag, name = KeyName, outItem = Key },
+        new AddItemToInventory { target = Self, item = Key }));
 
     static Cutout LeverArm() => new Cutout(0.02f)
         .Sheet(Limb((0f, 0f), (0f, 0.66f), 0.04f, 0.03f), Ink.Iron.Lighter(0.15f))

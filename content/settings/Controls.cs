@@ -13,6 +13,9 @@ static partial class Controls
     public const string OnFoot = "OnFoot", Aim = "Aim", Ladder = "Ladder", PushPull = "PushPull";
     public const string Crane = "Crane", Crank = "Crank", Flight = "Flight";
 
+    /// <summary>The action that switches to Fenk's view of the world, and back.</summary>
+    public const string CallFenk = "CallFenk";
+
     // The virtual gamepad, which the touch area writes to.
     const string Tap = "gamepad/tap", Hold = "gamepad/hold", StillHold = "gamepad/stillHold", Release = "gamepad/release";
     const string MoveStick = "gamepad/moveStick", AimStick = "gamepad/aimStick";
@@ -58,5 +61,6 @@ static partial class Controls
         .Bind("LayerGateInteractTap", Button, Use)
         .Bind("LadderInteract", Axis, Vertical)
         .Bind("LayerGateInteract", Axis, Vertical)
+        .Bind(CallFenk, Button, Binding.Pressed(Key.Q))
         .Bind("Aim", Button, StillHold, AimKey);
 }

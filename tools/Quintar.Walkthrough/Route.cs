@@ -9,6 +9,8 @@ abstract class Route
         new TitleScreen(),
         new PostRoad(),
         new Depot(),
+        new Lines(),
+        new Ferry(),
     ];
 
     /// <summary>Those that are only played on their own.</summary>
@@ -18,7 +20,6 @@ abstract class Route
         new CloudSaves(),
         new Cutscenes("SP_Level11_Intro", "opening"),
         new Cutscenes("SP_Level00_BoardA", "meeting"),
-        new Ferry(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

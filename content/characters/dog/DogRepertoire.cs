@@ -23,7 +23,7 @@ static class DogRepertoire
         Loop(DogState.SIT_DOWN, 2.4f, (pose, t) => Sitting(Wagging(pose, t, 3f, 10f).Turn("head", 3f * Wave(t))));
         Loop(DogState.PET, 0.8f, (pose, t) => Sitting(Wagging(pose, t, 3f, 26f).Turn("head", 14f + 5f * Wave(t)).Turn("ear", 45f).Turn("jaw", -16f)));
         Loop(DogState.GIVE, 1.2f, (pose, t) => Sitting(Wagging(pose, t, 3f, 20f).Turn("head", 16f)));
-        Loop(DogState.LIE_DOWN, 3f, (pose, t) => pose.Move("body", 0f, -0.28f + 0.005f * Wave(t)).Turn("head", -24f).Turn("tail", 70f).Paws(leg => DogRig.Rest(leg) + new Vector2(0.24f, 0f)));
+        Loop(DogState.LIE_DOWN, 3f, (pose, t) => pose.Move("body", 0f, -0.28f + 0.005f * Wave(t)).Turn("head", -24f).Turn("tail", 70f).Paws(leg => DogRig.Rest(leg) + new Vector2(leg % 2 == 0 ? -0.3f : 0.32f, 0f)));
         Loop(DogState.BARK, 0.45f, (pose, t) => Wagging(pose, t, 2f, 16f).Move("body", 0.025f * Wave(t), -0.03f).Turn("head", 10f + 9f * Wave(t)).Turn("jaw", -16f - 16f * Wave(t)).Paws(DogRig.Rest));
         Once(DogState.PICK, 0.6f, (pose, t) => pose.Turn("body", -16f * Arc(t)).Move("body", 0f, -0.08f * Arc(t)).Turn("head", -70f * Arc(t)).Paws(DogRig.Rest));
         Once(DogState.CLIMB, 0.5f, (pose, t) => Leaping(pose, t, 0.35f));

@@ -9,6 +9,7 @@ static class Hero
     public static IEnumerable<Ability> Everyday =>
     [
         .. Handling.Abilities,
+        Fenk.Petting,
     ];
 
     /// <param name="driven">Whether the player has this one at the start.</param>

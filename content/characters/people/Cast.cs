@@ -71,7 +71,7 @@ static class Cast
     /// <summary>A sentry of the far bank, who has not been told.</summary>
     public static Outfit Guard { get; } = new("Guard")
     {
-        Coat = Hex("#77708f"), Trousers = Hex("#4a4560"), Skin = Hex("#d9a883"), Girth = 0.23f, Hem = 0.34f,
+        Coat = Hex("#77708f"), Trousers = Hex("#4a4560"), Skin = Hex("#d9a883"), Girth = 0.23f, Hem = 0.18f,
         Head = (head, who) => head
             .Fill("M0.11,0.14 q0.08,0.03 0.14,-0.01 q0,-0.1 -0.05,-0.13 q0,0.08 -0.1,0.1Z", who.Hair)
             .Sheet("M-0.22,0.28 L-0.12,0.6 Q0,0.68 0.1,0.6 L0.23,0.3Z", who.Coat.Darker(0.25f))

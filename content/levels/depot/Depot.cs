@@ -21,6 +21,7 @@ static partial class Depot
         var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
         works.WalledAt(End.Right);
         level.Start(yard, x: 0f);
+        level.WithFenk();
         var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
         level.Opens(MeetingTamber.Describe(level, tamber, crane: (NearBank - 4f, QuayHeight + 3f)));
 

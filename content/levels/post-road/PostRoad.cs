@@ -19,6 +19,7 @@ static partial class PostRoad
         level.Opens(TheLetter.Describe(level));
 
         Village(level);
+        level.WithFenk();
         Pasture(level);
         var upland = Terraces(level);
 

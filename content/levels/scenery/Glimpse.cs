@@ -55,9 +55,9 @@ sealed class Glimpse
     });
 
     /// <summary>The stamp, pooled in that level.</summary>
-    public static Thumbnail StampFor(Level level)
+    public static Thumbnail StampFor(Level level, bool onLeft = false)
     {
-        var (canvas, stamp) = (CanvasTemplate(level.Library), StampTemplate(level.Library));
+        var (canvas, stamp) = (CanvasTemplate(level.Library), StampTemplate(level.Library, onLeft));
         level.Builder.Pools(Effects.AddressOf(canvas), 1).Pools(Effects.AddressOf(stamp), 1);
         return stamp.Get<Thumbnail>()!;
     }
@@ -66,9 +66,9 @@ sealed class Glimpse
         Effects.Template(library, ThumbnailSystem.System_ThumbnailDisplayData.CanvasPrefabName,
             root => Stationery.Screen(root, CanvasOrder).Get<Canvas>()!.TakesPointers = false);
 
-    static SceneObject StampTemplate(ContentLibrary library) => Effects.Template(library, "P_Thumbnail", root =>
+    static SceneObject StampTemplate(ContentLibrary library, bool left) => Effects.Template(library, $"P_Thumbnail{(left ? "_Left" : "")}", root =>
     {
-        var panel = UIRect.Of(root).Pinned(Alignment.TopRight, FromCorner, StampSize);
+        var panel = UIRect.Of(root).Pinned(left ? Alignment.TopLeft : Alignment.TopRight, left ? (-FromCorner.x, FromCorner.y) : FromCorner, StampSize);
         var stamp = new Stationery(library).Stamp(root, "Stamp", StampSize, Ink.Night).Turned(-2f);
         var picture = stamp.Panel("Picture").Sized(StampSize - Vector2.One * (2f * Stationery.StampMargin)).Object;
         var stick = Clips.Once("Stick", (0f, pose => pose.Scale("Stamp", 0f)), (0.16f, pose => pose.Scale("Stamp", 1.05f)),

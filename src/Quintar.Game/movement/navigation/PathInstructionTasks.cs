@@ -22,8 +22,9 @@ public sealed class GetEndPositionFromPathInstruction : InstantAction
 {
     public BBParameter1<PathInstruction> pathInstruction = new();
     public BBParameter1<Vector2> outPosition = new();
+    public BBParameter1<Vector3> outPosition3D = new();
 
-    protected override void Perform(GameLoop gameLoop) => outPosition.value = pathInstruction.value.endPosition;
+    protected override void Perform(GameLoop gameLoop) => outPosition.value = outPosition3D.value = pathInstruction.value.endPosition;
 }
 
 /// <summary>The way a player would push the stick to carry out an instruction.</summary>

@@ -1,0 +1,86 @@
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
+using Quintar.Interaction;
+using Quintar.Loop;
+using Quintar.Tasks;
+using Quintar.UI;
+using Quintar.Visuals;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+/// <summary>The button that calls Fenk and shows the world as he sees it. It stays hidden in a level that has no errand for him.</summary>
+sealed class FenkButton
+{
+    const int CanvasOrder = 3;
+    const float Size = 150f;
+
+    static readonly Var<SceneObject> Calling = Given<SceneObject>("call"), Dismissing = Given<SceneObject>("dismiss");
+    static readonly Var<SceneObject> TouchArea = Given<SceneObject>("touchArea");
+
+    readonly Level level;
+    readonly SceneObject screen;
+
+    public FenkButton(Level level)
+    {
+        this.level = level;
+        screen = Stationery.Screen(level.Builder.Stage.Child("Fenk's button"), CanvasOrder);
+        var corner = screen.Panel("Corner").Pinned(Alignment.BottomLeft, (50f, 50f), (Size, Size)).Object.Inactive();
+        var kit = new Stationery(level.Library);
+        Logic = corner.Add<FenkButtonVisibilityLogic>();
+        Call = Sending(kit.Seal(corner, "Call Fenk", Glyph.Close, Ink.Ochre, Size), InputMessage.FENK_INPUT);
+        ((Image)Call.Caption!).Sprite = kit.Atlas.Sprite("paw", () => Paw(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, Color.White, 1f));
+        Dismiss = Sending(kit.Seal(corner, "Dismiss Fenk", Glyph.Close, size: Size), InputMessage.CHARACTER_INPUT).Inactive();
+    }
+
+    public FenkButtonVisibilityLogic Logic { get; }
+    public Button Call { get; }
+    public Button Dismiss { get; }
+
+    /// <summary>Draws a paw print about so wide, round the origin.</summary>
+    public static Cutout Paw(Cutout paper, Color ink, float width) => paper.At(default, paw => paw.Fill(
+        "M0,0.04 C0.16,0.04 0.2,-0.12 0.29,-0.22 C0.36,-0.42 0.12,-0.42 0,-0.37 C-0.12,-0.42 -0.36,-0.42 -0.29,-0.22 C-0.2,-0.12 -0.16,0.04 0,0.04Z"
+        + Oval(-0.37f, 0.06f, 0.1f, 0.14f) + Oval(-0.14f, 0.28f, 0.11f, 0.16f) + Oval(0.14f, 0.28f, 0.11f, 0.16f) + Oval(0.37f, 0.06f, 0.1f, 0.14f), ink), width);
+
+    /// <summary>Shows it whenever the level is being played, and gives the camera his view.</summary>
+    public void Offer()
+    {
+        var events = screen.Child("Availability");
+        events.Add<SimpleEvent>().OnInitialize.Calls(Logic.SetDogAvailability, true);
+        var play = events.Add(new GameLoopModeTag_EngineEvent { gameLoopType = GameLoopMode.GAMEPLAY });
+        play.OnEnterGameLoop.Calls(Logic.SetGameLoopModTag, true);
+        play.OnExitGameLoop.Calls(Logic.SetGameLoopModTag, false);
+
+        DrainsOfColour(level.Camera);
+        screen.Child("Fenk's view").InPlayOnly().Run(View(), Calling.Is(Call.Object), Dismissing.Is(Dismiss.Object),
+            TouchArea.Is(level.Builder.Stage.GetInChildren<OnScreenActionMaster>(includeInactive: true)!.Object));
+    }
+
+    static Button Sending(Button button, InputMessage message)
+    {
+        button.Clicked.Calls(button.Object.Add(new InputMessageCommand { message = message }).SendToAll);
+        return button;
+    }
+
+    // The touch area covers the screen, so it makes way for the markers.
+    static Script View() => new("Fenk's view", Repeat(Sequence(
+        WaitFor(Any(Told(InputMessage.FENK_INPUT), KeyPressed())),
+        Do(TellAll(InputMessage.FENK_INPUT), Sfx.Call.Play(), Together(Deactivate(TouchArea), Deactivate(Calling), Activate(Dismissing))),
+        RunUntil(Any(Told(InputMessage.CHARACTER_INPUT), KeyPressed(), Footwork.Got<ResetCommand>()), new SetCameraToBlackAndWhite { fadeVelocity = 7f }),
+        Do(TellAll(InputMessage.CHARACTER_INPUT), Together(Activate(TouchArea), Activate(Calling), Deactivate(Dismissing))))));
+
+    static Condition_ButtonInput KeyPressed() => new() { inputName = Controls.CallFenk };
+
+    static void DrainsOfColour(Camera camera) => camera.Object.Add(new BlackAndWhiteCamera
+    {
+        cameraCopied = camera,
+        cameraCopy = camera.Child("Scent camera").Inactive()
+            .Add(new Camera { Clears = false, Order = camera.Order + 1f, CullingMask = SceneBuilding.Mask(Fenk.ScentLayer) }),
+        postProcessVolume = camera.Child("Fenk's look").Add(new PostVolume { IsGlobal = false, Priority = 10f }),
+    });
+}
+
+sealed partial class Level
+{
+    public FenkButton FenkButton => field ??= new(this);
+}

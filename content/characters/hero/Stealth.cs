@@ -1,0 +1,71 @@
+using Quintar.Graphs;
+using Quintar.Loop;
+using Quintar.MiniGames;
+using Quintar.Movement;
+using Quintar.Tasks;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
+using static Quintar.Content.Footwork;
+using static Quintar.Content.Wayfinding;
+
+namespace Quintar.Content;
+
+/// <summary>What the hero does, and what befalls him, among guards and under fire.</summary>
+static class Stealth
+{
+    const string Reach = "arm's length";
+
+    static readonly Var<SceneObject> Referee = Given<SceneObject>("referee");
+
+    // Hits and detections are still arriving while he is being sent back.
+    static readonly Var<bool> IsOut = new("isOut");
+
+    public static Ability[] Abilities =>
+    [
+        new("Caught", () => All(Got<DetectionCommand>(), Not(IsTrue(IsOut))), () => Fail(Become(CharacterState.Detected)))
+        {
+            Interrupts = true, Meanwhile = () => WaitFor(Got<ResetCommand>(), Do(Wait(6), Set(IsOut, false))), Equip = Refereed,
+        },
+        new("Shot", IsShot, () => Fail(Do(Sfx.Hurt.Play(), Become(CharacterState.Hit)))) { Interrupts = true },
+        new("Stun", WantsToStun, Stun) { Equip = Armed },
+        StoneThrow.Ability,
+        new("Take cover", () => All(IsNow(CoverState.BehindCover), Not(WantsToMove())), TakeCover),
+    ];
+
+    static ConditionTask IsShot() => All(Blows.Struck(HitType.Shoot), Not(IsNow(CoverState.BehindCover)), Not(IsTrue(IsOut)));
+
+    static ConditionTask WantsToStun() => All(Got<AttackCommand>(), Sees(Reach));
+
+    static ConditionTask WantsToMove() => Any(HeroScript.Pushed(0.15f), Got<JumpCommand>());
+
+    static void Refereed(Level level, SceneObject hero) => hero.Give(Referee.Is(level.Direct("Referee",
+        Repeat(WaitFor(Got<AlarmCommand>(), Sequence(Wait(55), Sfx.Failure.Play(), Level.TryAgain()))))));
+
+    static void Armed(Level level, SceneObject hero) => hero
+        .Watches(Reach, (1.3f, 1.2f), (0.65f, 1f), Guard.Layer, NPCTag.GUARD)
+        .CanAttack(new()
+        {
+            radius = 0.95f, offset = (1f, 1.2f), attackDelay = Repertoire.Ticks(CharacterState.Attacking, 0.42f),
+            attackDuration = Repertoire.Ticks(CharacterState.Attacking), layer = SceneBuilding.Mask(Guard.Layer), hitType = HitType.Default,
+        });
+
+    /// <summary>He comes down if he is in the air, and stays as he is until he is sent back.</summary>
+    static Tree Fail(Tree reaction) => Sequence(
+        Do(Set(IsOut, true), new AddCommandData<AlarmCommand> { commandDataReceiver = Referee, data = new AlarmCommand() }),
+        reaction,
+        If(FeetOnGround(), Idle(), new AirMovementAction
+        {
+            target = Self, velocity = Vector2.Zero, gravity = new Vector2(0f, -0.011f), shapeCollider2D = Own<ShapeCollider2D>()!,
+        }));
+
+    static ConditionTask FeetOnGround() => Not(Any(IsNow(CharacterState.Jumping), IsNow(CharacterState.Falling)));
+
+    /// <summary>With the mail bag, which holds a great deal of mail.</summary>
+    static Tree Stun() => Sequence(Become(CharacterState.Attacking), Race(Go(0f, 0.6f), Blows.Deal()));
+
+    // A tap lasts one tick, which would be over by the time that he had got up.
+    static Tree TakeCover() => Sequence(
+        Do(Become(CharacterState.Frighting), Sfx.Cloth.Play()),
+        Race(Go(0f, 0.6f), WaitFor(Any(WantsToMove(), WantsToStun(), StoneThrow.WantsTo(), Not(IsNow(CoverState.BehindCover))))),
+        If(WantsToStun(), Stun(), Succeed()));
+}

@@ -1,0 +1,99 @@
+using Quintar.Levels;
+using Quintar.Movement;
+using Quintar.World;
+using static Quintar.Movement.DirectionData.Direction;
+
+namespace Quintar.Content;
+
+/// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
+static partial class Lines
+{
+    const float Length = 188f;
+    const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
+
+    static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
+
+    public static ScenePackage Describe(ContentLibrary library)
+    {
+        var level = new Level(library, "SP_Level01_BoardA", chapter: 1, episode: 3, Palette.Night, Length, seed: 23);
+        level.Starring(Cast.Korve, Stealth.Abilities);
+        level.Plays(Music.Lines).Sounds(Ambience.Night).PlaysFrom(13f, "sneak").PlaysFrom(122f, "danger").PlaysFrom(156f, "night");
+        Sky(level);
+
+        var heath = level.Road(End.Right, (-6f, 0.3f), (6f, 0.3f), (16f, 0f), (38f, 0f), (46f, 0.35f), (54f, 0.2f), (68f, 0.2f), (76f, 0f), (97f, 0f));
+        level.Start(heath, x: 0f);
+        var fenk = level.WithFenk();
+
+        Pickets(level, heath);
+        Trench(level, heath);
+        Lookout(level, fenk);
+        var field = OpenField(level);
+        GunPit(level, field, fenk);
+        level.Land.Foreground(new([(0f, 0f), (95f, 0f), (104f, Rampart), (115f, Rampart), (123f, Field), (162f, Field), (170f, Battery), (Length, 2.2f)]));
+        return level.Package;
+    }
+
+    /// <summary>Two sentries walk the heath. Each passes gorse to hide in, and turns his back at the near end of his beat.</summary>
+    static void Pickets(Level level, SplineTerrain heath)
+    {
+        var supper = Balloons.Of(level, "Supper", Supper);
+        level.Checkpoint(heath, x: 12f);
+        level.Posts("First picket", heath, limits: (18f, 40f), new Halt(36f, LEFT, 30), new(20f, LEFT, 200, CharacterState.Thinking, supper));
+        level.Gorse(heath, x: 24f);
+        level.Gorse(heath, x: 31.5f);
+
+        level.Checkpoint(heath, x: 44f);
+        level.Posts("Second picket", heath, limits: (51f, 69f), new Halt(66f, RIGHT, 100, CharacterState.Investigating), new(53f, LEFT, 110));
+        level.Gorse(heath, x: 57f);
+        level.Keepsake(heath, x: 61.5f, "Object_Whistle");
+        DressHeath(level, heath);
+    }
+
+    /// <summary>A sentry stands at the only ladder. A stone thrown past him draws him away from it.</summary>
+    static void Trench(Level level, SplineTerrain heath)
+    {
+        var gallery = level.Root.Terrain((86.9f, Rampart), (97f, Rampart)).Thick(0.3f).FallsAt(End.Left);
+        level.Checkpoint(heath, x: 74f);
+        level.Stones(heath, x: 77f);
+        level.Gorse(heath, x: 79.8f);
+        level.Posts("Sentry", heath, limits: (76f, 93f), new Halt(85.4f, LEFT, 300));
+        level.Ladder(heath, gallery);
+        level.Keepsake(heath, x: 95.6f, "Object_Mug");
+        level.Surface(Sfx.StepWood, gallery, 87f, 97f).Surface(Sfx.StepMud, heath, 82f, 97f);
+        DressTrench(level, heath, gallery);
+    }
+
+    /// <summary>There is no way round this one. While he stares at Fenk, he can be stunned from behind.</summary>
+    static void Lookout(Level level, SceneObject fenk)
+    {
+        var rampart = level.Road(End.Both, (97f, Rampart), (119f, Rampart)).LedgeAt(End.Right);
+        level.Postbox(rampart, x: 101f);
+        level.Posts("Lookout", rampart, limits: (104f, 116f), new Halt(111f, LEFT, 300, Thought: Balloons.Of(level, "Sleep", Drowsiness)));
+        level.BarkingSpot(fenk, rampart, x: 113.8f);
+        DressRampart(level, rampart);
+    }
+
+    static SplineTerrain OpenField(Level level)
+    {
+        var field = level.Root.Terrain((119f, Field), (160f, Field)).Thick(6f);
+        level.Checkpoint(field, x: 123f);
+        level.FiringZone(field, from: 127f, to: 153f);
+        foreach (var x in (float[])[133.5f, 140f, 146.5f]) level.Sandbags(field, x);
+        level.Checkpoint(field, x: 156.5f, everyTime: true);
+        DressField(level, field);
+        return field;
+    }
+
+    /// <summary>The gun's last shell has rolled under its platform, where only a dog can go.</summary>
+    static void GunPit(Level level, SplineTerrain field, SceneObject fenk)
+    {
+        var crawlway = field.Then((168.5f, Field)).OfType(SplineTerrainType.LOW_CLEARANCE);
+        var platform = level.Root.Terrain((160f, Battery), (168.5f, Battery)).LedgeAt(End.Left);
+        var road = level.Road(End.Left, (168.5f, Battery), (178f, Battery), (Length + 4f, 2.2f));
+        level.Item(crawlway, x: 166.4f, Shell).FetchedBy(level, fenk);
+        level.Cannon(platform, x: 164f, target: level.Barricade(road, x: 170.8f), Shell);
+        level.Surface(Sfx.StepWood, platform, 160f, 168.5f);
+        level.Exit(road, x: Length - 3f);
+        DressGunPit(level, crawlway, platform, road);
+    }
+}

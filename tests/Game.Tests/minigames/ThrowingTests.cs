@@ -1,0 +1,98 @@
+using Quintar.Authoring;
+using Quintar.Engine.Physics;
+using Quintar.Engine.Rendering;
+using Quintar.Graphs;
+using Quintar.Interaction;
+using Quintar.MiniGames;
+using Quintar.Tasks;
+
+namespace Quintar.Tests.MiniGames;
+
+public sealed class ThrowingTests : GraphTest
+{
+    readonly SceneObject dot;
+
+    public ThrowingTests()
+    {
+        Assets.Register("Dot", dot = SceneBuilding.Loose("Dot").With(new SpriteRenderer()).Inactive());
+        Pool.poolSceneData.datas = [new("Dot", 4, "Dot")];
+        Agent.Object.Add(new BoxCollider { Size = (1f, 1f) });
+    }
+
+    DrawThrowingCurveData Arc => new()
+    {
+        force = (1f, 1f), gravity = (0f, -0.2f), dotPrefab = dot, spaceBetweenPoint = 0.5f, spriteScale = 1f, maxAnticipationTime = 10f,
+        originObject = Agent.Object, dotsColor = Color.White, dotsColorHitInteractable = Color.Red,
+    };
+
+    static List<SpriteRenderer> Dots => Scenes.FindAll<SpriteRenderer>();
+
+    [Theory]
+    [InlineData("Hit", false, 5f, true)]
+    [InlineData("Default", false, 5f, false)]
+    [InlineData("Hit", true, 9f, false)]
+    public void The_arc_ends_at_the_first_solid_thing_and_marks_one_that_can_be_hit(string layer, bool isTrigger, float end, bool marked)
+    {
+        new SceneObject("Wall").At((5.5f, 0f)).OnLayer(layer).Add(new BoxCollider { Size = (1f, 20f), IsTrigger = isTrigger });
+        Draw(Arc);
+
+        var last = Dots.MaxBy(each => each.Transform.Position.x)!;
+        Assert.Equal(end, last.Transform.Position.x, isTrigger ? 0.5f : 0.03f);
+        Assert.Equal(marked ? (Color.Red, 1.5f) : (Color.White, 1f), (last.Color, last.Transform.LocalScale.x));
+    }
+
+    [Fact]
+    public void A_throwers_last_record_is_drawn_in_evenly_spaced_dots_for_one_tick()
+    {
+        Draw(Arc with { force = (-1f, 1f) }, Arc);
+
+        var points = Dots.Select(each => each.Transform.Position).OrderBy(point => point.x).ToList();
+        Assert.True(points is [{ x: > 0f }, .., { x: > 8f }]);
+        Assert.All(points.Zip(points.Skip(1), Vector3.Distance), gap => Assert.Equal(0.5f, gap, 0.02f));
+
+        Tick();
+        Assert.Empty(Dots);
+    }
+
+    [Theory]
+    [InlineData(10f, 0)]
+    [InlineData(0f, 0)]
+    [InlineData(4f, 1)]
+    public void Too_few_samples_for_a_curve_draw_the_first_of_them_or_nothing(float spacing, int dots)
+    {
+        Draw(Arc with { spaceBetweenPoint = spacing });
+        Assert.Equal(dots, Dots.Count);
+    }
+
+    [Fact]
+    public void Aim_follows_the_stick_within_a_zone_that_turns_and_moves_with_the_thrower()
+    {
+        var stone = new SceneObject("Stone");
+        var gravity = stone.Add(new BlackboardGravityProvider { _blackboard = stone.Add<Blackboard>(), _gravityParameterName = "absent" });
+        var commands = new CommandBuffer();
+        var aim = new EvaluateCurve
+        {
+            throwable = stone.Add<Throwable>(), throwOrigin = Agent.Object.Add<PointReference>().Add("hand", (0f, 1f)), throwOriginName = "hand",
+            force = 0.5f, arc = 0.5f, commandBuffer = commands, throwerDirectionInteger = -1,
+        };
+        commands.AddCommand(new AimCommand(aimZoneSize: 2f, aimZonePosition: (2f, 1f), speedTarget: 1f));
+        commands.AddCommand(new AimTargetCommand((1f, 0f)));
+        Execute(aim);
+        Assert.Equal(new Vector2(-1f, 2f), aim.outTarget.value);
+
+        commands.Update();
+        Agent.Transform.Position = (10f, 0f);
+        Execute(aim);
+        var ticks = aim.outTimeInAir.value;
+        Assert.Equal(new Vector2(8f, 2f), aim.outTarget.value);
+        Assert.Equal(0f, Vector2.Distance((-2f, 1f), aim.outForce.value * ticks + gravity.gravity * (ticks * ticks / 2f)), 1e-3f);
+    }
+
+    void Draw(params DrawThrowingCurveData[] arcs)
+    {
+        StartGraphs(typeof(DrawThrowingCurveSystem));
+        Tick();
+        foreach (var arc in arcs) Loop.AddData(arc);
+        Tick();
+    }
+}

@@ -1,0 +1,123 @@
+using Quintar.Engine.Rendering;
+using Quintar.Engine.Input;
+using Quintar.Interaction;
+using Quintar.Visuals;
+using Quintar.World;
+
+namespace Quintar.Walkthrough;
+
+sealed class Lines : Route
+{
+    public override string Package => "SP_Level01_BoardA";
+
+    public override void Play(Player player)
+    {
+        PatTheDog(player);
+        SlipPastThePickets(player);
+        LureTheSentry(player);
+        StunTheLookout(player);
+        CrossTheField(player);
+        FireTheGun(player);
+    }
+
+    static float X(Player player, string name) => player.Find(name).Transform.Position.x;
+
+    static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
+
+    static DogState Dog(Player player) => player.StateOf<DogState>(player.Find("Fenk"));
+
+    static void PatTheDog(Player player)
+    {
+        player.Wait(1.5f).Step("night").GoTo(5f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
+        player.Use().Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
+    }
+
+    static void SlipPastThePickets(Player player)
+    {
+        player.GoTo(15f).Until(() => Scenes.Find<Thumbnail>() is not null, 30f).Wait(0.5f).Step("someone is coming");
+
+        // On purpose.
+        player.Steer((1f, 0f)).Until(CharacterState.Detected).LetGo().Wait(0.5f).Step("seen");
+        player.Until(() => player.Position.x < 13f).Wait(1.2f).Step("back at the wire");
+        player.Expect(X(player, "First picket") > 33f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
+
+        Hide(player, 24f).Until(() => X(player, "First picket") < 26f).Step("in the gorse");
+        player.Until(() => X(player, "First picket") < 22f).RunPast(27f).Step("behind his back").GoTo(46f);
+
+        player.Until(() => X(player, "Second picket") is > 58f and < 60f && player.Find("Second picket").Transform.LocalScale.x > 0f, 40f);
+        Hide(player, 57f).Until(() => X(player, "Second picket") < 55.5f, 30f).Step("second picket");
+        player.Use("Object_Whistle").Finish().RunPast(72f);
+    }
+
+    static Player Hide(Player player, float x) => player.RunPast(x - 0.25f).LetGo().Until(CharacterState.Frighting, 2f);
+
+    static void LureTheSentry(Player player)
+    {
+        player.Use("Stones").Finish().Expect(player.Carries("Stone"));
+        Hide(player, 79.8f).Wait(0.3f).Step("the sentry");
+        Throw(player, (0.7f, -0.35f), "aim").Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
+        player.Until(() => X(player, "Sentry") > 87.5f).GoTo(86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
+        player.RunPast(92f).Step("over his head");
+    }
+
+    /// <summary>Holds still, moves the aim by so much of its range, and lets go.</summary>
+    static Player Throw(Player player, Vector2 aim, string step)
+    {
+        var start = Screen.Size * new Vector2(0.5f, 0.5f);
+        if (player.UsesKeys)
+        {
+            player.Hold(Key.F, true).Until(CharacterState.Aiming).Hold(Key.Right, true).Hold(Key.Down, true).Wait(-aim.y * 0.8f);
+            player.Hold(Key.Down, false).Wait((aim.x + aim.y) * 0.8f).Hold(Key.Right, false);
+        }
+        else
+        {
+            player.Press(start).Until(CharacterState.Aiming).Wait(0.1f).Sweep(start, start + aim * (Screen.Height * 300f / 1080f), 0.4f);
+        }
+        return player.Wait(1f).Step(step).LetGo().Until(CharacterState.Throwing, 1f);
+    }
+
+    static void StunTheLookout(Player player)
+    {
+        player.GoTo(105.5f).Wait(0.8f).Step("the lookout");
+        SendFenk(player, "Barking spot", "as Fenk sees it").Until(() => Mood(player, "Lookout") == GuardState.DISTRACTED).Wait(0.6f).Step("barking");
+        player.GoTo("Lookout", -1.1f).Use().Until(() => Mood(player, "Lookout") == GuardState.STUNNED, 2f).Wait(1.2f).Step("stunned");
+    }
+
+    static Player SendFenk(Player player, string place, string step)
+    {
+        var marker = player.Find(place).GetInChildren<FenkMarker>()!.fenkMarker;
+        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Until(() => marker.Object.ActiveSelf, 3f).Wait(1.5f).Step(step);
+        return player.UsesKeys ? player.Type(Key.E) : player.Click(Player.PixelOf(marker.Transform.Position));
+    }
+
+    static void CrossTheField(Player player)
+    {
+        var zone = player.Find("Firing zone");
+        player.RunPast(120f).Land().GoTo(125.5f).Until(() => player.StateOf<FiringState>(zone) == FiringState.Aiming).Wait(0.5f).Step("they take aim");
+
+        // On purpose.
+        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().Wait(0.4f).Step("shot at").Until(() => player.Position.x < 124f).Wait(1f).GoTo(126f);
+
+        foreach (var x in (float[])[133.5f, 140f, 146.5f])
+        {
+            Hide(AfterAVolley(player, zone), x);
+            if (x == 140f) player.Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing).Wait(0.6f).Step("under cover");
+        }
+        AfterAVolley(player, zone).RunPast(156f);
+    }
+
+    static Player AfterAVolley(Player player, SceneObject zone) => player
+        .Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing).Until(() => player.StateOf<FiringState>(zone) == FiringState.Reloading);
+
+    static void FireTheGun(Player player)
+    {
+        player.RunPast(160.4f).Land().Use("Cannon", -1.6f).Wait(0.7f).Step("no shell").Until(CharacterState.Idle);
+        SendFenk(player, "Shell", "under the platform").Until(() => Dog(player) == DogState.CRAWL).Wait(2.5f).Step("crawling");
+        player.Until(() => Dog(player) == DogState.GIVE, 30f).Wait(0.2f).Step("fetched").Until(() => player.Carries("Shell"));
+        player.RunPast(169f).Until(CharacterState.Idle).Expect(player.Position.x < 170f);
+
+        var barricade = player.Find("Barricade").Get<MiniGames.DestroyableEngineEvent>()!;
+        player.Use("Cannon", -1.6f).Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f);
+        player.GoTo(178f).Until(() => X(player, "Fenk") > 175f).Wait(0.5f).Step("the way is open").RunPast(185.2f).LetGo();
+    }
+}
