@@ -104,7 +104,7 @@ sealed partial class Cutscene
             .With(new CamRig2DAspectRatioAdapter
             {
                 baseFOV = View.FieldOfView,
-                ResizeMethod = CamRig2DAspectRatioAdapter.ResizeMethodEnum.FOV
+                ResizeMethod = CamRig2DAspectRatioAdapter.ResizeMethodEnum.FOV,
             })
             .Add(new VirtualCamera { FieldOfView = View.FieldOfView, Priority = int.MinValue });
         if (Timeline.Track<CameraTrack>(screen).Clips is [.., var before]) before.Duration = at + taking - before.Start;
@@ -124,8 +124,7 @@ sealed partial class Cutscene
         var source = Set.Get<ImpulseSource>() ?? Set.Add(new ImpulseSource { Radius = 2f * Loft });
         var shake = new CineShakePlayableBehaviour
         {
-            noiseSettings = new() { Amplitude = Vector2.One * strength }, copyEaseIn = true,
-            copyEaseOut = true
+            noiseSettings = new() { Amplitude = Vector2.One * strength }, copyEaseIn = true, copyEaseOut = true,
         };
         Timeline.Track<CineShakeTrack>(source)
             .Add(at, at + seconds, new CineShakeTimelineClip { CineShakePlayableBehaviour = shake }, 0.05, seconds * 0.8);

@@ -73,9 +73,8 @@ static class Finale
         foreach (var (from, span) in (ReadOnlySpan<(float, float)>)[(Tower - 1.6f, -9.6f), (Tower + 1.6f, 3.4f)])
         {
             Vector2 Along(float t) => new(from + span * t, 4.7f - 0.8f * t - 0.3f * MathF.Abs(span) * t * (1f - t));
-            land.Root.Show(scene.Atlas.Sprite($"string {span}",
-                () => new Cutout(0f)
-                    .Line(Polyline([.. Enumerable.Range(0, 25).Select(i => Along(i / 24f))]), Ink.Night, 0.03f)), (0f, 0f, 0.5f));
+            var cord = Polyline([.. Enumerable.Range(0, 25).Select(i => Along(i / 24f))]);
+            land.Root.Show(scene.Atlas.Sprite($"string {span}", () => new Cutout(0f).Line(cord, Ink.Night, 0.03f)), (0f, 0f, 0.5f));
             for (var (i, count) = (0, (int)(MathF.Abs(span) / 1.05f)); i < count; i++)
             {
                 var (at, lit) = ((Vector3)Along((i + 0.5f) / count) + Vector3.Forward * 0.45f, 19.6 + 0.3 * i);

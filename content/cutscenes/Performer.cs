@@ -110,8 +110,10 @@ sealed class Performer
             Body.Add(new RendererFader { fades = [.. parts.Select(part => new RendererFader.Fade(part, Color.Black, Color.White))] });
         Timeline.Track<CharacterFadeTrack>(fader)
             .Add(0, at, new CharacterFixedFadeTimelineClip())
-            .Add(at, at + taking,
-                new CharacterFadeTimelineClip { characterFadePlayableBehaviour = { FadeType = CharacterFadePlayableBehaviour.FadeTypeEnum.In } });
+            .Add(at, at + taking, new CharacterFadeTimelineClip
+            {
+                characterFadePlayableBehaviour = { FadeType = CharacterFadePlayableBehaviour.FadeTypeEnum.In },
+            });
         return this;
     }
 

@@ -77,8 +77,8 @@ static class Prologue
     static void Country(Cutout map, int side, Palette palette, Random chance)
     {
         map.Wash(Box(-HalfWidth, 1f, 2f * HalfWidth, HalfHeight - 1f), palette.Sky[0], palette.Sky[3]);
-        foreach (var (row,
-            color) in ((Color[])[.. palette.Ridges[..3], palette.Grass.Towards(palette.Ridges[3], 0.5f), palette.Grass]).Index())
+        Color[] hills = [.. palette.Ridges[..3], palette.Grass.Towards(palette.Ridges[3], 0.5f), palette.Grass];
+        foreach (var (row, color) in hills.Index())
         {
             var brow = Enumerable.Range(0, 57).Select(i => i / 4f - 7f)
                 .Select(x => new Vector2(x, 1.75f - 0.85f * row + 0.28f * MathF.Sin(x * (1.3f - 0.15f * row) + 2f * row)));

@@ -2,8 +2,10 @@ using Quintar.Audio;
 using Quintar.Cinematics;
 using Quintar.Engine.Animation;
 using Quintar.Engine.Audio;
+using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
+using Quintar.Engine.Video;
 using Quintar.Kernel;
 using Quintar.Loop;
 using Quintar.Visuals;
@@ -14,6 +16,8 @@ namespace Quintar.Walkthrough;
 /// <summary>However a level's first cutscene is sat through, paused or skipped, it must leave the same world behind.</summary>
 sealed class Cutscenes(string package, string name) : Route
 {
+    const double LastFrames = 0.05;
+
     public override string Package => package;
     public override string Name => name;
 
@@ -21,7 +25,7 @@ sealed class Cutscenes(string package, string name) : Route
     {
         var watched = WorldAfter(player.Watch());
         Compare("pausing", cutscene => Pause(Pause(player, cutscene, share: 0.2), cutscene, share: 0.7));
-        foreach (var share in (double[])[0, 0.5, 0.99]) Compare($"a skip at {share}", cutscene => Skip(player, cutscene, share));
+        foreach (var share in (double[])[0, 0.15, 0.5, 1]) Compare($"a skip at {share}", cutscene => Skip(player, cutscene, share));
 
         void Compare(string way, Action<CutsceneHandler> interrupt)
         {
@@ -37,16 +41,24 @@ sealed class Cutscenes(string package, string name) : Route
     }
 
     static Player Reach(Player player, CutsceneHandler cutscene, double share) =>
-        player.Until(() => cutscene.Cutscene.Time >= share * cutscene.Cutscene.Duration, seconds: 60f);
+        player.Until(() => cutscene.Cutscene.Time >= share * (cutscene.Cutscene.Duration - LastFrames), seconds: 60f);
 
-    static void Skip(Player player, CutsceneHandler cutscene, double share) => Reach(player, cutscene, share).Cutscene().Skip();
+    // Only narrated cutscenes have a button, and the curtain covers it at both ends. Otherwise it is done as graphs do it.
+    static void Skip(Player player, CutsceneHandler cutscene, double share)
+    {
+        Reach(player, cutscene, share);
+        if (player.Loop.GameLoopMode == GameLoopMode.NC && share is > 0 and < 1) player.Click("Skip").Wait(0.5f).Step("skip?").Click("Skip it");
+        else cutscene.Skip();
+        player.Expect(cutscene.Skipped).Until(() => cutscene.IsDestroyed, seconds: 1.2f);
+    }
 
     static Player Pause(Player player, CutsceneHandler cutscene, double share)
     {
-        Reach(player, cutscene, share).Loop.AddCommandToAll(new MessageCommand<LevelManagerMessage>());
-        var time = player.Wait(0.2f).Cutscene().Cutscene.Time;
-        player.Wait(2f).Expect(cutscene.Cutscene.Time == time).Loop.AddCommandToAll(new MessageCommand<LevelManagerMessage>());
-        return player;
+        Reach(player, cutscene, share).Type(Key.Escape).Wait(0.2f);
+        var video = cutscene.GetInChildren<VideoPlayer>();
+        var times = (cutscene.Cutscene.Time, video?.Time);
+        player.Wait(2f).Step("paused").Expect(times == (cutscene.Cutscene.Time, video?.Time));
+        return player.Type(Key.Escape).Wait(0.3f).Expect(cutscene.Cutscene.IsPlaying && video?.IsPlaying != false);
     }
 
     static List<string> WorldAfter(Player player)
@@ -58,7 +70,8 @@ sealed class Cutscenes(string package, string name) : Route
             $"mode {player.Loop.GameLoopMode}, hero {player.State}",
             $"camera {Camera.Main!.Object.Scene.Name} at {Rounded(Camera.Main.Transform.Position)}, {Camera.All.Count} in all",
             $"curtain {ServiceProvider.GetService<FadeToBlack>()!.image.Color.a}",
-            $"music {music?.Clip?.Name} at {music?.Volume}, main {ServiceProvider.GetService<MainMusic>()!.GetAllInChildren<AudioSource>().Max(Loudness)}",
+            $"music {music?.Clip?.Name} at {music?.Volume}",
+            $"main music at {ServiceProvider.GetService<MainMusic>()!.GetAllInChildren<AudioSource>().Max(Loudness)}",
             $"light {FadeGroupSystem.GetCurrentFadeGroupID()}, {Scenes.FindAll<Thumbnail>().Count} thumbnails",
             $"texts {string.Join('/', Scenes.FindAll<Label>().Select(label => label.Text))}",
             .. Scenes.FindAll<GameObjectTag>().Where(tag => tag.tagName != "").Select(Describe),
@@ -66,7 +79,8 @@ sealed class Cutscenes(string package, string name) : Route
     }
 
     static string Describe(GameObjectTag tag) =>
-        $"{tag.tagName} at {Rounded(tag.Transform.Position)} facing {tag.Transform.WorldScale.x}, {tag.GetAllInChildren<Renderer>().Count(part => part.Enabled)} parts showing";
+        $"{tag.tagName} at {Rounded(tag.Transform.Position)} facing {tag.Transform.WorldScale.x}, " +
+        $"{tag.GetAllInChildren<Renderer>().Count(part => part.Enabled)} parts showing";
 
     static float Loudness(AudioSource source) => source.IsPlaying ? source.Volume : 0f;
 

@@ -82,8 +82,8 @@ public sealed partial class CinematicsSystem
             _gameplayObjectsReferenceAmounts.Remove(target);
         }
 
-        static IEnumerable<(
-            CutsceneGameObjectTagReference, GameObjectTag)> Counterparts(GameLoop gameLoop, CutsceneHandler handler, string? complaint)
+        static IEnumerable<(CutsceneGameObjectTagReference, GameObjectTag)> Counterparts(
+            GameLoop gameLoop, CutsceneHandler handler, string? complaint)
         {
             gameLoop.GetData<TagBuffer>(out var tags);
             foreach (var reference in handler.GameObjectTagReferences)
@@ -108,8 +108,9 @@ public sealed partial class CinematicsSystem
             }
 
             var leads = !reference.HasTag(TELEPORT_FROM_GAMEPLAY);
-            var position = leads
-                && skipped && reference.GetData(out TeleportOutStateData place) ? place.position : reference.Transform.Position;
+            var position = leads && skipped && reference.GetData(out TeleportOutStateData place)
+                ? place.position
+                : reference.Transform.Position;
             gameLoop.Teleport(target, position, reference.Transform.Rotation, target.LocalScale);
             if (leads && reference.GetData(out DirectionOutStateData facing) && facing.direction != DirectionData.Direction.ANY
                 && facing.direction != DirectionData.GetDirection(target))
