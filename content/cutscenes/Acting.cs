@@ -26,23 +26,7 @@ static class Acting
         NearHand = (-0.16f, -0.42f + 0.03f * MathF.Sin(t * MathF.Tau)),
     });
 
-    public static readonly AnimationClip Cheering = PeopleRig.Loop("Cheering", 0.66f, t =>
-    {
-        var (hop, dip) = (MathF.Max(0f, MathF.Sin(t * MathF.Tau)), MathF.Max(0f, -MathF.Sin(t * MathF.Tau)));
-        return (Posture.Standing.Bent(0.02f * dip, 0.1f * dip, -4f) with
-        {
-            Nod = -12f,
-            NearHand = (-0.36f + 0.08f * hop, 0.3f + 0.16f * hop),
-            FarHand = (0.46f - 0.06f * hop, 0.24f + 0.14f * hop),
-            Wind = 0.5f + 0.5f * dip,
-        }).Shifted((0f, 0.17f * hop));
-    });
+    public static readonly AnimationClip Cheering = PeopleRig.Loop("Cheering", 0.66f, Motions.Cheering);
 
-    /// <summary>On a rope that hangs half a unit before the feet.</summary>
-    public static readonly AnimationClip Ringing = PeopleRig.Loop("Ringing", 1.5f, t =>
-    {
-        var pull = 0.5f - 0.5f * MathF.Cos(t * MathF.Tau);
-        return (Posture.Standing.Bent(0.08f * pull, 0.24f * pull, 4f + 12f * pull) with { Nod = -22f + 24f * pull })
-            .Holding((0.5f, 1.62f - 0.62f * pull), (0.5f, 1.72f - 0.62f * pull));
-    });
+    public static readonly AnimationClip Ringing = PeopleRig.Loop("Ringing", 1.5f, t => OnRope(0.5f - 0.5f * MathF.Cos(t * MathF.Tau)));
 }

@@ -7,7 +7,7 @@ enum Sfx
     Click, Back, Tick, Toggle, Denied, Paper, PageTurn, Stamp, Pencil, Balloon, Hint,
 
     // Stings: heard from nowhere. All that follow have a place in the world.
-    Success, Failure, Collect, Checkpoint, Fanfare, Good, Miss, Suspicion, Spotted,
+    Success, Failure, Collect, Checkpoint, Fanfare, Good, Miss, Beat, Suspicion, Spotted,
 
     // Feet and bodies.
     Step, StepGrass, StepWood, StepStone, StepMetal, StepWater, StepMud, Paw, Cloth, Jump, Land, Hurt, Cough, Breath, Heartbeat,

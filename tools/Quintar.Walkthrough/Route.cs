@@ -16,6 +16,7 @@ abstract class Route
     /// <summary>Those that are only played on their own.</summary>
     static IReadOnlyList<Route> Detours { get; } =
     [
+        new Bells(),
         new Teetering(),
         new CloudSaves(),
         new Cutscenes("SP_Level11_Intro", "opening"),

@@ -113,7 +113,13 @@ static class Cast
         Front = (coat, _) => coat.Fill(Box(-0.4f, 0.17f, 0.8f, 0.07f) + Box(-0.4f, -0.36f, 0.8f, 0.035f), Ink.Paper),
     };
 
-    public static IReadOnlyList<Outfit> All { get; } = [Korve, Tamber, Zela, Pelline, Orvil, Guard, Mayor, Miller, Farmer, Weaver];
+    // The rest of the far bank's town.
+    public static Outfit Baker { get; } = Miller with { Name = "Baker", Coat = Hex("#5f8f9c"), Skin = Hex("#a9714a"), Hair = Hex("#2c2220") };
+    public static Outfit Cooper { get; } = Farmer with { Name = "Cooper", Coat = Hex("#b5553f"), Skin = Hex("#ecc09a"), Girth = 0.26f };
+    public static Outfit Lacemaker { get; } = Weaver with { Name = "Lacemaker", Coat = Hex("#6fae9a"), Skin = Hex("#9a6444"), Hair = Hex("#241c1e") };
+
+    public static IReadOnlyList<Outfit> All { get; } =
+        [Korve, Tamber, Zela, Pelline, Orvil, Guard, Mayor, Miller, Farmer, Weaver, Baker, Cooper, Lacemaker];
 
     static Cutout Buttons(Cutout coat) => coat.Fill(Oval(0.13f, 0.48f, 0.018f) + Oval(0.15f, 0.34f, 0.018f) + Oval(0.16f, 0.2f, 0.018f), Brass);
 

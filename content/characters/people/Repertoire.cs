@@ -68,6 +68,8 @@ static class Repertoire
         Loop(CrankIdle, 1f, _ => Cranking(0f));
         Loop(CrankTurnRight, 0.9f, Cranking);
         Loop(CrankTurnLeft, 0.9f, t => Cranking(1f - t));
+        Loop(GrabingHigh, 2.4f, t => OnRope(0.04f + 0.04f * MathF.Sin(4f * t * MathF.Tau)));
+        Once(GrabingLow, 0.46f, t => OnRope(PullOnRope(t)));
         Loop(HealingBandage, 1.6f, Tending);
         Loop(CharacterState.Petting, 1.2f, Motions.Petting);
     }
@@ -95,6 +97,7 @@ static class Repertoire
     static void Manners()
     {
         Loop(Yelling, 1.2f, Waving);
+        Loop(Jumping_OnHold, 0.6f, Cheering);
         Loop(Salute, 4f, Saluting);
         Loop(CharacterState.Thinking, 3f, Motions.Thinking);
         Loop(Distracted, 2.6f, Talking);

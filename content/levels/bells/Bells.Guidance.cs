@@ -1,0 +1,37 @@
+using Quintar.Interaction;
+using Quintar.Tasks;
+using Quintar.UI;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+static partial class Bells
+{
+    static readonly Var<Interactable> BellRope = Given<Interactable>("bellRope");
+
+    static readonly Lesson TakeTheRope = new("TakeTheRope", TutoType.PICK_INTERACT,
+        new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, "E");
+
+    static readonly Lesson KeepTime = new("KeepTime", TutoType.PICK_INTERACT,
+        new("Ring as the circle closes", "Tocar al cerrarse el círculo", "Tocar quando o círculo fechar", "اقرع حين تنغلق الدائرة"),
+        new("Click the note", "Haz clic en la nota", "Clique na nota", "انقر على النغمة"), "Space");
+
+    static void Guide(Level level, Chime chime, Profile way)
+    {
+        var ropeIsFree = new InteractableIsAvailable { interactable = BellRope };
+        level.Teaches(TakeTheRope, way.At(SquareAt - 0.4f), width: 2f, ropeIsFree, BellRope.Is(chime.Rope));
+        chime.FirstRound.Show(level.Teaches(KeepTime), 0, 9);
+        level.Hints("Town", way.At(30f), width: 36f,
+        [
+            new("No knock will wake them. There is a chime in the square.", "Ningún golpe los despertará. Hay un carillón en la plaza.",
+                "Bater não vai acordá-los. Há um carrilhão na praça.", "لن يوقظهم الطرق. في الساحة أجراس."),
+        ]);
+        level.Hints("Chime", way.At(SquareAt), width: 24f,
+        [
+            new("Take the ochre rope under the bells.", "Toma la cuerda ocre bajo las campanas.",
+                "Pegue a corda ocre sob os sinos.", "أمسك الحبل الأصفر تحت الأجراس."),
+            new("Listen to the band: every note falls on its beat.", "Escucha a la banda: cada nota cae a su compás.",
+                "Ouça a banda: cada nota cai no compasso.", "أصغِ إلى الفرقة: كل نغمة تقع على إيقاعها."),
+        ], ropeIsFree, BellRope.Is(chime.Rope));
+    }
+}

@@ -1,0 +1,64 @@
+using Quintar.Cinematics;
+using Quintar.Graphs;
+using Quintar.Interaction;
+using Quintar.Levels;
+using Quintar.MiniGames;
+using Quintar.Tasks;
+using Quintar.Visuals;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+// From the first pull on the rope to the menu. A round that is lost is rung again; those before it stand.
+static partial class Bells
+{
+    static readonly Var<MusicalGameplayTimeline> Peal = Given<MusicalGameplayTimeline>("peal");
+    static readonly Var<VqVirtualCamera> Shot = Given<VqVirtualCamera>("shot");
+    static readonly Var<SceneObject> Ringer = Given<SceneObject>("ringer");
+    static readonly Var<int> RoundsRung = new("roundsRung"), MissesInARow = new("missesInARow");
+    static readonly Var<bool> Underway = new("underway");
+
+    static void Conduct(Level level, Chime chime, SceneObject[] crowds)
+    {
+        var (credits, creditsValues) = EndCredits.Of(level);
+        var woken = crowds.Select((crowd, i) => Given<SceneObject>($"crowd{i}")).ToArray();
+
+        var prepare = State("Prepare", new InitMusicalTimeline { musicalGameplayTimeline = Peal });
+        var wait = State("Wait for the ringer", Set(Underway, false), OfferRope(true));
+        var begin = State("Begin", Set(Underway, true), OfferRope(false), Music.Bells.To(Music.Silence), Wait(16), Tell(Ringer, Chime.Begin), Wait(60));
+        var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
+        var lost = State("Lost", Sequence(Hush(), Level.TryAgain(), Music.Bells.To("lanterns")));
+        var cheers = State("Cheers", Sequence(
+            Do(Hush(), Sfx.GreatBell.Play()),
+            Select([.. woken.Select((crowd, i) => If(Equal(RoundsRung, i), Activate(crowd)))]),
+            Do(Add(RoundsRung, 1), Wait(45), Sfx.Cheer.Play(), Wait(65))));
+        var next = Junction("Next round");
+        var ending = State("Ending", Sequence(
+            Do(new CollectFactsAndDiariesOfLevel(), Tell(Ringer, Chime.Done), Sfx.Fanfare.Play(), Wait(130)),
+            Finale.Describe(level).Play(),
+            Music.CrossFade(Music.Bells["finale"], speed: 0.4f),
+            credits,
+            new EndLevel { scenePackage = TitleScreen.Package(level.Library), fadeVelocity = 1.2f, waitTimeInS = 1f }));
+
+        prepare.To(wait);
+        wait.To(begin, Props.Touched());
+        begin.To(ring);
+        ring.To(lost, AtLeast(MissesInARow, chime.Master.failsToLose)).To(cheers);
+        lost.To(wait);
+        cheers.To(next);
+        next.To(ring, new HasNextMusicalPhase { musicalGameplayTimeline = Peal }).To(ending);
+
+        var machine = new Machine(prepare).Whenever(Told(Chime.Miss), Add(MissesInARow, 1)).Whenever(Chime.Rung, Set(MissesInARow, 0));
+        chime.Rope.Object
+            .Run(new Script("Peal", machine),
+                [Peal.Is(chime.Peal), Ringer.Is(level.Hero), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])
+            .Run(new Script("Film the peal", Repeat(While(IsTrue(Underway), Filming()))), Shot.Is(chime.Shot));
+    }
+
+    static ActionTask Hush() => new StopMusicalGameplayTimelineAction { musicalGameplayTimeline = Peal };
+
+    static ActionTask OfferRope(bool offered) => new SetAvaibilityForInteractable { interactable = Own<Interactable>(), isAvailable = offered };
+
+    static ActionTask Filming() =>
+        new AddDataAction<InstantSwitchCameraData>().Linking(nameof(InstantSwitchCameraData.TargetCamera), (BBParameter1<VqVirtualCamera>)Shot);
+}

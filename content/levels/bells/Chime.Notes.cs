@@ -1,0 +1,153 @@
+using Quintar.Audio;
+using Quintar.Cinematics;
+using Quintar.Engine.Input;
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
+using Quintar.Graphs;
+using Quintar.Loop;
+using Quintar.MiniGames;
+using Quintar.Tasks;
+using Quintar.UI;
+using Trellwork.Tasks.Conditions;
+using static Quintar.Authoring.Behave;
+using static Quintar.Cinematics.MusicalGameplayTimeline;
+using static Quintar.MiniGames.MusicalGameplayMaster;
+
+namespace Quintar.Content;
+
+// The notes are read from the score of the bells' layer, so they cannot part from the tune.
+sealed partial class Chime
+{
+    /// <summary>One bar of knocks before the band comes in.</summary>
+    const float CountIn = 2.4f;
+
+    /// <summary>A source's time is that of what it hands to the device, which is heard this much later.</summary>
+    const float DeviceLag = 0.06f;
+
+    /// <summary>A little over 75 ticks, which the note's time is rounded down to.</summary>
+    const float Approach = 1.505f;
+
+    /// <summary>
+    /// Seconds about the beat in which a tap is a hit, and before it in which a tap is too early. One that is earlier still is
+    /// passed over: else a player who fell behind would spoil each next note with the tap that was meant for the last.
+    /// </summary>
+    const float Leeway = 0.22f, TooEarly = 0.36f;
+
+    /// <summary>Under the tutorial and the display.</summary>
+    const int CanvasOrder = 2;
+
+    const float NoteSize = 132f, CanvasUnits = 1080f / ShotHeight;
+
+    static readonly Var<TapNoteCommand> Order = new("noteCommand");
+    static readonly Var<float> Nearness = new("noteRatio");
+
+    /// <summary>The first round is tapped on the spot. In the second the notes rise from the square, in the third they fall from the sky.</summary>
+    MusicalPhase[] Phases(SceneObject game)
+    {
+        // Scaled as the shot is, so that a place on the canvas is the same place on the frame at any shape of screen.
+        var canvas = level.Scene.Place("Notes").With(new UIRect(), new Canvas { SortingOrder = CanvasOrder }, new CanvasScaler());
+        var stave = canvas.Panel("Stave").Object.With(new MusicalNoteKeys { keys = [Key.Space, Key.E, Key.Enter] });
+        var notes = Ribbons.Select((_, bell) => NoteTemplate(bell)).ToArray();
+        return
+        [
+            Phase(1, MusicalPhaseType.Tap, due => due),
+            Phase(2, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 0.2f)),
+            Phase(3, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 7.6f)),
+        ];
+
+        MusicalPhase Phase(int round, MusicalPhaseType type, Func<Vector2, Vector2> origin)
+        {
+            var (band, bells) = Music.Peal(round);
+            var metre = band.Metre!;
+            var timeline = new TimelineBuilder(game.Child($"Round {round}"), CountIn + metre.Seconds);
+            FirstRound ??= timeline;
+            var patterns = Ribbons.Select((_, bell) => Pattern(canvas, origin(ChimeArt.Knot(bell)), ChimeArt.Knot(bell))).ToArray();
+            foreach (var group in bells.Tune.GroupBy(note => DifficultyOf(note, metre)))
+            {
+                var track = new TapNoteTrack { Name = $"{group.Key} notes", difficulty = group.Key };
+                timeline.Timeline.Tracks.Add(track);
+                timeline.Director.Bind(track, stave);
+                foreach (var (start, _, step) in group)
+                {
+                    var (due, bell) = (CountIn + start + DeviceLag, step < 0 ? step + 7 : step);
+                    track.Add(due - Approach, due, new TapNoteAsset { musicalNote = notes[bell], pattern = timeline.Expose(patterns[bell]) });
+                }
+            }
+            for (var at = 0f; at < CountIn - 0.1f; at += metre.SecondsPerBeat)
+            {
+                timeline.Track<PlaySFXTrack>(game.Transform).Add(at, at + 0.2, new PlaySFXAsset { sfxToPlay = Sfx.Beat.Definition() });
+            }
+            return new(timeline.Ticked(), Delayed(band, fadeOut: 0.8f), Delayed(bells, fadeOut: 4f), type);
+        }
+    }
+
+    /// <summary>The strong beats are for everyone; the weak ones, and then what lies between them, must be earned.</summary>
+    static Difficulty DifficultyOf(Note note, Metre metre) => (Maths.RoundToInt(2f * note.Start / metre.SecondsPerBeat) % 4) switch
+    {
+        0 => Difficulty.EASY,
+        2 => Difficulty.MEDIUM,
+        _ => Difficulty.HARD,
+    };
+
+    SoundDefinition Delayed(Piece piece, float fadeOut)
+    {
+        var sound = SoundEffects.Of(piece.Clip, Mix.MusicSource, fadeOut);
+        ((SoundProvider)sound.soundProvider!).startDelaySeconds = CountIn;
+        level.Preloads(sound);
+        return sound;
+    }
+
+    static MusicalNotePattern Pattern(SceneObject canvas, Vector2 origin, Vector2 destination)
+    {
+        var pattern = canvas.Panel("Pattern").Object;
+        return pattern.Add(new MusicalNotePattern { originPoint = Point("Origin", origin), destinationPoint = Point("Destination", destination) });
+
+        UIRect Point(string name, Vector2 place) =>
+            pattern.Panel(name).Pinned(Alignment.Center, new Vector2(place.x, place.y - ShotY) * CanvasUnits, Vector2.Zero);
+    }
+
+    SceneObject NoteTemplate(int bell)
+    {
+        var (address, land) = ($"notes/P_Note{bell + 1}", level.Land);
+        var root = level.Library.Template(address).Inactive().InPlayOnly();
+        var self = UIRect.Of(root).Sized(Vector2.One * NoteSize);
+        var flash = Stationery.Picture(root, "Flash", Art("note flash", ChimeArt.Flash), Color.White.WithAlpha(0f));
+        var body = root.Panel("Body").Object;
+        body.Panel("Reach").Sized(Vector2.One * NoteSize * 1.4f).Object.Add(new NonDrawingGraphic());
+        var outer = body.Panel("Circle").Sized(Vector2.One * NoteSize);
+        var face = Stationery.Picture(body, "Face", Art($"note {bell}", () => ChimeArt.Note(Ribbons[bell])));
+        var ring = Stationery.Picture(outer, "Ring", Art("note ring", ChimeArt.Ring, sharpness: 2.4f));
+        root.Add(new MusicalNote
+        {
+            selfRect = self, outsideCircle = outer, innerCircle = ring.Rect, noteView = face, circleImage = ring, feedbackImage = flash,
+            circleView = outer.Object.Add(new CanvasGroup()), globalView = body.Add(new CanvasGroup { Alpha = 0f, BlocksPointer = false }),
+            noteGreenSprite = Art("note hit", () => ChimeArt.Note(Ink.Paper, Color.Hex("#6fbf73"))),
+            noteRedSprite = Art("note missed", () => ChimeArt.Note(Ink.Iron, Ink.SealRed)),
+            radius = NoteSize, circleSizeFactor = 2.6f, circleWidth = 14f, noteFadeTime = 0.25f, circleFadeTime = 0.3f,
+        });
+        level.Builder.Pools(address, 3);
+        level.Preloads((Sfx.Bell1 + bell).Definition());
+        return root.Run(Judge(bell));
+
+        Sprite Art(string name, Func<Cutout> draw, float sharpness = 1.3f) => land.Atlas.Sprite(name, draw, sharpness);
+    }
+
+    static Script Judge(int bell)
+    {
+        var note = Own<MusicalNote>();
+        var approach = new ProcessNote
+        {
+            musicalNote = note, noteCommand = Order, toleranceTime = Maths.RoundToInt(Leeway / Time.FixedStep) - 1, outNoteRatio = Nearness,
+        };
+        var tapped = Race(Invert(approach), WaitFor(All(Footwork.Got<TapNoteClickedCommand>(), IsWithin(TooEarly))));
+        var hit = Do(new PlayNote { musicalNote = note }, (Sfx.Bell1 + bell).Play(), TellAll(bell));
+        var early = Do(new FailNote_Early { musicalNote = note }, Sfx.Miss.Play(), TellAll(Miss));
+        var late = Do(new FailNote_Timeout { musicalNote = note }, TellAll(Miss));
+        return new($"Note {bell + 1}", Repeat(WaitFor(Footwork.Got(Order), Race(
+            Select(Sequence(tapped, If(IsWithin(Leeway), hit, early)), late),
+            WaitFor(Footwork.Got<ResetCommand>(), new ReturnGameObjectToPool { _instance = Self })))));
+    }
+
+    static ConditionTask IsWithin(float seconds) =>
+        new CheckFloat { valueA = Nearness, checkType = CompareMethod.GreaterOrEqualTo, valueB = 1f - seconds / Approach };
+}

@@ -1,0 +1,99 @@
+using Quintar.Cinematics;
+using Quintar.Engine.Audio;
+using Quintar.Engine.Input;
+using Quintar.Graphs;
+using Quintar.MiniGames;
+using Quintar.World;
+using static Quintar.MiniGames.MusicalGameplayMaster;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>Through the sleeping town to the chime, where the second round is lost once; then the finale, the credits and the menu.</summary>
+sealed class Bells : Route
+{
+    const float Beat = 0.6f, DeviceLag = 0.06f;
+
+    public override string Package => "SP_Level04_Bells";
+
+    static MusicalGameplayMaster Master => Scenes.Find<MusicalGameplayMaster>()!;
+    static MusicalGameplayTimeline Peal => Scenes.Find<MusicalGameplayTimeline>()!;
+    static MusicalNote? NextNote => Scenes.Find<MusicalNoteKeys>()!.NextNote;
+
+    public override void Play(Player player)
+    {
+        CrossTheTown(player);
+        player.Use("Bell rope", -0.6f);
+        RingRound(player, 1);
+        player.Expect(Master.currentDifficulty == Difficulty.HARD).Wait(1.6f).Step("the town wakes");
+        LoseTheRound(player);
+        player.Use("Bell rope", -0.6f);
+        RingRound(player, 2);
+        RingRound(player, 3);
+        player.Wait(2.6f).Step("fireworks").Watch();
+        SeeTheCredits(player);
+    }
+
+    static void CrossTheTown(Player player)
+    {
+        player.Wait(1.5f).Step("the far bank").RunPast(11f).Step("the gate");
+        player.GoTo(21f).Use().Until(() => player.Reads("Snore")).Wait(0.4f).Step("all asleep");
+        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish().Step("the gallery");
+        player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
+        player.Use("Object_Handbell").Finish().GoTo(62f).Wait(1f).Step("the square");
+    }
+
+    static void RingRound(Player player, int round)
+    {
+        player.Until(() => Peal.PlayableDirector is { IsPlaying: true } playing && playing.Name == $"Round {round}");
+        for (var rung = 1; AwaitNote(player, nearness: 0.8f) is { } note; rung++)
+        {
+            if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
+            player.Until(() => NearnessOf(note) >= 1f);
+            ExpectOnTheBeat(player, round);
+            Tap(player, note).Expect(note.noteView.OverrideSprite == note.noteGreenSprite).Expect(IsHeard(round, "bells") || rung == 1);
+        }
+    }
+
+    /// <summary>One note is hit and the next rushed; the layer comes back with the third, and then the hands leave the rope.</summary>
+    static void LoseTheRound(Player player)
+    {
+        player.Until(() => NextNote is not null);
+        Tap(player, AwaitNote(player, 1f)!);
+        Tap(player, AwaitNote(player, 0.78f)!).Wait(0.1f).Step("too early").Wait(0.22f).Expect(!IsHeard(2, "bells"));
+        Tap(player, AwaitNote(player, 1f)!).Wait(0.1f).Expect(MathF.Abs(Source(2, "bells")!.Time - Source(2, "band")!.Time) < 0.005f);
+
+        player.Until(() => Master.currentDifficulty == Difficulty.EASY).Wait(0.6f).Step("the lanterns go out");
+        player.Until(CharacterState.Idle).Wait(2f).Step("try again").Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f);
+    }
+
+    static void SeeTheCredits(Player player)
+    {
+        player.Wait(6f).Step("credits");
+        if (player.UsesKeys) player.Type(Key.Escape);
+        else player.Click("Close credits");
+        TitleScreen.Open(player);
+    }
+
+    /// <summary>Null once the round is over.</summary>
+    static MusicalNote? AwaitNote(Player player, float nearness)
+    {
+        player.Until(() => !Peal.PlayableDirector!.IsPlaying || (NextNote is { } note && NearnessOf(note) >= nearness));
+        return NextNote;
+    }
+
+    static Player Tap(Player player, MusicalNote note) => player.UsesKeys ? player.Type(Key.Space) : player.Click(note.selfRect.ScreenRect.Center);
+
+    /// <summary>The ring closes as a beat, or the half of one, comes out of the device.</summary>
+    static void ExpectOnTheBeat(Player player, int round)
+    {
+        var off = MathF.IEEERemainder(Source(round, "band")!.Time - DeviceLag, Beat / 2f);
+        player.Expect(MathF.Abs(off) < 0.03f, $"the note on the beat, not {off:0.000} s off it");
+    }
+
+    static float NearnessOf(MusicalNote note) => note.Get<Blackboard>()!.GetVariable<float>("noteRatio")!.value;
+
+    static bool IsHeard(int round, string part) => Source(round, part) is not null;
+
+    static AudioSource? Source(int round, string part) =>
+        Scenes.FindAll<AudioSource>().Find(source => source is { IsPlaying: true, Volume: > 0.5f } && source.Clip?.Name == $"Peal {round} {part}");
+}
