@@ -152,11 +152,11 @@ static class Finale
 
     static void Narrate(Cutscene scene, ContentLibrary library) => scene
         .Narrate(library.Text("Story/Arrival",
-            "On the second night, a little creased and rather damp, the letter arrived.",
-            "La segunda noche, algo arrugada y bastante húmeda, llegó la carta.",
+            "Wide awake, the town pointed him to its last sentry.<st>And so, creased and rather damp, the letter arrived.",
+            "Ya despierto, el pueblo le señaló a su último centinela.<st>Y así, arrugada y algo húmeda, llegó la carta.",
             AsEs,
-            "Na segunda noite, meio amassada e bem úmida, a carta chegou.",
-            "في الليلة الثانية وصلت الرسالة، مجعّدة قليلًا ومبلّلة كثيرًا."), (1.2, 6.6))
+            "Bem acordada, a cidade lhe indicou sua última sentinela.<st>E assim, amassada e meio úmida, a carta chegou.",
+            "استيقظت البلدة ودلّته على آخر حرّاسها.<st>وهكذا وصلت الرسالة، مجعّدة ومبلّلة."), (0.8, 4.4), (4.7, 8.3))
         .Narrate(library.Text("Story/Sentry",
             "The sentry read it twice.<st>Then, for the first time in three winters, he left his post.",
             "El centinela la leyó dos veces.<st>Luego, por primera vez en tres inviernos, dejó su puesto.",

@@ -24,11 +24,11 @@ static partial class Bells
     static SceneObject[] Crowds(Level level, SplineTerrain street)
     {
         SceneObject[] crowds = [.. Enumerable.Range(1, Chime.Rounds).Select(round => level.Root.Child($"Woken by round {round}").Inactive())];
-        Revel(crowds[0], (Cast.Weaver, -3.3f), (Cast.Baker, 2.7f), (Cast.Farmer, -6.3f));
-        Revel(crowds[1], (Cast.Lacemaker, 4.1f), (Cast.Miller, 6.4f), (Cast.Cooper, -4.5f), (Cast.Weaver, 7.8f), (Cast.Baker, -7.7f));
+        Revel(crowds[0], (Cast.Weaver, -3.1f), (Cast.Baker, 2.7f), (Cast.Farmer, -6.6f));
+        Revel(crowds[1], (Cast.Lacemaker, 4.1f), (Cast.Miller, 6.7f), (Cast.Cooper, -4.3f));
         Windows(level.Land, crowds);
         SkyLanterns(level.Land, crowds[1]);
-        Fireworks(level.Land, crowds[2]);
+        Confetti(level.Land, crowds[2]);
         return crowds;
 
         void Revel(SceneObject crowd, params (Outfit Who, float X)[] people)
@@ -74,18 +74,18 @@ static partial class Bells
         ColorOverLife = new(Color.White, Color.White, Color.White, Color.White.WithAlpha(0f)),
     });
 
-    static void Fireworks(Landscape land, SceneObject crowd)
+    static void Confetti(Landscape land, SceneObject crowd)
     {
-        foreach (var (i, place) in ((Vector2[])[(-8f, 8.4f), (7.5f, 8.8f), (-2.5f, 9.6f), (11f, 7f), (3f, 9.8f)]).Index())
+        var scrap = land.Art("confetti", (_, _) => new Cutout(0f).Fill(Box(-0.1f, -0.055f, 0.2f, 0.11f), Color.White));
+        foreach (var (i, ribbon) in Chime.Ribbons.Index())
         {
-            crowd.Child("Firework", (SquareAt + place.x, place.y, BackRow + 2f)).Add(new ParticleEmitter
+            crowd.Child("Confetti", (SquareAt + ChimeArt.XOf(i), ChimeArt.Beam - 0.8f, -0.6f)).Add(new ParticleEmitter
             {
-                Sprite = Chime.Spark(land), Loops = true, Duration = 2f, Bursts = [new(0.4f * i, 70)], Shape = EmitterShape.Fan(90f, 180f),
-                Lifetime = (1.2f, 1.8f), Speed = (2.5f, 6.5f), Drag = 2f, Acceleration = (0f, -1.4f), Size = (0.25f, 0.5f), Spin = (-90f, 90f),
-                StartColor = new(Chime.Ribbons[i * 3 % Chime.Ribbons.Length].Lighter(0.3f), Color.White),
-                ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
+                Sprite = scrap, Duration = 2.5f, Bursts = [new(0.08f * i, 45), new(1.5f - 0.08f * i, 35)], Shape = EmitterShape.Fan(90f, 120f),
+                Lifetime = (2.6f, 3.6f), Speed = (3f, 11f), Drag = 2.4f, Acceleration = (0f, -3.4f), Turbulence = 1.5f, Size = (0.13f, 0.22f),
+                Rotation = (0f, 360f), Spin = (-320f, 320f), StartColor = new(ribbon, ribbon.Lighter(0.4f)),
+                ColorOverLife = new(Color.White, Color.White, Color.White, Color.White.WithAlpha(0f)),
             });
         }
-        crowd.Child("Bangs", (SquareAt, 4f)).Run(new Script("Bangs", Repeat(8, Do(Sfx.Firework.Play(), Wait(20)))));
     }
 }

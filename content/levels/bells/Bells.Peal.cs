@@ -27,14 +27,16 @@ static partial class Bells
         var wait = State("Wait for the ringer", Set(Underway, false), OfferRope(true));
         var begin = State("Begin", Set(Underway, true), OfferRope(false), Music.Bells.To(Music.Silence), Wait(16), Tell(Ringer, Chime.Begin), Wait(60));
         var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
-        var lost = State("Lost", Sequence(Hush(), Level.TryAgain(), Music.Bells.To("lanterns")));
+
+        // Hushed twice: a note that is hit while the curtain falls brings the bells back in.
+        var lost = State("Lost", Sequence(Hush(), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
         var cheers = State("Cheers", Sequence(
             Do(Hush(), Sfx.GreatBell.Play()),
             Select([.. woken.Select((crowd, i) => If(Equal(RoundsRung, i), Activate(crowd)))]),
             Do(Add(RoundsRung, 1), Wait(45), Sfx.Cheer.Play(), Wait(65))));
         var next = Junction("Next round");
         var ending = State("Ending", Sequence(
-            Do(new CollectFactsAndDiariesOfLevel(), Tell(Ringer, Chime.Done), Sfx.Fanfare.Play(), Wait(130)),
+            Do(new CollectFactsAndDiariesOfLevel(), Tell(Ringer, Chime.Done), Sfx.Fanfare.Play(), Wait(110)),
             Finale.Describe(level).Play(),
             Music.CrossFade(Music.Bells["finale"], speed: 0.4f),
             credits,

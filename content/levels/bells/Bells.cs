@@ -13,7 +13,7 @@ static partial class Bells
     public static ScenePackage Describe(ContentLibrary library)
     {
         var level = new Level(library, "SP_Level04_Bells", chapter: 2, episode: 3, Palette.Lanterns, Length, seed: 4);
-        level.Land.Stars().Sun(-4.6f, 5.6f, moon: true).Clouds(0.05f).Valley().Village(-4f, houses: 5, tower: false).Village(SquareAt + 14f);
+        level.Land.Stars().Sun(-5.2f, 5.7f, moon: true).Clouds(0.05f).Valley().Village(-4f, houses: 5, tower: false).Village(SquareAt + 14f);
         level.Starring(Cast.Korve, Chime.Ringing);
         level.Plays(Music.Bells).Sounds(Ambience.River, to: 8f).Sounds(Ambience.Square, from: 6f);
 

@@ -67,8 +67,6 @@ sealed partial class Chime
         Interrupts = true,
     };
 
-    public static Sprite Spark(Landscape land) => land.Art("spark", (_, _) => ChimeArt.Spark());
-
     void Hang(int number)
     {
         var (land, size) = (level.Land, ChimeArt.SizeOf(number));
@@ -84,7 +82,8 @@ sealed partial class Chime
         bell.Add(new Animator { Controller = new ControllerBuilder("Bell").States(still, swing).FromAny("Swing", ControllerBuilder.On("ring")).Build() });
         bell.Child("Sparks", (0f, -0.6f * size, -0.5f)).Add(new ParticleEmitter
         {
-            Sprite = Spark(land), PlaysOnActivation = false, Duration = 0.1f, Bursts = [new(0f, 18)], Shape = EmitterShape.Fan(90f, 180f),
+            Sprite = land.Art("spark", (_, _) => ChimeArt.Spark()), PlaysOnActivation = false,
+            Duration = 0.1f, Bursts = [new(0f, 18)], Shape = EmitterShape.Fan(90f, 180f),
             Lifetime = (0.6f, 1.1f), Speed = (1.5f, 4.5f), Drag = 2.6f, Acceleration = (0f, -1.6f), Size = (0.14f, 0.32f), Spin = (-120f, 120f),
             StartColor = new(Ribbons[number].Lighter(0.3f), Ink.Lamplight), ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
         });
@@ -116,14 +115,14 @@ sealed partial class Chime
         var land = level.Land;
         Festoons.Hang(land, (x - 11.4f, 4.3f), (x - ChimeArt.HalfWidth, 4.6f));
         Festoons.Hang(land, (x + ChimeArt.HalfWidth, 4.6f), (x + 11.4f, 4.3f));
-        var medium = Festoons.Switched(level, ((x - 11.4f, 5.6f), (x - 4.6f, 6.4f)), ((x + 4.6f, 6.4f), (x + 11.4f, 5.6f)));
+        var medium = Festoons.Switched(level, ((x - 11.4f, 5.6f), (x - 5.7f, 6.3f)), ((x + 5.7f, 6.3f), (x + 11.4f, 5.6f)));
         var hard = Festoons.Switched(level, ((x - 13f, 8.5f), (x, 8.2f)), ((x, 8.2f), (x + 13f, 8.5f)));
         Switch(element.OnEasy, (medium, false), (hard, false));
         Switch(element.OnMedium, (medium, true), (hard, false));
         Switch(element.OnHard, (medium, true), (hard, true));
 
         var warmth = frame.Child("Warmth");
-        land.Glow((x, 2.2f, 0.6f), 6f, 0.3f).Transform.SetParent(warmth.Transform);
+        land.Glow((x, 1.4f, 0.6f), 4.4f, 0.3f).Transform.SetParent(warmth.Transform);
         var pool = Festoons.Dimmer(warmth);
         Switch(element.OnReset, (pool, true));
         Switch(element.OnSuccess, (pool, true));

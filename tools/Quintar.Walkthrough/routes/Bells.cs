@@ -1,6 +1,7 @@
 using Quintar.Cinematics;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Input;
+using Quintar.Engine.UI;
 using Quintar.Graphs;
 using Quintar.MiniGames;
 using Quintar.World;
@@ -29,7 +30,7 @@ sealed class Bells : Route
         player.Use("Bell rope", -0.6f);
         RingRound(player, 2);
         RingRound(player, 3);
-        player.Wait(2.6f).Step("fireworks").Watch();
+        player.Wait(1.9f).Step("confetti").Watch();
         SeeTheCredits(player);
     }
 
@@ -48,10 +49,18 @@ sealed class Bells : Route
         for (var rung = 1; AwaitNote(player, nearness: 0.8f) is { } note; rung++)
         {
             if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
+            if ((round, rung) is (3, 6)) TakeABreak(player, note);
             player.Until(() => NearnessOf(note) >= 1f);
             ExpectOnTheBeat(player, round);
             Tap(player, note).Expect(note.noteView.OverrideSprite == note.noteGreenSprite).Expect(IsHeard(round, "bells") || rung == 1);
         }
+    }
+
+    static void TakeABreak(Player player, MusicalNote note)
+    {
+        player.Type(Key.Escape);
+        var nearness = NearnessOf(note);
+        player.Wait(2f).Step("paused").Expect(NearnessOf(note) == nearness).Hold(Key.Escape, true).Wait(0.02f).LetGo();
     }
 
     /// <summary>One note is hit and the next rushed; the layer comes back with the third, and then the hands leave the rope.</summary>
@@ -68,10 +77,11 @@ sealed class Bells : Route
 
     static void SeeTheCredits(Player player)
     {
-        player.Wait(6f).Step("credits");
+        player.Wait(6f).Step("credits").Until(() => player.Find("Close credits").Get<Button>()!.IsUsable, seconds: 60f).Wait(0.6f);
         if (player.UsesKeys) player.Type(Key.Escape);
         else player.Click("Close credits");
-        TitleScreen.Open(player);
+        var events = TitleScreen.Open(player).Game.Platform.Sdk.Telemetry.Events;
+        player.Expect(events.Count(sent => $"{sent["event"]}" == "game.inGame.GameComplete") == 1);
     }
 
     /// <summary>Null once the round is over.</summary>
