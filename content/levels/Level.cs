@@ -20,6 +20,7 @@ sealed partial class Level
         (Library, this.length) = (library, length);
         Builder = library.Package(name, ProcessingOrder.ForLevels(library), Mix.Mixer).PlayedAt(chapter, episode);
         Package.LevelName = library.TitleOf(name);
+        Album.Of(library).Stock(Package, palette);
         Scene = Builder.Scene("Layer01");
         Root = Scene.Place("P_Root").Tagged(World.FeatureTag.INVENTORY_PARENT_FALLBACK);
         Land = new(Scene, library.Atlas(name), palette, 0f, length, seed);

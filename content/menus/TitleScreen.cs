@@ -72,6 +72,7 @@ sealed partial class TitleScreen
             parallaxElements = [new() { rectTransform = logo.Rect.Parent!, parallaxFactor = 0.3f }],
         });
         StoryChoices(tags, firstLevel);
+        AlbumChoices(tags);
         SettingsChoice(seals);
         package.Stage.Child("Music").Run(Tune(), Choices.Is(choices));
         package.Pools(SaveWindows.Conflict(library), 1).Pools(Mix.AddressOf(Mix.InterfaceSource), 2);

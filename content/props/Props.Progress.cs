@@ -21,7 +21,7 @@ static partial class Props
         var parcel = prop.Part(level, "parcel", (_, _) => Parcel(), (0f, 0f, -0.15f));
         prop.Part(level, "glint", (_, _) => Glint(), (0.2f, 0.42f, -0.16f));
         prop.Lights(parcel).UsedBy(CharacterState.PickingLow, standAt: 0f);
-        var found = prop.Add(new Collectible { id = id });
+        var found = prop.Tagged(CollectibleTag.OBJECT).Add(Album.Of(level.Library).Place(id, level.Package));
         prop.Enacts<InteractableState>(
                 Clips.Loop(nameof(InteractableState.UNUSED), 1.8f, (pose, t) =>
                     pose.Scale("glint", MathF.Max(0f, MathF.Sin(t * MathF.Tau))).Rotation("glint", 180f * t)),
@@ -34,7 +34,7 @@ static partial class Props
         return found;
     }
 
-    /// <summary>A pillar box that raises its flag as the hero passes: the game is saved, and resumes here.</summary>
+    /// <summary>A pillar box that raises its flag as the hero passes: he learns the level's facts, and the game is saved.</summary>
     public static CheckPoint Postbox(this Level level, SplineTerrain on, float x, int savePoint = 1)
     {
         var prop = on.Stand("Postbox", x).WatchesHero((1.2f, 5f), (0f, 2f));
@@ -46,8 +46,8 @@ static partial class Props
                     (0f, pose => pose.Rotation("post flag", -150f)), (0.3f, pose => pose.Rotation("post flag", 8f)),
                         (0.5f, pose => pose.Rotation("post flag", -6f))))
             .Run(new("Postbox", WaitFor(Sees("hero"), Do(
-                new SetSavePointIndex { savePointIndex = SavePointIndex }, Sfx.Checkpoint.Play(), Become(InteractableState.USED)))),
-                    SavePointIndex.Is(savePoint));
+                new CollectFactsOfLevel(), new SetSavePointIndex { savePointIndex = SavePointIndex },
+                Sfx.Checkpoint.Play(), Become(InteractableState.USED)))), SavePointIndex.Is(savePoint));
         return level.Checkpoint(on, x, savePoint);
     }
 

@@ -19,6 +19,7 @@ abstract class Route
         new Bells(),
         new Teetering(),
         new CloudSaves(),
+        new Album(),
         new Cutscenes("SP_Level11_Intro", "opening"),
         new Cutscenes("SP_Level00_BoardA", "meeting"),
     ];

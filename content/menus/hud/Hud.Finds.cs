@@ -92,6 +92,7 @@ sealed partial class Hud
             noObjectTitle = unknown,
             noObjectDescription = library.Text("Hud/FactToCome", "Walk on, and the valley will tell you more about itself.",
                 "Sigue adelante y el valle te contará más de sí.", AsEs, "Siga em frente, e o vale contará mais sobre si.", "واصل السير وسيحكي لك الوادي المزيد عن نفسه."),
+            collectiblesContainer = Album.Of(library).Facts,
             soundDefinitionOnPickup = Sfx.Paper.Definition(),
         };
         Display.collectibleTabs[CollectibleTag.OBJECT] = new()
@@ -100,6 +101,7 @@ sealed partial class Hud
             noObjectDescription = library.Text("Hud/ObjectToFind", "A lost parcel lies somewhere along this stretch. Look for its glint.",
                 "Hay un paquete perdido en este tramo. Busca su destello.", AsEs, "Há um pacote perdido neste trecho. Procure o brilho dele.",
                 "ثمة طرد ضائع في هذا الجزء من الطريق. ابحث عن بريقه."),
+            collectiblesContainer = Album.Of(library).Objects,
             soundDefinitionOnPickup = Sfx.Collect.Definition(),
             UI_initializedCollectibleViews = [Display.collectiblePanel],
         };
@@ -136,8 +138,4 @@ sealed partial class Hud
         sounds.Give(kit.Seal(over, "Close zoom", Glyph.Close), Sfx.Back).Pinned(Alignment.TopRight, (-20f, -Edge)).OnEscape().Clicked.Calls(zoom.Hide);
         return zoom;
     }
-
-    /// <summary>A picture that the game fills in.</summary>
-    static Image Blank(SceneMember parent, string name, Vector2 size) =>
-        parent.Panel(name).Object.Add(new Image { KeepsAspect = true, CatchesPointer = false }).Sized(size);
 }

@@ -26,6 +26,7 @@ sealed partial class Hud
         var page = menu.Panel("Page").Pinned(Alignment.Center, (0f, -15f), PageSize);
         var choices = menu.Row("Choices", 30f).Pinned(Alignment.Center, (0f, -460f), (PageSize.x, 100f));
         Finds(page, Zoom(menu));
+        Display.diariesMenu = new DiaryPage(library, sounds).Add(page);
         Display.exitMenu = AskToLeave(menu);
         Display.settingsMenu = new SettingsWindow(library, sounds).Add(menu).Object;
 

@@ -80,6 +80,14 @@ public sealed class Cutout(float lift = 0.035f)
         return Append(other.body.ToString().Replace(" id='", $" id='{prefix}").Replace("url(#", $"url(#{prefix}"));
     }
 
+    /// <summary>Takes in another drawing whole, origin on origin.</summary>
+    public Cutout Paste(Cutout other)
+    {
+        if (other.drawn is { } bounds) Cover(bounds);
+        var own = $"p{++definitions}";
+        return Append(other.body.ToString().Replace("id='", $"id='{own}").Replace("url(#", $"url(#{own}"));
+    }
+
     /// <summary>Draws only inside a shape: stripes on a sail, the shaded half of a tree.</summary>
     public Cutout Inside(string path, Action<Cutout> draw)
     {

@@ -15,7 +15,7 @@ public sealed partial class UI_InGame
     [Authored] internal UI_CollectiblePanel collectiblePanel = null!;
     [Authored] internal SerializableDictionary2<CollectibleTag, CollectibleTab> collectibleTabs = new();
     [Authored] internal SceneObject centralFrame = null!, collectibleMenu = null!;
-    [Authored] internal DiaryMenuController? diariesMenu;
+    [Authored] internal DiaryMenuController diariesMenu = null!;
 
     readonly List<CollectCollectibleCommand> _collectCollectibleCommands = [];
 
@@ -37,7 +37,7 @@ public sealed partial class UI_InGame
                 break;
             case CollectibleTag.DIARY:
                 collectibleMenu.SetActive(false);
-                diariesMenu?.Show();
+                diariesMenu.Show();
                 SelectTab(diariesTabButton);
                 break;
         }
@@ -118,7 +118,7 @@ public sealed partial class UI_InGame
     void ShowFrame(Button tab)
     {
         centralFrame.SetActive(true);
-        diariesMenu?.SetVisibility(false);
+        diariesMenu.SetVisibility(false);
         SelectTab(tab);
     }
 

@@ -1,0 +1,97 @@
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
+using Quintar.UI;
+using static Quintar.Content.Stationery;
+
+namespace Quintar.Content;
+
+/// <summary>A postcard for each level, over that level's hills, from which it can be played again.</summary>
+sealed class ChaptersWindow(ContentLibrary library)
+{
+    const int CardWidth = 940;
+
+    readonly Stationery kit = new(library);
+
+    /// <summary>Makes it on the root of a screen, from the levels that have been described.</summary>
+    public void Build(SceneObject root)
+    {
+        var sounds = new InterfaceSounds(root);
+        var chapters = Album.Of(library).Cards.OrderBy(card => card.scenePackage.EpisodeIndex)
+            .GroupBy(card => card.scenePackage.ChapterIndex).OrderBy(chapter => chapter.Key).ToList();
+        var menu = root.Add(new Menu_ChaptersAndLevels
+        {
+            backgroundImage = root.Panel("Hills").Object.Add(new Image()),
+            chapterDatas = [.. chapters.Select(chapter => new Menu_ChaptersAndLevels.ChapterData([.. chapter]))],
+        });
+        Veil(root, opacity: 0.3f);
+        Tabs(menu, sounds, [.. chapters.Select(chapter => chapter.Key)]);
+        Strip(menu, new(kit, sounds, root, (CardWidth, 620f), y: 20f), chapters.Max(chapter => chapter.Count()));
+        PlaySeal(menu, sounds);
+        menu.backButton = kit.BackSeal(root);
+    }
+
+    static Phrase NameOf(int chapter) => chapter switch
+    {
+        1 => new("I. This Bank", "I. Esta orilla", "I. Esta margem", "١. هذه الضفة"),
+        2 => new("II. The Far Bank", "II. La otra orilla", "II. A outra margem", "٢. الضفة الأخرى"),
+        _ => throw new ContentException($"chapter {chapter} has no name in {nameof(ChaptersWindow)}"),
+    };
+
+    void Tabs(Menu_ChaptersAndLevels menu, InterfaceSounds sounds, int[] chapters)
+    {
+        var row = menu.Row("Chapters", 24f).Pinned(Alignment.Center, (0f, 430f), (1100f, 110f));
+        foreach (var (i, chapter) in chapters.Index())
+        {
+            var (button, dim, lit) = kit.IndexTab(row, $"Chapter {chapter}", (458f, 104f));
+            Text(button, "Name", NameOf(chapter).Named(library, $"Chapters/{chapter}"), 40f, style: FontStyle.Bold).Filling(20f).Wraps = false;
+            sounds.Give(button, Sfx.Paper).Clicked.Calls(menu.SetChapter, i);
+            (menu.tabGrayedImages, menu.tabHighlitedImages) = ([.. menu.tabGrayedImages, dim], [.. menu.tabHighlitedImages, lit]);
+        }
+    }
+
+    void Strip(Menu_ChaptersAndLevels menu, CardStrip strip, int cards)
+    {
+        menu.levelFrames = [.. Enumerable.Range(0, cards).Select(i =>
+        {
+            var card = strip.AddCard();
+            card.Object.Add(new Button { HoverTint = Color.White }).Clicked.Calls(menu.LevelFrameClicked, i);
+            return Postcard(card.Object);
+        })];
+        (menu.scrollRect, menu.leftArrowButton, menu.rightArrowButton) = (strip.View, strip.Left, strip.Right);
+        (menu.levelFrameWidth, menu.levelFramesSpacing, menu.snapCurve) = (CardWidth, CardStrip.Spacing, CardStrip.Glide);
+        (menu.dots, menu.dotSprite, menu.dotSelectedSprite) = ([.. strip.Dots], strip.Dot, strip.CurrentDot);
+        strip.Drags.Began.Passes(menu.BeginDrag);
+        strip.Drags.Ended.Passes(menu.EndDrag);
+    }
+
+    LevelFrame Postcard(SceneObject card)
+    {
+        var mount = kit.Sheet(card, "Mount", Manila.Lighter(0.3f)).Pinned(Alignment.Top, (0f, -36f), (868f, 434f));
+        var foot = card.Row("Foot", 16f).Pinned(Alignment.Bottom, (0f, 18f), (860f, 116f));
+        var name = Title(foot, "Name", null).Sized((590f, 100f));
+        var marks = foot.Row("Keepsakes", 14f).Sized((250f, 110f));
+        var most = Album.Of(library).Cards.Max(level => level.collectibleDatas.Length);
+        return card.Add(new LevelFrame
+        {
+            levelNameText = name,
+            padlockImage = Picture(mount, "Padlock", kit.Icon(Glyph.Lock), Faint).Sized((190f, 190f)),
+            artworkImage = Blank(mount, "View", (868f, 434f)),
+            collectibleRects = [.. Enumerable.Range(0, most).Select(_ => Blank(marks, "Keepsake", (104f, 104f)))
+                .Select(mark => mark.Object.Add(new CollectibleRect { image = mark }))],
+        });
+    }
+
+    void PlaySeal(Menu_ChaptersAndLevels menu, InterfaceSounds sounds)
+    {
+        var (button, face) = kit.Pressable(menu, "Play", (150f, 150f));
+        var seal = menu.playButtonImage = Picture(face, "Seal", kit.Atlas.Sprite("play", () => DrawPlay(Ink.Ochre)));
+        (seal.CatchesPointer, button.TargetGraphic) = (true, seal);
+        menu.playButton = button.Pinned(Alignment.Center, (0f, -440f));
+        menu.playButtonSpriteBW = kit.Atlas.Sprite("play locked", () => DrawPlay(Color.Hex("#8f8f8f")));
+        sounds.Give(button, Sfx.Stamp);
+    }
+
+    static Cutout DrawPlay(Color wax) => new Cutout(0.04f) { Box = new(-0.75f, -0.75f, 1.5f, 1.5f) }
+        .Sheet(Lump(new Random(4), 0f, 0f, 0.71f, 0.71f, corners: 14, roughness: 0.07f), wax).Fill(Oval(0f, 0f, 0.54f), wax.Darker(0.14f))
+        .Sheet("M-0.18,-0.3 L0.33,0 L-0.18,0.3Z", Ink.Paper);
+}

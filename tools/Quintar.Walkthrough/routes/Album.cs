@@ -1,0 +1,79 @@
+using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.UI;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>The chapters, the collection and the diary: before anything is found, after the first level, and from a finished game's save.</summary>
+sealed partial class Album : Route
+{
+    const string SecondLevel = "SP_Level00_BoardA";
+
+    public override string Package => TitleScreen.Menu;
+    public override string Name => "album";
+
+    public override void Play(Player player)
+    {
+        StartTheOnlyOpenLevel(player);
+        new PostRoad().Play(player);
+        player.Arrive(SecondLevel);
+        ReadTheFirstLetter(player);
+        ReadWhatWasFound(player);
+        ReplayFromTheStart(player);
+        BrowseAFinishedGame(player);
+    }
+
+    static void StartTheOnlyOpenLevel(Player player)
+    {
+        TitleScreen.Open(player).Expect(!player.Find("Collection").Get<Button>()!.Interactable).Click("Chapters");
+        Look(player, "first chapter").Click("Right");
+        Look(player, "locked level").Click("Play").Wait(2.5f).Expect(!player.Loop.IsLoadingNextLevel && Shows("???"));
+        Look(player.Click("Chapter 2"), "locked chapter").Click("Play").Wait(2.5f).Expect(Scenes.FindAll<LevelFrame>().TrueForAll(card => !card.unlocked));
+        player.Type(Key.Escape).Click("Chapters").Click("Right").Wait(0.6f).Click("Left").Wait(0.6f).Click("Play").Arrive(TitleScreen.FirstLevel);
+    }
+
+    static void ReadTheFirstLetter(Player player)
+    {
+        player.Watch().Wait(1f).Expect(Saves.Progression.IsUnread("Diary_Korve_1")).Click("Pause").Click("Letters");
+        Look(player, "diary").Expect(Shows("1/1") && !Saves.Progression.IsUnread("Diary_Korve_1"));
+        player.Click("Leave").Click(Platform.QuorvelManager.AbandonButton);
+    }
+
+    static void ReadWhatWasFound(Player player)
+    {
+        TitleScreen.Open(player).Expect(Badges() == 1).Click("Collection");
+        Look(player, "unread facts").Expect(Badges() == 1 + 2 + 2);
+        Look(player.Click("FACTS_LEGENDS_OF_WAR"), "a fact").Type(Key.Escape).Expect(Badges() == 1 + 2 + 1);
+        player.Click("FACTS_LIFE_CONDITIONS_AND_ADAPTATION").Click("Right");
+        Look(player, "a fact to come").Click("Back").Click("Objects");
+        Look(player, "unread objects").Click("OBJECTS_SYMBOLS").Click("Back").Click("OBJECTS_DAILY_OBJECTS").Click("Back").Click("Letters");
+        Look(player, "writers").Click("Back").Wait(0.2f).Expect(Badges() == 0);
+
+        player.Game.Launch(TitleScreen.Menu);
+        TitleScreen.Open(player).Click("Collection").Wait(0.2f).Expect(Badges() == 0).Click("Back");
+    }
+
+    // The window opens on the level reached last.
+    static void ReplayFromTheStart(Player player)
+    {
+        Look(player.Click("Chapters"), "second level").Expect(Menu_ChaptersAndLevels.latestEpisodePlayed == 1);
+        Look(Swipe(player, 1f), "first level, done").Click("Play").Arrive(TitleScreen.FirstLevel);
+        player.Watch().Expect(player.Position.x < 5f && !Saves.Progression.HasSavePoint() && Saves.Progression.maxPlayedLevel == SecondLevel);
+    }
+
+    /// <summary>Lets the screen settle, and checks that all its texts fit.</summary>
+    static Player Look(Player player, string step)
+    {
+        player.Wait(0.7f).Step(step);
+        var spilt = Scenes.FindAll<Label>().Find(label => label.Overflows);
+        return player.Expect(spilt is null, $"room for \"{spilt?.Text}\"");
+    }
+
+    static Player Swipe(Player player, float direction) => player.Drag(Screen.Size / 2f, Screen.Size * new Vector2(0.5f + 0.15f * direction, 0.5f));
+
+    static bool Shows(string text) => Scenes.FindAll<Label>().Exists(label => label.Text == text);
+
+    static int Badges() => Scenes.FindAll<UIRect>().Count(rect => rect.Name == "Badge");
+}
