@@ -28,7 +28,8 @@ public sealed partial class QuorvelManager
         CopyQuorvelToFileSystem(SettingsSlot, GetQuorvelSaveSettingsPath);
     }
 
-    public void ShowSaveData()
+    [CheatFunction("Save")]
+    public static void ShowSaveData()
     {
         var text = Saves.Game.ToString();
         Log(text);

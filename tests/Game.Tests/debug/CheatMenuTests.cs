@@ -25,8 +25,9 @@ public sealed class CheatMenuTests : EngineTest
         var paths = CheatSettings.CheatInfos.Select(cheat => cheat.FullPathAndName).ToHashSet();
         Assert.Superset(new HashSet<string>
         {
-            "Cutscenes/Skip/SkipCutscene", "Perf/FPS/FPS_60", "Collectible/CollectFact", "Debug/ForceOn", "Inputs/SetTouchMode", "Time/SetTimeFive",
-            "Time/Preset/SetTimeFive", "/Help", "Zoo/First/Twin", "Zoo/Second/Twin",
+            "Cutscenes/Skip/SkipCutscene", "Perf/FPS/FPS_60", "Collectible/CollectFact", "Debug/ForceOn", "Inputs/SetTouchMode",
+            "Save/ShowSaveData", "Shortcuts/Show", "Time/SetTimeFive", "Time/Preset/SetTimeFive", "/Help",
+            "Zoo/First/Twin", "Zoo/Second/Twin",
         }, paths);
         Assert.All(CheatSettings.CheatInfos, cheat => Assert.NotEqual("", cheat.GetContent() + cheat.IsActive));
     }
@@ -70,7 +71,10 @@ public sealed class CheatMenuTests : EngineTest
     [Fact]
     public void A_favourite_and_a_pin_survive_a_restart_and_the_pin_runs_moves_and_can_be_thrown_away()
     {
-        foreach (var cheat in (string[])["Twin", nameof(BaseCheatManager.PinLastCheat), nameof(BaseCheatManager.FavouriteLastCheat)]) menu.StartCheat(cheat);
+        foreach (var cheat in (string[])["Twin", nameof(BaseCheatManager.PinLastCheat), nameof(BaseCheatManager.FavouriteLastCheat)])
+        {
+            menu.StartCheat(cheat);
+        }
         Restart();
         Launch();
         Assert.StartsWith($"Favourites{Environment.NewLine}\tTwin", menu.cheatMenuItemSelector.Dump().ToString());
@@ -89,6 +93,74 @@ public sealed class CheatMenuTests : EngineTest
         Assert.Equal("", Preferences.GetString("PinnedCheats"));
     }
 
+    [Fact]
+    public void A_type_is_chosen_from_groups_by_first_letter_and_an_empty_choice_can_be_left()
+    {
+        Drive();
+        menu.StartCheat("Adopt");
+        Step();
+
+        // From Bison round to the group of the As, into it, and on from Animal itself.
+        Tap(Key.Down, Key.Enter, Key.Down, Key.Enter);
+        Assert.Equal(["Ant"], Calls);
+
+        menu.StartCheat(nameof(VqCheatManager.SetMaxPlayedLevel));
+        Step();
+        Tap(Key.Escape);
+        Assert.Null(menu.builder);
+    }
+
+    [Fact]
+    public void Drags_scale_the_menu_and_fade_it_and_only_its_scale_and_place_are_remembered()
+    {
+        menu.StartCheat("Twin");
+        BaseCheatManager.PinLastCheat();
+        new SceneObject().Add<Driver>().Frame = menu.CheckInputs;
+        (menu.menuScale, menu.MenuItemPos) = (1f, new(50_000f, 50_000f));
+
+        Drag(Screen.Size * new Vector2(0.05f, 0.25f), Screen.Size * new Vector2(0.05f, 0.75f));
+        Drag(Screen.Size * new Vector2(0.5f, 0.5f), Screen.Size * new Vector2(0.3f, 0.05f));
+        Drag(Screen.Size * new Vector2(0.5f, 0.9f), Screen.Size * new Vector2(0.8f, 0.05f));
+        Assert.Equal(0.3f, menu.focusedNodeColor.a, 0.001f);
+
+        Restart();
+        Launch();
+        Assert.Equal(MathF.E, menu.menuScale, 0.001f);
+        Assert.Equal((Screen.Size * new Vector2(0.75f, 0.5f), 1f), (menu.MenuItemPos, menu.focusedNodeColor.a));
+    }
+
+    [Fact]
+    public void The_settings_bind_keys_to_cheats_and_hide_cheats_from_the_tree()
+    {
+        Restart();
+        Assets.Register(Assets.SettingsFolder + nameof(CheatSettings), new CheatSettings
+        {
+            cheatShortcuts = [new() { key = Key.F1, name = "Second.Twin" }, new() { key = Key.F7, name = "Nobody.Nothing" }],
+            cheatsToHide = [new("First.Feed")],
+        });
+        Launch();
+        Assert.Contains("Shortcut Nobody.Nothing (F7) refers to an unknown function", TakeLogged(LogLevel.Warning));
+        Assert.DoesNotContain("Feed", menu.cheatMenuItemSelector.Dump().ToString());
+
+        new SceneObject().Add<Driver>().Frame = menu.CheckInputs;
+        Tap(Key.F1, Key.F7);
+        Assert.Equal(["other twin"], Calls);
+        Assert.Contains("linked to unknown function", CheatMessages.Messages[^1].text);
+    }
+
+    [Theory]
+    [InlineData(0.5f, nameof(TimeScaleCheats.SpeedUpTime), 0.6f)]
+    [InlineData(1.05f, nameof(TimeScaleCheats.SpeedUpTime), 2.05f)]
+    [InlineData(1.05f, nameof(TimeScaleCheats.SlowDownTime), 0.05f)]
+    [InlineData(0.05f, nameof(TimeScaleCheats.SlowDownTime), 0.05f)]
+    public void Time_steps_by_tenths_below_its_usual_pace_and_by_wholes_above(float before, string cheat, float after)
+    {
+        TimeScaleCheats.Set(before);
+        menu.StartCheat(cheat);
+        Assert.Equal(after, Time.Scale, 0.001f);
+        Assert.Matches($@"^TimeScaleCheats\.{cheat}\(\) .*SetTimeScale\(x", Assert.Single(CheatMessages.Messages).text);
+    }
+
     void Launch() => menu = new SceneObject().Add<VqCheatManager>();
 
     /// <summary>Stands in for the switch: runs the tree and the call builder as a menu that showed would.</summary>
@@ -96,7 +168,7 @@ public sealed class CheatMenuTests : EngineTest
     {
         menu.IsListeningInputs = true;
         Gui.Add(menu);
-        new SceneObject().Add<Driver>().Menu = menu;
+        new SceneObject().Add<Driver>().Frame = () => _ = menu.builder?.Update() ?? menu.cheatMenuItemSelector.Update();
         Step();
     }
 
@@ -121,10 +193,15 @@ public sealed class CheatMenuTests : EngineTest
 
     sealed class Driver : Behaviour
     {
-        public BaseCheatManager Menu = null!;
+        public Action Frame = null!;
 
-        protected override void OnFrame() => _ = Menu.builder?.Update() ?? Menu.cheatMenuItemSelector.Update();
+        protected override void OnFrame() => Frame();
     }
+
+    abstract class Animal;
+    sealed class Ant : Animal;
+    sealed class Ape : Animal;
+    sealed class Bison : Animal;
 
     static class First
     {
@@ -137,6 +214,7 @@ public sealed class CheatMenuTests : EngineTest
 
     static class Second
     {
+        [CheatFunction("Home")] static void Adopt(CallBuilder.TypeFilter<Animal> kind) => Calls.Add(kind.type.Name);
         [CheatFunction("Zoo")] static void Twin() => Calls.Add("other twin");
     }
 }

@@ -23,6 +23,7 @@ public sealed class LoggerTests : EngineTest
         Start();
         new SceneObject().Add<Farewell>();
         Parallel.For(0, 12_000, i => Log.Info($"[Thread{i % 40}] line {{{i}}}"));
+        Log.Info("cut short \ud83d");
         var history = Logger.GetQelHandler!.History;
         Host.Dispose();
 

@@ -18,10 +18,12 @@ public sealed class CheatInfo
         cheatShortcut = CheatSettings.HasAsset ? CheatSettings.Instance!.GetCheatShortcutForMethod(Name) : null;
         cheatShortcut?.cheatInfo = this;
         (dynamicContent, dynamicFilter) = (Option(attribute.CustomMenuDisplay), Option(attribute.ConditionalDisplay));
-        Label = dynamicContent is null && !string.IsNullOrWhiteSpace(attribute.CustomMenuDisplay) ? attribute.CustomMenuDisplay : method.Name;
+        var display = attribute.CustomMenuDisplay;
+        Label = dynamicContent is null && !string.IsNullOrWhiteSpace(display) ? display : method.Name;
         RefreshTransparency(BaseCheatManager.GetTransparency());
 
-        DynamicOption<object>? Option(string? member) => string.IsNullOrWhiteSpace(member) ? null : DynamicOption<object>.Create(member, type);
+        DynamicOption<object>? Option(string? member) =>
+            string.IsNullOrWhiteSpace(member) ? null : DynamicOption<object>.Create(member, type);
     }
 
     public MethodInfo method { get; }
@@ -77,6 +79,8 @@ public sealed class CheatInfo
         FullPath += "/" + nodes[^1];
     }
 
-    public string ToString(IEnumerable<object?> arguments) => $"{Name}({string.Join(", ", arguments.Select(argument => argument ?? "null"))})";
+    public string ToString(IEnumerable<object?> arguments) =>
+        $"{Name}({string.Join(", ", arguments.Select(argument => argument ?? "null"))})";
+
     public override string ToString() => ToString([]);
 }

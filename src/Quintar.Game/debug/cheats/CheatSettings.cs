@@ -50,19 +50,23 @@ public sealed class CheatSettings : ScriptableObjectSingleton<CheatSettings>
         return found;
     }
 
-    public CheatShortcut? GetCheatShortcutForMethod(string methodName) => Array.Find(cheatShortcuts, shortcut => shortcut.name == methodName);
+    public CheatShortcut? GetCheatShortcutForMethod(string methodName) =>
+        Array.Find(cheatShortcuts, shortcut => shortcut.name == methodName);
 
     /// <summary>True leaves the assembly out.</summary>
-    static bool AssemblyFilter(Assembly assembly) => HasAsset && Instance!.assemblyNames is [_, ..] only && !only.Contains(assembly.FullName);
+    static bool AssemblyFilter(Assembly assembly) =>
+        HasAsset && Instance!.assemblyNames is [_, ..] only && !only.Contains(assembly.FullName);
 
     static void FixDuplicates(List<CheatInfo> cheats)
     {
-        foreach (var twins in cheats.GroupBy(cheat => cheat.FullPathAndName).Select(group => group.ToList()).Where(group => group.Count > 1).ToList())
+        var namesakes = cheats.GroupBy(cheat => cheat.FullPathAndName).Select(group => group.ToList()).ToList();
+        foreach (var twins in namesakes.Where(group => group.Count > 1))
         {
             twins.ForEach(cheat => cheat.AddDeclaringTypeToPath());
             foreach (var later in twins.Skip(1))
             {
-                Log.Warning($"Duplicated cheat named {later.FullName} in classes {twins[0].method.DeclaringType!.FullName} and {later.method.DeclaringType!.FullName}");
+                Log.Warning($"Duplicated cheat named {later.FullName} " +
+                    $"in classes {twins[0].method.DeclaringType!.FullName} and {later.method.DeclaringType!.FullName}");
             }
         }
     }

@@ -13,7 +13,8 @@ public sealed class DynamicOption<T>(MemberInfo memberInfo)
     public static DynamicOption<T>? Create(string memberName, Type type)
     {
         var (dot, owner) = (memberName.LastIndexOf('.'), (Type?)type);
-        if (dot >= 0 && memberName[..dot] is var typeName && !string.IsNullOrWhiteSpace(typeName) && !typesCache.TryGetValue(typeName, out owner))
+        if (dot >= 0 && memberName[..dot] is var typeName && !string.IsNullOrWhiteSpace(typeName) &&
+            !typesCache.TryGetValue(typeName, out owner))
         {
             owner = typesCache[typeName] = FindType(typeName, type.Assembly);
         }
@@ -21,9 +22,10 @@ public sealed class DynamicOption<T>(MemberInfo memberInfo)
     }
 
     /// <summary>By full name, or by short name when it has no dot; the given assembly is searched first.</summary>
-    public static Type? FindType(string typeName, Assembly startAssembly) => Type.GetType(typeName) ?? TypeNames.Assemblies.Prepend(startAssembly)
-        .SelectMany(assembly => assembly.GetTypes())
-        .FirstOrDefault(type => (typeName.Contains('.') ? type.FullName : type.Name) == typeName);
+    public static Type? FindType(string typeName, Assembly startAssembly) =>
+        Type.GetType(typeName) ?? TypeNames.Assemblies.Prepend(startAssembly)
+            .SelectMany(assembly => assembly.GetTypes())
+            .FirstOrDefault(type => (typeName.Contains('.') ? type.FullName : type.Name) == typeName);
 
     public T? GetValue() => (T?)(memberInfo switch
     {

@@ -6,7 +6,8 @@ public static class TimeScaleCheats
     const string TimeCheatCategory = TimeScale.TimeCheatCategory, CheatSetCategory = "Time/Preset";
     const float Slowest = 0.1f;
 
-    static string ShowTimeScale => FormattableString.Invariant($"SetTimeScale(x{TimeScale.Get():0.0})").InColor(Color.Cyan.WithAlpha(BaseCheatManager.GetTransparency()));
+    static string ShowTimeScale => FormattableString.Invariant($"SetTimeScale(x{TimeScale.Get():0.0})")
+        .InColor(Color.Cyan.WithAlpha(BaseCheatManager.GetTransparency()));
     static string ShowPauseCount => "Pause Count = " + TimeScale.PauseCount;
     static bool CanPause => !TimeScale.IsPaused;
     static bool CanPlay => TimeScale.IsPaused;
@@ -21,7 +22,8 @@ public static class TimeScaleCheats
     public static void SpeedUpTime() => Reporting(() => TimeScale.Set(TimeScale.Get() + (TimeScale.Get() >= 1f ? 1f : Slowest)));
 
     [CheatFunction(TimeCheatCategory, autoClose = false)]
-    public static void SlowDownTime() => Reporting(() => TimeScale.Set(TimeScale.Get() - TimeScale.Get() switch { > 1f => 1f, > Slowest => Slowest, _ => 0f }));
+    public static void SlowDownTime() =>
+        Reporting(() => TimeScale.Set(TimeScale.Get() - TimeScale.Get() switch { > 1f => 1f, > Slowest => Slowest, _ => 0f }));
 
     [CheatFunction(TimeCheatCategory, CustomMenuDisplay = nameof(ShowTimeScale))]
     public static void SetTimeScale(float scale) => Reporting(() => Set(MathF.Max(scale, Slowest)));

@@ -34,10 +34,17 @@ public sealed class VqCheatManager : BaseCheatManager
     [CheatFunction("BuildInfos", CustomMenuDisplay = nameof(ShowBuildNumber))]
     public static string ShowBuildNumber() => BuildInfos.Instance?.BuildVersion ?? "";
 
-    [CheatFunction(CrankHandle)] public static void CrankHandleEnableDynamicSpeed() => CircularInputHandlerDecisional.CrankHandleDynamicSpeed = true;
-    [CheatFunction(CrankHandle)] public static void CrankHandleDisableDynamicSpeed() => CircularInputHandlerDecisional.CrankHandleDynamicSpeed = false;
-    [CheatFunction(CrankHandle)] public static void CrankHandleSetMinVelocity(float velocity) => CircularInputHandlerDecisional.MinCircularVelocity = velocity;
-    [CheatFunction(CrankHandle)] public static void CrankHandleSetMinDirectionValue(float value) => CircularInputHandlerDecisional.MinDirectionValue = value;
+    [CheatFunction(CrankHandle)]
+    public static void CrankHandleEnableDynamicSpeed() => CircularInputHandlerDecisional.CrankHandleDynamicSpeed = true;
+
+    [CheatFunction(CrankHandle)]
+    public static void CrankHandleDisableDynamicSpeed() => CircularInputHandlerDecisional.CrankHandleDynamicSpeed = false;
+
+    [CheatFunction(CrankHandle)]
+    public static void CrankHandleSetMinVelocity(float velocity) => CircularInputHandlerDecisional.MinCircularVelocity = velocity;
+
+    [CheatFunction(CrankHandle)]
+    public static void CrankHandleSetMinDirectionValue(float value) => CircularInputHandlerDecisional.MinDirectionValue = value;
 
     [CheatFunction(TimeScale.TimeCheatCategory, autoClose = false, CustomMenuDisplay = "(5)")]
     public static void SetTimeFive() => TimeScaleCheats.Set(5f);
@@ -50,6 +57,7 @@ public sealed class VqCheatManager : BaseCheatManager
 
     protected override void CheckOpenKeys() => Show = false;
     protected override void CheckOpenGesture() => Show = false;
+    protected override CheatMenuItemSelector GetCheatItemSelector() => new VqCheatItemSelector(this);
     protected override CallBuilder GetBuilder(CheatInfo cheat) => new VqCallBuilder(cheat, this);
 
     static void Save(Action<VqSavedData.ProgressionDatas> change)
@@ -60,6 +68,9 @@ public sealed class VqCheatManager : BaseCheatManager
     }
 }
 
+/// <summary>This game's tree of cheats.</summary>
+public sealed class VqCheatItemSelector(BaseCheatManager manager) : CheatMenuItemSelector(manager);
+
 /// <summary>Also offers objects, levels and collectibles as arguments.</summary>
 public sealed class VqCallBuilder(CheatInfo cheat, BaseCheatManager manager) : CallBuilder(cheat, manager)
 {
@@ -69,7 +80,8 @@ public sealed class VqCallBuilder(CheatInfo cheat, BaseCheatManager manager) : C
         var type when type == typeof(ScenePackage) => new ScenePackageSelector(this, "Levels"),
         var type when type == typeof(Collectible) => new CollectibleSystem.CollectibleSelector(this, "Collectible"),
         var type when type == typeof(CollectibleData) => new CollectibleSystem.CollectibleDataSelector(this, "CollectibleData"),
-        var type when type == typeof(CollectibleSystem.CollectibleFact) => new CollectibleSystem.CollectibleFactSelector(this, "CollectibleFact"),
+        var type when type == typeof(CollectibleSystem.CollectibleFact) =>
+            new CollectibleSystem.CollectibleFactSelector(this, "CollectibleFact"),
         _ => base.GetSelectorForType(parameter),
     };
 

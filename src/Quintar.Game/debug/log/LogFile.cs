@@ -1,9 +1,14 @@
+using System.Text;
+
 namespace Quintar.Debugging;
 
 /// <summary>This run's log file. Whoever logs only queues a line; a thread of its own writes them, twice a second and at the end.</summary>
 sealed class LogFile : IDisposable
 {
     static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(500);
+
+    // A writer's usual encoding throws on half a surrogate pair, and on this thread that would end the process.
+    static readonly UTF8Encoding Lenient = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     readonly List<string> _messagesToWriteInFile = [];
     readonly ManualResetEventSlim closing = new();
@@ -12,7 +17,7 @@ sealed class LogFile : IDisposable
 
     LogFile(FileStream stream)
     {
-        _streamWriter = new(stream);
+        _streamWriter = new(stream, Lenient);
         _writeInFileThread = new(WriteLogToFileThread) { IsBackground = true, Name = "Log file" };
         _writeInFileThread.Start();
     }

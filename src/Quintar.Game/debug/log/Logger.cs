@@ -9,7 +9,7 @@ public sealed class LoggerConfig : ScriptableObjectSingleton<LoggerConfig>
     [Authored] public bool doEnableLogger;
 }
 
-/// <summary>Puts a <see cref="QelLogHandler"/> behind the engine's log when the settings ask for it, and writes messages with categories.</summary>
+/// <summary>Puts a <see cref="QelLogHandler"/> behind the engine's log if the settings ask, and writes messages with categories.</summary>
 public static class Logger
 {
     static ILogHandler? engineLogger;
@@ -28,7 +28,8 @@ public static class Logger
         CoreDebugInit.Init();
         EngineLog.Info("[Logger] Logger constructor called");
         loggerConfig = LoadConfig();
-        EngineLog.Info($"[Logger] Config loaded - doEnableLogger : '{loggerConfig.doEnableLogger}' and WriteLogsInFile : '{loggerConfig.doWriteLogsInFile}'");
+        EngineLog.Info($"[Logger] Config loaded - doEnableLogger : '{loggerConfig.doEnableLogger}' " +
+            $"and WriteLogsInFile : '{loggerConfig.doWriteLogsInFile}'");
         OnEnableDisableLogger();
     }
 
@@ -49,9 +50,14 @@ public static class Logger
     public static void Error(string message, IReadOnlyList<string> categories, [CallerFilePath] string sourceFilePath = "") =>
         EngineLog.Error(BuildMessage(message, categories, sourceFilePath));
 
-    public static void Log(string message, string category, [CallerFilePath] string sourceFilePath = "") => Log(message, [category], sourceFilePath);
-    public static void Warning(string message, string category, [CallerFilePath] string sourceFilePath = "") => Warning(message, [category], sourceFilePath);
-    public static void Error(string message, string category, [CallerFilePath] string sourceFilePath = "") => Error(message, [category], sourceFilePath);
+    public static void Log(string message, string category, [CallerFilePath] string sourceFilePath = "") =>
+        Log(message, [category], sourceFilePath);
+
+    public static void Warning(string message, string category, [CallerFilePath] string sourceFilePath = "") =>
+        Warning(message, [category], sourceFilePath);
+
+    public static void Error(string message, string category, [CallerFilePath] string sourceFilePath = "") =>
+        Error(message, [category], sourceFilePath);
 
     /// <summary>As in "[SaveManager][Save] Loaded".</summary>
     public static string BuildMessage(string message, IReadOnlyList<string> categories, string sourceFilePath) =>

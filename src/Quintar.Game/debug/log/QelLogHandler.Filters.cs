@@ -28,7 +28,8 @@ public sealed partial class QelLogHandler
     {
         lock (Filters)
         {
-            if (category != "" && !MutedCategories.Contains(category) && KnownCategories.Add(category)) ShouldDisplayCategories.Add(category);
+            if (category != "" && !MutedCategories.Contains(category) && KnownCategories.Add(category))
+                ShouldDisplayCategories.Add(category);
         }
     }
 

@@ -13,7 +13,8 @@ public partial class BaseCheatManager
     static bool HasPinnedCheats => Kept.HasPinnedCheats;
     static bool HasFavourites => Kept.HasFavourites;
     static string LastCheatIsPinned => GetLastCheat is { } last ? (Kept.HasPinned(last) ? "Unpin " : "Pin ") + last.Label : "???";
-    static string LastCheatIsFavourite => GetLastCheat is { } last ? (Kept.HasFavourite(last) ? "Un-favourite " : "Favourite ") + last.Label : "???";
+    static string LastCheatIsFavourite =>
+        GetLastCheat is { } last ? (Kept.HasFavourite(last) ? "Un-favourite " : "Favourite ") + last.Label : "???";
     static string LogsStatus => Log.Enabled ? "Disable logs" : "Enable Logs";
     static string ToggleName => Instance is { Show: true } ? "Close Menu" : "Open Menu";
 
@@ -47,7 +48,8 @@ public partial class BaseCheatManager
     [CheatFunction(Repeatable = false, CustomMenuDisplay = nameof(LastCheatIsPinned), ConditionalDisplay = nameof(LastCheatIsRepeatable))]
     public static void PinLastCheat() => WithLastCheat(Kept.TogglePin);
 
-    [CheatFunction(Repeatable = false, CustomMenuDisplay = nameof(LastCheatIsFavourite), ConditionalDisplay = nameof(LastCheatIsRepeatable))]
+    [CheatFunction(Repeatable = false, CustomMenuDisplay = nameof(LastCheatIsFavourite),
+        ConditionalDisplay = nameof(LastCheatIsRepeatable))]
     public static void FavouriteLastCheat() => WithLastCheat(Kept.ToggleFavourite);
 
     [CheatFunction(rootMenu, Repeatable = false, ConditionalDisplay = nameof(HasPinnedCheats))]
@@ -64,7 +66,8 @@ public partial class BaseCheatManager
     public static void ShowScreenSize()
     {
         var rendering = Screen.Requested ?? Screen.Display;
-        var text = ($"Screen size on {Environment.MachineName} is {Screen.Width} x {Screen.Height} and is supposed to have {Screen.Density} dpi\n" +
+        var text = ($"Screen size on {Environment.MachineName} is {Screen.Width} x {Screen.Height} " +
+            $"and is supposed to have {Screen.Density} dpi\n" +
             $"Display  : System =  {Screen.Display.Width} x {Screen.Display.Height} rendering = {rendering.Width} x {rendering.Height}\n" +
             $" USER SCALE : {Instance?.menuScale}").InRed();
         Log.Info(text);

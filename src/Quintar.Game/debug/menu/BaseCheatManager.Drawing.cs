@@ -8,16 +8,33 @@ public partial class BaseCheatManager
 {
     const string MenuScaleKey = "CM_Scale2", CheatMenuAlphaKey = "CheatMenuAlpha";
 
-    const string helpText = "<b>To scale:</b>\n  Slide vertically on the left of the screen\n\n<b>To change the transparency:</b>\n" +
-        "  Touch down in the middle of the screen,\n  move to the bottom of the screen,\n  the more you are to the left,\n  the more transparent the menu.\n\n\n" +
-        "<b>Some cheats are repeatable, right after using them:</b>\n  - you can replay them with RepeatLastCheat\n  - you can (un)pin them\n" +
-        "  - you can add or remove them from Favourites\n\n\n\n<i>Have a look in CheatSettings for more goodies</i>";
+    const string helpText = """
+        <b>To scale:</b>
+          Slide vertically on the left of the screen
+
+        <b>To change the transparency:</b>
+          Touch down in the middle of the screen,
+          move to the bottom of the screen,
+          the more you are to the left,
+          the more transparent the menu.
+
+
+        <b>Some cheats are repeatable, right after using them:</b>
+          - you can replay them with RepeatLastCheat
+          - you can (un)pin them
+          - you can add or remove them from Favourites
+
+
+
+        <i>Have a look in CheatSettings for more goodies</i>
+        """;
 
     static readonly GuiStyle helpStyle = new() { Wraps = true };
 
     static readonly GuiStyle _buttonStyle = new()
     {
-        Alignment = Alignment.Center, TextColor = Color.Black, Background = Color.White, PressedTextColor = Color.Cyan, Padding = new(8f, 4f), Margin = 1f,
+        Alignment = Alignment.Center, TextColor = Color.Black, Background = Color.White, PressedTextColor = Color.Cyan,
+        Padding = new(8f, 4f), Margin = 1f,
     };
 
     Vector2 scrollPos;
@@ -66,7 +83,8 @@ public partial class BaseCheatManager
 
     public virtual void DisplayHelp() => (showHelp, scrollPos) = (true, Vector2.Zero);
 
-    protected virtual Matrix4 GetGUIMatrix() => Matrix4.Compose(showHelp ? Vector2.Zero : MenuItemPos, Quaternion.Identity, Vector3.One * menuScale);
+    protected virtual Matrix4 GetGUIMatrix() =>
+        Matrix4.Compose(showHelp ? Vector2.Zero : MenuItemPos, Quaternion.Identity, Vector3.One * menuScale);
 
     protected virtual void SetTransparencyInternal(float value)
     {
@@ -86,7 +104,8 @@ public partial class BaseCheatManager
         GuiLayout.Label(helpText, helpStyle);
         GuiLayout.EndScrollView();
         GuiLayout.EndArea();
-        if (Gui.Button(new(page.x, page.YMax, page.width, buttonHeight), "OK", helpStyle with { Alignment = Alignment.Center })) showHelp = false;
+        var below = new Rect(page.x, page.YMax, page.width, buttonHeight);
+        if (Gui.Button(below, "OK", helpStyle with { Alignment = Alignment.Center })) showHelp = false;
     }
 
     static Vector2 Clamp(Vector2 position) => Vector2.Min(Vector2.Max(position, Vector2.Zero), Screen.Size * new Vector2(0.75f, 0.5f));

@@ -29,7 +29,9 @@ public partial class BaseCheatManager
     {
         static float Axis(Key negative, Key positive) => (Keyboard.WentDown(positive) ? 1f : 0f) - (Keyboard.WentDown(negative) ? 1f : 0f);
         var arrows = new Vector2(Axis(Key.Left, Key.Right), Axis(Key.Down, Key.Up));
-        (move, scroll) = Keyboard.IsHeld(Key.LeftShift) ? (Vector2.Zero, new Vector2(arrows.x, -arrows.y) * ScrollPerKey) : (arrows, Vector2.Zero);
+        (move, scroll) = Keyboard.IsHeld(Key.LeftShift)
+            ? (Vector2.Zero, new Vector2(arrows.x, -arrows.y) * ScrollPerKey)
+            : (arrows, Vector2.Zero);
         enter = Keyboard.WentUp(Key.Enter);
     }
 
@@ -51,9 +53,12 @@ public partial class BaseCheatManager
         {
             if (builder is not null || !Keyboard.WentDown(shortcut.key)) continue;
             if (shortcut.cheatInfo is { } cheat) StartShortcut(cheat);
-            else CheatMessages.Display($"Cheat shortcut {shortcut.key.ToString().InBold()} linked to unknown function {shortcut.name.InRed()}");
+            else ReportUnbound(shortcut);
         }
     }
+
+    static void ReportUnbound(CheatShortcut shortcut) =>
+        CheatMessages.Display($"Cheat shortcut {shortcut.key.ToString().InBold()} linked to unknown function {shortcut.name.InRed()}");
 
     void StartShortcut(CheatInfo cheat)
     {

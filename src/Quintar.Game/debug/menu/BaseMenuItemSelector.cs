@@ -50,7 +50,8 @@ public abstract class BaseMenuItemSelector(BaseCheatManager manager)
     {
         if (item is null) return;
         FocussedItem = item;
-        var shown = new Rect(item.CurrentPosition.Position * manager.menuScale + manager.MenuItemPos, item.CurrentPosition.Size * manager.menuScale);
+        var (drawn, scale) = (item.CurrentPosition, manager.menuScale);
+        var shown = new Rect(drawn.Position * scale + manager.MenuItemPos, drawn.Size * scale);
         scrollDirection = Vector2.Min(shown.Min, Vector2.Zero) + Vector2.Max(shown.Max - Screen.Size, Vector2.Zero);
     }
 

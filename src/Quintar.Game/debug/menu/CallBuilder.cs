@@ -20,7 +20,7 @@ public class CallBuilder(CheatInfo cheatToExecute, BaseCheatManager manager)
     public CheatInfo cheatToExecute { get; } = cheatToExecute;
     public BaseCheatManager manager { get; } = manager;
 
-    /// <summary>Call once a drawing, for as long as it gives <see cref="State.Building"/>. <see cref="State.Ready"/> means that the cheat ran.</summary>
+    /// <summary>Call once a drawing, for as long as it is building. It is ready when the cheat has run.</summary>
     public State GatherParametersForCall()
     {
         if (gatheredParameters.Count < parameterInfos.Length) return Gather();
@@ -61,7 +61,8 @@ public class CallBuilder(CheatInfo cheatToExecute, BaseCheatManager manager)
         if (type == typeof(int)) return new CallBuilderSimpleTypeSelector<int>(this, name, IntInput);
         if (type == typeof(string)) return new CallBuilderSimpleTypeSelector<string>(this, name, TextInput);
         if (type == typeof(float)) return new CallBuilderSimpleTypeSelector<float>(this, name, FloatInput);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(TypeFilter<>)) return new CallBuilderTypeSelector(this, name, type.GenericTypeArguments[0]);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(TypeFilter<>))
+            return new CallBuilderTypeSelector(this, name, type.GenericTypeArguments[0]);
         Log.Error("I don't how to get a parameter of type " + type.Name);
         return null;
     }
@@ -79,8 +80,11 @@ public class CallBuilder(CheatInfo cheatToExecute, BaseCheatManager manager)
         return validate;
     }
 
-    bool IntInput(bool validate, out int value) => TextInput(validate, out var text) & int.TryParse(text, CultureInfo.CurrentCulture, out value);
-    bool FloatInput(bool validate, out float value) => TextInput(validate, out var text) & float.TryParse(text, CultureInfo.CurrentCulture, out value);
+    bool IntInput(bool validate, out int value) =>
+        TextInput(validate, out var text) & int.TryParse(text, CultureInfo.CurrentCulture, out value);
+
+    bool FloatInput(bool validate, out float value) =>
+        TextInput(validate, out var text) & float.TryParse(text, CultureInfo.CurrentCulture, out value);
 
     /// <summary>As a cheat's parameter, asks for a type that derives from T.</summary>
     public readonly record struct TypeFilter<T>(Type type);

@@ -48,7 +48,8 @@ public sealed partial class CheatFavourite
         public static void OnGUI(BaseCheatManager menu)
         {
             var toMenu = Gui.Matrix.Inverse;
-            var (bounds, pointer) = (Rect.FromMinMax(toMenu.TransformPoint(Vector3.Zero), toMenu.TransformPoint(Screen.Size)), Gui.PointerPosition);
+            var bounds = Rect.FromMinMax(toMenu.TransformPoint(Vector3.Zero), toMenu.TransformPoint(Screen.Size));
+            var pointer = Gui.PointerPosition;
             var trash = new Rect(bounds.Max - trashSize, trashSize);
             var overTrash = IsInteracting && trash.Contains(pointer);
             if (IsInteracting) Gui.Label(trash, "Trash", BaseCheatManager.ButtonStyle);
@@ -96,7 +97,8 @@ public sealed partial class CheatFavourite
         {
             if (list.RemoveAll(entry => entry.Path == cheat.FullPathAndName) == 0)
             {
-                list.Add(new(cheat, list.Count == 0 ? default : new(list.Max(entry => entry.rect.XMax), list.Min(entry => entry.rect.y), 0f, 0f)));
+                Vector2 free = list.Count == 0 ? default : new(list.Max(entry => entry.rect.XMax), list.Min(entry => entry.rect.y));
+                list.Add(new(cheat, new(free, Vector2.Zero)));
             }
             SaveList(key, list);
         }
@@ -107,13 +109,14 @@ public sealed partial class CheatFavourite
             Preferences.Save();
         }
 
-        static List<CheatFavourite> LoadList(string key) => [.. Preferences.GetString(key).Split(separation).Select(Reconnect).OfType<CheatFavourite>()];
+        static List<CheatFavourite> LoadList(string key) =>
+            [.. Preferences.GetString(key).Split(separation).Select(Reconnect).OfType<CheatFavourite>()];
 
         static CheatFavourite? Reconnect(string stored)
         {
             var parts = stored.Split('@');
             var numbers = parts.ElementAtOrDefault(1)?.Split(',') ?? [];
-            float Number(int i) => float.TryParse(numbers.ElementAtOrDefault(i), CultureInfo.InvariantCulture, out var number) ? number : 0f;
+            float Number(int i) => float.TryParse(numbers.ElementAtOrDefault(i), CultureInfo.InvariantCulture, out var read) ? read : 0f;
             return CheatSettings.CheatInfos.FirstOrDefault(cheat => cheat.FullPathAndName == parts[0]) is { } known
                 ? new(known, new(Number(0), Number(1), Number(2), Number(3)))
                 : null;

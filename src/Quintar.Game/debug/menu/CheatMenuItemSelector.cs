@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quintar.Debugging;
 
-/// <summary>The tree of all cheats: favourites, categories, then those without a path. A column shows for each level down to the focus.</summary>
+/// <summary>The tree of all cheats: favourites, categories, then those without a path. A column per level leads to the focus.</summary>
 public class CheatMenuItemSelector : BaseMenuItemSelector
 {
     const string FavouritesNode = "Favourites";
@@ -40,7 +40,10 @@ public class CheatMenuItemSelector : BaseMenuItemSelector
 
     static StringBuilder DumpList(StringBuilder text, List<BaseMenuItem> items, int indent)
     {
-        foreach (var item in items) DumpList(text.Append('\t', indent).AppendLine(item.Node), (item as CategoryMenuItem)?.subItems ?? [], indent + 1);
+        foreach (var item in items)
+        {
+            DumpList(text.Append('\t', indent).AppendLine(item.Node), (item as CategoryMenuItem)?.subItems ?? [], indent + 1);
+        }
         return text;
     }
 

@@ -19,11 +19,15 @@ public abstract class BaseMenuItem(BaseMenuItemSelector selector, string node)
     protected BaseMenuItemSelector selector { get; } = selector;
     protected BaseCheatManager Manager => selector.manager;
 
-    public static int CompareItems(BaseMenuItem a, BaseMenuItem b) => a.Priority == b.Priority ? string.CompareOrdinal(a.Node, b.Node) : a.Priority - b.Priority;
+    public static int CompareItems(BaseMenuItem a, BaseMenuItem b) =>
+        a.Priority == b.Priority ? string.CompareOrdinal(a.Node, b.Node) : a.Priority - b.Priority;
 
     public static void MakeListLoop<T>(IReadOnlyList<T> items) where T : BaseMenuItem
     {
-        foreach (var (i, item) in items.Index()) (item.upItem, item.downItem) = (items[(i + items.Count - 1) % items.Count], items[(i + 1) % items.Count]);
+        foreach (var (i, item) in items.Index())
+        {
+            (item.upItem, item.downItem) = (items[(i + items.Count - 1) % items.Count], items[(i + 1) % items.Count]);
+        }
     }
 
     /// <summary>Draws it, and says whether it was clicked.</summary>
@@ -33,7 +37,8 @@ public abstract class BaseMenuItem(BaseMenuItemSelector selector, string node)
     public virtual Color GetBackgroundColor() => selector.FocussedItem == this ? Manager.focusedButtonColor : Manager.unfocusedButtonColor;
 }
 
-public class ButtonMenuItem(BaseMenuItemSelector selector, string node, Func<string>? content = null, Action? onClick = null) : BaseMenuItem(selector, node)
+public class ButtonMenuItem(BaseMenuItemSelector selector, string node, Func<string>? content = null, Action? onClick = null)
+    : BaseMenuItem(selector, node)
 {
     public override int Priority => 100;
 

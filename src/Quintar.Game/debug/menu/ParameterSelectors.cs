@@ -11,15 +11,12 @@ public abstract class CallBuilderMenuItemSelector(CallBuilder builder, string na
 
     protected string name { get; } = name;
 
-    protected override void CheckInputs()
+    /// <summary>Escape cancels, also when there is nothing to choose from.</summary>
+    public override Vector2 Update()
     {
-        base.CheckInputs();
-        CancelOnEscape();
-    }
-
-    protected void CancelOnEscape()
-    {
-        if (Keyboard.WentDown(Key.Escape)) builder.Cancel();
+        if (!Keyboard.WentDown(Key.Escape)) return base.Update();
+        builder.Cancel();
+        return Vector2.Zero;
     }
 }
 
@@ -41,16 +38,17 @@ public sealed class EnumCallBuilder(CallBuilder builder, Type enumType)
     : ValueSelector<Enum>(builder, enumType.Name, Enum.GetValues(enumType).Cast<Enum>().Select(value => (value.ToString(), value)));
 
 /// <summary>A text field, confirmed by Enter or by its button. What does not parse stays in the field.</summary>
-public sealed class CallBuilderSimpleTypeSelector<T>(CallBuilder builder, string name, CallBuilder.GUIFunc<T> gui) : CallBuilderMenuItemSelector(builder, name)
+public sealed class CallBuilderSimpleTypeSelector<T>(CallBuilder builder, string name, CallBuilder.GUIFunc<T> gui)
+    : CallBuilderMenuItemSelector(builder, name)
 {
     // The release of Enter that chose the cheat must not also confirm an empty text.
     readonly int madeInFrame = Time.FrameCount;
 
     public override void OnGUI()
     {
-        var confirmed = GuiLayout.Button("Enter " + name, BaseCheatManager.ButtonStyle) || (Time.FrameCount != madeInFrame && Keyboard.WentUp(Key.Enter));
-        if (gui(confirmed, out var value)) builder.AddParameter(value);
-        else CancelOnEscape();
+        var clicked = GuiLayout.Button("Enter " + name, BaseCheatManager.ButtonStyle);
+        var entered = Time.FrameCount != madeInFrame && Keyboard.WentUp(Key.Enter);
+        if (gui(clicked || entered, out var value)) builder.AddParameter(value);
     }
 }
 
@@ -62,7 +60,8 @@ public sealed class CallBuilderTypeSelector : CallBuilderMenuItemSelector
     public CallBuilderTypeSelector(CallBuilder builder, string name, Type wantedBaseType) : base(builder, name)
     {
         this.wantedBaseType = wantedBaseType;
-        mainMenuItems.AddRange(GetAvailableTypes(wantedBaseType).GroupBy(type => type.Name[0]).Select(run => run.Count() == 1 ? Button(run.First()) : Group(run)));
+        var runs = GetAvailableTypes(wantedBaseType).GroupBy(type => type.Name[0]);
+        mainMenuItems.AddRange(runs.Select(run => run.Count() == 1 ? Button(run.First()) : Group(run)));
         BaseMenuItem.MakeListLoop(mainMenuItems);
     }
 
@@ -92,12 +91,15 @@ public sealed class CallBuilderTypeSelector : CallBuilderMenuItemSelector
         if ((FocussedItem?.leftItem ?? FocussedItem) is CategoryMenuItem currentList) Column(currentList.subItems);
     }
 
-    BaseMenuItem Button(Type type) =>
-        new ObjectMenuButtonItem<object?>(type.Name, Activator.CreateInstance(typeof(CallBuilder.TypeFilter<>).MakeGenericType(wantedBaseType), type), this);
+    BaseMenuItem Button(Type type)
+    {
+        var filter = Activator.CreateInstance(typeof(CallBuilder.TypeFilter<>).MakeGenericType(wantedBaseType), type);
+        return new ObjectMenuButtonItem<object?>(type.Name, filter, this);
+    }
 
     CategoryMenuItem Group(IGrouping<char, Type> run)
     {
-        var group = new CategoryMenuItem(this, $"{run.Key}...");
+        var group = new CategoryMenuItem(this, "Types", label: $"{run.Key}...");
         group.subItems.AddRange(run.Select(Button));
         group.SetupNavigation(sorted: false);
         return group;

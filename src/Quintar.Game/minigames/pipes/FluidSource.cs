@@ -42,7 +42,10 @@ public sealed class FluidSource : Behaviour, IInitializable, IDecisional
         if (state != FluidSourceState.NONE)
         {
             var open = state == FluidSourceState.OPEN;
-            foreach (var (circuit, pipe) in powerSupplies) SetPipeStateForPowerSupply(gameLoop, circuit, pipe, open ? PipeState.FILLED : PipeState.EMPTY);
+            foreach (var (circuit, pipe) in powerSupplies)
+            {
+                SetPipeStateForPowerSupply(gameLoop, circuit, pipe, open ? PipeState.FILLED : PipeState.EMPTY);
+            }
             (open ? OnOpen : OnClose).Invoke();
         }
         UpdateEndOfPipeCircuitVFX(gameLoop, state);

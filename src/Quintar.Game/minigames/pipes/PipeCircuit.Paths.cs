@@ -32,7 +32,8 @@ public sealed partial class PipeCircuit
     {
         if (!GetPath(startingPipe, out var path)) return false;
         var open = path.pipes
-            .SelectMany(pipe => pipe.pipePoints.Where((_, i) => !pipeLinks.Exists(link => link.Uses(pipe, i))).Select(point => (Pipe: pipe, Point: point)))
+            .SelectMany(pipe => pipe.pipePoints.Where((_, i) => !pipeLinks.Exists(link => link.Uses(pipe, i)))
+                .Select(point => (Pipe: pipe, Point: point)))
             .ToList();
         outEnds.AddRange(open.Where(end => end.Pipe != startingPipe));
         return open.Count > 0;
@@ -51,7 +52,8 @@ public sealed partial class PipeCircuit
     {
         foreach (var kept in paths)
         {
-            var joined = paths.FindIndex(other => other != kept && kept.pipes.Exists(a => other.pipes.Exists(b => links.Exists(link => link.Joins(a, b)))));
+            var joined = paths.FindIndex(other => other != kept &&
+                kept.pipes.Exists(a => other.pipes.Exists(b => links.Exists(link => link.Joins(a, b)))));
             if (joined < 0) continue;
             kept.Admit(paths[joined].pipes);
             paths.RemoveAt(joined);

@@ -9,7 +9,8 @@ public record struct ConnectPipeData(Pipe pipe, PipeCircuit pipeCircuit, bool pl
 public record struct DisconnectPipeData(Pipe pipe) : IData;
 
 /// <summary>Connects and disconnects pipes, and tells each changed circuit's listeners later in the same tick.</summary>
-public sealed class PipeSystem : ISystem, IPreloader, ISimulationSystem, IProcessingSystem<ConnectPipeData>, IProcessingSystem<DisconnectPipeData>
+public sealed class PipeSystem : ISystem, IPreloader, ISimulationSystem,
+    IProcessingSystem<ConnectPipeData>, IProcessingSystem<DisconnectPipeData>
 {
     readonly List<PipeCircuit> pipeCircuitUpdated = [];
     readonly Dictionary<Pipe, PipeCircuit> connectedPipes = [];

@@ -29,7 +29,7 @@ public sealed class GetPipeStartZRotation : InstantAction
     protected override void Perform(GameLoop gameLoop) => outStartZRotation.value = pipe.value.PipeStartZRotation;
 }
 
-/// <summary>Has a pipe turn to its start angle plus an offset or, when that turn would pass over the start angle, only as far as that.</summary>
+/// <summary>Has a pipe turn to its start angle plus an offset or, if it would pass the start angle, only as far as that.</summary>
 public sealed class SendRotatePipeCommand : InstantAction
 {
     public BBParameter1<Pipe> target = new();
@@ -40,7 +40,8 @@ public sealed class SendRotatePipeCommand : InstantAction
     {
         var (now, turn) = (target.value.Transform.EulerAngles.z, offsetToZStartingRotation.value);
         var start = Math.Abs((int)target.value.PipeStartZRotation) % 360;
-        var passesStart = turn > 0f ? (now < start && start < now + turn) || (now > 270f && start == 0) : now + turn < start && start < now;
+        var passesStart = turn > 0f ? (now < start && start < now + turn) || (now > 270f && start == 0)
+            : now + turn < start && start < now;
         var goal = passesStart ? start : start + turn;
         gameLoop.AddCommand(target.value.Object, new RotatePipeCommand(direction.value, goal < 0f ? goal + 360f : goal));
     }

@@ -31,8 +31,8 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
 
     public DebugJoystickUI? DebugJoystickPrefab => _debugJoystick;
 
-    [CheatFunction("Inputs")] public static void SetHoldStillDistanceThreshold(float value) => holdStillDistanceThreshold = value;
-    [CheatFunction("Inputs")] public static void SetHoldStillDurationThreshold(float value) => holdStillDurationThreshold = value;
+    [CheatFunction("Inputs")] public static void SetHoldStillDistanceThreshold(float newValue) => holdStillDistanceThreshold = newValue;
+    [CheatFunction("Inputs")] public static void SetHoldStillDurationThreshold(float newValue) => holdStillDurationThreshold = newValue;
     [CheatFunction("Inputs")] public static void SetTouchMode(UseTouch mode) => _useTouch = mode;
 
     public void OnPointerDown(PointerData eventData) => GetTouch(eventData, reserveIfMissing: true)?.OnPointerDown(eventData);
