@@ -36,7 +36,7 @@ sealed partial class Level
         var show = Do(Wait(10), Activate(LessonPage), new GetTutorial { outTutorial = Overlay }, new StartTutorial { tuto = Overlay },
             new TriggerTutorial { tuto = Overlay, tutoType = lesson.Motion }, Idle());
         var hide = Do(new FadeTutorial { tuto = Overlay, show = false, time = 0.5f }, Add(TimesTaught, 1), Wait(25), Deactivate(LessonPage));
-        return Attends($"Teaching {lesson.Name}", when, show, If(IsActive(LessonPage), hide), [LessonPage.Is(Tutorials.Page(lesson)), .. values]);
+        return Attends($"Teaching {lesson.Name} in {Package.Name}", when, show, If(IsActive(LessonPage), hide), [LessonPage.Is(Tutorials.Page(lesson)), .. values]);
     }
 
     /// <summary>Gives an inactive object. The lesson shows for as long as a graph or a timeline keeps that active.</summary>

@@ -25,7 +25,7 @@ static partial class Crane
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
-    public static void Add(Level level, SplineTerrain quay, float mast, float console, SplineTerrain bridge)
+    public static CraneConsoleHook Add(Level level, SplineTerrain quay, float mast, float console, SplineTerrain bridge)
     {
         var (foot, gap) = (quay.PointAt(mast), bridge.WendleSpline.PositionAt(0.5f));
         var crane = level.Root.Child("Crane", foot + Vector3.Forward * 0.5f);
@@ -52,6 +52,7 @@ static partial class Crane
         crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()), after: Lay()),
             Props.Cause.Is(levers), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge), Deck.Is(bridge.Object),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform), Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
+        return levers;
     }
 
     static Tree Run() => Sequence(

@@ -1,3 +1,4 @@
+using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Movement;
 using Quintar.World;
@@ -27,9 +28,7 @@ static partial class Depot
 
         Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: QuayStart - 0.85f);
         level.Keepsake(yard, x: 12.2f, "Object_OilCan");
-        Weighhouse(level, yard, quay);
-        Canal(level, quay);
-        BoilerHouse(level, works);
+        Lessons(level, Weighhouse(level, yard, quay), Canal(level, quay), BoilerHouse(level, works));
         level.Plays(Music.Depot).PlaysFrom(43f, "work").PlaysFrom(68f, "puzzle").Sounds(Ambience.Depot)
             .Surface(Sfx.StepStone, quay, QuayStart, NearBank).Surface(Sfx.StepStone, works, FarBank, Length);
 
@@ -38,38 +37,42 @@ static partial class Depot
     }
 
     /// <summary>The quay's gate rises when a weight is put on the pan.</summary>
-    static void Weighhouse(Level level, SplineTerrain yard, SplineTerrain quay)
+    static Interactable Weighhouse(Level level, SplineTerrain yard, SplineTerrain quay)
     {
         level.Checkpoint(quay, x: 31.5f);
         Burden.Weight(level, quay, x: 33f);
-        Portcullis.Add(level, quay, x: 41.5f, Burden.Pan(level, quay, x: 39.6f));
+        var pan = Burden.Pan(level, quay, x: 39.6f);
+        Portcullis.Add(level, quay, x: 41.5f, pan);
 
         // He could not bring it up again.
         level.Direct("Weight dropped", Repeat(WaitFor(Sees("weight"), Level.TryAgain())))
             .On(yard, QuayStart - 4f).Watches("weight", (7.6f, 3f), (0f, 1.5f), InteractableBuilding.UsableLayer, InventoryTag.HEAVY);
+        return pan;
     }
 
     /// <summary>The crane lays the footbridge.</summary>
-    static void Canal(Level level, SplineTerrain quay)
+    static Interactable Canal(Level level, SplineTerrain quay)
     {
         var bridge = level.Root.Terrain((NearBank, QuayHeight), (FarBank, QuayHeight));
         bridge.Object.Child("Planks", (NearBank / 2f + FarBank / 2f, QuayHeight)).Underfoot(Sfx.StepWood, (FarBank - NearBank, 1f));
         level.Checkpoint(quay, x: 43f);
         level.Checkpoint(quay, x: 51f, everyTime: true);
-        Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
         level.Land.Root.Tile(level.Land.Art("quay", DepotArt.Quay), (NearBank - 1.5f, QuayHeight - 0.5f, 1.6f), FarBank - NearBank + 3f)
             .Color = Color.White.Darker(0.4f);
         Water.Open(level, NearBank - 0.5f, FarBank + 0.5f, surface: QuayHeight - 1.4f);
         level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
+        return Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
     }
 
     /// <summary>Gas, led along the right pipes, lifts the last gate.</summary>
-    static void BoilerHouse(Level level, SplineTerrain works)
+    static Interactable BoilerHouse(Level level, SplineTerrain works)
     {
         level.Postbox(works, x: 63f);
-        Portcullis.Add(level, works, Pipework.CylinderAt(70f), Pipework.Add(level, works, boiler: 70f));
+        var cylinder = Pipework.Add(level, works, boiler: 70f);
+        Portcullis.Add(level, works, cylinder.Transform.Position.x, cylinder);
         level.Keepsake(works, x: 98f, "Object_Waybill");
         level.Exit(works, x: Length - 3f);
+        return cylinder;
     }
 
     static SplineTerrain Quay(Level level, float from, float to, float drawnOn = 0f)

@@ -31,8 +31,6 @@ static class Pipework
         () => Do(Become(CharacterState.Under_Gas), Sfx.Cough.Play(), Wait(24), TellAll(CharacterState.Under_Gas), Idle()))
     { Interrupts = true };
 
-    public static float CylinderAt(float boiler) => boiler + (Columns + 1.5f) * Pitch;
-
     /// <summary>Gives what is used up when the gas reaches the cylinder.</summary>
     public static Interactable Add(Level level, SplineTerrain floor, float boiler)
     {

@@ -33,7 +33,9 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     public static readonly Lesson StepsDown = new("StepsDown", DOWN, new("Go down", "Bajar", "Descer", "انزل"), Gesture.Down, "↓");
 
     public static readonly Lesson Push = new("Push", MOVE,
-        new("Push or pull", "Empujar o tirar", "Empurrar ou puxar", "ادفع أو اسحب", EsUS: "Empujar o jalar"), Gesture.Sideways, "←", "→");
+        new("Push or pull", "Empujar o tirar", "Empurrar ou puxar", "ادفع أو اسحب", EsUS: "Empujar o jalar"),
+        new Phrase("Drag sideways; click to let go", "Arrastra a un lado; clic para soltar", "Arraste para o lado; clique para soltar",
+            "اسحب جانبًا، وانقر للإفلات"), "←", "→", "E");
 
     public static readonly Lesson Crane = new("Crane", FLIGHT,
         new("Work the crane", "Manejar la grúa", "Operar o guindaste", "حرّك الرافعة"), Gesture.Anywhere, "←", "↑", "↓", "→");
