@@ -24,8 +24,8 @@ static class Balloons
         .Build();
 
     /// <summary>Gives a character the place that its balloons point to.</summary>
-    public static SceneObject Speaks(this SceneObject character, float height = 2.15f) =>
-        character.Remember(Mouth.Is(character.Child("Balloon anchor", (0f, height, -0.3f)).Transform));
+    public static SceneObject Speaks(this SceneObject character, float height = 2.15f, float ahead = 0f) =>
+        character.Remember(Mouth.Is(character.Child("Balloon anchor", (ahead, height, -0.3f)).Transform));
 
     /// <summary>Shows a balloon until it is interrupted.</summary>
     public static ActionTask Show(BBParameter1<Balloon> balloon) =>

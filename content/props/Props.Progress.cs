@@ -51,12 +51,17 @@ static partial class Props
         return level.Checkpoint(on, x, savePoint);
     }
 
-    /// <summary>Where the level ends, and the story goes on. With no level after it, that is back to the menu.</summary>
-    public static SceneObject Exit(this Level level, SplineTerrain on, float x)
+    /// <summary>Where the level ends, and the story goes on.</summary>
+    public static SceneObject Exit(this Level level, SplineTerrain on, float x) => level.LeftBy(level.OnReaching("Exit", on.PointAt(x), GoOn()));
+
+    /// <summary>Ends the level. Tell the level that it is <see cref="LeftBy"/> the object that runs this.</summary>
+    public static Tree GoOn() => Do(
+        new CollectFactsAndDiariesOfLevel(), Music.Interlude(),
+        new EndLevel { scenePackage = Destination, fadeVelocity = 1.6f, waitTimeInS = 1.6f });
+
+    /// <summary>With no level after this one, has the exit lead back to the menu.</summary>
+    public static SceneObject LeftBy(this Level level, SceneObject exit)
     {
-        var exit = level.OnReaching("Exit", on.PointAt(x), Do(
-            new CollectFactsAndDiariesOfLevel(), Music.Interlude(),
-            new EndLevel { scenePackage = Destination, fadeVelocity = 1.6f, waitTimeInS = 1.6f }));
         level.Library.Finally(() =>
         {
             var isLast = level.Library.Manifest().GetNextScenePackage(level.Package.Name) is null;

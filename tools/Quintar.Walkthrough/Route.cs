@@ -22,6 +22,7 @@ abstract class Route
         new Album(),
         new Cutscenes("SP_Level11_Intro", "opening"),
         new Cutscenes("SP_Level00_BoardA", "meeting"),
+        new Ferry.Resumed(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

@@ -26,7 +26,7 @@ static partial class Ferry
                 Points = [(sheet.Left, height - 0.2f), (sheet.Right, height - 0.2f)], Smooth = false, Floor = height - 2.4f, FillColor = color,
             });
         }
-        Adrift(land, "wreck", Riverside.Wreck, depth: 14.5f, x: 41f, y: 1.25f, haze: 0.4f);
+        Adrift(land, "wreck", Riverside.Wreck, depth: 14.5f, x: 41f, y: 1.02f, haze: 0.4f);
         Adrift(land, "beacon", Riverside.Beacon, depth: 15f, x: 16f, y: 1.2f, haze: 0.55f);
         Adrift(land, "beacon", Riverside.Beacon, depth: 15f, x: 60f, y: 1.2f, haze: 0.55f);
 
@@ -79,9 +79,10 @@ static partial class Ferry
         land.Put(deck, 49.4f, "gull", (palette, _) => Riverside.GullOnAPile(palette), -0.9f, depth: 0.3f);
 
         land.Ground(strand, cliffs: (true, false), floor: -3f);
-        Reeds(land, strand, ShoreEdge + 0.3f, 73.6f, 74.4f, 80.8f, 81.4f);
-        land.Put(strand, 65.4f, "nets", Riverside.Nets, depth: 0.9f).Material = Dressing.Rustle;
-        land.Put(strand, 72.4f, "willow", Riverside.Willow, 1.1f, depth: 1.1f).Material = Dressing.Rustle;
+        Reeds(land, strand, ShoreEdge + 0.3f, 58.6f, 68.4f, 80.8f, 81.4f);
+        land.Put(strand, 74.9f, "nets", Riverside.Nets, 0.85f, depth: 0.9f).Material = Dressing.Rustle;
+        land.Hedgerow(strand, 63f, 69f, depth: 0.8f);
+        land.Put(strand, 71.9f, "willow", Riverside.Willow, 1.1f, depth: 1.1f).Material = Dressing.Rustle;
         Campfire(land, strand, 61.2f);
         return shore;
     }

@@ -67,7 +67,7 @@ static partial class Ferry
     /// <summary>Where a patient waits. It can be used again and again, until the treatment has succeeded.</summary>
     static Interactable Sickbed(Level level, SplineTerrain shore, SceneObject patient, float x, HealingSequence sequence)
     {
-        var bed = shore.Stand($"{patient.Name}'s bed", x).Speaks(1.35f);
+        var bed = shore.Stand($"{patient.Name}'s bed", x).Speaks(1.35f, ahead: -0.2f);
         var care = bed.WithRug(level).Usable(new HealingInteraction { sequence = sequence }, standAt: 1.15f).Withheld();
         var close = bed.Child("Shot", (0.5f, 2.6f, -View.Distance * 0.68f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
         patient.Run(new("Patient", Repeat(WaitFor(Got(Report), new AddCommandData<HealingPhaseResultCommand> { commandDataReceiver = Bed, data = Report }))), Bed.Is(bed));
@@ -79,11 +79,13 @@ static partial class Ferry
     }
 
     static Tree AwaitZela() => Sequence(
-        WaitFor(new InteractableIsAvailable { interactable = Own<Interactable>() }),
+        WaitFor(IsOffered(Own<Interactable>())),
         RunUntil(Props.Touched(), Balloons.Show(Wish)),
-        Do(FindTagged(FeatureTag.MAIN_CHARACTER, Medic), new FocusCameraOnHealing { virtualCamera = Shot, outID = Focus }));
+        Do(FindTagged(FeatureTag.MAIN_CHARACTER, Medic), new FocusCameraOnHealing { virtualCamera = Shot, outID = Focus }),
+        CareScreen.OfferPause());
 
     static Tree Dismiss() => Do(
+        CareScreen.WithdrawPause(),
         new UnfocusCameraOnHealing { ID = Focus },
         new CreateCharacterHealingEndStateCommand { OutCharacterHealingEndStateCommand = Release },
         new AddCommandData<CharacterHealingEndStateCommand> { commandDataReceiver = Medic, data = Release });
@@ -106,7 +108,7 @@ static partial class Ferry
     /// <summary>Pelline faints when she is told to. The massage seems to fail, and then she coughs.</summary>
     static Interactable Revival(Level level, SplineTerrain shore, SceneObject pelline, SceneObject zela)
     {
-        var bed = shore.Stand("Pelline's bed", PellinesSeat).Speaks(1f);
+        var bed = shore.Stand("Pelline's bed", PellinesSeat).Speaks(1.15f, ahead: -0.8f);
         var zone = bed.WithRug(level).Usable(new RescueZone(), standAt: 0.32f, reach: 1.1f).Withheld();
         var close = bed.Child("Shot", (0.6f, 1.9f, -View.Distance * 0.72f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
         bed.Add(new ImpulseSource { Signal = new() { Amplitude = (0.015f, 0.04f) }, Envelope = new(0f, 0.06f, 0.22f) });
@@ -123,11 +125,12 @@ static partial class Ferry
                 AllOf(
                     new CPRCameraZoom { camera = Lens, position = closer, duration = 6f, ease = Ease.InOutSine },
                     new PlayCPR { cpr = Widget, zela = MedicsBody, pellin = PatientsBody, impulseSource = Own<ImpulseSource>(), cprPostProcess = Own<PostVolume>() }),
-                Do(Wait(170), Tell(Patient, HealingState.Healed), Sfx.Cough.Play(), Wait(40), Cue(MedicsBody, Bedside.LookUp), Wait(70), Sfx.Cheer.Play()),
+                Do(CareScreen.WithdrawPause(), Wait(170), Tell(Patient, HealingState.Healed), Sfx.Cough.Play()),
+                Do(Wait(40), Cue(MedicsBody, Bedside.LookUp), Wait(70), Sfx.Cheer.Play()),
                 Balloons.Say(Thanks, 100),
                 Dismiss(),
                 Offer(Own<Interactable>(), available: false),
-                Balloons.Say(Gift, 220))),
+                Balloons.Show(Gift))),
             Patient.Is(pelline), Shot.Is(close), Lens.Is(close.Transform), Widget.Is(CareScreen.Massage(level)),
             MedicsBody.Is(zela.Get<Animator>()), PatientsBody.Is(pelline.Get<Animator>()), Thanks.Is(Balloons.Thanks(level)),
             Wish.Is(Balloons.Of(level, "Alarm", Riverside.Alarm)), Gift.Is(Balloons.Of(level, "Sail", Riverside.LittleBoat)));

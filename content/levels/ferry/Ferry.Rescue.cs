@@ -35,20 +35,16 @@ static partial class Ferry
     static readonly Var<Balloon> Wish = Given<Balloon>("wish");
     static readonly Var<RescueZone> Ring = new("ring");
 
-    static (SceneObject Weaver, SceneObject Miller, SceneObject Pelline) Rescue(Level level, SplineTerrain shore)
+    static RescuePointCollection Seats(Level level) => Points(level, RescuePointType.Saved,
+        (FarmersSeat, 0f, Seated), (WeaversSeat, 0f, Seated), (MillersSeat, 0f, Seated), (PellinesSeat, 0f, Seated));
+
+    static (SceneObject Weaver, SceneObject Miller, SceneObject Pelline) Rescue(Level level, SplineTerrain shore, RescuePointCollection saved)
     {
-        var saved = Points(level, RescuePointType.Saved, [.. ((float[])[FarmersSeat, WeaversSeat, MillersSeat, PellinesSeat]).Select(x => new Vector3(x, 0f, Seated))]);
         var (left, right) = (Station(level, shore, Side.LEFT), Station(level, shore, Side.RIGHT));
         level.Land.Put(Level.ProfileOf(shore), JettyMiddle, "barrel", (palette, _) => Wayside.Barrel(palette), depth: 0.2f);
         level.Item(shore, JettyMiddle, Line, above: 0.92f);
 
-        var wide = new Engine.Cameras.Framing { Distance = View.Distance, ScreenX = 0.5f, ScreenY = 0.35f, Damping = (1.2f, 2.2f, 1.5f) };
-        level.Direct("Jetty", Sequence(WaitFor(Sees("hero"), Music.Ferry.To("crossing")), Repeat(While(Sees("hero"), Filming()))), Shot.Is(Following(level, level.Hero, wide)))
-            .At(((QuayEdge + ShoreEdge) / 2f - 0.5f, 1f)).WatchesHero((ShoreEdge - QuayEdge - 1f, 3f));
-        level.Direct("Stow the line", WaitFor(EveryoneIsAshore(), Try(Do(
-            new GetInventoryBuffer { target = Korve, outInventoryBuffer = Handling.Bag },
-            new GetFirstItemWithName { target = Handling.Bag, name = Line.Name, outItem = Rope },
-            new AddItemToInventory { target = Self, item = Rope }))), Saved.Is(saved), Korve.Is(level.Hero));
+        Oversee(level, saved);
 
         Passenger(Cast.Farmer, 0, right, left, queue: 0, CharacterState.Idle);
         return (Passenger(Cast.Weaver, 1, left, right, queue: 0, Stunned), Passenger(Cast.Miller, 2, left, right, queue: 1, Stunned),
@@ -67,6 +63,19 @@ static partial class Ferry
                     Seat.Is(place), Saved.Is(saved), OwnSide.Is(own.Side), Wish.Is(Balloons.Of(level, "Ring", Riverside.Ring)),
                     Waiting.Is(own.Waiting), Landing.Is(own.Landing), FarWaiting.Is(other.Waiting), FarLanding.Is(other.Landing));
         }
+    }
+
+    /// <summary>While the rescue lasts, the camera looks down to the water. When it is over, Korve leaves his rope.</summary>
+    static void Oversee(Level level, RescuePointCollection saved)
+    {
+        var low = new Engine.Cameras.Framing { Distance = View.Distance, ScreenX = 0.5f, ScreenY = 0.35f, Damping = (1.2f, 2.2f, 1.5f) };
+        var story = Sequence(
+            RunUntil(EveryoneIsAshore(), Sequence(WaitFor(Sees("hero"), Music.Ferry.To("crossing")), Repeat(While(Sees("hero"), Filming())))),
+            Do(new GetInventoryBuffer { target = Korve, outInventoryBuffer = Handling.Bag },
+                new GetFirstItemWithName { target = Handling.Bag, name = Line.Name, outItem = Rope },
+                new AddItemToInventory { target = Self, item = Rope }));
+        level.Direct("Jetty", story, Shot.Is(Following(level, level.Hero, low)), Saved.Is(saved), Korve.Is(level.Hero))
+            .At(((QuayEdge + ShoreEdge) / 2f - 0.5f, 1f)).WatchesHero((ShoreEdge - QuayEdge - 1f, 3f));
     }
 
     static Tree BeRescued(Berth berth, int queue, RescuePoint seat)

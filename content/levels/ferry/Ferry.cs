@@ -27,6 +27,9 @@ static partial class Ferry
     static readonly Var<Interactable> WeaversBed = Given<Interactable>("weaver"), MillersBed = Given<Interactable>("miller");
     static readonly Var<Interactable> PellinesBed = Given<Interactable>("pelline");
     static readonly Var<SceneObject> Ferrywoman = Given<SceneObject>("ferrywoman");
+
+    /// <summary>Active once only the skiff is left.</summary>
+    static readonly Var<SceneObject> LastLeg = Given<SceneObject>("lastLeg");
     static readonly Var<BoolRequirement> Mooring = Given<BoolRequirement>("mooring");
     static readonly Var<string> ResumedAt = new("resumedAt", "");
 
@@ -39,16 +42,24 @@ static partial class Ferry
         Towpath(level);
         var (shore, bluff) = (Shore(level), Bluff(level));
         var zela = Hero.Add(level, Cast.Zela, [.. Nursing(), .. Hero.Everyday], driven: false).On(bluff, 93f).FacingLeft().Moves(Bedside.Helper);
-        var (weaver, miller, pelline) = Rescue(level, shore);
+        var saved = Seats(level);
+        var (weaver, miller, pelline) = Rescue(level, shore, saved);
 
         CareScreen.Add(level);
         var (phases, timer) = (new CarePhases(level), CareScreen.Timer(level));
-        level.Direct("Story", Story(),
-            Korve.Is(korve), Zela.Is(zela), Ferrywoman.Is(pelline), Shot.Is(Following(level, zela, View.Following(screenX: 0.6f))),
-            Saved.Is(level.Root.GetInChildren<RescuePointCollection>()), Bell.Is(AlarmBell(level, shore)), Mooring.Is(Skiff(level, shore)),
+        var (bell, skiff, lastLeg) = (AlarmBell(level, shore), Skiff(level, shore), level.Root.Child("Last leg").Inactive());
+        VarValue[] beds =
+        [
             WeaversBed.Is(Sickbed(level, shore, weaver, WeaversSeat, Chill(phases, timer))),
             MillersBed.Is(Sickbed(level, shore, miller, MillersSeat, HurtArm(phases, timer))),
-            PellinesBed.Is(Revival(level, shore, pelline, zela)));
+            PellinesBed.Is(Revival(level, shore, pelline, zela)),
+        ];
+        level.Direct("Story", Story(),
+        [
+            Korve.Is(korve), Zela.Is(zela), Ferrywoman.Is(pelline), Shot.Is(Following(level, zela, View.Following(screenX: 0.6f))),
+            Saved.Is(saved), Bell.Is(bell), Mooring.Is(skiff), LastLeg.Is(lastLeg), .. beds,
+        ]);
+        Hints(level, saved, bell, lastLeg, beds);
         return level.Package;
     }
 
@@ -58,7 +69,7 @@ static partial class Ferry
         Finished(Bell),
         Wait(70),
         Race(Filming(), ZelasRound()),
-        Do(new SetGameObjectAsMainCharacter { target = Korve }, new SetBoolRequirement { requirement = Mooring }));
+        Do(new SetGameObjectAsMainCharacter { target = Korve }, new SetBoolRequirement { requirement = Mooring }, Activate(LastLeg)));
 
     static Tree ZelasRound() => Sequence(
         Do(new SetGameObjectAsMainCharacter { target = Zela }, Sfx.Door.Play(Zela), Offer(WeaversBed), Offer(MillersBed)),
@@ -69,7 +80,9 @@ static partial class Ferry
 
     static ActionTask Offer(Var<Interactable> thing, bool available = true) => new SetAvaibilityForInteractable { interactable = thing, isAvailable = available };
 
-    static Tree Finished(Var<Interactable> thing) => WaitFor(Not(new InteractableIsAvailable { interactable = thing }));
+    static ConditionTask IsOffered(Var<Interactable> thing) => new InteractableIsAvailable { interactable = thing };
+
+    static Tree Finished(Var<Interactable> thing) => WaitFor(Not(IsOffered(thing)));
 
     static T Withheld<T>(this T thing) where T : Interactable
     {
@@ -95,7 +108,7 @@ static partial class Ferry
             Clips.Hold(nameof(InteractableState.UNUSED), pose => pose.Rotation("Swing", 0f)),
             Clips.Once(nameof(InteractableState.USED), 2.6f, (pose, t) => pose.Rotation("Swing", 34f * (1f - t) * MathF.Sin(4f * t * MathF.Tau))));
         post.Run(new("Alarm bell", Sequence(
-            WaitFor(new InteractableIsAvailable { interactable = Own<Interactable>() }),
+            WaitFor(IsOffered(Own<Interactable>())),
             RunUntil(Props.Touched(), Balloons.Show(Wish)),
             Become(InteractableState.USED),
             Repeat(4, Do(Sfx.Bell5.Play(), Wait(22))))), Wish.Is(Balloons.Of(level, "Medic", Riverside.Leaf)));
@@ -114,9 +127,8 @@ static partial class Ferry
         mooring.Enacts<InteractableState>(
             Clips.Loop(nameof(InteractableState.UNUSED), 4f, (pose, t) => pose.Rotation("Boat", 1.2f * MathF.Sin(t * MathF.Tau))),
             Clips.Once(nameof(InteractableState.USED), 1f, (pose, t) => pose.Scale("Boat/Sail", 1f, Maths.SmoothStep(0.1f, 1f, t))));
-        mooring.Run(new("Skiff", SleepUntil(Props.Touched(), Do(
-            Become(InteractableState.USED), Sfx.Cloth.Play(), Sfx.Oar.Play(), Wait(60), Music.Interlude(),
-            new CollectFactsAndDiariesOfLevel(), new EndLevel { fadeVelocity = 1.6f, waitTimeInS = 1.6f }))));
+        level.LeftBy(mooring.Run(new("Skiff", SleepUntil(Props.Touched(), Sequence(
+            Do(Become(InteractableState.USED), Sfx.Cloth.Play(), Sfx.Oar.Play(), Wait(60)), Props.GoOn())))));
         return knot;
     }
 }

@@ -108,8 +108,15 @@ static partial class Riverside
         .Sheet("M-0.26,0.08 Q-0.36,0.3 -0.18,0.5 L-0.12,0.36 Q-0.08,0.6 0.04,0.72 Q0.08,0.5 0.16,0.42 L0.2,0.52 Q0.36,0.28 0.26,0.08Z", Ink.SealRed.Lighter(0.15f))
         .Sheet("M-0.14,0.08 Q-0.18,0.28 0,0.46 Q0.2,0.26 0.14,0.08Z", Ink.Lamplight);
 
-    public static Cutout Rug(Palette palette, Random random) => new Cutout(0.02f).Sheet(SnippedBox(random, -0.8f, -0.11f, 1.7f, 0.17f), Ink.Ochre)
-        .Line("M-0.6,0.035 v-0.12 M-0.5,0.035 v-0.12 M0.6,0.035 v-0.12 M0.7,0.035 v-0.12", palette.Roof, 0.035f);
+    public static Cutout Rug(Palette palette, Random random)
+    {
+        const string cloth = "M-0.78,0.06 Q0,0.1 0.86,0.05 L0.94,-0.13 Q0.6,-0.2 0.3,-0.14 T-0.3,-0.16 T-0.88,-0.14Z";
+        var rug = new Cutout(0.02f).Sheet(cloth, Ink.Ochre.Darker(0.12f)).Inside(cloth, weave => weave
+            .Line("M-1,-0.07 Q0,-0.03 1,-0.08", Ink.Paper.WithAlpha(0.6f), 0.02f)
+            .Line(string.Concat(Enumerable.Range(-2, 5).Select(i => $"M{i * 0.31f + 0.03f},0.1 l{i * 0.03f},-0.3 ")), palette.Roof.WithAlpha(0.7f), 0.08f));
+        for (var x = -0.84f; x < 0.92f; x += 0.09f) rug.Line($"M{x},-0.16 l{random.Within(0.015f)},-0.06", Ink.Rope, 0.018f);
+        return rug;
+    }
 
     public static Cutout MedicsSign(Palette palette) => new Cutout(0.03f).Strip("M0,-0.3 V2.7 H-0.95", palette.Timber, 0.09f)
         .Line("M-0.55,2.7 v-0.2", Ink.Iron, 0.025f).Sheet(Oval(-0.55f, 2.1f, 0.42f), Ink.Paper).At((-0.55f, 2.1f), DrawLeaf, 0.9f);

@@ -1,3 +1,4 @@
+using Quintar.Engine.Input;
 using Quintar.Engine.UI;
 using Quintar.MiniGames;
 using Quintar.World;
@@ -28,7 +29,7 @@ sealed partial class Ferry
         PullOut(player, Await<CHP_Fragments>(player, "splinters"));
         PullOut(player, Await<CHP_Fragments>(player, "radiograph"));
         Slide(player, Await<BHP_PutBackInPlace>(player, "wrist").slider);
-        foreach (var (i, turn) in Await<CHP_Bandage>(player, "bandage").bandages.Index()) Slide(player.Wait(0.3f), turn, halfway: i == 1 ? "winding" : null);
+        Bandage(player, Await<CHP_Bandage>(player, "bandage"));
         Slide(player, Await<BHP_Bandage>(player, "knot").slider).Wait(0.3f).Step("tied").Until(CharacterState.Idle).Wait(0.1f);
         player.Expect(player.StateOf<HealingState>(miller) == HealingState.Healed);
     }
@@ -66,6 +67,17 @@ sealed partial class Ferry
     {
         foreach (var (i, fragment) in phase.fragments.Take(phase.numberOfFragments).Index()) Slide(player, fragment, halfway: i == 1 ? "drawing out" : null);
         player.Expect(phase.IsOver);
+    }
+
+    /// <summary>Pauses after the first turn, for longer than the whole phase is given.</summary>
+    static void Bandage(Player player, CHP_Bandage phase)
+    {
+        Slide(player, phase.bandages[0]).Type(Key.Escape).Until(() => Time.Scale == 0f, 1f);
+        var tape = Scenes.Find<HealingPhaseTimer>()!._leftBackground;
+        var before = (phase.Progress, tape.FillAmount);
+        player.Wait(phase.phaseDuration + 1f).Step("paused").Expect((phase.Progress, tape.FillAmount) == before).Click("Resume");
+        Slide(player.Wait(0.4f), phase.bandages[1], halfway: "winding");
+        Slide(player.Wait(0.4f), phase.bandages[2]).Expect(phase.IsOver);
     }
 
     static T Await<T>(Player player, string step) where T : HP

@@ -5,7 +5,9 @@ namespace Quintar.Walkthrough;
 
 sealed partial class Ferry : Route
 {
-    public override string Package => "SP_Level02_Ferry";
+    const string Level = "SP_Level02_Ferry";
+
+    public override string Package => Level;
 
     public override void Play(Player player)
     {
@@ -44,11 +46,36 @@ sealed partial class Ferry : Route
     static void CastOff(Player player)
     {
         player.Until(() => player.Hero.Name == "Korve").Wait(1.6f).Step("Korve again").Use("Skiff", -0.5f).Wait(1.3f).Step("cast off");
+        player.Until(() => player.Game.Package?.Name != Level, seconds: 120f, meanwhile: () => Thread.Sleep(1));
     }
 
     static Player AwaitOffer(Player player, string name)
     {
         var thing = player.Find(name).Get<Interactable>()!;
         return player.Until(() => thing.isAvailable, what: $"able to use \"{name}\"");
+    }
+
+    /// <summary>Quits before the rescue and again after it. Each time the game must come back with the story where it was.</summary>
+    public sealed class Resumed : Route
+    {
+        public override string Package => Level;
+        public override string Name => "ferry-resumed";
+
+        public override void Play(Player player)
+        {
+            player.Wait(1.5f).RunPast(9f).WalkPast(11.4f).LetGo().Until(() => player.Position.x < 8f).Wait(1.2f).Step("back from the gully");
+            ComeDownToTheRiver(player);
+            PullThemOut(Relaunch(player));
+            AwaitOffer(player, "Bell").Wait(1f);
+            RingForZela(Relaunch(player).Step("resumed ashore").Expect(player.Find("Pelline").Transform.Position.x > player.Position.x));
+            TreatTheWeaver(player);
+        }
+
+        static Player Relaunch(Player player)
+        {
+            player.Game.Launch(Level);
+            player.Arrive(Level);
+            return player.Wait(1.5f).Expect(player.Position.y < 1f);
+        }
     }
 }

@@ -14,6 +14,9 @@ static class CareScreen
     /// <summary>The tag by which a level finds the canvas, to tell it who treats whom.</summary>
     public const string TagName = "Care screen";
 
+    const string PauseTag = "Pause in care";
+
+    static readonly Var<SceneObject> Pause = new("pauseInCare");
     static readonly Var<HealingSequence> Treatment = new(StartHealingSequence.SequenceBlackboardName);
     static readonly Var<HealingPhaseInitialiationCommand> Order = new("order");
     static readonly Var<HealingPhaseResultCommand> Report = new("report");
@@ -33,7 +36,13 @@ static class CareScreen
             .. Layers.Select(layer => layer.Is(root.Add(new AudioSource { Clip = Music.Care[layer.Name].Clip, Group = Mix.Music, Loop = true, PlayOnEnable = false }))),
         ]);
         level.Builder.Pools(address, 1);
+        AddPause(level);
     }
+
+    /// <summary>Care switches the display off, so it has a pause seal of its own, in the same corner.</summary>
+    public static Tree OfferPause() => Do(new GetTaggedGameObject { tagName = PauseTag, outGameObject = Pause }, Activate(Pause));
+
+    public static ActionTask WithdrawPause() => Deactivate(Pause);
 
     /// <summary>A measuring tape along the top of the card, which winds into a watch.</summary>
     public static HealingPhaseTimer Timer(Level level)
@@ -78,6 +87,12 @@ static class CareScreen
     /// <summary>A volume that closes the picture in from its corners. It starts without weight.</summary>
     public static PostVolume Shade(SceneMember parent, Color color, float intensity) =>
         parent.Child("Shade").Add(new PostVolume { Weight = 0f, Vignette = new() { Color = color, Intensity = intensity } });
+
+    static void AddPause(Level level)
+    {
+        var screen = Stationery.Screen(level.Builder.Stage.Child(PauseTag), order: 9).Inactive().Tagged(PauseTag);
+        Hud.PauseSeal(new(level.Library), screen.Panel("Buttons").Object.With(new UI.SafeArea())).Clicked.Calls(level.Hud.Display.OnPauseClicked);
+    }
 
     static SceneObject Canvas(SceneObject root) => root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page });
 
