@@ -1,5 +1,6 @@
 using Quintar.Interaction;
 using Quintar.Tasks;
+using Trellwork.Tasks.Conditions;
 using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
@@ -10,7 +11,8 @@ static partial class Ferry
     static void Hints(Level level, RescuePointCollection saved, Interactable bell, SceneObject lastLeg, VarValue[] beds)
     {
         Vector3 strand = (Length / 2f + 20f, 0f);
-        level.Teaches(Lesson.Use, (JettyMiddle, 0f), width: 2.4f, Not(EveryoneIsAshore()), Saved.Is(saved));
+        var lifeRing = Lesson.Use with { Name = "LifeRing", What = new("Throw the life ring", "Lanzar el salvavidas", "Jogar a boia", "ارمِ طوق النجاة") };
+        level.Teaches(lifeRing, (JettyMiddle - StationOffset, 0f), width: 2.4f, Not(EveryoneIsAshore()), Saved.Is(saved));
         level.Hints("Jetty", (JettyMiddle + 14f, 0f), width: 62f,
         [
             new("A life ring is no use without a rope. There is a coil on the barrel.", "Un salvavidas no sirve sin cuerda. Hay un rollo sobre el barril.",

@@ -39,6 +39,9 @@ sealed partial class Hud
 
     public UI_InGame Display { get; }
 
+    public static Button PauseSeal(Stationery kit, SceneMember parent) =>
+        kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: 96f).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+
     // The pause button is only unseen, so that Escape still finds it.
     static Script HideWhenTold() => new("Display", Repeat(Sequence(
         SleepUntil(Told(UIMessage.HIDE), Together(Deactivate(Showing), Deactivate(PauseFace))),
@@ -57,7 +60,7 @@ sealed partial class Hud
     void CornerButtons()
     {
         var buttons = Display.inGameButtons = screen.Panel("Buttons").Object.With(new SafeArea());
-        var pause = Display.pauseButton = kit.Seal(buttons, "Pause", Glyph.Pause, Ink.PostBlue, size: 96f).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+        var pause = Display.pauseButton = PauseSeal(kit, buttons);
         pause.Object.Add(new NonDrawingGraphic());
 
         var news = buttons.Column("News", 16f).Padded(default, Alignment.Top).Pinned(Alignment.TopLeft, (Edge, -Edge), (120f, 300f));

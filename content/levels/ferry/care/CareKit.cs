@@ -13,6 +13,8 @@ sealed class CareKit(ContentLibrary library)
     /// <summary>Units of the screen to one of the drawings.</summary>
     public const float Unit = 100f;
 
+    static readonly Color Held = new(1f, 0.96f, 0.86f);
+
     static readonly AnimatorController Stamping = new ControllerBuilder("Tick")
         .States(Clips.Hold("Unseen", pose => pose.Scale("", 0f)),
             Clips.Once("Show", (0f, pose => pose.Scale("", 0f)), (0.16f, pose => pose.Scale("", 1.2f)), (0.28f, pose => pose.Scale("", 1f))))
@@ -69,7 +71,10 @@ sealed class CareKit(ContentLibrary library)
         var handle = Spot(track, "Handle", size: grip);
         handle.AnchorMin = handle.AnchorMax = (0f, 0.5f);
         handle.Object.Add(new UI.NonDrawingGraphic());
-        (gesture.rectTransform, gesture.slider) = (track, track.Object.Add(new Slider { Handle = handle, LockedTint = Color.White }));
+        (gesture.rectTransform, gesture.slider) = (track, track.Object.Add(new Slider
+        {
+            Handle = handle, LockedTint = Color.White, HoverTint = Held, PressedTint = Held,
+        }));
         return (track.Object.Add(gesture), Spot(handle, "Face").Turned(-degrees));
     }
 

@@ -1,8 +1,10 @@
 using Quintar.Engine.Audio;
 using Quintar.Engine.UI;
+using Quintar.Graphs;
 using Quintar.Levels;
 using Quintar.MiniGames;
 using Quintar.Tasks;
+using Quintar.World;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.CareKit;
 
