@@ -70,9 +70,9 @@ sealed partial class Level
     Level Attends(string name, ConditionTask when, Tree meanwhile, Tree afterwards, VarValue[] values)
     {
         var findPupil = Do(FindTagged(FeatureTag.MAIN_CHARACTER, Pupil), new GetStateBuffer { target = Pupil, outStates = PupilStates });
-        Direct(name, AllOf(
-            Repeat(Sequence(Try(findPupil), Wait(50))),
-            Repeat(Sequence(Try(While(when, meanwhile)), Try(afterwards), Wait(5)))), values);
+
+        // A condition on states keeps the buffer that it began with, so the pupil is looked up afresh before each try.
+        Direct(name, Repeat(Sequence(Try(findPupil), Try(While(when, meanwhile)), Try(afterwards), Wait(5))), values);
         return this;
     }
 }

@@ -6,14 +6,14 @@ namespace Quintar.Walkthrough;
 
 sealed partial class Player
 {
-    // A drag of this share of the screen's height is a stick pushed all the way.
-    const float StickReach = 140f / 1080f;
-
     readonly HashSet<Key> held = [];
     bool pressing;
     Vector2 steering;
 
     public bool UsesKeys => game.Options.Keyboard;
+
+    /// <summary>The pixels of a drag that pushes the stick all the way.</summary>
+    static float StickReach => 140f * MathF.Min(Screen.Width / 1920f, Screen.Height / 1080f);
 
     static Vector2 RestingPlace => Screen.Size * new Vector2(0.5f, 0.35f);
 
@@ -28,7 +28,7 @@ sealed partial class Player
         }
         if (stick == Vector2.Zero) return Lift();
         if (!pressing) Press(RestingPlace);
-        Devices.MoveMouse(RestingPlace + Vector2.ClampLength(stick, 1.08f) * StickReach * Screen.Height);
+        Devices.MoveMouse(RestingPlace + Vector2.ClampLength(stick, 1.08f) * StickReach);
         return this;
     }
 

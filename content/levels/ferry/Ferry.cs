@@ -72,7 +72,7 @@ static partial class Ferry
         Do(new SetGameObjectAsMainCharacter { target = Korve }, new SetBoolRequirement { requirement = Mooring }, Activate(LastLeg)));
 
     static Tree ZelasRound() => Sequence(
-        Do(new SetGameObjectAsMainCharacter { target = Zela }, Sfx.Door.Play(Zela), Offer(WeaversBed), Offer(MillersBed)),
+        Do(new SetGameObjectAsMainCharacter { target = Zela }, Sfx.Door.Play(Zela), Wait(25), Offer(WeaversBed), Offer(MillersBed)),
         AllOf(Finished(WeaversBed), Finished(MillersBed)),
         Do(Wait(40), Music.Ferry.To(Music.Silence), Sfx.Breath.Play(Ferrywoman), Tell(Ferrywoman, HealingState.Injured), Wait(60), Offer(PellinesBed)),
         Finished(PellinesBed),

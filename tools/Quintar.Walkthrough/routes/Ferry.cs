@@ -46,7 +46,7 @@ sealed partial class Ferry : Route
     static void CastOff(Player player)
     {
         player.Until(() => player.Hero.Name == "Korve").Wait(1.6f).Step("Korve again").Use("Skiff", -0.5f).Wait(1.3f).Step("cast off");
-        player.Until(() => player.Game.Package?.Name != Level, seconds: 120f, meanwhile: () => Thread.Sleep(1));
+        player.Until(() => player.Loop.IsLoadingNextLevel, 3f);
     }
 
     static Player AwaitOffer(Player player, string name)
