@@ -10,22 +10,21 @@ static partial class Ferry
     static void River(Level level)
     {
         var land = level.Land.Sun(-2.6f, 5.5f).Clouds(0.05f).Birds(5.2f).Valley().Village(70f, houses: 5);
+
+        // The river takes the place of the meadow, and the far bank is raised to leave it room.
         land.Ridges[3].Root.DestroyNow();
-        foreach (var ridge in land.Ridges.Take(3)) ridge.Root.Transform.Position += Vector3.Up * (0.85f * ridge.Root.Transform.LocalScale.y);
+        foreach (var ridge in land.Ridges.Take(3).Select(ridge => ridge.Root.Transform))
+        {
+            ridge.Position += Vector3.Up * (0.85f * ridge.LocalScale.y);
+        }
         land.Mist(120f, 3.2f, 0.55f).Mist(36f, 2.2f, 0.75f).Mist(9f, 1f, 0.4f);
 
-        (float Depth, float Height, float Haze)[] reaches =
-            [(38f, 2.05f, 0.7f), (24f, 1.7f, 0.58f), (14f, 1.25f, 0.46f), (7f, 0.72f, 0.34f), (3f, 0.2f, 0.22f), (-2.2f, -2.75f, -0.25f)];
-        foreach (var (i, (depth, height, haze)) in reaches.Index())
+        (float Depth, float Height)[] reaches = [(38f, 2.05f), (24f, 1.7f), (14f, 1.25f), (7f, 0.72f), (3f, 0.2f)];
+        foreach (var (nearness, (depth, height)) in reaches.Index())
         {
-            var (sheet, color) = (land.Sheet("Reach", depth), haze < 0f ? land.Palette.Water.Darker(0.4f) : land.Palette.Water.Towards(land.Palette.Sky[1], haze));
-            var ripples = land.Art("ripples", (_, random) => Riverside.Ripples(color, random, 0.4f + 0.2f * i), variant: i, sharpness: 0.7f);
-            sheet.Root.Drift(ripples, sheet.Left, sheet.Right, height, -0.04f - 0.04f * i);
-            sheet.Root.Child("Water", (0f, 0f, 0.01f)).Add(new ShapeRenderer
-            {
-                Points = [(sheet.Left, height - 0.2f), (sheet.Right, height - 0.2f)], Smooth = false, Floor = height - 2.4f, FillColor = color,
-            });
+            Reach(land, nearness, depth, height, land.Palette.Water.Towards(land.Palette.Sky[1], 0.7f - 0.12f * nearness));
         }
+        Reach(land, reaches.Length, depth: -2.2f, height: -2.75f, land.Palette.Water.Darker(0.4f));
         Adrift(land, "wreck", Riverside.Wreck, depth: 14.5f, x: 41f, y: 1.02f, haze: 0.4f);
         Adrift(land, "beacon", Riverside.Beacon, depth: 15f, x: 16f, y: 1.2f, haze: 0.55f);
         Adrift(land, "beacon", Riverside.Beacon, depth: 15f, x: 60f, y: 1.2f, haze: 0.55f);
@@ -33,7 +32,20 @@ static partial class Ferry
         Water.Open(level, QuayEdge - 15f, BluffEdge + 14f, Waterline, depth: 3.5f)
             .Floats(land.Art("barrel", (palette, _) => Wayside.Barrel(palette)), 39f, 0.5f)
             .Floats(land.Art("crate", (palette, _) => Wayside.Crate(palette.Timber.Lighter(0.3f))), 42.6f, 0.5f);
-        land.Foreground(new([(0f, BankHeight), (13f, BankHeight), (23f, -1.7f), (53f, -1.7f), (60f, -0.2f), (83f, -0.2f), (93f, BankHeight), (Length, BankHeight)]));
+        land.Foreground(new([(0f, BankHeight), (13f, BankHeight), (23f, -1.7f), (53f, -1.7f), (60f, -0.2f), (83f, -0.2f), (93f, BankHeight),
+            (Length, BankHeight)]));
+    }
+
+    /// <summary>One sheet of the river. The nearer it is, the larger and faster its ripples.</summary>
+    static void Reach(Landscape land, int nearness, float depth, float height, Color color)
+    {
+        var sheet = land.Sheet("Reach", depth);
+        var ripples = land.Art("ripples", (_, random) => Riverside.Ripples(color, random, 0.4f + 0.2f * nearness), nearness, 0.7f);
+        sheet.Root.Drift(ripples, sheet.Left, sheet.Right, height, -0.04f - 0.04f * nearness);
+        sheet.Root.Child("Water", (0f, height, 0.01f)).Add(new ShapeRenderer
+        {
+            Points = [(sheet.Left, -0.2f), (sheet.Right, -0.2f)], Smooth = false, Floor = -2.4f, FillColor = color,
+        });
     }
 
     static void Adrift(Landscape land, string name, Func<Palette, Random, Cutout> draw, float depth, float x, float y, float haze)
@@ -69,11 +81,15 @@ static partial class Ferry
     static SplineTerrain Shore(Level level)
     {
         var shore = level.Root.Terrain((QuayEdge, 0f), (BluffEdge, 0f)).Thick(6f);
-        var (land, deck, strand) = (level.Land, new Profile([(QuayEdge, 0f), (ShoreEdge, 0f)]), Profile.Of(ShoreEdge, BluffEdge + 0.5f, _ => 0f));
+        var (land, deck, strand) =
+            (level.Land, new Profile([(QuayEdge, 0f), (ShoreEdge, 0f)]), Profile.Of(ShoreEdge, BluffEdge + 0.5f, _ => 0f));
         level.Surface(Sfx.StepWood, shore, QuayEdge, ShoreEdge).Postbox(shore, QuayEdge + 1.6f);
         level.Root.Child("Ashore").On(shore, ShoreEdge - 1.5f).AsCheckPoint(AllAshore).Places(World.FeatureTag.MAIN_CHARACTER);
 
-        for (var x = QuayEdge; x < ShoreEdge; x += Riverside.Bay) land.Put(deck, x, "jetty", Riverside.Jetty, depth: Landscape.Earth, variant: (int)x / 4 % 2);
+        for (var x = QuayEdge; x < ShoreEdge; x += Riverside.Bay)
+        {
+            land.Put(deck, x, "jetty", Riverside.Jetty, depth: Landscape.Earth, variant: (int)x / 4 % 2);
+        }
         foreach (var x in (float[])[28.5f, 52f]) Lamp(land, deck, x);
         land.Put(deck, 33f, "gull", (palette, _) => Riverside.GullOnAPile(palette), depth: 0.3f);
         land.Put(deck, 49.4f, "gull", (palette, _) => Riverside.GullOnAPile(palette), -0.9f, depth: 0.3f);
@@ -103,7 +119,10 @@ static partial class Ferry
 
     static void Reeds(Landscape land, Profile way, params float[] places)
     {
-        foreach (var (i, x) in places.Index()) land.Put(way, x, "reeds", Flora.Reeds, 0.8f + 0.12f * (i % 3), variant: i % 3).Material = Dressing.Breeze;
+        foreach (var (i, x) in places.Index())
+        {
+            land.Put(way, x, "reeds", Flora.Reeds, 0.8f + 0.12f * (i % 3), variant: i % 3).Material = Dressing.Breeze;
+        }
     }
 
     static void Lamp(Landscape land, Profile way, float x)

@@ -19,7 +19,8 @@ static partial class Ferry
     static readonly Var<HealingPhaseInitialiationCommand> Order = new("order");
     static readonly Var<HealingPhaseResultCommand> Report = new("report");
     static readonly Var<CharacterHealingEndStateCommand> Release = new("release");
-    static readonly Var<SceneObject> Patient = Given<SceneObject>("patient"), Bed = Given<SceneObject>("bed"), Medic = new("medic"), Screen = new("screen");
+    static readonly Var<SceneObject> Patient = Given<SceneObject>("patient"), Bed = Given<SceneObject>("bed"), Medic = new("medic"),
+        Screen = new("screen");
     static readonly Var<HealingInteraction> OwnCase = Given<HealingInteraction>("ownCase");
     static readonly Var<Balloon> Thanks = Given<Balloon>("thanks"), Gift = Given<Balloon>("gift");
     static readonly Var<Animator> MedicsBody = Given<Animator>("medicsBody"), PatientsBody = Given<Animator>("patientsBody");
@@ -40,9 +41,15 @@ static partial class Ferry
         return Sequenced(timer, Sfx.Mumble,
             new CHP_BloodCleaning_Definition { prefab = views.Cleaning(), phaseDuration = 18f },
             new CHP_Fragments_Definition { prefab = fragments, sleevePhase = false, fragmentsCount = 3, phaseDuration = 12f },
-            new CHP_Fragments_Definition { prefab = fragments, sleevePhase = false, fragmentsCount = 4, radioFilter = true, phaseDuration = 13f },
+            new CHP_Fragments_Definition
+            {
+                prefab = fragments, sleevePhase = false, fragmentsCount = 4, radioFilter = true, phaseDuration = 13f,
+            },
             new BHP_PutBackInPlace_Definition { prefab = views.PutBackInPlace() },
-            new CHP_Bandage_Definition { prefab = views.Bandages(), sleevePhase = false, bandagesCount = CareArt.Turns.Length, phaseDuration = 12f },
+            new CHP_Bandage_Definition
+            {
+                prefab = views.Bandages(), sleevePhase = false, bandagesCount = CareArt.Turns.Length, phaseDuration = 12f,
+            },
             new BHP_Bandage_Definition { prefab = views.Knot() });
     }
 
@@ -50,7 +57,8 @@ static partial class Ferry
     {
         PhaseTimerPrefab = timer, phases = [.. phases], relievedAtPhaseIndex = phases.Length - 1,
         healerSequenceStart = Sfx.MumbleHigh.Definition(), healerPhaseStart = Sfx.Paper.Definition(),
-        woundedRelieved = Sfx.Breath.Definition(), woundedSequenceSuccess = voice.Definition(), woundedSequenceFailure = Sfx.Hurt.Definition(),
+        woundedRelieved = Sfx.Breath.Definition(), woundedSequenceSuccess = voice.Definition(),
+        woundedSequenceFailure = Sfx.Hurt.Definition(),
     };
 
     /// <summary>Zela goes to her place and stays there until whatever she has begun lets her go.</summary>
@@ -70,12 +78,15 @@ static partial class Ferry
         var bed = shore.Stand($"{patient.Name}'s bed", x).Speaks(1.35f, ahead: -0.2f);
         var care = bed.WithRug(level).Usable(new HealingInteraction { sequence = sequence }, standAt: 1.15f).Withheld();
         var close = bed.Child("Shot", (0.5f, 2.6f, -View.Distance * 0.68f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
-        patient.Run(new("Patient", Repeat(WaitFor(Got(Report), new AddCommandData<HealingPhaseResultCommand> { commandDataReceiver = Bed, data = Report }))), Bed.Is(bed));
+        patient.Run(new("Patient", Repeat(WaitFor(Got(Report),
+            new AddCommandData<HealingPhaseResultCommand> { commandDataReceiver = Bed, data = Report }))), Bed.Is(bed));
         bed.Run(new("Sickbed", Sequence(Retry(Sequence(AwaitZela(), Treat(), Check(IsTrue(Healed)))), Discharge())),
-            Patient.Is(patient), OwnCase.Is(care), Shot.Is(close), Wish.Is(Balloons.Of(level, "Medic", Riverside.Leaf)), Thanks.Is(Balloons.Thanks(level)));
+            Patient.Is(patient), OwnCase.Is(care), Shot.Is(close), Wish.Is(Balloons.Of(level, "Medic", Riverside.Leaf)),
+            Thanks.Is(Balloons.Thanks(level)));
         return care;
 
-        static Tree Discharge() => Sequence(Do(SetState(Patient, HealingState.Healed), Offer(Own<Interactable>(), available: false)), Balloons.Say(Thanks, 90));
+        static Tree Discharge() =>
+            Sequence(Do(SetState(Patient, HealingState.Healed), Offer(Own<Interactable>(), available: false)), Balloons.Say(Thanks, 90));
     }
 
     static Tree AwaitZela() => Sequence(
@@ -91,13 +102,15 @@ static partial class Ferry
         new AddCommandData<CharacterHealingEndStateCommand> { commandDataReceiver = Medic, data = Release });
 
     static Tree Treat() => Sequence(
-        Do(Music.Ferry.To(Music.Silence), SetState(Patient, HealingState.Treating), new ExtractHealingSequence { interaction = OwnCase, outSequence = Treatment }),
+        Do(Music.Ferry.To(Music.Silence), SetState(Patient, HealingState.Treating),
+            new ExtractHealingSequence { interaction = OwnCase, outSequence = Treatment }),
         Race(new StartHealingSequence { sequence = Treatment }, Sequence(
             Do(Wait(2),
                 new GetTaggedGameObject { tagName = CareScreen.TagName, outGameObject = Screen },
                 new CreateHealingPhaseInitialisationCommand
                 {
-                    OnCompleteTargetListener = Patient, Player = Medic, HealingSequence = Treatment, HealingPhaseInitialiationCommand = Order,
+                    OnCompleteTargetListener = Patient, Player = Medic, HealingSequence = Treatment,
+                    HealingPhaseInitialiationCommand = Order,
                 },
                 new AddCommandData<HealingPhaseInitialiationCommand> { commandDataReceiver = Screen, data = Order }),
             WaitFor(Got(Report)))),
@@ -124,7 +137,11 @@ static partial class Ferry
                 Do(Cue(MedicsBody, Bedside.Ready), Wait(50)),
                 AllOf(
                     new CPRCameraZoom { camera = Lens, position = closer, duration = 6f, ease = Ease.InOutSine },
-                    new PlayCPR { cpr = Widget, zela = MedicsBody, pellin = PatientsBody, impulseSource = Own<ImpulseSource>(), cprPostProcess = Own<PostVolume>() }),
+                    new PlayCPR
+                    {
+                        cpr = Widget, zela = MedicsBody, pellin = PatientsBody, impulseSource = Own<ImpulseSource>(),
+                        cprPostProcess = Own<PostVolume>(),
+                    }),
                 Do(CareScreen.WithdrawPause(), Wait(170), Tell(Patient, HealingState.Healed), Sfx.Cough.Play()),
                 Do(Wait(40), Cue(MedicsBody, Bedside.LookUp), Wait(70), Sfx.Cheer.Play()),
                 Balloons.Say(Thanks, 100),
@@ -137,7 +154,8 @@ static partial class Ferry
         return zone;
     }
 
-    static SceneObject WithRug(this SceneObject bed, Level level) => bed.Lights(bed.Show(level.Land.Art("rug", Riverside.Rug), (0f, 0f, 0.08f)));
+    static SceneObject WithRug(this SceneObject bed, Level level) =>
+        bed.Lights(bed.Show(level.Land.Art("rug", Riverside.Rug), (0f, 0f, 0.08f)));
 
     static ActionTask Cue(Var<Animator> body, string trigger) => new SetAnimatorTriggerAction { animator = body, triggerName = trigger };
 

@@ -11,18 +11,24 @@ static partial class Ferry
     static void Hints(Level level, RescuePointCollection saved, Interactable bell, SceneObject lastLeg, VarValue[] beds)
     {
         Vector3 strand = (Length / 2f + 20f, 0f);
-        var lifeRing = Lesson.Use with { Name = "LifeRing", What = new("Throw the life ring", "Lanzar el salvavidas", "Jogar a boia", "ارمِ طوق النجاة") };
+        var lifeRing = Lesson.Use with
+        {
+            Name = "LifeRing",
+            What = new("Throw the life ring", "Lanzar el salvavidas", "Jogar a boia", "ارمِ طوق النجاة"),
+        };
         level.Teaches(lifeRing, (JettyMiddle - StationOffset, 0f), width: 2.4f, Not(EveryoneIsAshore()), Saved.Is(saved));
         level.Hints("Jetty", (JettyMiddle + 14f, 0f), width: 62f,
         [
-            new("A life ring is no use without a rope. There is a coil on the barrel.", "Un salvavidas no sirve sin cuerda. Hay un rollo sobre el barril.",
+            new("A life ring is no use without a rope. There is a coil on the barrel.",
+                "Un salvavidas no sirve sin cuerda. Hay un rollo sobre el barril.",
                 "Uma boia não serve sem corda. Há um rolo em cima do barril.", "لا ينفع طوق النجاة بلا حبل. هناك لفّة فوق البرميل."),
             new("Throw the ring that is nearest to whoever is calling.", "Lanza el salvavidas más cercano a quien pide ayuda.",
                 "Jogue a boia mais próxima de quem pede ajuda.", "ارمِ الطوق الأقرب إلى من يستغيث."),
         ], Not(EveryoneIsAshore()), Saved.Is(saved));
         level.Hints("Bell", strand, width: 96f,
         [
-            new("They need a medic. Ring the bell where the jetty meets the shore.", "Necesitan una médica. Toca la campana al final del muelle.",
+            new("They need a medic. Ring the bell where the jetty meets the shore.",
+                "Necesitan una médica. Toca la campana al final del muelle.",
                 "Eles precisam de uma médica. Toque o sino no fim do cais.", "إنهم بحاجة إلى مُسعفة. اقرع الجرس عند نهاية الرصيف."),
         ], IsOffered(Bell), Bell.Is(bell));
         level.Hints("Patients", strand, width: 96f,
@@ -31,11 +37,14 @@ static partial class Ferry
                 "Necesitan a Zela junto al fuego. Si se acaba el tiempo de una cura, puede empezarla de nuevo.",
                 "Precisam de Zela perto da fogueira. Se o tempo de um tratamento acabar, ela pode recomeçar.",
                 "يحتاجون إلى زيلا قرب النار. إن نفد وقت العلاج فبإمكانها أن تبدأه من جديد."),
-        ], All(Any(IsOffered(WeaversBed), IsOffered(MillersBed), IsOffered(PellinesBed)), Not(Level.HeroIs(World.CharacterState.HealingBandage))), beds);
+        ], All(Any(IsOffered(WeaversBed), IsOffered(MillersBed), IsOffered(PellinesBed)),
+            Not(Level.HeroIs(World.CharacterState.HealingBandage))), beds);
         level.Hints("Skiff", strand, width: 96f,
         [
-            new("Pelline has lent Korve her skiff. It is tied up under the bluff.", "Pelline le ha prestado su bote a Korve. Está amarrado bajo el risco.",
-                "Pelline emprestou seu barco a Korve. Ele está amarrado ao pé do barranco.", "أعارت بيلين قاربها لكورفي. إنه مربوط أسفل الجرف."),
+            new("Pelline has lent Korve her skiff. It is tied up under the bluff.",
+                "Pelline le ha prestado su bote a Korve. Está amarrado bajo el risco.",
+                "Pelline emprestou seu barco a Korve. Ele está amarrado ao pé do barranco.",
+                "أعارت بيلين قاربها لكورفي. إنه مربوط أسفل الجرف."),
         ], new GameObjectIsActive { gameObject = LastLeg }, LastLeg.Is(lastLeg));
     }
 }

@@ -25,8 +25,10 @@ static partial class Ferry
 
     static readonly Goods Line = new("Coil", ItemTag.LIFESAVER, Riverside.Coil);
     static readonly Var<RescuePointCollection> Saved = Given<RescuePointCollection>("saved");
-    static readonly Var<RescuePointCollection> Waiting = Given<RescuePointCollection>("waiting"), Landing = Given<RescuePointCollection>("landing");
-    static readonly Var<RescuePointCollection> FarWaiting = Given<RescuePointCollection>("farWaiting"), FarLanding = Given<RescuePointCollection>("farLanding");
+    static readonly Var<RescuePointCollection> Waiting = Given<RescuePointCollection>("waiting"),
+        Landing = Given<RescuePointCollection>("landing");
+    static readonly Var<RescuePointCollection> FarWaiting = Given<RescuePointCollection>("farWaiting"),
+        FarLanding = Given<RescuePointCollection>("farLanding");
     static readonly Var<RescuePoint> Place = new("place"), NextPlace = new("nextPlace"), Seat = Given<RescuePoint>("seat");
     static readonly Var<Side> OwnSide = Given<Side>("side"), CalledSide = new("calledSide");
     static readonly Var<SceneObject> Swimmer = new("swimmer"), Rope = new("rope");
@@ -38,7 +40,8 @@ static partial class Ferry
     static RescuePointCollection Seats(Level level) => Points(level, RescuePointType.Saved,
         (FarmersSeat, 0f, Seated), (WeaversSeat, 0f, Seated), (MillersSeat, 0f, Seated), (PellinesSeat, 0f, Seated));
 
-    static (SceneObject Weaver, SceneObject Miller, SceneObject Pelline) Rescue(Level level, SplineTerrain shore, RescuePointCollection saved)
+    static (SceneObject Weaver, SceneObject Miller, SceneObject Pelline) Rescue(Level level, SplineTerrain shore,
+        RescuePointCollection saved)
     {
         var (left, right) = (Station(level, shore, Side.LEFT), Station(level, shore, Side.RIGHT));
         level.Land.Put(Level.ProfileOf(shore), JettyMiddle, "barrel", (palette, _) => Wayside.Barrel(palette), depth: 0.2f);
@@ -58,7 +61,8 @@ static partial class Ferry
                 .Watches("hero", (200f, 2f), (0f, 2f), Characters.Layer, FeatureTag.MAIN_CHARACTER)
                 .Run(new($"{who.Name} in the river", Sequence(
                         new GetSavePointID { outSavePointID = ResumedAt },
-                        If(new IsAtSavePointIndex { savePointID = ResumedAt, index = AllAshore }, Travel(Seat, 1), BeRescued(own, queue, place)),
+                        If(new IsAtSavePointIndex { savePointID = ResumedAt, index = AllAshore }, Travel(Seat, 1),
+                            BeRescued(own, queue, place)),
                         Do(Face(1), Become(ashore), Take(Seat)))),
                     Seat.Is(place), Saved.Is(saved), OwnSide.Is(own.Side), Wish.Is(Balloons.Of(level, "Ring", Riverside.Ring)),
                     Waiting.Is(own.Waiting), Landing.Is(own.Landing), FarWaiting.Is(other.Waiting), FarLanding.Is(other.Landing));
@@ -70,7 +74,8 @@ static partial class Ferry
     {
         var low = new Engine.Cameras.Framing { Distance = View.Distance, ScreenX = 0.5f, ScreenY = 0.35f, Damping = (1.2f, 2.2f, 1.5f) };
         var story = Sequence(
-            RunUntil(EveryoneIsAshore(), Sequence(WaitFor(Sees("hero"), Music.Ferry.To("crossing")), Repeat(While(Sees("hero"), Filming())))),
+            RunUntil(EveryoneIsAshore(),
+                Sequence(WaitFor(Sees("hero"), Music.Ferry.To("crossing")), Repeat(While(Sees("hero"), Filming())))),
             Do(new GetInventoryBuffer { target = Korve, outInventoryBuffer = Handling.Bag },
                 new GetFirstItemWithName { target = Handling.Bag, name = Line.Name, outItem = Rope },
                 new AddItemToInventory { target = Self, item = Rope }));
@@ -85,7 +90,8 @@ static partial class Ferry
         return Sequence(
             WaitFor(Sees("hero"), Wait(1 + 50 * queue)),
             WaitFor(All(new HasFreeRescuePoint { rescurePointCollection = Waiting }, HasRoomAshore()),
-                Do(new GetRandomFreeRescuePoint { rescuePointCollection = Waiting, outRescuePoint = Place }, Take(Place), Become(Drowning))),
+                Do(new GetRandomFreeRescuePoint { rescuePointCollection = Waiting, outRescuePoint = Place }, Take(Place),
+                    Become(Drowning))),
             Travel(Place, 110 + 60 * queue),
             Become(BuoyedAskingForHelp),
             RunUntil(new CheckAndExtractMoveToRescuePointCommand { commandBuffer = OwnCommands, outRescuePoint = NextPlace },
@@ -109,11 +115,13 @@ static partial class Ferry
 
     static ConditionTask EveryoneIsAshore() => new CompareOccupiedRescuePoint { rescurePointCollection = Saved, value = Passengers };
 
-    static ActionTask Take(Var<RescuePoint> point) => new SetRescuePointOccupied { rescuePoint = point, occupiedBy = Self!, occupied = true };
+    static ActionTask Take(Var<RescuePoint> point) =>
+        new SetRescuePointOccupied { rescuePoint = point, occupiedBy = Self!, occupied = true };
 
     static ActionTask Leave(Var<RescuePoint> point) => new SetRescuePointOccupied { rescuePoint = point };
 
-    static Tree Travel(Var<RescuePoint> to, int ticks) => Sequence(new GetRescuePointPosition { rescuePoint = to, outPosition = To }, Glide(To, ticks));
+    static Tree Travel(Var<RescuePoint> to, int ticks) =>
+        Sequence(new GetRescuePointPosition { rescuePoint = to, outPosition = To }, Glide(To, ticks));
 
     static Tree Glide(BBParameter1<Vector3> to, int ticks) => Do(
         new GetPositionFromGameObject { gameObject = Self, outPosition3D = From },
@@ -135,13 +143,16 @@ static partial class Ferry
         post.Show(level.Land.Art("ring post", Riverside.RingPost), (0f, 0f, 0.25f));
         post.Child("Line", (0f, 0f, -0.2f)).Scaled(0f).Show(level.Land.Art("line", (_, _) => Riverside.SlackLine()));
         var ring = post.Child("Ring").Show(level.Land.Art("ring", (_, _) => Riverside.Ring()));
-        var zone = post.Lights(ring).Usable(new RescueZone(), standAt: -0.45f * way, reach: 1.1f).Needs(Line.Name, Balloons.Of(level, Line)).Withheld();
+        var zone = post.Lights(ring).Usable(new RescueZone(), standAt: -0.45f * way, reach: 1.1f).Needs(Line.Name, Balloons.Of(level, Line))
+            .Withheld();
         post.Enacts<InteractableState>(
             Clips.Hold(nameof(InteractableState.UNUSED), pose => PoseRing(pose, way, 0f)),
-            Clips.Once(nameof(InteractableState.USED), (ThrowTicks + HaulTicks + 24) * Time.FixedStep, (pose, t) => PoseRing(pose, way, t * (ThrowTicks + HaulTicks + 24))));
+            Clips.Once(nameof(InteractableState.USED), (ThrowTicks + HaulTicks + 24) * Time.FixedStep, (pose, t) =>
+                PoseRing(pose, way, t * (ThrowTicks + HaulTicks + 24))));
         post.Run(new("Life ring", Repeat(Sequence(
             WaitFor(new HasOccupiedRescuePoint { collection = Waiting, outOccupier = Swimmer }),
-            WaitFor(All(new CheckAndExtractDrowningSailorCommand { commandBuffer = OwnCommands, outSide = CalledSide }, Equal(CalledSide, OwnSide))),
+            WaitFor(All(new CheckAndExtractDrowningSailorCommand { commandBuffer = OwnCommands, outSide = CalledSide },
+                Equal(CalledSide, OwnSide))),
             Offer(Own<Interactable>()),
             WaitFor(Props.Touched(), Do(
                 Offer(Own<Interactable>(), available: false), Become(InteractableState.USED), Sfx.Throw.Play(), Wait(ThrowTicks),
@@ -153,7 +164,9 @@ static partial class Ferry
         return berth;
     }
 
-    /// <summary>The ring flies from its hook, comes in with the swimmer, and is hung up again. The line runs to it from Korve's hands.</summary>
+    /// <summary>
+    /// The ring flies from its hook, comes in with the swimmer, and is hung up again. The line runs to it from Korve's hands.
+    /// </summary>
     static void PoseRing(Pose pose, int way, float ticks)
     {
         var (flown, hauled) = (Maths.InverseLerp(6f, ThrowTicks, ticks), Maths.InverseLerp(ThrowTicks + 2f, ThrowTicks + HaulTicks, ticks));
@@ -171,7 +184,10 @@ static partial class Ferry
     static RescuePointCollection Points(Level level, RescuePointType type, params Vector3[] places)
     {
         var group = level.Root.Child($"{type} points");
-        return group.Add(new RescuePointCollection { rescuePoints = [.. places.Select(at => group.Child("Point", at).Add(new RescuePoint { type = type }))] });
+        return group.Add(new RescuePointCollection
+        {
+            rescuePoints = [.. places.Select(at => group.Child("Point", at).Add(new RescuePoint { type = type }))],
+        });
     }
 
     /// <summary>One end of the rescue: where a swimmer waits for the ring, and where they are hauled to.</summary>

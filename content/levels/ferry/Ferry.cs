@@ -41,7 +41,8 @@ static partial class Ferry
         River(level);
         Towpath(level);
         var (shore, bluff) = (Shore(level), Bluff(level));
-        var zela = Hero.Add(level, Cast.Zela, [.. Nursing(), .. Hero.Everyday], driven: false).On(bluff, 93f).FacingLeft().Moves(Bedside.Helper);
+        var zela = Hero.Add(level, Cast.Zela, [.. Nursing(), .. Hero.Everyday], driven: false).On(bluff, 93f).FacingLeft()
+            .Moves(Bedside.Helper);
         var saved = Seats(level);
         var (weaver, miller, pelline) = Rescue(level, shore, saved);
 
@@ -74,11 +75,13 @@ static partial class Ferry
     static Tree ZelasRound() => Sequence(
         Do(new SetGameObjectAsMainCharacter { target = Zela }, Sfx.Door.Play(Zela), Wait(25), Offer(WeaversBed), Offer(MillersBed)),
         AllOf(Finished(WeaversBed), Finished(MillersBed)),
-        Do(Wait(40), Music.Ferry.To(Music.Silence), Sfx.Breath.Play(Ferrywoman), Tell(Ferrywoman, HealingState.Injured), Wait(60), Offer(PellinesBed)),
+        Do(Wait(40), Music.Ferry.To(Music.Silence), Sfx.Breath.Play(Ferrywoman), Tell(Ferrywoman, HealingState.Injured), Wait(60),
+            Offer(PellinesBed)),
         Finished(PellinesBed),
         Music.Ferry.To("crossing"));
 
-    static ActionTask Offer(Var<Interactable> thing, bool available = true) => new SetAvaibilityForInteractable { interactable = thing, isAvailable = available };
+    static ActionTask Offer(Var<Interactable> thing, bool available = true) =>
+        new SetAvaibilityForInteractable { interactable = thing, isAvailable = available };
 
     static ConditionTask IsOffered(Var<Interactable> thing) => new InteractableIsAvailable { interactable = thing };
 
@@ -106,7 +109,8 @@ static partial class Ferry
         var pull = post.Lights(bell).UsedBy(CharacterState.PickingHigh, standAt: -0.95f).Withheld();
         post.Enacts<InteractableState>(
             Clips.Hold(nameof(InteractableState.UNUSED), pose => pose.Rotation("Swing", 0f)),
-            Clips.Once(nameof(InteractableState.USED), 2.6f, (pose, t) => pose.Rotation("Swing", 34f * (1f - t) * MathF.Sin(4f * t * MathF.Tau))));
+            Clips.Once(nameof(InteractableState.USED), 2.6f, (pose, t) =>
+                pose.Rotation("Swing", 34f * (1f - t) * MathF.Sin(4f * t * MathF.Tau))));
         post.Run(new("Alarm bell", Sequence(
             WaitFor(IsOffered(Own<Interactable>())),
             RunUntil(Props.Touched(), Balloons.Show(Wish)),

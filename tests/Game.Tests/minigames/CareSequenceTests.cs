@@ -83,7 +83,8 @@ public sealed class CareSequenceTests : CareTest
     [Fact]
     public void Running_out_of_time_darkens_music_and_picture_and_fails_the_whole_sequence()
     {
-        sequence.phases = [new CHP_Bandage_Definition { prefab = bandage, phaseDuration = 10f }, new BHP_Drink_Definition { prefab = drink }];
+        sequence.phases =
+            [new CHP_Bandage_Definition { prefab = bandage, phaseDuration = 10f }, new BHP_Drink_Definition { prefab = drink }];
         var play = Play();
         TickUntil(() => Shown<CHP_Bandage>() is not null);
         var layers = ((int[])[150, 150, 150]).Select(ticks =>
@@ -135,8 +136,14 @@ public sealed class CareSequenceTests : CareTest
     (BHP_CPR, PlayCPR) Massage()
     {
         var root = Part(Page);
-        var cpr = root.Add(new BHP_CPR { animator = Shutter(root), slider = Gesture(root, new HealingSlider()), tries = 4, panicEvery = 2 });
-        var task = new PlayCPR { cpr = cpr, zela = patient, pellin = patient, impulseSource = root.Add<ImpulseSource>(), cprPostProcess = stress };
+        var cpr = root.Add(new BHP_CPR
+        {
+            animator = Shutter(root), slider = Gesture(root, new HealingSlider()), tries = 4, panicEvery = 2,
+        });
+        var task = new PlayCPR
+        {
+            cpr = cpr, zela = patient, pellin = patient, impulseSource = root.Add<ImpulseSource>(), cprPostProcess = stress,
+        };
         Execute(task);
         return (cpr, task);
     }

@@ -50,8 +50,10 @@ public abstract class CareTest : GraphTest
     }
 
     /// <summary>An animator that keeps what it is told, for the test to read.</summary>
-    protected static Animator Listener(SceneObject owner, params string[] parameters) =>
-        owner.Add(new Animator { Controller = new ControllerBuilder("Listener").State("Still").Accepts([.. parameters.Select(While)]).Build() });
+    protected static Animator Listener(SceneObject owner, params string[] parameters) => owner.Add(new Animator
+    {
+        Controller = new ControllerBuilder("Listener").State("Still").Accepts([.. parameters.Select(While)]).Build(),
+    });
 
     /// <summary>Takes a tenth of a second to show, and as long to hide.</summary>
     protected static Animator Shutter(SceneObject view) => view.Add(new Animator

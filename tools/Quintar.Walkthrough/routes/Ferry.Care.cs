@@ -22,7 +22,8 @@ sealed partial class Ferry
         var miller = player.Find("Miller");
         player.Use("Miller's bed", 1.2f);
         Await<CHP_BloodCleaning>(player, "sleeve");
-        player.Wait(14f).Step("time runs short").Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
+        player.Wait(14f).Step("time runs short").Until(CharacterState.Idle)
+            .Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
 
         player.Wait(0.5f).Step("too late").Use();
         Clean(player, Await<CHP_BloodCleaning>(player, "again"));
@@ -65,7 +66,10 @@ sealed partial class Ferry
 
     static void PullOut(Player player, CHP_Fragments phase)
     {
-        foreach (var (i, fragment) in phase.fragments.Take(phase.numberOfFragments).Index()) Slide(player, fragment, halfway: i == 1 ? "drawing out" : null);
+        foreach (var (i, fragment) in phase.fragments.Take(phase.numberOfFragments).Index())
+        {
+            Slide(player, fragment, halfway: i == 1 ? "drawing out" : null);
+        }
         player.Expect(phase.IsOver);
     }
 

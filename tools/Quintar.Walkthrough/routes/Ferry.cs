@@ -28,9 +28,11 @@ sealed partial class Ferry : Route
 
     static void PullThemOut(Player player)
     {
-        AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line").Until(CharacterState.Idle);
+        AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line")
+            .Until(CharacterState.Idle);
         player.Use("Coil", -0.3f).Finish().Expect(player.Carries("Coil"));
-        player.Use("Ring on the left", 0.5f).Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul").Until(CharacterState.Idle).Wait(0.4f).Step("out");
+        player.Use("Ring on the left", 0.5f).Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul")
+            .Until(CharacterState.Idle).Wait(0.4f).Step("out");
         foreach (var ring in (string[])["Ring on the right", "Ring on the left", "Ring on the right"])
         {
             AwaitOffer(player.GoTo(ring), ring).Use().Until(CharacterState.Throwing).Until(CharacterState.Idle);
@@ -39,7 +41,8 @@ sealed partial class Ferry : Route
 
     static void RingForZela(Player player)
     {
-        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Until(() => player.Hero.Name == "Zela").Wait(2f).Step("Zela");
+        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Until(() => player.Hero.Name == "Zela").Wait(2f)
+            .Step("Zela");
         player.Use("Object_TeaCaddy").Finish().RunPast(81.6f).Land().RunPast(74f).Step("strand");
     }
 
@@ -63,7 +66,8 @@ sealed partial class Ferry : Route
 
         public override void Play(Player player)
         {
-            player.Wait(1.5f).RunPast(9f).WalkPast(11.4f).LetGo().Until(() => player.Position.x < 8f).Wait(1.2f).Step("back from the gully");
+            player.Wait(1.5f).RunPast(9f).WalkPast(11.4f).LetGo().Until(() => player.Position.x < 8f).Wait(1.2f)
+                .Step("back from the gully");
             ComeDownToTheRiver(player);
             PullThemOut(Relaunch(player));
             AwaitOffer(player, "Bell").Wait(1f);

@@ -11,10 +11,12 @@ static partial class CareArt
 
     const string Forearm = "M-3.1,-0.66 C-1.2,-0.72 0.8,-1.4 3,-1.36 L6,-1.3 V1.3 L3,1.3 C0.8,1.3 -1.2,0.7 -3.1,0.66Z";
 
-    static readonly Color Skin = Cast.Miller.Skin, Shirt = Cast.Miller.Sleeves!.Value, Plate = Color.Hex("#16304a"), Bone = Color.Hex("#d5f0ee");
+    static readonly Color Skin = Cast.Miller.Skin, Shirt = Cast.Miller.Sleeves!.Value, Plate = Color.Hex("#16304a"),
+        Bone = Color.Hex("#d5f0ee");
 
     static readonly (Vector2 Knuckle, Vector2 Tip)[] Fingers =
-        [((-1.05f, 0.52f), (-2.05f, 0.72f)), ((-1.15f, 0.14f), (-2.27f, 0.18f)), ((-1.1f, -0.24f), (-2.14f, -0.36f)), ((-0.95f, -0.56f), (-1.74f, -0.86f))];
+        [((-1.05f, 0.52f), (-2.05f, 0.72f)), ((-1.15f, 0.14f), (-2.27f, 0.18f)), ((-1.1f, -0.24f), (-2.14f, -0.36f)),
+            ((-0.95f, -0.56f), (-1.74f, -0.86f))];
 
     /// <param name="droop">Degrees by which the hand hangs out of true.</param>
     public static Cutout Arm(float droop = 0f)
@@ -61,7 +63,8 @@ static partial class CareArt
     public static Cutout Cuff(bool radio)
     {
         var (cloth, button) = radio ? (Plate.Towards(Bone, 0.4f), Bone) : (Shirt.Lighter(0.4f), Ink.Ochre);
-        return new Cutout(0.06f).Sheet(Box(-0.1f, -1.62f, 0.6f, 3.24f, 0.3f), cloth.Darker(0.1f)).Sheet(Box(-0.48f, -1.55f, 0.76f, 3.1f, 0.34f), cloth)
+        return new Cutout(0.06f).Sheet(Box(-0.1f, -1.62f, 0.6f, 3.24f, 0.3f), cloth.Darker(0.1f))
+            .Sheet(Box(-0.48f, -1.55f, 0.76f, 3.1f, 0.34f), cloth)
             .Line("M-0.33,-1.2 V1.2 M0.13,-1.2 V1.2", cloth.Darker(0.16f), 0.025f)
             .Sheet(Oval(-0.1f, 0f, 0.31f), button).Line(Oval(-0.1f, 0f, 0.21f), button.Darker(0.2f), 0.025f)
             .Fill(Oval(-0.17f, 0f, 0.035f) + Oval(-0.03f, 0f, 0.035f), button.Darker(0.5f));
@@ -72,31 +75,39 @@ static partial class CareArt
     {
         var mud = Color.Hex("#8f7a55");
         var stain = new Cutout(0.015f) { Box = new(-0.9f, -0.9f, 1.8f, 1.8f) }
-            .Fill(Lump(random, 0f, 0f, 0.68f, 0.48f, 15, 0.3f), mud.WithAlpha(0.7f)).Fill(Lump(random, -0.16f, -0.08f, 0.4f, 0.27f, 11, 0.3f), mud)
+            .Fill(Lump(random, 0f, 0f, 0.68f, 0.48f, 15, 0.3f), mud.WithAlpha(0.7f))
+            .Fill(Lump(random, -0.16f, -0.08f, 0.4f, 0.27f, 11, 0.3f), mud)
             .Line("M-0.05,0.16 l0.5,0.12 M0,0 l0.55,0.13 M0.1,-0.15 l0.36,0.09", Rose, 0.075f);
-        for (var i = 0; i < 6; i++) stain.Fill(Oval(0.8f * MathF.Cos(i * 1.1f), 0.56f * MathF.Sin(i * 1.1f), random.Between(0.035f, 0.08f)), i % 3 == 0 ? Rose : mud);
+        for (var i = 0; i < 6; i++)
+        {
+            stain.Fill(Oval(0.8f * MathF.Cos(i * 1.1f), 0.56f * MathF.Sin(i * 1.1f), random.Between(0.035f, 0.08f)), i % 3 == 0 ? Rose : mud);
+        }
         return stain;
     }
 
     public static Cutout Grazes() => Layer(0f).Glow(0.6f, 0f, 2.4f, Rose.WithAlpha(0.3f), 0.8f)
-        .Line("M-0.9,0.1 l0.5,0.14 M-0.8,-0.1 l0.36,0.1 M0.5,-0.4 l0.6,0.1 M0.6,-0.58 l0.4,0.07 M1.9,0.4 l0.5,-0.14 M1.95,0.2 l0.34,-0.1", Rose.WithAlpha(0.7f), 0.04f);
+        .Line("M-0.9,0.1 l0.5,0.14 M-0.8,-0.1 l0.36,0.1 M0.5,-0.4 l0.6,0.1 M0.6,-0.58 l0.4,0.07 M1.9,0.4 l0.5,-0.14 M1.95,0.2 l0.34,-0.1",
+            Rose.WithAlpha(0.7f), 0.04f);
 
     public static Cutout Cotton() => new Cutout(0.05f)
         .Sheet(Lump(new(2), 0f, 0f, 0.56f, 0.52f, 13, 0.14f), Linen).Sheet(Lump(new(5), 0.04f, 0.05f, 0.34f, 0.32f, 9, 0.16f), Color.White);
 
     /// <summary>The hand that shows the rubbing.</summary>
-    public static Cutout Rubbing() => new Cutout(0.04f).Sheet(Oval(0f, 0.36f, 0.42f), Ink.Ochre).Sheet(Lump(new(2), 0f, 0.36f, 0.33f, 0.31f, 13, 0.14f), Linen)
+    public static Cutout Rubbing() =>
+        new Cutout(0.04f).Sheet(Oval(0f, 0.36f, 0.42f), Ink.Ochre).Sheet(Lump(new(2), 0f, 0.36f, 0.33f, 0.31f, 13, 0.14f), Linen)
         .At((0f, 0.36f), Hand, 0.95f, 35f);
 
     /// <summary>A piece of the ferry. What lies below its origin is in the arm.</summary>
     public static Cutout Splinter(int kind, bool radio)
     {
         var shape = kind == 0
-            ? Polygon((-0.04f, -0.55f), (0.1f, 0.1f), (0.3f, 0.86f), (0.19f, 0.78f), (0.16f, 1.14f), (0f, 0.8f), (-0.08f, 0.88f), (-0.1f, 0.1f))
+            ? Polygon((-0.04f, -0.55f), (0.1f, 0.1f), (0.3f, 0.86f), (0.19f, 0.78f), (0.16f, 1.14f), (0f, 0.8f), (-0.08f, 0.88f),
+                (-0.1f, 0.1f))
             : Polygon((-0.12f, -0.55f), (0.1f, 0f), (0.34f, 0.6f), (0.24f, 0.58f), (0.4f, 1.1f), (0.02f, 0.7f), (-0.1f, 0.05f));
         var splinter = new Cutout(0.03f) { Box = new(-0.6f, -1f, 1.2f, 2f) };
         return radio
-            ? splinter.Glow(0.03f, 0.25f, 0.6f, Ink.Lamplight.WithAlpha(0.6f), 0.95f).Fill(shape, Ink.Ochre).Line("M0,-0.2 L0.08,0.55", Ink.Lamplight, 0.05f)
+            ? splinter.Glow(0.03f, 0.25f, 0.6f, Ink.Lamplight.WithAlpha(0.6f), 0.95f).Fill(shape, Ink.Ochre)
+                .Line("M0,-0.2 L0.08,0.55", Ink.Lamplight, 0.05f)
             : splinter.Sheet(shape, Ink.Leather.Darker(0.4f)).Inside(shape, wood => wood
                 .Fill(Polygon((-0.04f, -0.6f), (0.2f, 1.2f), (0.6f, 1.2f), (0.6f, -0.6f)), Ink.Ochre.Darker(0.08f)));
     }
@@ -104,7 +115,8 @@ static partial class CareArt
     public static Cutout Prick() => new Cutout(0f).Glow(0f, 0f, 0.5f, Rose.WithAlpha(0.6f), 0.3f).Fill(Oval(0f, 0f, 0.2f, 0.06f), Rose);
 
     /// <summary>One turn of the bandage, as tall as the arm is at its place.</summary>
-    public static Cutout Turn(int index) => new Cutout(0.04f) { Box = new(-0.9f, -1.6f, 1.8f, 3.2f) }.At(default, cloth => Wind(cloth, index));
+    public static Cutout Turn(int index) =>
+        new Cutout(0.04f) { Box = new(-0.9f, -1.6f, 1.8f, 3.2f) }.At(default, cloth => Wind(cloth, index));
 
     public static Cutout Roll() => new Cutout(0.05f).Sheet(Box(-0.86f, -0.16f, 1.72f, 0.32f, 0.12f), Ink.Ochre.Darker(0.12f))
         .Sheet(Box(-0.72f, -0.36f, 1.44f, 0.72f, 0.14f), Linen).Fill(Box(-0.72f, -0.36f, 1.44f, 0.2f, 0.1f), Linen.Darker(0.08f))
@@ -124,11 +136,15 @@ static partial class CareArt
     static void Wind(Cutout cloth, int index)
     {
         var (left, right) = (0.86f + 0.2f * index, MathF.Min(1.08f + 0.19f * index, 1.42f));
-        var band = $"M-0.8,{-left} Q0,{-right} 0.7,{-right} Q0.92,0 0.78,{right - 0.04f} Q0,{right} -0.72,{left - 0.04f} Q-0.6,0 -0.8,{-left}Z";
+        var band = $"M-0.8,{-left} Q0,{-right} 0.7,{-right} Q0.92,0 0.78,{right - 0.04f} "
+            + $"Q0,{right} -0.72,{left - 0.04f} Q-0.6,0 -0.8,{-left}Z";
         cloth.Sheet(band, Linen).Inside(band, weave =>
         {
             weave.Fill(Box(-1f, -2f, 2f, 2.4f - right), Linen.Darker(0.07f));
-            for (var x = -0.55f; x < 0.7f; x += 0.2f) weave.Line($"M{x - 0.05f},-1.6 Q{x + 0.17f},0 {x + 0.03f},1.6", Tin.WithAlpha(0.4f), 0.018f);
+            for (var x = -0.55f; x < 0.7f; x += 0.2f)
+            {
+                weave.Line($"M{x - 0.05f},-1.6 Q{x + 0.17f},0 {x + 0.03f},1.6", Tin.WithAlpha(0.4f), 0.018f);
+            }
         });
     }
 
@@ -137,11 +153,15 @@ static partial class CareArt
         const string outline = "M-2.7,-1.35 Q-1,-1.62 1,-1.55 T6,-1.72 V1.72 Q3,1.58 1,1.6 T-2.7,1.35Z";
         return sleeve.Sheet(outline, cloth).Inside(outline, weave =>
         {
-            for (var y = -1.5f; y < 1.7f; y += 0.42f) weave.Line($"M-3,{y * 0.85f} Q1,{y + 0.12f} 6,{y * 1.08f}", Ink.PostBlue.WithAlpha(0.28f), 0.06f);
+            for (var y = -1.5f; y < 1.7f; y += 0.42f)
+            {
+                weave.Line($"M-3,{y * 0.85f} Q1,{y + 0.12f} 6,{y * 1.08f}", Ink.PostBlue.WithAlpha(0.28f), 0.06f);
+            }
             weave.Fill("M-3,-2 V-0.95 Q1,-1.25 6,-1.15 V-2Z", Ink.Night.WithAlpha(0.1f))
                 .Sheet("M0.2,1.7 Q0.9,0.6 0.5,-0.5 Q1.3,0.6 0.9,1.7Z M3,-1.8 Q3.5,-0.8 3.2,0.3 Q3.9,-0.8 3.6,-1.8Z", cloth.Darker(0.05f))
                 .At((1.9f, -0.5f), patch => patch.Sheet(Box(-0.45f, -0.38f, 0.9f, 0.76f, 0.06f), cloth.Towards(Rust, 0.6f))
-                    .Line("M-0.3,0.3 v0.16 M0,0.3 v0.16 M0.3,0.3 v0.16 M-0.3,-0.3 v-0.16 M0,-0.3 v-0.16 M0.3,-0.3 v-0.16", Ink.Iron, 0.025f), degrees: 8f);
+                    .Line("M-0.3,0.3 v0.16 M0,0.3 v0.16 M0.3,0.3 v0.16 M-0.3,-0.3 v-0.16 M0,-0.3 v-0.16 M0.3,-0.3 v-0.16", Ink.Iron,
+                        0.025f), degrees: 8f);
         });
     }
 
@@ -154,7 +174,8 @@ static partial class CareArt
         foreach (var (knuckle, tip) in Fingers)
         {
             var joint = Vector2.Lerp(knuckle, tip, 0.52f);
-            hand.Fill(Oval(tip.x, tip.y, 0.13f, 0.11f), Skin.Lighter(0.45f)).Line($"M{joint.x},{joint.y + 0.1f} q-0.05,-0.1 0,-0.2", Skin.Darker(0.16f), 0.025f);
+            hand.Fill(Oval(tip.x, tip.y, 0.13f, 0.11f), Skin.Lighter(0.45f))
+                .Line($"M{joint.x},{joint.y + 0.1f} q-0.05,-0.1 0,-0.2", Skin.Darker(0.16f), 0.025f);
         }
         hand.Fill(Oval(-1.14f, 1.35f, 0.125f), Skin.Lighter(0.45f));
     }

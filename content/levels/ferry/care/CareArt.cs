@@ -6,7 +6,8 @@ static partial class CareArt
     /// <summary>The picture on a card. Layers that have this box lie in register.</summary>
     public static readonly Rect Window = new(-5.5f, -2.75f, 11f, 5.5f);
 
-    static readonly Color Wool = Color.Hex("#5f8784"), Rust = Color.Hex("#b5624a"), Linen = Color.Hex("#fbf5e6"), Leaf = Color.Hex("#4f8573");
+    static readonly Color Wool = Color.Hex("#5f8784"), Rust = Color.Hex("#b5624a"), Linen = Color.Hex("#fbf5e6"),
+        Leaf = Color.Hex("#4f8573");
     static readonly Color Rose = Color.Hex("#c9605a"), Tin = Color.Hex("#b9c4c6");
 
     /// <summary>A mount of deckled paper with a window in it, and a sprig of the medics' leaf in two corners.</summary>
@@ -24,11 +25,13 @@ static partial class CareArt
         var blanket = Layer(0.07f).Fill(Box(-6, -3, 12, 6), Wool);
         for (var x = -6.4f; x < 6f; x += 2.3f)
         {
-            blanket.Line($"M{x},-3 q0.5,3 0.3,6", Wool.Darker(0.3f).WithAlpha(0.45f), 0.8f).Line($"M{x + 1.15f},-3 q0.5,3 0.3,6", Linen.WithAlpha(0.3f), 0.06f);
+            blanket.Line($"M{x},-3 q0.5,3 0.3,6", Wool.Darker(0.3f).WithAlpha(0.45f), 0.8f)
+                .Line($"M{x + 1.15f},-3 q0.5,3 0.3,6", Linen.WithAlpha(0.3f), 0.06f);
         }
         for (var y = -2.2f; y < 3f; y += 2.2f)
         {
-            blanket.Line($"M-6,{y} q6,0.45 12,-0.2", Wool.Darker(0.3f).WithAlpha(0.4f), 0.8f).Line($"M-6,{y + 1.1f} q6,0.45 12,-0.2", Rust.WithAlpha(0.75f), 0.09f);
+            blanket.Line($"M-6,{y} q6,0.45 12,-0.2", Wool.Darker(0.3f).WithAlpha(0.4f), 0.8f)
+                .Line($"M-6,{y + 1.1f} q6,0.45 12,-0.2", Rust.WithAlpha(0.75f), 0.09f);
         }
         return blanket.Sheet("M-6,-3 V-1.9 Q-3,-2.5 -0.5,-2.3 T6,-2.5 V-3Z", Wool.Darker(0.16f))
             .Sheet("M-6,3 V2.1 Q-3.5,2.05 -1.5,2.5 T3,3Z", Wool.Lighter(0.1f))
@@ -45,7 +48,8 @@ static partial class CareArt
     }
 
     /// <summary>The hand that shows a gesture. The tip of its finger is on the origin.</summary>
-    public static Cutout Pointer() => new Cutout(0.04f).Line(Oval(0f, 0f, 0.22f), Linen.WithAlpha(0.8f), 0.04f).At(default, Hand, degrees: 28f);
+    public static Cutout Pointer() =>
+        new Cutout(0.04f).Line(Oval(0f, 0f, 0.22f), Linen.WithAlpha(0.8f), 0.04f).At(default, Hand, degrees: 28f);
 
     public static Cutout Tick() => new Cutout(0.05f)
         .Sheet(Lump(new(4), 0f, 0f, 0.6f, 0.6f, corners: 14, roughness: 0.06f), Leaf)
@@ -56,7 +60,8 @@ static partial class CareArt
     public static Cutout Knob() => new Cutout(0.05f).Sheet(Oval(0f, 0f, 0.52f), Linen).Fill(Oval(0f, 0f, 0.44f), Ink.Ochre)
         .Line(Oval(0f, 0f, 0.3f), Ink.Ochre.Darker(0.18f), 0.04f);
 
-    public static Cutout Label() => new Cutout(0.04f).Sheet("M-3.9,-0.38 H3.9 L3.65,0 L3.9,0.38 H-3.9 L-3.65,0Z", Stationery.Manila.Lighter(0.35f));
+    public static Cutout Label() =>
+        new Cutout(0.04f).Sheet("M-3.9,-0.38 H3.9 L3.65,0 L3.9,0.38 H-3.9 L-3.65,0Z", Stationery.Manila.Lighter(0.35f));
 
     public static Cutout Trough() => new Cutout(0.04f).Sheet(Box(-3.75f, -0.24f, 7.5f, 0.48f, 0.24f), Ink.Iron);
 
@@ -94,13 +99,15 @@ static partial class CareArt
     static Cutout Layer(float lift = 0.06f) => new(lift) { Box = Window, Cropped = true };
 
     static void Hand(Cutout glove) => glove
-        .Sheet(Limb((0f, -0.06f), (0f, -0.6f), 0.085f, 0.1f) + Box(-0.1f, -0.92f, 0.58f, 0.54f, 0.2f) + Limb((-0.27f, -0.52f), (-0.02f, -0.78f), 0.075f, 0.11f), Linen)
+        .Sheet(Limb((0f, -0.06f), (0f, -0.6f), 0.085f, 0.1f) + Box(-0.1f, -0.92f, 0.58f, 0.54f, 0.2f)
+            + Limb((-0.27f, -0.52f), (-0.02f, -0.78f), 0.075f, 0.11f), Linen)
         .Line("M0.1,-0.42 v-0.12 M0.23,-0.41 v-0.13 M0.35,-0.44 v-0.11", Tin.Darker(0.1f), 0.022f)
         .Sheet(Box(-0.08f, -1.06f, 0.54f, 0.18f, 0.04f), Ink.PostBlue);
 
     static void Palm(Cutout hand, Color skin) => hand
         .Sheet(Oval(0f, 0.08f, 0.26f, 0.3f) + Limb((0.18f, 0.14f), (0.42f, -0.06f), 0.08f, 0.06f) + Box(-0.16f, 0.2f, 0.32f, 0.35f)
-            + string.Concat(Enumerable.Range(0, 4).Select(i => Limb((-0.18f + i * 0.12f, 0f), (-0.22f + i * 0.145f, i is 1 or 2 ? -0.56f : -0.47f), 0.07f, 0.055f))), skin)
+            + string.Concat(Enumerable.Range(0, 4)
+                .Select(i => Limb((-0.18f + i * 0.12f, 0f), (-0.22f + i * 0.145f, i is 1 or 2 ? -0.56f : -0.47f), 0.07f, 0.055f))), skin)
         .Sheet(Box(-0.22f, 0.46f, 0.44f, 0.2f, 0.04f), Leaf);
 
     static void Sprig(Cutout corner)
@@ -109,7 +116,8 @@ static partial class CareArt
         foreach (var (x, y, degrees) in (ReadOnlySpan<(float, float, float)>)
             [(1.1f, 0.16f, -5f), (0.7f, 0.18f, 40f), (0.5f, 0.16f, -35f), (0.2f, 0.9f, 90f), (0.19f, 0.5f, 45f), (0.15f, 0.35f, 130f)])
         {
-            corner.At((x, y), leaf => leaf.Sheet("M0,0 Q0.22,0.22 0.55,0 Q0.22,-0.22 0,0Z", Leaf.Lighter(degrees > 0f ? 0.2f : 0.05f)), degrees: degrees);
+            corner.At((x, y), leaf =>
+                leaf.Sheet("M0,0 Q0.22,0.22 0.55,0 Q0.22,-0.22 0,0Z", Leaf.Lighter(degrees > 0f ? 0.2f : 0.05f)), degrees: degrees);
         }
         corner.Sheet(Oval(0.08f, 0.06f, 0.1f) + Oval(0.28f, 0.2f, 0.075f), Ink.SealRed);
     }

@@ -17,7 +17,8 @@ sealed class CareKit(ContentLibrary library)
 
     static readonly AnimatorController Stamping = new ControllerBuilder("Tick")
         .States(Clips.Hold("Unseen", pose => pose.Scale("", 0f)),
-            Clips.Once("Show", (0f, pose => pose.Scale("", 0f)), (0.16f, pose => pose.Scale("", 1.2f)), (0.28f, pose => pose.Scale("", 1f))))
+            Clips.Once("Show", (0f, pose => pose.Scale("", 0f)), (0.16f, pose => pose.Scale("", 1.2f)),
+                (0.28f, pose => pose.Scale("", 1f))))
         .FromAny("Show", On("Show")).Build();
 
     static readonly AnimatorController Nudging = new ControllerBuilder("Nudge").States(Clips.Loop("Nudge", 1.3f, (pose, t) => pose
@@ -25,7 +26,8 @@ sealed class CareKit(ContentLibrary library)
         .On<CanvasGroup>().Set(group => group.Alpha, Maths.Clamp01(7f * MathF.Min(t, 1f - t))))).Build();
 
     static readonly AnimatorController Bumping = Reaction("Bump", (pose, t) => pose.Scale("", 1f + 0.05f * MathF.Sin(t * MathF.PI)));
-    static readonly AnimatorController Vanishing = Reaction("Complete", (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, 1f - t * t));
+    static readonly AnimatorController Vanishing =
+        Reaction("Complete", (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, 1f - t * t));
 
     public Sprite Art(string name, Func<Cutout> draw) => library.Atlas("Care", 125f).Sprite(name, draw);
 
@@ -47,14 +49,16 @@ sealed class CareKit(ContentLibrary library)
     {
         card.Object.Add(new CanvasGroup { Alpha = 0f });
         void Lay(Pose pose, float shown, float tilt) => pose
-            .Scale(card.Name, 0.86f + 0.14f * shown).Rotation(card.Name, tilt * (1f - shown)).On<CanvasGroup>(card.Name).Set(group => group.Alpha, shown);
+            .Scale(card.Name, 0.86f + 0.14f * shown).Rotation(card.Name, tilt * (1f - shown)).On<CanvasGroup>(card.Name)
+            .Set(group => group.Alpha, shown);
         var show = Clips.Once("Show", seconds, (pose, t) => Lay(pose, 1f - (1f - t) * (1f - t), -4f)).ThenCalls(nameof(HP.OnShowCompleted));
         var hide = Clips.Once("Hide", linger + seconds, (pose, t) => Lay(pose, Maths.Clamp01((1f - t) * (linger + seconds) / seconds), 3f))
             .ThenCalls(nameof(HP.OnHideCompleted));
         return view.Add(new Animator
         {
             Controller = new ControllerBuilder("Card").States(Clips.Hold("Away", pose => Lay(pose, 0f, 0f)), show, hide)
-                .From("Away", "Show", While("Visible")).From("Show", "Hide", Unless("Visible")).From("Hide", "Show", While("Visible")).Build(),
+                .From("Away", "Show", While("Visible")).From("Show", "Hide", Unless("Visible")).From("Hide", "Show", While("Visible"))
+                .Build(),
         });
     }
 
@@ -98,7 +102,8 @@ sealed class CareKit(ContentLibrary library)
     /// <summary>A gesture that changes a picture near its end, where its handle vanishes.</summary>
     public HealingArrowSlider Changing(Image picture, Sprite into, string name, Func<Cutout> thing, Vector2 from, Vector2 to, Vector2 grip)
     {
-        var gesture = new HealingArrowSlider { bottomImage = picture, bottomImageSwap = into, swapAssetsAt = 0.85f, completeWhenReleased = 0.8f };
+        var gesture =
+            new HealingArrowSlider { bottomImage = picture, bottomImageSwap = into, swapAssetsAt = 0.85f, completeWhenReleased = 0.8f };
         var face = Gesture(picture.Transform.Parent!, "Gesture", gesture, from, to, grip).Face;
         (gesture.slider.TargetGraphic, gesture.topImage) = (Picture(face, name, thing), Arrow(gesture));
         gesture.selfAnimator = gesture.Object.Add(new Animator { Controller = Bumping });

@@ -18,7 +18,8 @@ sealed partial class CarePhases
         var (catcher, body) = (area.Object.Add(new UI.NonDrawingGraphic()), Spot(area, "Body", (0.6f, 0f), (7f, 2.8f)));
         var grazes = kit.Picture(area, "grazes", CareArt.Grazes);
         Vector2[] places = [(-0.9f, 0.05f), (0.9f, -0.35f), (2.4f, 0.35f)];
-        List<HealingBloodStain> stains = [.. places.Select((at, i) => Stain(kit.Picture(area, $"stain {i}", () => CareArt.Stain(new(i + 2)), at)))];
+        List<HealingBloodStain> stains =
+            [.. places.Select((at, i) => Stain(kit.Picture(area, $"stain {i}", () => CareArt.Stain(new(i + 2)), at)))];
 
         // The hint is wiped away by the first strokes, like a faint stain over the whole arm.
         var hint = kit.Picture(Spot(area, "Hint"), "rubbing", CareArt.Rubbing);
@@ -35,17 +36,20 @@ sealed partial class CarePhases
         });
         return view;
 
-        static HealingBloodStain Stain(Image image) => image.Object.Add(new HealingBloodStain { image = image, rectTransform = image.Rect });
+        static HealingBloodStain Stain(Image image) =>
+            image.Object.Add(new HealingBloodStain { image = image, rectTransform = image.Rect });
 
         static AnimatorController Rubbing() => new ControllerBuilder("Rubbing").States(Clips.Loop("Rub", 3f, (pose, t) =>
-            pose.Position("rubbing", new Vector2(0.8f - 1.3f * MathF.Cos(t * MathF.Tau) + 0.4f * MathF.Sin(6f * t * MathF.Tau), 0f) * Unit))).Build();
+            pose.Position("rubbing",
+                new Vector2(0.8f - 1.3f * MathF.Cos(t * MathF.Tau) + 0.4f * MathF.Sin(6f * t * MathF.Tau), 0f) * Unit))).Build();
     }
 
     public CHP_Fragments Fragments()
     {
         var (view, picture, mount) = Card(new CHP_Fragments
         {
-            fragmentSprites = [.. Enumerable.Range(0, 2).Select(kind => new CHP_Fragments.FragmentSprites(Splinter(kind, false), Splinter(kind, true)))],
+            fragmentSprites =
+                [.. Enumerable.Range(0, 2).Select(kind => new CHP_Fragments.FragmentSprites(Splinter(kind, false), Splinter(kind, true)))],
             bodyRadioSprite = kit.Art("radiograph", CareArt.Radiograph),
             sleeveRadioSprite = kit.Art("shoulder on the plate", () => CareArt.Shoulder(radio: true)),
             sleeveHandleRadioSprite = kit.Art("cuff on the plate", () => CareArt.Cuff(radio: true)),
@@ -87,7 +91,8 @@ sealed partial class CarePhases
         var (cuff, hint) = (kit.Picture(face, "cuff", () => CareArt.Cuff(radio: false)), Spot(sleeve.slider.Handle!, "Invitation"));
         kit.Picture(hint, "arrow 4", () => CareArt.Arrow(4f), (0.5f, 0f));
         kit.Hint(sleeve, hint);
-        (view.sleeve, view.sleevePullIndicator, view.sleeveSlidedSFX, sleeve.slider.TargetGraphic) = (sleeve, Fader(hint), Sfx.Cloth.Definition(), cuff);
+        (view.sleeve, view.sleevePullIndicator, view.sleeveSlidedSFX, sleeve.slider.TargetGraphic) =
+            (sleeve, Fader(hint), Sfx.Cloth.Definition(), cuff);
         return (shoulder, cuff);
     }
 
@@ -95,7 +100,8 @@ sealed partial class CarePhases
 
     HealingFragmentsSlider Fragment(UIRect field)
     {
-        var (fragment, face) = Gesture(field, "Splinter", new HealingFragmentsSlider { completeWhenReleased = 0.35f }, default, (0f, Pull), (3f, 1.2f));
+        var (fragment, face) =
+            Gesture(field, "Splinter", new HealingFragmentsSlider { completeWhenReleased = 0.35f }, default, (0f, Pull), (3f, 1.2f));
         var (handle, wound) = (fragment.slider.Handle!, kit.Picture(fragment, "prick", CareArt.Prick, (-Pull / 2f, 0f)).Turned(-90f));
         wound.Transform.SiblingIndex = 0;
         fragment.woundMask = fragment.Panel("Above the skin").Object.Add(new RectMask { Padding = new(0f, -100f, -250f, -100f) });
@@ -109,7 +115,8 @@ sealed partial class CarePhases
     HealingBandageSlider Turn(UIRect picture, float x, Image cloth)
     {
         (cloth.Mode, cloth.FillDirection, cloth.FillAmount) = (ImageMode.Filled, FillDirection.Downward, 0f);
-        var (turn, face) = Gesture(picture, "Turn", new HealingBandageSlider { completeWhenReleased = 0.7f }, (x, 1.6f), (x, -1.6f), (1.6f, 2.2f));
+        var (turn, face) =
+            Gesture(picture, "Turn", new HealingBandageSlider { completeWhenReleased = 0.7f }, (x, 1.6f), (x, -1.6f), (1.6f, 2.2f));
         var way = turn.Panel("Way");
         way.Transform.SiblingIndex = 0;
         (turn.slider.Fill, turn.slider.TargetGraphic) = (cloth.Rect, kit.Picture(face, "roll", CareArt.Roll));

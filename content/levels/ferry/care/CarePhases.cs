@@ -25,7 +25,8 @@ sealed partial class CarePhases(Level level)
             Portrait(picture, CareArt.Mood.Feverish);
             var gesture = new HealingTintedSlider
             {
-                updateColor = true, emptyColor = Ink.SealRed.WithAlpha(0.7f), fullColor = Ink.SealRed.WithAlpha(0f), completeWhenReleased = 0.8f,
+                updateColor = true, emptyColor = Ink.SealRed.WithAlpha(0.7f), fullColor = Ink.SealRed.WithAlpha(0f),
+                completeWhenReleased = 0.8f,
                 targets = [kit.Picture(picture, "flush", CareArt.Flush)],
             };
             var face = Gesture(picture, "Gesture", gesture, (-4.1f, 0.5f), CareArt.Brow + new Vector2(0f, 0.2f), (2.4f, 1.9f)).Face;
@@ -47,7 +48,8 @@ sealed partial class CarePhases(Level level)
         {
             var arm = kit.Picture(picture, "arm out of true", () => CareArt.Arm(droop: 42f));
             RolledSleeve(picture);
-            return kit.Changing(arm, kit.Art("arm", () => CareArt.Arm()), "knob", CareArt.Knob, (-3.9f, -1.3f), (-4.2f, 1.2f), (1.8f, 1.8f));
+            return kit.Changing(arm, kit.Art("arm", () => CareArt.Arm()), "knob", CareArt.Knob, (-3.9f, -1.3f), (-4.2f, 1.2f),
+                (1.8f, 1.8f));
         });
 
     public BHP_Bandage Knot() => Basic<BHP_Bandage>(Sfx.Snip,
@@ -55,7 +57,8 @@ sealed partial class CarePhases(Level level)
         {
             kit.Picture(picture, "arm", () => CareArt.Arm());
             RolledSleeve(picture);
-            var (loose, tied) = (kit.Picture(picture, "loose dressing", () => CareArt.Dressing(false)), kit.Art("tied dressing", () => CareArt.Dressing(true)));
+            var (loose, tied) = (kit.Picture(picture, "loose dressing", () => CareArt.Dressing(false)),
+                kit.Art("tied dressing", () => CareArt.Dressing(true)));
             return kit.Changing(loose, tied, "knob", CareArt.Knob, (-0.6f, -0.7f), (-3.6f, -1.9f), (1.8f, 1.8f));
         });
 
@@ -86,7 +89,8 @@ sealed partial class CarePhases(Level level)
     (T View, UIRect Picture, Image Mount) Card<T>(T view, LocalizedString caption) where T : HP
     {
         var address = $"care/{typeof(T).Name}";
-        var root = level.Library.Template(address, PoolSystem.TemplateLabel).Inactive().Pinned(Alignment.Center, (0f, Height * Unit), Vector2.Zero);
+        var root = level.Library.Template(address, PoolSystem.TemplateLabel).Inactive()
+            .Pinned(Alignment.Center, (0f, Height * Unit), Vector2.Zero);
         level.Builder.Pools(address, 1);
         var card = Spot(root, "Card");
         var picture = Spot(card, "Picture", size: CareArt.Window.Size);
@@ -97,5 +101,6 @@ sealed partial class CarePhases(Level level)
         return (root.Add(view), picture, mount);
     }
 
-    LocalizedString Words(string key, string en, string es, string pt, string ar) => level.Library.Text($"Care/{key}", en, es, AsEs, pt, ar);
+    LocalizedString Words(string key, string en, string es, string pt, string ar) =>
+        level.Library.Text($"Care/{key}", en, es, AsEs, pt, ar);
 }

@@ -35,7 +35,10 @@ static class CareScreen
         root.Run(new Script("Care screen", Repeat(WaitFor(Footwork.Got(Order), Play()))),
         [
             Stress.Is(Shade(root, Color.Hex("#3a2430"), 0.6f)), Dismay.Is(Shade(root, Ink.SealRed.Darker(0.3f), 1f)),
-            .. Layers.Select(layer => layer.Is(root.Add(new AudioSource { Clip = Music.Care[layer.Name].Clip, Group = Mix.Music, Loop = true, PlayOnEnable = false }))),
+            .. Layers.Select(layer => layer.Is(root.Add(new AudioSource
+            {
+                Clip = Music.Care[layer.Name].Clip, Group = Mix.Music, Loop = true, PlayOnEnable = false,
+            }))),
         ]);
         level.Builder.Pools(address, 1);
         AddPause(level);
@@ -50,7 +53,8 @@ static class CareScreen
     public static HealingPhaseTimer Timer(Level level)
     {
         const string address = "care/Timer";
-        var (kit, root) = (new CareKit(level.Library), level.Library.Template(address, PoolSystem.TemplateLabel).Inactive().Sized(Vector2.Zero));
+        var (kit, root) =
+            (new CareKit(level.Library), level.Library.Template(address, PoolSystem.TemplateLabel).Inactive().Sized(Vector2.Zero));
         var bar = Spot(root, "Bar", (0f, CarePhases.Height + 3.38f));
         kit.Picture(bar, "trough", CareArt.Trough);
         var timer = root.Add(new HealingPhaseTimer { _lowTimeColor = Ink.SealRed, _lowTimeThreshold = 0.35f });
@@ -78,11 +82,13 @@ static class CareScreen
         var card = Spot(view, "Card");
         kit.Picture(card, "locket", CareArt.Locket);
         var heart = kit.Picture(card, "still heart", () => CareArt.Heart(beating: false), (0f, -1.15f));
-        var press = kit.Changing(heart, kit.Art("heart", () => CareArt.Heart(beating: true)), "palms", CareArt.Palms, (0f, 1.15f), (0f, -0.75f), (2.2f, 2.6f));
+        var press = kit.Changing(heart, kit.Art("heart", () => CareArt.Heart(beating: true)), "palms", CareArt.Palms, (0f, 1.15f),
+            (0f, -0.75f), (2.2f, 2.6f));
         var animator = Deals(view.Object, card, seconds: 0.16f, linger: 0.3f);
         return view.Object.Add(new BHP_CPR
         {
-            animator = animator, slider = press, completeSound = Sfx.Heartbeat.Definition(), durationBetweenTries = 0.25f, panicDuration = 1.3f,
+            animator = animator, slider = press, completeSound = Sfx.Heartbeat.Definition(), durationBetweenTries = 0.25f,
+            panicDuration = 1.3f,
         });
     }
 
@@ -93,13 +99,18 @@ static class CareScreen
     static void AddPause(Level level)
     {
         var screen = Stationery.Screen(level.Builder.Stage.Child(PauseTag), order: 9).Inactive().Tagged(PauseTag);
-        Hud.PauseSeal(new(level.Library), screen.Panel("Buttons").Object.With(new UI.SafeArea())).Clicked.Calls(level.Hud.Display.OnPauseClicked);
+        Hud.PauseSeal(new(level.Library), screen.Panel("Buttons").Object.With(new UI.SafeArea()))
+            .Clicked.Calls(level.Hud.Display.OnPauseClicked);
     }
 
-    static SceneObject Canvas(SceneObject root) => root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page });
+    static SceneObject Canvas(SceneObject root) =>
+        root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page });
 
     static Tree Play() => Do(
-        new ExtractHealingPhaseInitialisationCommand { HealingPhaseInitialiationCommand = Order, Player = Healer, OnCompleteTargetListener = Patient },
+        new ExtractHealingPhaseInitialisationCommand
+        {
+            HealingPhaseInitialiationCommand = Order, Player = Healer, OnCompleteTargetListener = Patient,
+        },
         new PlayHealingSequenceAction
         {
             Parent = Own<Transform>(), HealingSequence = Treatment, player = Healer, wounded = Patient, OutHealingSequenceResult = Healed,

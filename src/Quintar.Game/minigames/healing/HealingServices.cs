@@ -3,7 +3,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.MiniGames;
 
-/// <summary>What the parts of medical care all ask of the level: sounds, pooled pieces of screen, and the interface out of the way.</summary>
+/// <summary>
+/// What the parts of medical care all ask of the level: sounds, pooled pieces of screen, and the interface out of the way.
+/// </summary>
 static class HealingServices
 {
     public const int NoSound = -1;

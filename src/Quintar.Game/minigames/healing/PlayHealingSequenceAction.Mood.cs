@@ -57,7 +57,10 @@ public sealed partial class PlayHealingSequenceAction
 
     void BlendMusic(float share)
     {
-        for (var i = 0; i < _music.Length; i++) _music[i].Volume = Maths.Lerp(_previousAudioVolumeSnapshot[i], _targetAudioVolumeSnapshot[i], share);
+        for (var i = 0; i < _music.Length; i++)
+        {
+            _music[i].Volume = Maths.Lerp(_previousAudioVolumeSnapshot[i], _targetAudioVolumeSnapshot[i], share);
+        }
     }
 
     void StartPicture()
@@ -88,7 +91,8 @@ public sealed partial class PlayHealingSequenceAction
 
     void FreezePicture()
     {
-        (_endFailPostProcessVolumeWeight, _endStressPostProcessVolumeWeight) = (_failedPostProcessVolume.Weight, _stressPostProcessVolume.Weight);
+        (_endFailPostProcessVolumeWeight, _endStressPostProcessVolumeWeight) =
+            (_failedPostProcessVolume.Weight, _stressPostProcessVolume.Weight);
         (_endVignetteAlpha, _showVignette) = (_vignette.Alpha, false);
     }
 

@@ -76,7 +76,8 @@ public sealed partial class PlayHealingSequenceAction : ActionTask
         (ingameUICanvas, inputsGraphicRaycaster) = (HealingServices.InGameCanvas, HealingServices.InputsCanvas);
         AllowInterface(false);
         var canvas = _parent.Get<Canvas>()!;
-        (canvas.Mode, canvas.Camera, canvas.SortingLayer, canvas.SortingOrder) = (CanvasMode.Camera, Camera.Main, "Foreground", int.MaxValue);
+        (canvas.Mode, canvas.Camera, canvas.SortingLayer, canvas.SortingOrder) =
+            (CanvasMode.Camera, Camera.Main, "Foreground", int.MaxValue);
     }
 
     void AllowInterface(bool allowed)
@@ -114,7 +115,8 @@ public sealed partial class PlayHealingSequenceAction : ActionTask
     }
 
     void LoopOnWounded(SoundDefinition? sound) =>
-        _continuousSoundID = _gameLoop.AddData(new SoundData { soundDefinition = sound, loop = true, transformToFollow = wounded.value.Transform });
+        _continuousSoundID =
+            _gameLoop.AddData(new SoundData { soundDefinition = sound, loop = true, transformToFollow = wounded.value.Transform });
 
     void WaitForAnimation(float seconds, string trigger) => WaitForAnimation(seconds, trigger is "" ? null : Animator.Hash(trigger));
 

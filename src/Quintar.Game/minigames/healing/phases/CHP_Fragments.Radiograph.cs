@@ -9,7 +9,9 @@ public sealed partial class CHP_Fragments
 {
     /// <summary>Whether the view turns into a radiograph once the sleeve is pulled.</summary>
     [Authored] public bool radioFilter;
-    [Authored] internal Image frameImage = null!, sleeveImage = null!, sleeveHandleImage = null!, bodyImage = null!, radioFilterImage = null!;
+    [Authored]
+    internal Image frameImage = null!, sleeveImage = null!, sleeveHandleImage = null!, bodyImage = null!,
+        radioFilterImage = null!;
     [Authored] internal Material? UIDesaturateMaterial;
     [Authored] internal Sprite? sleeveRadioSprite, sleeveHandleRadioSprite, bodyRadioSprite;
     [Authored] internal Color radioFilterColor, radioFilterFlashColor;
@@ -42,7 +44,8 @@ public sealed partial class CHP_Fragments
         for (var time = 0f; time < radioFlashDuration;)
         {
             time += Time.Delta;
-            radioFilterImage.Color = Color.Lerp(radioFilterColor, radioFilterFlashColor, radioFlashCurve.Evaluate(time / radioFlashDuration));
+            radioFilterImage.Color =
+                Color.Lerp(radioFilterColor, radioFilterFlashColor, radioFlashCurve.Evaluate(time / radioFlashDuration));
             yield return null;
         }
         (radioFlashCoroutine, radioFilterImage.Color) = (null, radioFilterColor);

@@ -113,5 +113,6 @@ public sealed class CHP_Fragments_Definition : CHP_Definition<CHP_Fragments>
     [Authored] public int fragmentsCount;
     [Authored] public bool radioFilter;
 
-    protected override void ApplyTreatment(CHP_Fragments view) => (view.numberOfFragments, view.radioFilter) = (fragmentsCount, radioFilter);
+    protected override void ApplyTreatment(CHP_Fragments view) =>
+        (view.numberOfFragments, view.radioFilter) = (fragmentsCount, radioFilter);
 }

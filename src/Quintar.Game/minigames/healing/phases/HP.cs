@@ -3,7 +3,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.MiniGames;
 
-/// <summary>The view of one healing phase: a pooled piece of screen that the player works on, and that reports how far that has got.</summary>
+/// <summary>
+/// The view of one healing phase: a pooled piece of screen that the player works on, and that reports how far that has got.
+/// </summary>
 public abstract class HP : Behaviour
 {
     internal static readonly int VISIBLE_HASH = Animator.Hash("Visible");

@@ -27,7 +27,8 @@ public sealed partial class HealingBloodStainArea : Behaviour, IDragBeginListene
     public bool complete { get; private set; }
     public bool cleaningEnabled { get; private set; }
 
-    public void SetCleaningEnabled(bool enabled) => cleaningEnabled = woundImage.CatchesPointer = nonDrawingGraphic.CatchesPointer = enabled;
+    public void SetCleaningEnabled(bool enabled) =>
+        cleaningEnabled = woundImage.CatchesPointer = nonDrawingGraphic.CatchesPointer = enabled;
 
     public void BehaviourReset()
     {
