@@ -9,7 +9,7 @@ static class MeetingTamber
     const double Salvo = 7.6;
 
     /// <param name="crane">The place that Tamber points out.</param>
-    public static Cutscene Describe(Level level, SceneObject tamber, Vector2 crane)
+    public static Cutscene Describe(Level level, SceneObject tamber, SceneObject fenk, Vector2 crane)
     {
         var scene = Cutscene.InLevel(level, "Meeting Tamber", seconds: 17);
         var (post, letter) = (tamber.Transform.Position, StoryArt.Letter(scene.Atlas));
@@ -22,6 +22,10 @@ static class MeetingTamber
             .Says(4.9, 6.8, "peal", StoryArt.Peal)
             .Does(Salvo + 0.1, CharacterState.Frighting).Rests(9.6).Does(13.4, CharacterState.Salute).Rests(15.2)
             .StandsInFor(level.Hero);
+        Performer.Dog(scene, post with { x = before - 7.4f })
+            .Trots(0, before - 1.3f).Does(4.4, DogState.SIT_DOWN).Does(Salvo + 0.1, DogState.LIE_DOWN).Rests(10)
+            .Does(13.6, DogState.BARK).Rests(14.5)
+            .StandsInFor(fenk);
         var driver = Performer.Person(scene, Cast.Tamber, post, facing: -1)
             .Does(2.6, CharacterState.Thinking).Says(2.8, 4.6, "question", StoryArt.Question).Does(6.2, Acting.Cheering)
             .Does(Salvo + 0.1, CharacterState.Surprised).Turns(8.3).Does(8.4, CharacterState.Investigating)
@@ -31,7 +35,7 @@ static class MeetingTamber
 
         Guns(scene, driver);
         PointOut(scene, crane, from: 11.2, to: 15);
-        Narrate(scene.Sound(Sfx.Paper, 4.5), scene.Library);
+        Narrate(scene.Sound(Sfx.Paper, 4.5).Sound(Sfx.Bark, 13.6), scene.Library);
         return scene;
     }
 

@@ -126,9 +126,14 @@ sealed class Performer
             .Object.Add(new CutsceneGameObjectTagReference { tagName = name, RTCToGameplayActionTags = [TELEPORT_FROM_CINE] });
         mark.Transform.Position = mark.Transform.Position with { z = character.Transform.Position.z };
         mark.AddData(new CutsceneHandler.DirectionOutStateData((DirectionData.Direction)facing));
+        ref var references = ref cutscene.Handler.GameObjectTagReferences;
+        references = [.. references, mark];
+
+        // The game resumes a matched motion in the state of this name, which the dog does not have.
+        if (resting.Name != nameof(CharacterState.Idle)) return this;
         var pose = Body.With(new LastAnimationRecorder())
             .Add(new CutsceneGameObjectTagReference { tagName = name, RTCToGameplayActionTags = [MATCH_ANIMATION_FROM_CINE] });
-        cutscene.Handler.GameObjectTagReferences = [.. cutscene.Handler.GameObjectTagReferences, mark, pose];
+        references = [.. references, pose];
         return this;
     }
 

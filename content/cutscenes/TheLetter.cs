@@ -53,6 +53,7 @@ static class TheLetter
             .Walks(9.6, Meeting - Acting.Reach - 0.1f)
             .Does(17.7, Acting.Offering).Holds(18.2, 21, letter).Does(18.7, Acting.Reading).Does(20.4, Acting.Rummaging)
             .Does(21.2, CharacterState.Salute).Walks(23, 13f);
+        Performer.Dog(scene, (-2.2f, 0f, -0.08f)).Does(0, DogState.LIE_DOWN).Does(16, DogState.SIT_DOWN).Rests(23).Trots(23.6, 13f);
     }
 
     static void Narrate(Cutscene scene, ContentLibrary library) => scene

@@ -22,9 +22,9 @@ static partial class Depot
         var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
         works.WalledAt(End.Right);
         level.Start(yard, x: 0f);
-        level.WithFenk();
+        var fenk = level.WithFenk();
         var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
-        level.Opens(MeetingTamber.Describe(level, tamber, crane: (NearBank - 4f, QuayHeight + 3f)));
+        level.Opens(MeetingTamber.Describe(level, tamber, fenk, crane: (NearBank - 4f, QuayHeight + 3f)));
 
         Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: QuayStart - 0.85f);
         level.Keepsake(yard, x: 12.2f, "Object_OilCan");
