@@ -40,6 +40,7 @@ static partial class Ferry
         var korve = level.Starring(Cast.Korve, ThrowingTheRing()).Moves(Bedside.Helper);
         River(level);
         Towpath(level);
+        level.WithFenk();
         var (shore, bluff) = (Shore(level), Bluff(level));
         var zela = Hero.Add(level, Cast.Zela, [.. Nursing(), .. Hero.Everyday], driven: false).On(bluff, 93f).FacingLeft()
             .Moves(Bedside.Helper);
