@@ -28,8 +28,9 @@ sealed class Ear
 
     public void Save(string file) => capture.SaveWave(file);
 
-    // A music keeps its spare source for the next phase.
+    // A music keeps both of its sources for the rest of the level, even when a cutscene has silenced it.
     static IEnumerable<AudioSource> IdleSourcesOf(GameLoop loop) => Scenes.FindAll<AudioSource>(includeInactive: true)
         .Where(source => loop.CanBeReturnedToPool(source.Object) && source is { IsPlaying: false, IsPaused: false })
-        .Except(Scenes.FindAll<EvolutionaryMusic>().Select(music => music.PreviousAudioSource).OfType<AudioSource>());
+        .Except(Scenes.FindAll<EvolutionaryMusic>().SelectMany(music => new[] { music.CurrentAudioSource, music.PreviousAudioSource })
+            .OfType<AudioSource>());
 }

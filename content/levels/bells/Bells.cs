@@ -20,6 +20,7 @@ static partial class Bells
         var street = level.Road(End.Left, (-4f, -0.3f), (3f, -0.25f), (10f, 0f), (14f, 0f), (40f, 0f), (Length - 3f, 0f));
         var way = Level.ProfileOf(street, after: View.HalfWidest);
         level.Start(street, x: 0f);
+        level.WithFenk();
         level.Surface(Sfx.StepStone, street, 10f, Length - 3f);
         Pave(level.Land, from: 10f, to: way.Right);
         Riverbank(level, way);
