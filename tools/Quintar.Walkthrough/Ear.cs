@@ -28,9 +28,10 @@ sealed class Ear
 
     public void Save(string file) => capture.SaveWave(file);
 
-    // A music keeps both of its sources for the rest of the level, even when a cutscene has silenced it.
+    // A music keeps both of its sources, and a zone its own until it is left, even when a cutscene has silenced them.
     static IEnumerable<AudioSource> IdleSourcesOf(GameLoop loop) => Scenes.FindAll<AudioSource>(includeInactive: true)
         .Where(source => loop.CanBeReturnedToPool(source.Object) && source is { IsPlaying: false, IsPaused: false })
         .Except(Scenes.FindAll<EvolutionaryMusic>().SelectMany(music => new[] { music.CurrentAudioSource, music.PreviousAudioSource })
+            .Concat(Scenes.FindAll<AbstractAudioBoxZone>().Select(zone => zone.CurrentAudioSource))
             .OfType<AudioSource>());
 }

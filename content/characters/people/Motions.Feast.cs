@@ -6,7 +6,8 @@ static partial class Motions
     public const float RopeGrip = 1.62f, RopeTravel = 0.62f;
 
     /// <summary>On a rope that hangs half a unit before the feet.</summary>
-    public static Posture OnRope(float pull) => (Posture.Standing.Bent(0.08f * pull, 0.24f * pull, 4f + 12f * pull) with { Nod = -22f + 24f * pull })
+    public static Posture OnRope(float pull) =>
+        (Posture.Standing.Bent(0.08f * pull, 0.24f * pull, 4f + 12f * pull) with { Nod = -22f + 24f * pull })
         .Holding((0.5f, RopeGrip - RopeTravel * pull), (0.5f, RopeGrip + 0.1f - RopeTravel * pull));
 
     /// <summary>One stroke: sharply down, and gently back.</summary>

@@ -23,7 +23,7 @@ static partial class Bells
     /// <summary>What each round brings out, inactive until then.</summary>
     static SceneObject[] Crowds(Level level, SplineTerrain street)
     {
-        SceneObject[] crowds = [.. Enumerable.Range(1, Chime.Rounds).Select(round => level.Root.Child($"Woken by round {round}").Inactive())];
+        var crowds = Enumerable.Range(1, Chime.Rounds).Select(round => level.Root.Child($"Woken by round {round}").Inactive()).ToArray();
         Revel(crowds[0], (Cast.Weaver, -3.1f), (Cast.Baker, 2.7f), (Cast.Farmer, -6.6f));
         Revel(crowds[1], (Cast.Lacemaker, 4.1f), (Cast.Miller, 6.7f), (Cast.Cooper, -4.3f));
         Windows(level.Land, crowds);
@@ -35,7 +35,7 @@ static partial class Bells
         {
             foreach (var (who, x) in people)
             {
-                var from = SquareAt + MathF.Sign(x) * (9.6f + 0.15f * MathF.Abs(x));
+                var from = SquareAt + MathF.Sign(x) * (12f + 0.08f * MathF.Abs(x));
                 Characters.Person(level.Library, crowd, who).On(street, from).Walks().Lands().InPlayOnly()
                     .Run(Reveller, Place.Is((SquareAt + x, 0f)));
             }
@@ -67,12 +67,16 @@ static partial class Bells
         }
     }
 
-    static void SkyLanterns(Landscape land, SceneObject crowd) => crowd.Child("Sky lanterns", (SquareAt, 0.5f, BackRow + 3f)).Add(new ParticleEmitter
+    static void SkyLanterns(Landscape land, SceneObject crowd)
     {
-        Sprite = land.Art("sky lantern", (_, _) => TownArt.SkyLantern()), Loops = true, Rate = 3.2f, Shape = EmitterShape.Fan(84f, 8f, (30f, 2f)),
-        Lifetime = (11f, 14f), Speed = (0.7f, 1.2f), Size = (0.55f, 1.15f), Rotation = (-8f, 8f),
-        ColorOverLife = new(Color.White, Color.White, Color.White, Color.White.WithAlpha(0f)),
-    });
+        var lantern = land.Art("sky lantern", (_, _) => TownArt.SkyLantern());
+        crowd.Child("Sky lanterns", (SquareAt, 0.5f, BackRow + 3f)).Add(new ParticleEmitter
+        {
+            Sprite = lantern, Loops = true, Rate = 3.2f, Shape = EmitterShape.Fan(84f, 8f, (30f, 2f)),
+            Lifetime = (11f, 14f), Speed = (0.7f, 1.2f), Size = (0.55f, 1.15f), Rotation = (-8f, 8f),
+            ColorOverLife = new(Color.White, Color.White, Color.White, Color.White.WithAlpha(0f)),
+        });
+    }
 
     static void Confetti(Landscape land, SceneObject crowd)
     {
@@ -81,8 +85,10 @@ static partial class Bells
         {
             crowd.Child("Confetti", (SquareAt + ChimeArt.XOf(i), ChimeArt.Beam - 0.8f, -0.6f)).Add(new ParticleEmitter
             {
-                Sprite = scrap, Duration = 2.5f, Bursts = [new(0.08f * i, 45), new(1.5f - 0.08f * i, 35)], Shape = EmitterShape.Fan(90f, 120f),
-                Lifetime = (2.6f, 3.6f), Speed = (3f, 11f), Drag = 2.4f, Acceleration = (0f, -3.4f), Turbulence = 1.5f, Size = (0.13f, 0.22f),
+                Sprite = scrap, Duration = 2.5f, Bursts = [new(0.08f * i, 45), new(1.5f - 0.08f * i, 35)],
+                Shape = EmitterShape.Fan(90f, 120f),
+                Lifetime = (2.6f, 3.6f), Speed = (3f, 11f), Drag = 2.4f, Acceleration = (0f, -3.4f), Turbulence = 1.5f,
+                Size = (0.13f, 0.22f),
                 Rotation = (0f, 360f), Spin = (-320f, 320f), StartColor = new(ribbon, ribbon.Lighter(0.4f)),
                 ColorOverLife = new(Color.White, Color.White, Color.White, Color.White.WithAlpha(0f)),
             });

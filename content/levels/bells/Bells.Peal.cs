@@ -25,7 +25,8 @@ static partial class Bells
 
         var prepare = State("Prepare", new InitMusicalTimeline { musicalGameplayTimeline = Peal });
         var wait = State("Wait for the ringer", Set(Underway, false), OfferRope(true));
-        var begin = State("Begin", Set(Underway, true), OfferRope(false), Music.Bells.To(Music.Silence), Wait(16), Tell(Ringer, Chime.Begin), Wait(60));
+        var begin = State("Begin", Set(Underway, true), OfferRope(false), Music.Bells.To(Music.Silence), Wait(6),
+            Tell(Ringer, Chime.Begin), Wait(60));
         var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
 
         // Hushed twice: a note that is hit while the curtain falls brings the bells back in.
@@ -36,9 +37,9 @@ static partial class Bells
             Do(Add(RoundsRung, 1), Wait(45), Sfx.Cheer.Play(), Wait(65))));
         var next = Junction("Next round");
         var ending = State("Ending", Sequence(
-            Do(new CollectFactsAndDiariesOfLevel(), Tell(Ringer, Chime.Done), Sfx.Fanfare.Play(), Wait(110)),
+            Do(Tell(Ringer, Chime.Done), Sfx.Fanfare.Play(), Wait(110)),
             Finale.Describe(level).Play(),
-            Music.CrossFade(Music.Bells["finale"], speed: 0.4f),
+            Do(new CollectFactsAndDiariesOfLevel(), Music.CrossFade(Music.Bells["finale"], speed: 0.4f)),
             credits,
             new EndLevel { scenePackage = TitleScreen.Package(level.Library), fadeVelocity = 1.2f, waitTimeInS = 1f }));
 
@@ -59,8 +60,10 @@ static partial class Bells
 
     static ActionTask Hush() => new StopMusicalGameplayTimelineAction { musicalGameplayTimeline = Peal };
 
-    static ActionTask OfferRope(bool offered) => new SetAvaibilityForInteractable { interactable = Own<Interactable>(), isAvailable = offered };
+    static ActionTask OfferRope(bool offered) =>
+        new SetAvaibilityForInteractable { interactable = Own<Interactable>(), isAvailable = offered };
 
     static ActionTask Filming() =>
-        new AddDataAction<InstantSwitchCameraData>().Linking(nameof(InstantSwitchCameraData.TargetCamera), (BBParameter1<VqVirtualCamera>)Shot);
+        new AddDataAction<InstantSwitchCameraData>()
+            .Linking(nameof(InstantSwitchCameraData.TargetCamera), (BBParameter1<VqVirtualCamera>)Shot);
 }

@@ -8,12 +8,13 @@ namespace Quintar.Content;
 /// <summary>The last level: the far bank's town is asleep behind its shutters, and Korve rings it awake.</summary>
 static partial class Bells
 {
-    const float Length = 78f, SquareAt = 64f, BackRow = 6f;
+    const float Length = 80f, SquareAt = 64f, BackRow = 6f;
 
     public static ScenePackage Describe(ContentLibrary library)
     {
         var level = new Level(library, "SP_Level04_Bells", chapter: 2, episode: 3, Palette.Lanterns, Length, seed: 4);
-        level.Land.Stars().Sun(-5.2f, 5.7f, moon: true).Clouds(0.05f).Valley().Village(-4f, houses: 5, tower: false).Village(SquareAt + 14f);
+        level.Land.Stars().Sun(-5.2f, 5.7f, moon: true).Clouds(0.05f).Valley().Village(-4f, houses: 5, tower: false)
+            .Village(SquareAt + 14f);
         level.Starring(Cast.Korve, Chime.Ringing);
         level.Plays(Music.Bells).Sounds(Ambience.River, to: 8f).Sounds(Ambience.Square, from: 6f);
 
@@ -56,10 +57,8 @@ static partial class Bells
             land.Put(way, x, $"house {house}", TownHouse.All[house].Draw, depth: 1.1f);
         }
         for (var (x, i) = (15f, 0); x < SquareAt - 15f; x += 4.4f) FarHouse(land, x, 2 * i++);
-        foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(13.3f, 19.8f), (19.8f, 26.8f), (26.8f, 32.4f), (38.4f, 45.8f), (45.8f, 52.6f)])
-        {
-            Festoons.Hang(land, (from, 4.3f), (to, 4.3f));
-        }
+        (float From, float To)[] strings = [(13.3f, 19.8f), (19.8f, 26.8f), (26.8f, 32.4f), (38.4f, 45.8f), (45.8f, 52.6f)];
+        foreach (var (from, to) in strings) Festoons.Hang(land, (from, 4.3f), (to, 4.3f));
         land.Put(way, 25.2f, "barrel", (palette, _) => Wayside.Barrel(palette));
         land.Put(way, 40.2f, "stall", TownArt.Stall, depth: 0.7f);
         SleepersDoor(level, street, 21.7f);
@@ -96,7 +95,8 @@ static partial class Bells
         var (door, snore) = (street.Stand("Door", x).Speaks(height: 2.9f), Given<Interaction.Balloon>("snore"));
         door.Lights(door.Show(level.Land.Art("knocker", (_, _) => TownArt.Knocker()), (0f, 1.45f, 1.05f)))
             .UsedBy(CharacterState.PickingHigh, standAt: -0.5f, oneTime: false);
-        door.Run(new("Sleeper", Repeat(WaitFor(Props.Touched(), Sequence(Do(Sfx.Knock.Play(), Wait(40), Sfx.Mumble.Play()), Balloons.Say(snore, 110))))),
+        door.Run(new("Sleeper",
+            Repeat(WaitFor(Props.Touched(), Sequence(Do(Sfx.Knock.Play(), Wait(40), Sfx.Mumble.Play()), Balloons.Say(snore, 110))))),
             snore.Is(Balloons.Of(level, "Snore", TownArt.Snore)));
     }
 
@@ -107,17 +107,18 @@ static partial class Bells
         land.Root.Tile(land.Art("cobbles", TownArt.Cobbles), (from, 0f, Landscape.Earth - 0.03f), to - from);
         land.Root.Child("Pavement", (0f, 0f, BackRow - 0.1f)).Add(new ShapeRenderer
         {
-            Points = [(from - 2f, -1.2f), (from + 1.5f, 0f), (to + 6f, 0f)], Smooth = false, Floor = -3f, FillColor = far, ShadowWidth = 0.12f,
+            Points = [(from - 2f, -1.2f), (from + 1.5f, 0f), (to + 6f, 0f)], Smooth = false, Floor = -3f, FillColor = far,
+            ShadowWidth = 0.12f,
             Bands = [new(-0.08f, 0f, far.Lighter(0.08f))],
         });
     }
 
     static TownHouse FarHouse(Landscape land, float x, int number, float scale = 0.92f)
     {
-        var house = TownHouse.All[number % TownHouse.All.Length];
-        var sprite = land.Art($"far house {number % TownHouse.All.Length}", (palette, chance) => house.DrawFar(palette, chance), sharpness: 0.75f);
+        var kind = number % TownHouse.All.Length;
+        var sprite = land.Art($"far house {kind}", TownHouse.All[kind].DrawFar, sharpness: 0.75f);
         land.Root.Show(sprite, (x, 0f, BackRow + 0.01f * (number % 3)), scale);
-        return house;
+        return TownHouse.All[kind];
     }
 
     static void Lamp(Landscape land, Profile way, float x)

@@ -41,7 +41,9 @@ sealed partial class Chime
     static readonly Var<TapNoteCommand> Order = new("noteCommand");
     static readonly Var<float> Nearness = new("noteRatio");
 
-    /// <summary>The first round is tapped on the spot. In the second the notes rise from the square, in the third they fall from the sky.</summary>
+    /// <summary>
+    /// The first round is tapped on the spot. In the second the notes rise from the square, in the third they fall from the sky.
+    /// </summary>
     MusicalPhase[] Phases(SceneObject game)
     {
         // Scaled as the shot is, so that a place on the canvas is the same place on the frame at any shape of screen.
@@ -70,7 +72,8 @@ sealed partial class Chime
                 foreach (var (start, _, step) in group)
                 {
                     var (due, bell) = (CountIn + start + DeviceLag, step < 0 ? step + 7 : step);
-                    track.Add(due - Approach, due, new TapNoteAsset { musicalNote = notes[bell], pattern = timeline.Expose(patterns[bell]) });
+                    track.Add(due - Approach, due,
+                        new TapNoteAsset { musicalNote = notes[bell], pattern = timeline.Expose(patterns[bell]) });
                 }
             }
             for (var at = 0f; at < CountIn - 0.1f; at += metre.SecondsPerBeat)
@@ -100,7 +103,7 @@ sealed partial class Chime
     static MusicalNotePattern Pattern(SceneObject canvas, Vector2 origin, Vector2 destination)
     {
         var pattern = canvas.Panel("Pattern").Object;
-        return pattern.Add(new MusicalNotePattern { originPoint = Point("Origin", origin), destinationPoint = Point("Destination", destination) });
+        return pattern.Add(new MusicalNotePattern { originPoint = Point("From", origin), destinationPoint = Point("To", destination) });
 
         UIRect Point(string name, Vector2 place) =>
             pattern.Panel(name).Pinned(Alignment.Center, new Vector2(place.x, place.y - ShotY) * CanvasUnits, Vector2.Zero);

@@ -67,6 +67,14 @@ sealed partial class Chime
         Interrupts = true,
     };
 
+    /// <summary>Has a part rest, and make its motion at each <see cref="Stroke"/>.</summary>
+    static void Moves(SceneObject part, AnimationClip rest, AnimationClip motion) => part.Add(new Animator
+    {
+        Controller = new ControllerBuilder(part.Name).States(rest, motion).FromAny(motion.Name, ControllerBuilder.On("stroke")).Build(),
+    });
+
+    static ActionTask Stroke() => new SetAnimatorTriggerAction { animator = Own<Animator>(), triggerName = "stroke" };
+
     void Hang(int number)
     {
         var (land, size) = (level.Land, ChimeArt.SizeOf(number));
@@ -79,17 +87,18 @@ sealed partial class Chime
         var swing = Clips.Once("Swing", 1.8f, (pose, t) => pose
             .Rotation("Swing", 30f * (1f - t) * (1f - t) * MathF.Sin(3f * t * MathF.Tau)).Alpha("Glow", 0.8f * MathF.Pow(1f - t, 3f)));
         var still = Clips.Hold("Still", pose => pose.Rotation("Swing", 0f).Alpha("Glow", 0f));
-        bell.Add(new Animator { Controller = new ControllerBuilder("Bell").States(still, swing).FromAny("Swing", ControllerBuilder.On("ring")).Build() });
+        Moves(bell, still, swing);
         bell.Child("Sparks", (0f, -0.6f * size, -0.5f)).Add(new ParticleEmitter
         {
             Sprite = land.Art("spark", (_, _) => ChimeArt.Spark()), PlaysOnActivation = false,
             Duration = 0.1f, Bursts = [new(0f, 18)], Shape = EmitterShape.Fan(90f, 180f),
-            Lifetime = (0.6f, 1.1f), Speed = (1.5f, 4.5f), Drag = 2.6f, Acceleration = (0f, -1.6f), Size = (0.14f, 0.32f), Spin = (-120f, 120f),
-            StartColor = new(Ribbons[number].Lighter(0.3f), Ink.Lamplight), ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
+            Lifetime = (0.6f, 1.1f), Speed = (1.5f, 4.5f), Drag = 2.6f, Acceleration = (0f, -1.6f), Size = (0.14f, 0.32f),
+            Spin = (-120f, 120f),
+            StartColor = new(Ribbons[number].Lighter(0.3f), Ink.Lamplight),
+            ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
         });
         bell.Run(new Script($"Bell {number + 1}", Repeat(WaitFor(Told(number), Do(
-            new SetAnimatorTriggerAction { animator = Own<Animator>(), triggerName = "ring" },
-            new PlayParticlesOneShot { particles = Own<ParticleEmitter>() })))));
+            Stroke(), new PlayParticlesOneShot { particles = Own<ParticleEmitter>() })))));
     }
 
     GenericInteractable HangRope(SplineTerrain on, float x)
@@ -101,12 +110,13 @@ sealed partial class Chime
         // It stretches from the block, in step with the hands that pull it.
         var pulled = Clips.Once("Pull", Repertoire.Clips[CharacterState.GrabingLow].Length, (pose, t) => Draw(pose, Motions.PullOnRope(t)));
         var slack = Clips.Hold("Slack", pose => Draw(pose, 0f));
-        rope.Add(new Animator { Controller = new ControllerBuilder("Rope").States(slack, pulled).FromAny("Pull", ControllerBuilder.On("pull")).Build() });
-        rope.Run(new Script("Rope", Repeat(WaitFor(Rung, new SetAnimatorTriggerAction { animator = Own<Animator>(), triggerName = "pull" }))));
+        Moves(rope, slack, pulled);
+        rope.Run(new Script("Rope", Repeat(WaitFor(Rung, Stroke()))));
         return rope.Lights(grip).UsedBy(CharacterState.PickingHigh, standAt: -0.5f, oneTime: false);
 
         static void Draw(Pose pose, float pull) =>
-            pose.Position("Grip", (0f, ChimeArt.BlockHeight)).Scale("Grip", 1f, 1f + pull * Motions.RopeTravel / (ChimeArt.BlockHeight - Motions.RopeGrip));
+            pose.Position("Grip", (0f, ChimeArt.BlockHeight))
+                .Scale("Grip", 1f, 1f + pull * Motions.RopeTravel / (ChimeArt.BlockHeight - Motions.RopeGrip));
     }
 
     /// <summary>The better the ringing, the more strings are lit; and the pool of light under the bells goes out with a miss.</summary>

@@ -27,8 +27,10 @@ static class ChimeArt
             {
                 post.Strip($"M{HalfWidth},4.1 Q{HalfWidth - 0.1f},5.2 {HalfWidth - 0.75f},5.4", wood.Darker(0.15f), 0.13f)
                     .Sheet(SnippedBox(random, HalfWidth - 0.17f, 0f, 0.34f, Beam + 0.5f), wood)
-                    .Line(string.Concat(Enumerable.Range(0, 7).Select(i => $"M{HalfWidth - 0.14f},{1.2f + i * 0.46f} l0.28,0.2 ")), Ink.Paper, 0.07f)
-                    .Line(string.Concat(Enumerable.Range(0, 7).Select(i => $"M{HalfWidth - 0.14f},{1.43f + i * 0.46f} l0.28,0.2 ")), Ink.SealRed, 0.07f);
+                    .Line(string.Concat(Enumerable.Range(0, 7).Select(i => $"M{HalfWidth - 0.14f},{1.2f + i * 0.46f} l0.28,0.2 ")),
+                        Ink.Paper, 0.07f)
+                    .Line(string.Concat(Enumerable.Range(0, 7).Select(i => $"M{HalfWidth - 0.14f},{1.43f + i * 0.46f} l0.28,0.2 ")),
+                        Ink.SealRed, 0.07f);
                 Buildings.Masonry(post, palette, random, new(HalfWidth - 0.42f, -0.3f, 0.84f, 1.15f), 0.29f)
                     .Sheet(Box(HalfWidth - 0.5f, 0.82f, 1f, 0.15f, 0.04f), palette.Stone.Lighter(0.15f));
             }, side);
@@ -58,14 +60,16 @@ static class ChimeArt
 
     public static Cutout Note(Color rim, Color? face = null) => new Cutout(0.03f)
         .Sheet(Oval(0f, 0f, 0.56f), rim).Sheet(Oval(0f, 0f, 0.44f), face ?? Ink.Ochre)
-        .Fill("M-0.27,-0.17 Q-0.16,-0.08 -0.15,0.09 C-0.14,0.32 0.14,0.32 0.15,0.09 Q0.16,-0.08 0.27,-0.17Z" + Oval(0f, -0.24f, 0.055f), Ink.Paper.Lighter(0.5f));
+        .Fill("M-0.27,-0.17 Q-0.16,-0.08 -0.15,0.09 C-0.14,0.32 0.14,0.32 0.15,0.09 Q0.16,-0.08 0.27,-0.17Z" + Oval(0f, -0.24f, 0.055f),
+            Ink.Paper.Lighter(0.5f));
 
-    public static Cutout Ring() => new Cutout(0f).Line(Oval(0f, 0f, 0.6f), Ink.Night.WithAlpha(0.3f), 0.06f).Line(Oval(0f, 0f, 0.6f), Color.White, 0.036f);
+    public static Cutout Ring() =>
+        new Cutout(0f).Line(Oval(0f, 0f, 0.6f), Ink.Night.WithAlpha(0.3f), 0.06f).Line(Oval(0f, 0f, 0.6f), Color.White, 0.036f);
 
     public static Cutout Flash()
     {
         var rays = new Cutout(0f);
-        for (var i = 0; i < 12; i++) rays.At(default, ray => ray.Line("M0,0.52 V0.64", Color.White.Darker(0.15f), 0.035f), degrees: 30f * i);
+        for (var i = 0; i < 12; i++) rays.At(default, ray => ray.Line("M0,0.52 V0.64", Ink.Paper, 0.035f), degrees: 30f * i);
         return rays;
     }
 
@@ -75,7 +79,8 @@ static class ChimeArt
     /// <summary>With the town's clock, and a weathercock that is a dove.</summary>
     static Cutout Gable(Cutout frame, Palette palette, Color wood) => frame.At((0f, Beam + 0.36f), gable => gable
         .Line("M0,1.5 V2.6", Ink.Night, 0.05f)
-        .Sheet("M-0.36,2.2 L-0.1,2.26 Q-0.16,2.5 -0.02,2.62 Q0.1,2.46 0.1,2.32 Q0.26,2.42 0.36,2.28 Q0.2,2.06 -0.04,2.1 L-0.32,2.08Z", palette.Wall)
+        .Sheet("M-0.36,2.2 L-0.1,2.26 Q-0.16,2.5 -0.02,2.62 Q0.1,2.46 0.1,2.32 Q0.26,2.42 0.36,2.28 Q0.2,2.06 -0.04,2.1 L-0.32,2.08Z",
+            palette.Wall)
         .Sheet(Polygon((-1.35f, 0f), (1.35f, 0f), (0f, 1.6f)), palette.Wall)
         .Strip("M-1.5,-0.04 L0,1.68 L1.5,-0.04", wood, 0.17f)
         .Sheet(Oval(0f, 0.6f, 0.44f), Ink.PostBlue).Fill(Oval(0f, 0.6f, 0.37f), Ink.Paper)

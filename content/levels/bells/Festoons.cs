@@ -16,10 +16,12 @@ static class Festoons
     public static void Hang(Landscape land, Vector2 from, Vector2 to, SceneObject? lights = null)
     {
         var (span, lantern) = (to.x - from.x, land.Art("lantern", (_, _) => StoryArt.Lantern()));
-        Vector3 Along(float t) => (Vector3)(Vector2.Lerp(from, to, t) + Vector2.Down * (0.36f * span * t * (1f - t))) + Vector3.Forward * Depth;
+        Vector3 Along(float t) =>
+            (Vector3)(Vector2.Lerp(from, to, t) + Vector2.Down * (0.36f * span * t * (1f - t))) + Vector3.Forward * Depth;
         land.Root.Child("String", (0f, 0f, Depth + 0.02f)).Add(new ShapeRenderer
         {
-            Points = [.. Enumerable.Range(0, 25).Select(i => (Vector2)Along(i / 24f))], Smooth = false, Floor = MathF.Min(from.y, to.y) - 1.5f,
+            Points = [.. Enumerable.Range(0, 25).Select(i => (Vector2)Along(i / 24f))], Smooth = false,
+            Floor = MathF.Min(from.y, to.y) - 1.5f,
             FillColor = Color.White.WithAlpha(0f), Bands = [new(-0.015f, 0.015f, Ink.Night)],
         });
         for (var (i, count) = (0, (int)(span / Spacing)); i < count; i++)

@@ -12,7 +12,8 @@ static class TownArt
         paving.Fill(Box(-1f, -0.44f, 6f, 0.47f), palette.Stone.Darker(0.5f));
         for (var row = 1; row >= 0; row--)
         {
-            var shades = Enumerable.Range(0, 8).Select(_ => palette.Stone.Towards(palette.Wall, 0.25f).Darker(0.22f * row + random.Between(0f, 0.16f))).ToList();
+            var shades = Enumerable.Range(0, 8)
+                .Select(_ => palette.Stone.Towards(palette.Wall, 0.25f).Darker(0.22f * row + random.Between(0f, 0.16f))).ToList();
             for (var i = -1; i <= 8; i++)
             {
                 paving.Sheet(Box(0.5f * i + 0.25f * row + 0.015f, -0.21f - 0.28f * row, 0.47f, 0.26f, 0.09f), shades[(i + 8) % 8]);
@@ -48,12 +49,16 @@ static class TownArt
     public static Cutout Stall(Palette palette, Random random)
     {
         var stall = new Cutout().Strip("M-1.05,-0.3 V2.3 M1.05,-0.3 V2.3", palette.Timber.Lighter(0.1f), 0.09f);
-        for (var i = 0; i < 9; i++) stall.Sheet(Oval(-0.8f + 0.2f * i, 1.02f + 0.09f * (i % 2), 0.12f), i < 5 ? Ink.SealRed : Color.Hex("#8fa35c"));
+        for (var i = 0; i < 9; i++)
+        {
+            stall.Sheet(Oval(-0.8f + 0.2f * i, 1.02f + 0.09f * (i % 2), 0.12f), i < 5 ? Ink.SealRed : Color.Hex("#8fa35c"));
+        }
         stall.At((0f, -0.1f), counter => counter.Sheet(Box(-1.15f, 0f, 2.3f, 1.08f, 0.03f), palette.Timber.Lighter(0.22f))
             .Line("M-1.1,0.4 H1.1 M-1.1,0.75 H1.1", palette.Timber, 0.025f));
         for (var i = -3; i < 3; i++)
         {
-            stall.Sheet($"M{i * 0.36f},2.75 L{i * 0.45f},2.2 a0.225,0.2 0 0 1 0.45,0 L{(i + 1) * 0.36f},2.75Z", i % 2 == 0 ? palette.Roof : palette.Wall);
+            stall.Sheet($"M{i * 0.36f},2.75 L{i * 0.45f},2.2 a0.225,0.2 0 0 1 0.45,0 L{(i + 1) * 0.36f},2.75Z",
+                i % 2 == 0 ? palette.Roof : palette.Wall);
         }
         return stall;
     }
@@ -63,7 +68,8 @@ static class TownArt
         .Sheet("M0,6.2 Q0.5,6.2 0.95,5.95 Q0.5,5.95 0,5.8Z", Ink.SealRed)
         .Sheet(Limb((0f, -0.3f), (0f, 6.25f), 0.1f, 0.055f), palette.Timber.Lighter(0.16f)).Sheet(Oval(0f, 6.32f, 0.1f), palette.Wall);
 
-    public static Cutout Knocker() => new Cutout(0.02f).Strip(Oval(0f, -0.1f, 0.13f), Ink.Ochre, 0.055f).Sheet(Oval(0f, 0.05f, 0.08f), Ink.Ochre.Darker(0.12f));
+    public static Cutout Knocker() =>
+        new Cutout(0.02f).Strip(Oval(0f, -0.1f, 0.13f), Ink.Ochre, 0.055f).Sheet(Oval(0f, 0.05f, 0.08f), Ink.Ochre.Darker(0.12f));
 
     public static Cutout Snore() => new Cutout(0f)
         .Fill("M-0.12,0.26 A0.27,0.27 0 1 1 0.1,-0.2 A0.26,0.26 0 0 0 -0.12,0.26Z", Ink.PostBlue)

@@ -35,7 +35,8 @@ sealed record TownHouse(float Width, int Floors, string Plaster, bool Stepped)
     Cutout Draw(Palette palette, Random random, Color plaster)
     {
         var half = Width / 2f;
-        var front = Stepped ? SteppedFront(half) : Snipped(random, 0.015f, (-half, -0.5f), (half, -0.5f), (half, Eaves), (0f, Eaves + 2f), (-half, Eaves));
+        var front = Stepped ? SteppedFront(half)
+            : Snipped(random, 0.015f, (-half, -0.5f), (half, -0.5f), (half, Eaves), (0f, Eaves + 2f), (-half, Eaves));
         var house = new Cutout(0.05f).Sheet(Box(half * 0.5f, Eaves, 0.42f, 1.75f), palette.Roof.Darker(0.25f)).Sheet(front, plaster)
             .Inside(front, wall => wall.Fill(Box(-half, -0.5f, 0.3f, Eaves + 3f), plaster.Darker(0.1f)));
         Buildings.Masonry(house, palette, random, new(-half - 0.04f, -0.5f, Width + 0.08f, 1.1f));

@@ -30,7 +30,8 @@ public sealed class RhythmTests : GraphTest
         timeline.master = master = timeline.Object.Add(new MusicalGameplayMaster { musicalGameplayTimeline = timeline });
         ServiceProvider.AddService(master);
         canvas = new SceneObject("Canvas").With(new UIRect(), new Canvas()).Add(new MusicalNoteKeys { keys = [Key.Space] });
-        pattern = new SceneObject("Pattern").Add(new MusicalNotePattern { originPoint = Point(Origin), destinationPoint = Point(Destination) });
+        pattern = new SceneObject("Pattern")
+            .Add(new MusicalNotePattern { originPoint = Point(Origin), destinationPoint = Point(Destination) });
 
         var element = new SceneObject("Lanterns").Inactive().Add<MusicalElement>();
         AuthoredEvent[] events = [element.OnEasy, element.OnMedium, element.OnHard, element.OnSuccess, element.OnFail, element.OnReset];
@@ -68,7 +69,8 @@ public sealed class RhythmTests : GraphTest
         foreach (var least in Enum.GetValues<Difficulty>())
         {
             var track = new TapNoteTrack { difficulty = least };
-            phase.Timeline.Tracks.Add(track.Add(0.25 * (int)least, 1.5, new TapNoteAsset { musicalNote = template, pattern = phase.Expose(pattern) }));
+            phase.Timeline.Tracks.Add(track.Add(0.25 * (int)least, 1.5,
+                new TapNoteAsset { musicalNote = template, pattern = phase.Expose(pattern) }));
             phase.Director.Bind(track, canvas.Object);
         }
         Start();
@@ -139,7 +141,8 @@ public sealed class RhythmTests : GraphTest
         Assert.Same(note.Object, Loop.GetGameObject(template, null, canvas.Object));
         note.ProcessNote(0.5f, Origin, Destination);
         Tick(60);
-        Assert.Equal((true, 1f, 1f, Color.White), (note.Object.ActiveSelf, note.globalView.Alpha, note.circleView.Alpha, note.circleImage.Color));
+        Assert.Equal((true, 1f, 1f, Color.White),
+            (note.Object.ActiveSelf, note.globalView.Alpha, note.circleView.Alpha, note.circleImage.Color));
     }
 
     static SceneObject NoteTemplate()

@@ -9,10 +9,12 @@ using static Quintar.MiniGames.MusicalGameplayMaster;
 
 namespace Quintar.Walkthrough;
 
-/// <summary>Through the sleeping town to the chime, where the second round is lost once; then the finale, the credits and the menu.</summary>
+/// <summary>
+/// Through the sleeping town to the chime, where the second round is lost once; then the finale, the credits and the menu.
+/// </summary>
 sealed class Bells : Route
 {
-    const float Beat = 0.6f, DeviceLag = 0.06f;
+    const float Beat = 0.6f, DeviceLag = 0.06f, HumanSlip = 0.16f;
 
     public override string Package => "SP_Level04_Bells";
 
@@ -38,7 +40,8 @@ sealed class Bells : Route
     {
         player.Wait(1.5f).Step("the far bank").RunPast(11f).Step("the gate");
         player.GoTo(21f).Use().Until(() => player.Reads("Snore")).Wait(0.4f).Step("all asleep");
-        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish().Step("the gallery");
+        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish()
+            .Step("the gallery");
         player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
         player.Use("Object_Handbell").Finish().GoTo(62f).Wait(1f).Step("the square");
     }
@@ -46,33 +49,36 @@ sealed class Bells : Route
     static void RingRound(Player player, int round)
     {
         player.Until(() => Peal.PlayableDirector is { IsPlaying: true } playing && playing.Name == $"Round {round}");
+        if (round == 2) TakeABreak(player.Wait(0.5f));
         for (var rung = 1; AwaitNote(player, nearness: 0.8f) is { } note; rung++)
         {
             if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
-            if ((round, rung) is (3, 6)) TakeABreak(player, note);
+            if ((round, rung) is (3, 6)) TakeABreak(player);
             player.Until(() => NearnessOf(note) >= 1f);
             ExpectOnTheBeat(player, round);
-            Tap(player, note).Expect(note.noteView.OverrideSprite == note.noteGreenSprite).Expect(IsHeard(round, "bells") || rung == 1);
+            if ((round, rung) is (1, 5)) player.Wait(HumanSlip);
+            Hit(player, note).Expect(IsHeard(round, "bells") || rung == 1);
         }
     }
 
-    static void TakeABreak(Player player, MusicalNote note)
+    static void TakeABreak(Player player)
     {
         player.Type(Key.Escape);
-        var nearness = NearnessOf(note);
-        player.Wait(2f).Step("paused").Expect(NearnessOf(note) == nearness).Hold(Key.Escape, true).Wait(0.02f).LetGo();
+        var time = Peal.PlayableDirector!.Time;
+        player.Wait(3f).Expect(Peal.PlayableDirector.Time == time).Hold(Key.Escape, true).Wait(0.02f).LetGo();
     }
 
-    /// <summary>One note is hit and the next rushed; the layer comes back with the third, and then the hands leave the rope.</summary>
+    /// <summary>One note is a little early and the next too early; the layer comes back with the third; then he gives up.</summary>
     static void LoseTheRound(Player player)
     {
         player.Until(() => NextNote is not null);
-        Tap(player, AwaitNote(player, 1f)!);
+        Hit(player, AwaitNote(player, 0.88f)!);
         Tap(player, AwaitNote(player, 0.78f)!).Wait(0.1f).Step("too early").Wait(0.22f).Expect(!IsHeard(2, "bells"));
         Tap(player, AwaitNote(player, 1f)!).Wait(0.1f).Expect(MathF.Abs(Source(2, "bells")!.Time - Source(2, "band")!.Time) < 0.005f);
 
         player.Until(() => Master.currentDifficulty == Difficulty.EASY).Wait(0.6f).Step("the lanterns go out");
-        player.Until(CharacterState.Idle).Wait(2f).Step("try again").Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f);
+        player.Until(CharacterState.Idle).Wait(2f).Step("try again")
+            .Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f);
     }
 
     static void SeeTheCredits(Player player)
@@ -91,7 +97,10 @@ sealed class Bells : Route
         return NextNote;
     }
 
-    static Player Tap(Player player, MusicalNote note) => player.UsesKeys ? player.Type(Key.Space) : player.Click(note.selfRect.ScreenRect.Center);
+    static Player Hit(Player player, MusicalNote note) => Tap(player, note).Expect(note.noteView.OverrideSprite == note.noteGreenSprite);
+
+    static Player Tap(Player player, MusicalNote note) =>
+        player.UsesKeys ? player.Type(Key.Space) : player.Click(note.selfRect.ScreenRect.Center);
 
     /// <summary>The ring closes as a beat, or the half of one, comes out of the device.</summary>
     static void ExpectOnTheBeat(Player player, int round)
@@ -105,5 +114,6 @@ sealed class Bells : Route
     static bool IsHeard(int round, string part) => Source(round, part) is not null;
 
     static AudioSource? Source(int round, string part) =>
-        Scenes.FindAll<AudioSource>().Find(source => source is { IsPlaying: true, Volume: > 0.5f } && source.Clip?.Name == $"Peal {round} {part}");
+        Scenes.FindAll<AudioSource>()
+            .Find(source => source is { IsPlaying: true, Volume: > 0.5f } && source.Clip?.Name == $"Peal {round} {part}");
 }
