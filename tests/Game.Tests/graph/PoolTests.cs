@@ -19,6 +19,19 @@ public sealed class PoolTests : ScriptTest
     }
 
     [Fact]
+    public void A_pause_reaches_nested_graphs_and_starting_again_resumes_without_a_restart()
+    {
+        Start(AllOf(Ok("done"), Long("a"), new Machine(State("B", Long("b")))));
+        Assert.Equal("done a b", Trace());
+        var owner = Owner.Get<GraphOwner>()!;
+        owner.PauseBehaviour(Loop);
+        owner.PauseBehaviour(Loop);
+        Assert.Equal("a paused b paused", TakeJournal());
+        owner.StartGraph(Loop, null);
+        Assert.Equal("a resumed b resumed|", Trace(2));
+    }
+
+    [Fact]
     public void An_owner_whose_graph_finished_runs_again_when_it_is_brought_back()
     {
         Start(Ok("a"));

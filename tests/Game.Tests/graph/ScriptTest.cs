@@ -63,6 +63,9 @@ public sealed class Probe : ActionTask
         if (left-- == 0) EndAction(succeeds, gameLoop);
     }
 
+    protected override void OnPause(GameLoop gameLoop) => Journal.Add(id + " paused");
+    protected override void OnResume(GameLoop gameLoop) => Journal.Add(id + " resumed");
+
     protected override void OnStop(bool interrupted, GameLoop gameLoop)
     {
         if (interrupted || ticks > 0) Journal.Add(id + (interrupted ? "!" : "."));
