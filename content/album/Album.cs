@@ -50,7 +50,7 @@ sealed partial class Album
             scenePackage = level,
             levelName = new(level.LevelName.Table, level.LevelName.Key),
             artworkSprite = Large.Sprite($"{level.Name} card", () => PostcardArt.Wide(palette, [.. facts.Select(fact => fact.Draw)])),
-            background = Large.Sprite($"{level.Name} distance", () => PostcardArt.Distance(palette), sharpness: 0.7f),
+            background = Hills(level.Name, palette),
             collectibleDatas = [.. objects.Select(found => new LevelFrameData.CollectibleData(found.Id))],
         });
     }
@@ -63,6 +63,9 @@ sealed partial class Album
         if (!known.Contains(id)) throw new ContentException($"{level.Name} has no keepsake \"{id}\" in the album, only: {string.Join(", ", known)}");
         return new() { id = id };
     }
+
+    /// <summary>A backdrop for a whole window.</summary>
+    public Sprite Hills(string name, Palette palette) => Large.Sprite($"{name} hills", () => PostcardArt.Distance(palette));
 
     public Sprite Thumbnail(CollectibleData entry) =>
         Small.Sprite(entry.id, () => throw new ContentException($"\"{entry.id}\" is not in the album"));

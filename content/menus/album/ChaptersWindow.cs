@@ -23,7 +23,7 @@ sealed class ChaptersWindow(ContentLibrary library)
             backgroundImage = root.Panel("Hills").Object.Add(new Image()),
             chapterDatas = [.. chapters.Select(chapter => new Menu_ChaptersAndLevels.ChapterData([.. chapter]))],
         });
-        Veil(root, opacity: 0.3f);
+        Veil(root, opacity: 0.15f);
         Tabs(menu, sounds, [.. chapters.Select(chapter => chapter.Key)]);
         Strip(menu, new(kit, sounds, root, (CardWidth, 620f), y: 20f), chapters.Max(chapter => chapter.Count()));
         PlaySeal(menu, sounds);

@@ -64,7 +64,7 @@ sealed partial class CollectionWindow
             title = title,
             frameBackground = kit.Stamp(mount, "Stamp", (420f, 420f), Manila),
             image = Blank(mount, "Picture", Vector2.One * (420f - 2f * StampMargin)),
-            description = Text(halves, "Description", null, alignment: Alignment.Left).Sized((586f, 470f)),
+            description = Text(halves, "Description", null, 40f, Alignment.Left).Sized((586f, 470f)),
             chapterLocalizedStringKey = library.Text("Collection/Chapter", "Chapter {0}", "Capítulo {0}", AsEs, "Capítulo {0}", "الفصل {0}"),
             episodeLocalizedStringKey = library.Text("Collection/Episode", "Episode {0}", "Episodio {0}", AsEs, "Episódio {0}", "الحلقة {0}"),
             chapterText = Place("Chapter"),

@@ -25,7 +25,7 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
     public void Build()
     {
         (menu.factsContainer, menu.objectContainer, menu.diaryContainer) = (album.Facts, album.Objects, album.Diary);
-        Veil(root, opacity: 0.88f);
+        root.Panel("Hills").Object.Add(new Image { Sprite = album.Hills(nameof(Palette.Night), Palette.Night) });
         Text(root, "Title", Name(library), TitleSize * 0.8f, color: Ink.Paper, style: FontStyle.Italic).Pinned(Alignment.Center, (0f, 462f), (1000f, 90f));
         menu.mainContent = root.Panel("Album").Object;
         var tabs = menu.mainContent.Row("Tabs", 10f).Pinned(Alignment.Center, (0f, 325f), (PageSize.x, TabSize.y));

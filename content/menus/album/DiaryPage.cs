@@ -17,8 +17,10 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
     {
         var halves = parent.Row("Letter", 30f).Sized(size);
         var (words, width) = (halves.Column("Words", 12f).Sized(size with { x = size.x - 210f }), size.x - 210f);
-        var date = Text(words, "Date", null, 40f, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Sized((width, 70f));
-        var message = Text(words, "Message", null, 38f, Alignment.TopLeft, style: FontStyle.Italic).Sized((width, size.y - 90f));
+        var date = Text(words, "Date", null, 44f, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Sized((width, 70f));
+        date.Wraps = false;
+        var message = Text(words, "Message", null, 42f, Alignment.TopLeft, style: FontStyle.Italic).Sized((width, size.y - 90f));
+        message.LineSpacing = 1.4f;
         var portrait = Blank(halves.Panel("Corner").Sized(size with { x = 180f }), "Stamp", (180f, 207f)).Pinned(Alignment.Top, default).Turned(-3f);
         return (date, portrait, message);
     }
