@@ -1,4 +1,5 @@
 using Quintar.Authoring;
+using Quintar.Cinematics;
 using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
@@ -23,7 +24,7 @@ public abstract class AlbumTest : LoopTest
         });
         Assets.Register(Assets.SettingsFolder + nameof(LocalizationSettings), new LocalizationSettings { Locales = [new("en")], Tables = [texts] });
         StartSaves();
-        StartLoop();
+        ServiceProvider.AddService(StartLoop(typeof(Recorder<FadeToBlackData>)));
         Window = new SceneObject("Window").With(new UIRect());
         Window.SetActive(false);
     }

@@ -39,7 +39,7 @@ sealed partial class Album
     {
         var (strip, cards) = (Scenes.Find<ScrollRectSnap>()!, Scenes.FindAll<CollectionFrame>().Count);
         Look(player, category);
-        for (var i = 1; i < cards; i++) Look(i == 1 ? Swipe(player, -3f) : player.Click("Right"), $"{category} {i + 1}").Expect(strip.index == i);
+        for (var i = 1; i < cards; i++) Look(i == 1 ? Swipe(player, -1f) : player.Click("Right"), $"{category} {i + 1}").Expect(strip.index == i);
         if (cards > 1) player.Click("Left").Expect(strip.index == cards - 2);
         player.Click("Back");
     }

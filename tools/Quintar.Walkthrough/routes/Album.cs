@@ -71,7 +71,12 @@ sealed partial class Album : Route
         return player.Expect(spilt is null, $"room for \"{spilt?.Text}\"");
     }
 
-    static Player Swipe(Player player, float direction) => player.Drag(Screen.Size / 2f, Screen.Size * new Vector2(0.5f + 0.15f * direction, 0.5f));
+    /// <summary>Pulls a strip most of a card's width, and lets go of it at rest.</summary>
+    static Player Swipe(Player player, float direction)
+    {
+        var (middle, half) = (Screen.Size / 2f, Vector2.Right * (0.42f * Screen.Height * direction));
+        return player.Press(middle - half).Sweep(middle - half, middle + half, seconds: 0.3f).Wait(0.5f).Lift();
+    }
 
     static bool Shows(string text) => Scenes.FindAll<Label>().Exists(label => label.Text == text);
 
