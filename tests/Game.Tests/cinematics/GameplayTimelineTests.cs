@@ -86,6 +86,22 @@ public sealed class GameplayTimelineTests : LoopTest
         Assert.Equal(Music.Sources[2].Time, Music.Sources[4].Time, 0.001f);
     }
 
+    [Fact]
+    public void A_layer_that_is_released_before_it_starts_is_never_sought()
+    {
+        var phase = new MusicalGameplayTimeline.MusicalPhase(new TimelineBuilder(new SceneObject("Phase"), 4).Ticked(), new(), new());
+        var game = new SceneObject("Game").Add(new MusicalGameplayTimeline { musicalPhases = [phase] });
+        Start();
+        Loop.AddData(new MusicalGameplayTimelineData(game));
+        Tick(50);
+        game.OnNoteSuccess();
+        game.OnNoteFail();
+        Tick();
+        Music.Sources[0].Time = Music.Sources[2].Time = 7f;
+        Tick();
+        Assert.Equal((1f, 7f), (MathF.Round(Music.Sources[0].Time), MathF.Round(Music.Sources[2].Time)));
+    }
+
     GameplayTimeline StartSetPiece()
     {
         var timeline = new TimelineBuilder(new SceneObject("Flight"), 3)

@@ -25,7 +25,7 @@ public sealed class MusicalGameplayTimeline : Behaviour, IDecisional, IInitializ
     AudioSource? _musicAudioSource, _layerAudioSource;
     int? _musicId, _layerId;
     int _phaseIndex;
-    bool _hasInit, _wasPaused, _paused, playing;
+    bool _hasInit, _wasPaused, _paused, playing, wantsLayer;
 
     public enum MusicalPhaseType { Tap, Orchestra }
 
@@ -61,7 +61,7 @@ public sealed class MusicalGameplayTimeline : Behaviour, IDecisional, IInitializ
     {
         var director = PlayableDirector = Phase.playableDirector;
         director.Clock = DirectorClock.Manual;
-        (_musicAudioSource, _layerAudioSource) = (null, null);
+        (_musicAudioSource, _layerAudioSource, wantsLayer) = (null, null, true);
         _musicId = _gameLoop.AddDataImmediate(Sound(Phase.music, source => _musicAudioSource = source));
         if (Phase.layerMusic is { } layer) _layerId = _gameLoop.AddDataImmediate(Sound(layer, JoinIn));
         director.Play();
@@ -104,6 +104,7 @@ public sealed class MusicalGameplayTimeline : Behaviour, IDecisional, IInitializ
 
         // The failure may date from an earlier phase, in which case this phase's layer is playing already.
         StopLayer();
+        wantsLayer = true;
         _layerId = _gameLoop.AddData(Sound(layer, JoinIn) with { ignoreDelay = true });
     }
 
@@ -112,7 +113,8 @@ public sealed class MusicalGameplayTimeline : Behaviour, IDecisional, IInitializ
 
     void JoinIn(AudioSource layer)
     {
-        _layerAudioSource = layer;
+        // A miss in the tick of the hit has released the layer before it starts.
+        if (wantsLayer) _layerAudioSource = layer;
         if (_musicAudioSource is not null) layer.Time = _musicAudioSource.Time;
     }
 
@@ -120,7 +122,7 @@ public sealed class MusicalGameplayTimeline : Behaviour, IDecisional, IInitializ
     void StopLayer()
     {
         if (_layerId is { } id) _gameLoop.StopProcessing(id);
-        _layerAudioSource = null;
+        (_layerAudioSource, wantsLayer) = (null, false);
     }
 
     void AlignMusic()

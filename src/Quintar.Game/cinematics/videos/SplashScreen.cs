@@ -19,7 +19,8 @@ public sealed class SplashScreen : Behaviour
         {
             var done = false;
             shown?.SetActive(false);
-            fadeToBlack.StartRoutine(fadeToBlack.FadeOutIn(new(FadeToBlackData.Mode.OUT_IN, velocity, seconds, OnFadeEnd: () => done = true)));
+            var fade = new FadeToBlackData(FadeToBlackData.Mode.OUT_IN, velocity, seconds, OnFadeEnd: () => done = true);
+            fadeToBlack.StartRoutine(fadeToBlack.FadeOutIn(fade));
             (shown = picture).SetActive(true);
             while (!done) yield return null;
         }

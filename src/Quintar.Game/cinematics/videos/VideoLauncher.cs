@@ -5,7 +5,7 @@ using Quintar.UI;
 
 namespace Quintar.Cinematics;
 
-/// <summary>Plays one video over the whole screen. It follows the pause, can be skipped, and switches its object off when it is done.</summary>
+/// <summary>Plays one video over the whole screen. It follows the pause, can be skipped, and switches its object off at the end.</summary>
 public sealed class VideoLauncher : Behaviour, IInitializable, IDecisional
 {
     const float CloseEnoughToEnd = 0.1f;
@@ -53,7 +53,7 @@ public sealed class VideoLauncher : Behaviour, IInitializable, IDecisional
 
     public int TakeDecision(GameLoop gameLoop)
     {
-        if (!_commandBuffer.GetFirst(out MessageCommand<LevelManagerMessage> command) || command.message != LevelManagerMessage.PAUSE) return 0;
+        if (!_commandBuffer.HoldsPause()) return 0;
         _paused = !_paused;
         Log.Info($"[VideoLauncher] TakeDecision - pause:{_paused}");
         if (_paused) _videoPlayer.Pause();

@@ -97,7 +97,9 @@ public class PlayAttackSound : HeldRecordAction<SoundData>
 
     protected override SoundData MakeRecord(GameLoop gameLoop) => new()
     {
-        transformToFollow = attackData.value.attacker.Transform, soundDefinition = attackData.value.soundDefinition, soundID = soundID.value,
+        transformToFollow = attackData.value.attacker.Transform,
+        soundDefinition = attackData.value.soundDefinition,
+        soundID = soundID.value,
     };
 }
 

@@ -26,7 +26,10 @@ public sealed class NPCPoint : Behaviour
     {
         if (!overrideSortingOrder) return;
         if (renderers.Length == 0) renderers = [.. GroupOf(Object).GetAllInChildren<Renderer>().Where(IsMesh)];
-        for (var i = 0; i < renderers.Length; i++) (renderers[i].SortingLayer, renderers[i].SortingOrder) = (sortingLayerName, sortingOrder + i);
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            (renderers[i].SortingLayer, renderers[i].SortingOrder) = (sortingLayerName, sortingOrder + i);
+        }
     }
 
     static Transform GroupOf(SceneObject member) => member.Transform.Parent ?? member.Transform;

@@ -61,7 +61,8 @@ public sealed partial class Patrol : IInitializable
         var (position, entry) = (guard.Transform.Position, EntryOf(guard));
         var isOnScreen = CheckObjectVisibleOnCam.Shows(mainCamera, position, tolerance: 0f);
         var approach = (position - hero).LengthSquared - (nextPosition - hero).LengthSquared;
-        if (entry < 0 && !isOnScreen && approach > LeastApproach) Show(guard, hero.x < position.x ? rightThumbnailPrefab : leftThumbnailPrefab);
+        var frame = hero.x < position.x ? rightThumbnailPrefab : leftThumbnailPrefab;
+        if (entry < 0 && !isOnScreen && approach > LeastApproach) Show(guard, frame);
         else if (entry >= 0 && (isOnScreen || approach < LeastApproach)) Hide(entry);
     }
 

@@ -62,9 +62,10 @@ public sealed class EvaluateCurve : ActionTask
     }
 
     protected override void OnUpdate(GameLoop gameLoop) =>
-        AimAt(commandBuffer.value.GetFirst(out AimTargetCommand stick) ? new(InZone(stick.target.x), InZone(stick.target.y)) : Vector2.Zero);
+        AimAt(commandBuffer.value.GetFirst(out AimTargetCommand stick) ? new(InZone(stick.target.x), InZone(stick.target.y)) : default);
 
-    float InZone(float stick) => Maths.Clamp(stick * _speedTarget * MathF.Sqrt(2f * _zoneSize * _zoneSize), -_zoneSize / 2f, _zoneSize / 2f);
+    float InZone(float stick) =>
+        Maths.Clamp(stick * _speedTarget * MathF.Sqrt(2f * _zoneSize * _zoneSize), -_zoneSize / 2f, _zoneSize / 2f);
 
     void AimAt(Vector2 offsetInZone)
     {

@@ -18,7 +18,7 @@ public sealed class FenkMarker : Behaviour
 
     public void SetIsReachable(bool isReachable) => _isReachable = isReachable;
 
-    /// <summary>Whether a path here is worth asking for. It is not when there is nothing to fetch, or he carries the like already.</summary>
+    /// <summary>Whether a path here is worth asking for: not when there is nothing to fetch, or he carries the like already.</summary>
     public bool NeedCheckPathfinding(InventoryBuffer inventory)
     {
         if (!Object.ActiveInHierarchy) return false;
