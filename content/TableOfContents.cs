@@ -11,6 +11,7 @@ static class TableOfContents
         Depot.Describe(library);
         Lines.Describe(library);
         Ferry.Describe(library);
+        Storm.Describe(library);
         Bells.Describe(library);
 
         var boot = library.Boot(TitleScreen.Describe(library, postRoad));

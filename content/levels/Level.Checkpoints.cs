@@ -1,6 +1,8 @@
+using Quintar.Graphs;
 using Quintar.Levels;
 using Quintar.Loop;
 using Quintar.Movement;
+using Quintar.Tasks;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
 
@@ -16,6 +18,10 @@ sealed partial class Level
     public static Tree TryAgain() => AllOf(
         Race(Curtain.Blink(), Wait(60)),
         Do(Sfx.Failure.Play(), Wait(20), new SendResetCommandToAll(), Wait(1), new ReturnToCheckPoint(), new SendResetCommandToAll()));
+
+    /// <summary>Makes a checkpoint the one to come back to, wherever the hero is.</summary>
+    public static Tree Reach(Var<CheckPoint> checkPoint) => Race(
+        new AddDataAction<CheckPointSaveData>().Linking(nameof(CheckPointSaveData.savedCheckPoint), (BBParameter1<CheckPoint>)checkPoint), Wait(2));
 
     /// <summary>Where the level begins.</summary>
     public CheckPoint Start(SplineTerrain on, float x)

@@ -26,6 +26,8 @@ static partial class Controls
     static Binding DownUp => Binding.Axis(Key.Down, Key.Up);
     static Binding Arrows => Binding.Stick(LeftRight, DownUp);
 
+    static Binding Clamped(Binding stick) => new ClampedBinding { Source = stick };
+
     /// <summary>Each lasts one tick.</summary>
     static Binding[] Use => [Tap, Binding.Pressed(Key.E), Binding.Pressed(Key.Enter)];
 
@@ -46,7 +48,9 @@ static partial class Controls
         actions.AddMap(Crane).Bind("CraneMove", Vector, MoveStick, Arrows).Bind("CraneInteract", Button, Use).Bind("Interact", Button, Use);
         actions.AddMap(Crank).Bind("CircularInteract", Vector, MoveStick, new CirclingBinding { Source = LeftRight })
             .Bind("Interact", Button, Use);
-        actions.AddMap(Flight).Bind("Fly", Vector, MoveStick, Arrows).Bind("FlyDash", Button, [.. Use, Binding.Pressed(Key.Space)]);
+
+        actions.AddMap(Flight).Bind("Fly", Vector, Clamped(MoveStick), Clamped(Arrows))
+            .Bind("FlyDash", Button, [.. Use, Binding.Pressed(Key.Space)]);
         return actions;
     });
 

@@ -11,12 +11,13 @@ abstract class Route
         new Depot(),
         new Lines(),
         new Ferry(),
+        new Storm(),
+        new Bells(),
     ];
 
     /// <summary>Those that are only played on their own.</summary>
     static IReadOnlyList<Route> Detours { get; } =
     [
-        new Bells(),
         new Teetering(),
         new CloudSaves(),
         new Album(),

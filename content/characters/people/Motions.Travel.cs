@@ -7,8 +7,8 @@ static partial class Motions
 {
     public static readonly Gait Walk = new(Speed: 1.7f, Seconds: 0.74f, Contact: 0.55f, Clearance: 0.11f);
     public static readonly Gait Run = new(Speed: 4.2f, Seconds: 0.56f, Contact: 0.33f, Clearance: 0.3f);
-    public static readonly Gait Jog = new(Speed: 3.1f, Seconds: 0.6f, Contact: 0.38f, Clearance: 0.22f);
-    public static readonly Gait Sprint = new(Speed: 5.6f, Seconds: 0.48f, Contact: 0.3f, Clearance: 0.36f);
+    public static readonly Gait Jog = new(Speed: 2.3f, Seconds: 0.58f, Contact: 0.4f, Clearance: 0.2f);
+    public static readonly Gait Sprint = new(Speed: 6.4f, Seconds: 0.44f, Contact: 0.29f, Clearance: 0.36f);
 
     /// <summary>Under a load, against a cart, or on tiptoe.</summary>
     public static readonly Gait Trudge = new(Speed: 1.15f, Seconds: 0.86f, Contact: 0.6f, Clearance: 0.08f);

@@ -24,6 +24,12 @@ public sealed class ModifiedBinding : DerivedBinding
     private protected override Vector2 ReadUnscaled() => Source.Read() * (Modifier.Read().x > 0 ? Factor : 1);
 }
 
+/// <summary>A stick that reads no more than 1, however far it is dragged.</summary>
+public sealed class ClampedBinding : DerivedBinding
+{
+    private protected override Vector2 ReadUnscaled() => Vector2.ClampLength(Source.Read(), 1f);
+}
+
 /// <summary>A stick that its source moves a little at each update. It starts afresh after an update in which it was not read.</summary>
 public abstract class SteeredBinding : DerivedBinding
 {

@@ -88,6 +88,14 @@ public sealed class Cutout(float lift = 0.035f)
         return Append(other.body.ToString().Replace("id='", $"id='{own}").Replace("url(#", $"url(#{own}"));
     }
 
+    /// <summary>Draws a finished drawing again at another size. A negative scale mirrors.</summary>
+    public Cutout Drawing(Cutout other, float scale) => At(default, _ =>
+    {
+        Cover(other.drawn ?? default);
+        var prefix = $"d{++definitions}-";
+        Append(other.body.ToString().Replace("id='d", $"id='{prefix}").Replace("url(#d", $"url(#{prefix}"));
+    }, scale);
+
     /// <summary>Draws only inside a shape: stripes on a sail, the shaded half of a tree.</summary>
     public Cutout Inside(string path, Action<Cutout> draw)
     {

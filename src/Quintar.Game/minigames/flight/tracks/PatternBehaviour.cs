@@ -7,8 +7,10 @@ namespace Quintar.MiniGames;
 
 /// <summary>Tells a pattern's object where to fly, and in how many ticks.</summary>
 public record struct FlyToPointCommand(
-    Vector3 originPoint, Vector3 destinationPoint, int flyTime, Curve translateCurve,
-    FlightMoveBehaviour.MoveType moveType = default, FlightPattern.PatternType patternType = default) : ICommand;
+    [property: Authored] Vector3 originPoint, [property: Authored] Vector3 destinationPoint,
+    [property: Authored] int flyTime, [property: Authored] Curve translateCurve,
+    [property: Authored] FlightMoveBehaviour.MoveType moveType = default,
+    [property: Authored] FlightPattern.PatternType patternType = default) : ICommand;
 
 /// <summary>A clip that puts an object on its track's pattern, unless one is there, and paces its flight.</summary>
 public abstract class PatternClip : Clip

@@ -1,0 +1,101 @@
+using Quintar.Graphs;
+using Quintar.Loop;
+using Quintar.MiniGames;
+using Quintar.Movement;
+using Quintar.Tasks;
+using Trellwork.Tasks.Actions;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+/// <summary>Shells that fall on a level road while the hero is near. Each gives warning by a shadow that grows where it will land.</summary>
+sealed class Bombardment(Level level, SplineTerrain road)
+{
+    const float Width = 1.6f, FallPerTick = 0.3f, Sight = 9f;
+
+    static readonly BombingCommand Usual = new(fallTimeTicks: 32, signTimeTicks: 46, (0f, 32 * FallPerTick, -0.2f));
+    static readonly BombingCommand Aimed = Usual with { signTimeTicks = 58 };
+
+    static readonly Var<SceneObject> Shadow = Given<SceneObject>("shadow"), Body = Given<SceneObject>("body"), Blast = Given<SceneObject>("blast");
+    static readonly Var<SpriteRenderer> ShadowSprite = Given<SpriteRenderer>("shadowSprite");
+    static readonly Var<int> FallTicks = new("fallTicks"), SignTicks = new("signTicks"), ShadowTicks = new("shadowTicks");
+    static readonly Var<Vector3> From = new("from"), Offset = new("offset"), Place = new("place");
+    static readonly Var<GroundDetector2D.GroundProbeResult> Ground = new("ground");
+
+    static readonly Var<SceneObject> Target = Given<SceneObject>("target"), Template = Given<SceneObject>("template"), Taken = new("taken");
+    static readonly Var<float> Lead = new("lead"), Aim = new("aim");
+    static readonly Var<bool> Scatters = new("scatters"), Leads = new("leads");
+    static readonly Var<SceneObject> Gun = Given<SceneObject>("gun");
+
+    SceneObject Bomb => field ??= level.Pooled("P_Bomb", 8, bomb =>
+    {
+        // The shadow ends up twice as deep as it is drawn.
+        var shadow = bomb.Show(level.Land.Art("bomb shadow", (_, _) => FarBank.Shadow(1.15f, 0.12f)), (0f, -0.05f, 0.03f)).Scaled(0f);
+        var shell = bomb.Show(level.Land.Art("shell", (_, _) => new Cutout(0.02f).At(default, Aircraft.Shell))).Inactive();
+        bomb.Lands().Flattens(Width).InPlayOnly()
+            .Run(new("Bomb", Falling()), Shadow.Is(shadow.Object), ShadowSprite.Is(shadow), Body.Is(shell.Object), Blast.Is(Weather.Burst(level)));
+    });
+
+    /// <summary>Drops on these places, pass after pass, and leaves a crater on each so that they can be told beforehand.</summary>
+    public Bombardment Shell(BombingZone.BombingOder order, float pause, params float[] places)
+    {
+        var middle = (places[0] + places[^1]) / 2f;
+        var zone = road.Stand("Shelling", middle).InPlayOnly().WatchesHero((places[^1] - places[0] + 1.5f * Sight, 8f), (-0.3f * Sight, 0f));
+        zone.Add(new BombingZone { bombPrefab = Bomb, points = [.. places.Select(x => new BombingZone.Point((x - middle, 0f)))] });
+        zone.Run(new($"Shelling {order} every {pause}", Repeat(WaitFor(Sees("hero"), new TriggerBombing
+        {
+            bombingZone = Own<BombingZone>(), order = order, timeBetweenBombs = pause, delayBeforeBombing = 0f,
+        }))));
+
+        foreach (var x in places)
+        {
+            level.Land.Mow(x - 1.2f, x + 1.2f);
+            level.Land.Root.Show(level.Land.Art("crater", FarBank.Crater), road.PointAt(x) + Vector3.Forward * 0.06f);
+        }
+
+        return this;
+    }
+
+    /// <summary>Adds a gun that drops shells ahead of the hero within a stretch, about where walking on would take him.</summary>
+    public void Aims(float from, float to)
+    {
+        var gun = road.Stand("Gun", (from + to) / 2f).InPlayOnly().Run(new("Gun", RepeatEach(
+            new CheckAndComputeBombingZoneCommand { commandBuffer = OwnCommands, randomEnabled = Scatters, anticipatedEnabled = Leads },
+            If(IsTrue(Leads), Sequence(Aiming(radius: (to - from) / 2f), Wait(130))))), Target.Is(level.Hero), Template.Is(Bomb));
+
+        static ActionTask Order(bool fire) => new AddCommandData<BombingZoneCommand> { commandDataReceiver = Gun, data = new BombingZoneCommand(fire, fire) };
+        level.Direct("Spotter", Repeat(Sequence(WaitFor(Sees("hero"), Order(true)), WaitFor(Not(Sees("hero")), Order(false)))), Gun.Is(gun))
+            .At(road.PointAt((from + to) / 2f - 3f)).WatchesHero((to - from + 4f, 8f));
+    }
+
+    static Tree Aiming(float radius) => Sequence(
+        new SetBombDistances { bombingCommand = Aimed, outWalkDistance = Lead },
+        Try(If(IsTrue(Scatters), new SetFloatRandomRange { baseValue = Lead, range = 1f, outValue = Lead })),
+        Do(new ComposeVector { x = Lead, saveAs = Offset },
+            new SetNewBombPositionIfNecessary { target = Self, player = Target, positionOffset = Offset, radius = radius },
+            new DecomposeVector { targetVector = Offset, x = Lead },
+            new GetGameObjectPosition { target = Target, outPosition = Place },
+            new DecomposeVector { targetVector = Place, x = Aim },
+            new SetFloat { valueA = Aim, Operation = OperationMethod.Add, valueB = Lead, outValue = Aim },
+            new ComposeVector { x = Aim, saveAs = Place }),
+        Do(new GetGameObjectFromPool { _originalPrefab = Template, _outInstance = Taken },
+            new TeleportToPosition { target = Taken, position = Place },
+            new AddCommandData<BombingCommand> { commandDataReceiver = Taken, data = Aimed }));
+
+    // A pooled graph goes on from where it stopped, so each life ends by giving the bomb back and the next begins at the top.
+    static Tree Falling() => Repeat(Sequence(
+        Select(
+            new CheckAndExtractBombingCommand { commandBuffer = OwnCommands, outFallTimeTicks = FallTicks, outSignTimeTicks = SignTicks, outStartPosition = From },
+            Do(Set(FallTicks, Usual.fallTimeTicks), Set(SignTicks, Usual.signTimeTicks), Set(From, Usual.bombInitialPosition))),
+        Do(Set(ShadowTicks, SignTicks), Add(ShadowTicks, FallTicks), new ProbeGround { groundDetector2D = Own<GroundDetector2D>(), outGroundProbeResult = Ground }),
+        RunUntil(Footwork.Got<ResetCommand>(), Sequence(
+            Race(
+                new ComputeTimedShadow { shadowObject = Shadow, shadowSprite = ShadowSprite, fadeTime = ShadowTicks, probeResult = Ground },
+                Do(Sfx.BombFall.Play(), Wait(SignTicks), new TeleportToLocalPosition { target = Body, offset = From }, Activate(Body),
+                    new AirMovementAction { target = Body, velocity = new Vector2(0f, -FallPerTick), gravity = Vector2.Zero })),
+            Do(Deactivate(Body), StormWords.Shake(0.1f, 0.08f)),
+            Mishaps.Land(Blast, Sfx.Bomb))),
+        Do(Deactivate(Body), Hide(), new ReturnGameObjectToPool { _instance = Self })));
+
+    static ActionTask Hide() => new FadeSprite { sprite = ShadowSprite, targetOpacity = 0f, fadeTime = 0 };
+}

@@ -1,0 +1,113 @@
+using Quintar.Cinematics;
+using Quintar.Engine.Cameras;
+using Quintar.Engine.Particles;
+using Quintar.Engine.UI;
+using Quintar.Graphs;
+using Quintar.Levels;
+using Quintar.MiniGames;
+using Quintar.Tasks;
+using Quintar.Visuals;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+/// <summary>
+/// A flight, on a stage far above the level. The plane stays where it is and the sky streams past. Places on the stage are measured
+/// from the middle of the screen, which shows 8 to either side and 4.5 up and down.
+/// </summary>
+sealed partial class Flight
+{
+    /// <summary>High enough that neither sky shows in the other's picture.</summary>
+    const float Altitude = 800f;
+
+    /// <summary>How far the camera can draw back with the scenery still filling the screen.</summary>
+    public const float FullZoom = 5f;
+
+    static readonly Var<SceneObject> Stage = Given<SceneObject>("stage"), Flier = Given<SceneObject>("plane");
+    static readonly Var<VqVirtualCamera> Shot = Given<VqVirtualCamera>("shot");
+    static readonly Var<CheckPoint> Aloft = Given<CheckPoint>("aloft");
+    static readonly Var<PostVolume> Gloom = Given<PostVolume>("gloom");
+
+    readonly List<(Var<GameplayTimeline> Leg, float Gloom)> legs = [];
+    readonly CheckPoint checkPoint;
+
+    public Flight(Level level)
+    {
+        (Level, Sky) = (level, level.Root.Child("Flight", (0f, Altitude)).Inactive());
+        checkPoint = level.Root.Child("Aloft").AsCheckPoint();
+        Signs = Sky.Child("Warning signs").With(new UIRect(), new Canvas { SortingOrder = -50 }, new CanvasScaler()).Transform;
+        Zoom = Film();
+        Paint();
+
+        var gloom = Sky.Add(new PostVolume { Weight = 0f, Vignette = new() { Intensity = 0.28f, Color = level.Land.Palette.Foreground } });
+        Values.AddRange(Stage.Is(Sky), Flier.Is(Plane.Add(level, Sky, Zoom)), Aloft.Is(checkPoint), Gloom.Is(gloom));
+    }
+
+    public Level Level { get; }
+
+    /// <summary>The stage. It is switched on only for the flight.</summary>
+    public SceneObject Sky { get; }
+
+    public Transform Signs { get; }
+    public FlightZoomManager Zoom { get; }
+
+    /// <summary>For the object that runs <see cref="Play"/>.</summary>
+    public List<VarValue> Values { get; } = [];
+
+    /// <summary>Adds a stretch that lasts as long as its music, with a checkpoint at its start and another half-way.</summary>
+    /// <param name="gloom">How far the picture darkens, from 0 to 1.</param>
+    public FlightLeg Leg(string name, Piece music, float gloom = 0f)
+    {
+        var seconds = music.Metre!.Seconds;
+        var timeline = new TimelineBuilder(Sky.Child(name), seconds);
+        var setPiece = timeline.AsSetPiece(Music.AsSound(music), checkPoint, Time.FixedStep / 2, seconds / 2);
+        setPiece.zoomManager = Zoom;
+        legs.Add((Given<GameplayTimeline>(name), gloom));
+        Values.Add(legs[^1].Leg.Is(setPiece));
+        return new(this, timeline);
+    }
+
+    /// <summary>Begins and ends with the curtain closed. The plane is left as the main character.</summary>
+    public Tree Play() => Sequence(
+        Do(Activate(Stage), new SetGameObjectAsMainCharacter { target = Flier }, Wait(2)),
+        Level.Reach(Aloft),
+        Race(
+            new AddDataAction<InstantSwitchCameraData>().Linking(nameof(InstantSwitchCameraData.TargetCamera), (BBParameter1<VqVirtualCamera>)Shot),
+            Sequence(Wait(5), Race(Curtain.Open(), Wait(40)), Idle()),
+            Sequence(
+            [
+                .. legs.Select(leg => AllOf(new FadePostProcessWeight { postProcessVolume = Gloom, endValue = leg.Gloom, tickCount = 150 }, Fly(leg.Leg))),
+                Do(Sfx.Thunder.Play(Flier), Tell(Flier, Plane.GoDown), Wait(70)),
+                Race(Curtain.Close(), Wait(25)),
+            ])),
+        Deactivate(Stage));
+
+    static Tree Fly(Var<GameplayTimeline> leg) => Sequence(
+        Tell(Flier, Plane.Mend),
+        Retry(Select(
+            While(Not(Told(Plane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
+            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }, Wait(55)), Level.TryAgain(), Fail()))),
+        new StopGameplayTimelineAction { gameplayTimeline = leg });
+
+    FlightZoomManager Film()
+    {
+        var camera = Level.Root.Child("Flight camera", (0f, Altitude, -View.Distance)).Tagged(CameraTag.STATIC_CAMERA)
+            .Add(new VirtualCamera { FieldOfView = View.FieldOfView, Priority = 0, BlendInSeconds = 0f });
+        Values.Add(Shot.Is(camera.Object.Add(new StaticCamera { priority = 20, virtualCamera = camera })));
+
+        // A screen narrower than 16:9 is made to show as much to either side.
+        var fit = Sky.Add(new CameraRatioAdaptater
+        {
+            cam = camera, zReference = -View.Distance,
+            zPosition = Curve.Through((4f / 3f, -View.Distance / 3f), (1.6f, -View.Distance / 9f), (16f / 9f, 0f)),
+        });
+        Curve Widening(float half) => Curve.Linear(-FullZoom, half * FullZoom / View.Distance, 0f, 0f);
+        return Sky.Add(new FlightZoomManager
+        {
+            cameraTransform = camera.Transform, ratioAdaptater = fit, checkPoint = checkPoint,
+            xBoundariesRef = (-5.6f, 6.2f), yBoundariesRef = (Altitude - 3.5f, Altitude + 3.4f),
+            xBoundariesEvolutionWithZoomFactor = Widening(8f), yBoundariesEvolutionWithZoomFactor = Widening(4.5f),
+        });
+    }
+}

@@ -1,0 +1,149 @@
+using Quintar.Engine.Animation;
+using Quintar.Engine.Particles;
+using Quintar.Engine.Physics;
+using Quintar.Graphs;
+using Quintar.Interaction;
+using Quintar.Loop;
+using Quintar.MiniGames;
+using Quintar.Tasks;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+/// <summary>Orvil's plane, as the player flies it. It trails a paper heart for each hit that it can take.</summary>
+static class Plane
+{
+    /// <summary>The physics layer on which it is hit.</summary>
+    public const string Layer = "Hit";
+
+    /// <summary>What it is told, and what it tells everyone when it has taken its last hit.</summary>
+    public const string Mend = "mend", GoDown = "go down", Downed = "downed";
+
+    public static readonly Vector3 Start = (-3.5f, 0f);
+
+    const int Hearts = 3, DashTicks = 14;
+    const float Cruise = 6.5f;
+
+    static readonly Var<SceneObject> Picture = Given<SceneObject>("picture"), Puff = Given<SceneObject>("puff");
+    static readonly Var<Transform> Tilted = Given<Transform>("tilted");
+    static readonly Var<FlightZoomManager> Area = Given<FlightZoomManager>("area");
+    static readonly Var<FlyCommand> Stick = new("stick");
+    static readonly Var<FlyToPointCommand> Fall = new("fall");
+    static readonly Var<float> Speed = new("speed", Cruise);
+
+    public static SceneObject Add(Level level, SceneObject sky, FlightZoomManager area)
+    {
+        var plane = sky.Child("Plane", Start).OnLayer(Layer).Tagged("Plane").EntersZones().InPlayOnly()
+            .With(new BoxCollider { Size = (1.5f, 0.6f), Offset = (0.1f, 0.1f), IsTrigger = true }, new CharacterPresetListener());
+        var tilted = plane.Child("Tilt");
+        var picture = tilted.Child("Picture").With(new Skeleton { Data = Rig(level), InitialSkin = SkinOf(Hearts) }, new SkeletonPlayer { InitialAnimation = "Flying" });
+        Seat(level, picture, Cast.Orvil, 0.28f);
+        Seat(level, picture, Cast.Korve, -0.39f);
+        var smoke = tilted.Child("Smoke", (0.6f, -0.1f, 0.05f)).Add(Smoke(level, (-6f, 0.6f)));
+        (smoke.PlaysOnActivation, smoke.Rate, smoke.Lifetime) = (false, 26f, (0.5f, 0.8f));
+
+        Controls.Drive(plane, Controls.Flight);
+        return plane.Run(Script(sky.Transform.Position), Picture.Is(picture), Tilted.Is(tilted.Transform), Area.Is(area), Puff.Is(Weather.Splinters(level)));
+    }
+
+    public static ParticleEmitter Smoke(Level level, Vector2 drift) => new()
+    {
+        Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, InWorldSpace = true, Rate = 5f, Lifetime = (2f, 3f), Speed = drift.Length,
+        Shape = EmitterShape.Fan(MathF.Atan2(drift.y, drift.x) * Maths.RadiansToDegrees, 9f), Size = (0.2f, 0.4f), Rotation = (0f, 360f),
+        SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 2.2f), StartColor = Color.Hex("#3a3148").WithAlpha(0.7f), ColorOverLife = Weather.Vanishing,
+    };
+
+    static Script Script(Vector3 middle)
+    {
+        var ready = State("Ready", new TeleportToPosition { target = Self, position = middle + Start }, Activate(Picture), Show("Flying"), Wait(1));
+        var flying = State("Flying", Race(Steering(), Sequence(RestartWhen(Told(Mend), TakingHits()), TellAll(Downed))));
+        var falling = State("Falling", AllOf(Smoking(), Leaning(), Do(
+            Sfx.Sputter.Play(),
+            new GetDeathTrajectoryAction
+            {
+                target = Own<Transform>(), trajectoryCurve = new Curve(new(0f, 0f), new(1f, 1f, 2f)), trajectoryTime = 85, xRange = 2f,
+                yDestination = middle.y - 10f, outFlyCommand = Fall,
+            },
+            new FlyFromOriginToDestinationAction { target = Self, flyCommand = Fall })));
+
+        ready.To(flying);
+        flying.To(falling, Told(GoDown)).To(falling);
+        return new("Plane", new Machine(ready).FromAny(ready, Footwork.Got<ResetCommand>()));
+    }
+
+    static Tree Steering() => RepeatEach(
+        While(All(Footwork.Got(Stick), new IsPlaneInBoundaries { target = Self, flyCommand = Stick, zoomManager = Area }),
+            new FlyInDirectionCommand { target = Self, flyCommand = Stick, maxSpeed = Speed }),
+        Sequence(Set(Speed, Cruise), WaitFor(Footwork.Got<FlyDashCommand>(), Do(Sfx.Gust.Play(), Set(Speed, 2.1f * Cruise))),
+            Race(new ComputeFlyDashAction { flyCommand = Stick, dashTime = DashTicks }, Wait(DashTicks))),
+        new ReplacePlaneIfNecessary { target = Self, zoomManager = Area },
+        // A return to a checkpoint has Korve, down on the ground, choose his own controls again.
+        new ChangeInputMapAction { mapName = Controls.Flight },
+        Sfx.Propeller.Loop(),
+        Leaning());
+
+    static Tree Leaning() => AllOf(
+        new InclinePlane
+        {
+            viewTransform = Tilted, objectTransform = Own<Transform>(), maxRotationAngle = 18f, rotationLerpSpeed = 0.15f, inverseRotationTime = 0.4f,
+            easeCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+        },
+        new OffsetPlaneParts
+        {
+            skeletonAnimator = Own<SkeletonPlayer>(), objectTransform = Own<Transform>(), offsetFactor = 0.7f, easeCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+        });
+
+    /// <summary>Ends with the last hit. After any other it blinks for a while, and nothing can touch it.</summary>
+    static Tree TakingHits() => Sequence(
+        Do(Dress(Hearts), Activate(Picture), Show("Flying")),
+        Hit(left: 2), Blink(),
+        Race(Smoking(), Sequence(Hit(left: 1), Blink(), Hit(left: 0))));
+
+    static Tree Hit(int left) => WaitFor(Footwork.Got<HitCommand>(), Do(
+        Dress(left), Show("Shaken"), Sfx.Tear.Play(), Sfx.Thud.Play(), StormWords.Shake(0.2f, 0.15f),
+        new SpawnParticleAtTransform { transform = Tilted, particlePrefab = Puff }));
+
+    static Tree Blink() => Sequence(Repeat(4, Do(Wait(14), Deactivate(Picture), Wait(4), Activate(Picture))), Show("Flying"));
+
+    static ActionTask Smoking() => new PlayParticles { particles = Own<ParticleEmitter>() };
+
+    static ActionTask Dress(int hearts) => new SetPlaneDamageSkin { skeleton = Own<SkeletonPlayer>(), skinName = SkinOf(hearts) };
+
+    static ActionTask Show(string motion) => new SetMarrowAnimationAction { skeletalAnimation = Own<SkeletonPlayer>(), animName = motion };
+
+    static string SkinOf(int hearts) => $"{hearts} hearts";
+
+    static void Seat(Level level, SceneObject picture, Outfit who, float x)
+    {
+        var seat = picture.Get<Skeleton>()!.AnchorOn("body");
+        seat.Show(level.Land.Art($"head of {who.Name}", (_, _) => Tailor.Head(who)), (x, 0.2f, 0.02f), 0.85f);
+        seat.Show(level.Land.Art($"scarf of {who.Name}", (_, _) => Tailor.ScarfEnd(who.Scarf!.Value)), (x - 0.05f, 0.26f, 0.03f), 0.85f)
+            .Repeats(0.25f, (pose, t) => pose.Rotation("", -12f + 8f * MathF.Sin(t * MathF.Tau)));
+    }
+
+    static SkeletonData Rig(Level level)
+    {
+        const string motor = OffsetPlaneParts.MotorBone, tail = OffsetPlaneParts.TailBone;
+        var rig = new SkeletonData { Name = "Plane" }
+            .Bone("body", null).Bone(motor, "body", Aircraft.Nose).Bone("propeller", motor, (0.31f, 0f))
+            .Bone(tail, "body", Aircraft.Tail).Bone("hearts", tail, (-0.38f, 0.1f))
+            .SlotsOn("hearts", tail, "body").Slot("wings", "body").SlotsOn(motor, "propeller");
+
+        Sprite Part(string name, Action<Cutout> draw) => level.Land.Art($"plane {name}", (_, _) => new Cutout(0.016f).At(default, draw), sharpness: 1.3f);
+        foreach (var hearts in Enumerable.Range(0, Hearts + 1))
+        {
+            rig.Dress(SkinOf(hearts), "hearts", Part(SkinOf(hearts), paper => Aircraft.Hearts(paper, hearts)))
+                .Dress(SkinOf(hearts), tail, Part("rudder", paper => Aircraft.Rudder(paper, Aircraft.Post)))
+                .Dress(SkinOf(hearts), "body", Part("fuselage", paper => Aircraft.Fuselage(paper, Aircraft.Post)))
+                .Dress(SkinOf(hearts), "wings", Part($"wings {hearts}", paper => Aircraft.Wings(paper, Aircraft.Post, Hearts - hearts)))
+                .Dress(SkinOf(hearts), motor, Part("motor", paper => Aircraft.Motor(paper, Aircraft.Post)))
+                .Dress(SkinOf(hearts), "propeller", Part("propeller", Aircraft.Propeller));
+        }
+
+        return rig.Plays(Motion("Flying", 1.6f, rock: 1.2f), Motion("Shaken", 0.4f, rock: 9f));
+    }
+
+    static AnimationClip Motion(string name, float seconds, float rock) => Clips.Loop(name, seconds, (pose, t) => pose
+        .Move("body", 0f, 0.05f * MathF.Sin(t * MathF.Tau)).Turn("body", rock * MathF.Cos(t * MathF.Tau))
+        .Turn("hearts", 5f * MathF.Sin(t * seconds * 2.5f * MathF.Tau)).Stretch("propeller", 1f, MathF.Cos(t * seconds * 7.5f * MathF.Tau)));
+}

@@ -1,0 +1,66 @@
+using Quintar.Engine.Rendering;
+using Quintar.World;
+
+namespace Quintar.Walkthrough;
+
+// The hero goes by the shadows alone, as a player must.
+sealed partial class Storm
+{
+    static void CrossTheShelling(Player player)
+    {
+        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f)).Step("shadow overhead");
+        StartAgain(player, at: 67f);
+
+        foreach (var (x, picture) in (ReadOnlySpan<(float, string)>)[(84f, "shelling"), (106f, "wave of shells"), (131f, "aimed shells"), (144f, "through")])
+        {
+            // The last stretch goes by chance, and may cost him another try.
+            player.Until(() => player.Position.x > x, 90f, () => player.Steer((WayThroughShells(player.Position.x), 0f))
+                .Expect(IsOnHisFeet(player) || player.Position.x > 118f)).Step(picture);
+        }
+    }
+
+    /// <summary>Runs on unless a shell would land on him, and otherwise waits, or backs out from under one.</summary>
+    static float WayThroughShells(float x)
+    {
+        const float clearance = 1.6f, run = 4.2f;
+        var shadows = Shadows("bomb shadow").ToList();
+        bool IsSafe(float way) => shadows.TrueForAll(shadow =>
+            MathF.Abs(x + way * run * (1f - shadow.Grown) * 1.56f - shadow.X) > clearance
+            && MathF.Abs(x + way * run * (1f - shadow.Grown) * 1.9f - shadow.X) > clearance);
+        return IsSafe(1f) ? 1f : IsSafe(0f) ? 0f : IsSafe(-1f) ? -1f : 1f;
+    }
+
+    static void OutrunTheWhirlwind(Player player)
+    {
+        player.RunPast(157f).LetGo().Wait(3f).Step("whirlwind");
+        StartAgain(player, at: 151f);
+
+        player.RunPast(157f);
+        Dodge(player, until: 182f).Step("debris");
+        Dodge(player, until: 221f).RunPast(230f);
+        Dodge(player, until: 268f).Step("more debris");
+        Dodge(player, until: 315f);
+    }
+
+    static Player Dodge(Player player, float until)
+    {
+        var chase = player.Find("Chase is on");
+        return player.Until(() => player.Position.x > until || !chase.ActiveSelf, meanwhile: () =>
+            player.Steer((WayThroughDebris(player.Position.x, player.Find("Chase").Transform.Position.x), 0f)).Expect(IsOnHisFeet(player)));
+    }
+
+    /// <summary>Makes for the nearest lane that has no shadow on it.</summary>
+    static float WayThroughDebris(float x, float frame)
+    {
+        var shadows = Shadows("Debris shadow").ToList();
+        var gap = Enumerable.Range(-2, 6).Select(lane => frame + 1.6f * lane - x)
+            .Where(offset => shadows.TrueForAll(shadow => MathF.Abs(x + offset - shadow.X) > 1f)).DefaultIfEmpty().MinBy(MathF.Abs);
+        return MathF.Abs(gap) < 0.25f ? 0f : Maths.Sign(gap);
+    }
+
+    static bool IsOnHisFeet(Player player) => player.State != CharacterState.Hit;
+
+    static IEnumerable<(float X, float Grown)> Shadows(string name) => Scenes.FindAll<SpriteRenderer>()
+        .Where(shadow => shadow.Object.Name.StartsWith(name, StringComparison.Ordinal) && shadow.Color.a * shadow.Transform.LocalScale.x > 0.02f)
+        .Select(shadow => (shadow.Transform.Position.x, shadow.Color.a));
+}
