@@ -37,6 +37,7 @@ static class ProcessingOrder
         typeof(DrawThrowingCurveSystem),
         typeof(FadeToBlackSystem),
         typeof(CameraSystem),
+        typeof(Tasks.FenkVisionLASystem),
         typeof(SoundSystem),
         typeof(ViewSystem),
         typeof(VFXSystem),

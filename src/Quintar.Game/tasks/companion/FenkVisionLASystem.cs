@@ -3,7 +3,7 @@ using Quintar.Visuals;
 
 namespace Quintar.Tasks;
 
-/// <summary>Switches the companion's view for a mode that has no camera system to do it.</summary>
+/// <summary>Switches the companion's view, with or without a camera system beside it: to do it twice is to do it once.</summary>
 public sealed class FenkVisionLASystem : ISystem, IProcessingSystem<BlackAndWhiteCameraData>
 {
     public AbstractProcessingSystem system { get; } = new System_BlackAndWhiteCameraData();
