@@ -79,7 +79,14 @@ public sealed partial class PersistentDataSystem
 
     void AutoSave()
     {
-        if (autoSave) SaveAll(save => save.Home, triggerSaveEvent: true);
+        try
+        {
+            if (autoSave) SaveAll(save => save.Home, triggerSaveEvent: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The game could not be saved; the last save is intact: {exception.Message}");
+        }
     }
 
     void SaveAll(Func<SavedData, PathMode> modeOf, bool triggerSaveEvent)
