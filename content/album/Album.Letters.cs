@@ -9,7 +9,7 @@ sealed partial class Album
     /// <summary>Each with the colour that their stamp is printed on.</summary>
     public static readonly OrderedDictionary<Writer, (Outfit Outfit, Color Ground, string Arabic)> Writers = new()
     {
-        [KORVE] = (Cast.Korve, Color.Hex("#f2c79c"), "كورفه"),
+        [KORVE] = (Cast.Korve, Color.Hex("#f2c79c"), "كورفي"),
         [TAMBER] = (Cast.Tamber, Color.Hex("#8cc4dc"), "تامبر"),
         [ZELA] = (Cast.Zela, Color.Hex("#e3b9b0"), "زيلا"),
         [PELLINE] = (Cast.Pelline, Color.Hex("#b8ccc3"), "بيلين"),
@@ -23,7 +23,7 @@ sealed partial class Album
             new("Dear Issa,\nThey have closed the bridge, so I am told this cannot be delivered. I have stamped it all the same. It will stay in my satchel, where I can keep an eye on it, and I shall bring it round myself. It cannot be more than a week or two.\nYour brother, Korve",
                 "Querida Issa:\nHan cerrado el puente y me dicen que esta carta no se puede entregar. Le he puesto sello de todos modos. Se queda en mi cartera, donde puedo vigilarla, y te la llevaré yo mismo. No pueden ser más de un par de semanas.\nTu hermano, Korve",
                 "Querida Issa,\nFecharam a ponte, e me dizem que esta carta não pode ser entregue. Selei-a mesmo assim. Vai ficar na minha sacola, onde posso vigiá-la, e eu mesmo a levarei. Não há de ser mais que uma ou duas semanas.\nSeu irmão, Korve",
-                "عزيزتي إيسا،\nأغلقوا الجسر، وقيل لي إن هذه الرسالة لا يمكن تسليمها. ألصقت عليها الطابع مع ذلك. ستبقى في حقيبتي تحت ناظري، وسأحملها إليك بنفسي. لن يطول الأمر أكثر من أسبوع أو اثنين.\nأخوك كورفه")),
+                "عزيزتي إيسا،\nأغلقوا الجسر، وقيل لي إن هذه الرسالة لا يمكن تسليمها. ألصقت عليها الطابع مع ذلك. ستبقى في حقيبتي تحت ناظري، وسأحملها إليك بنفسي. لن يطول الأمر أكثر من أسبوع أو اثنين.\nأخوك كورفي")),
         new(Depot, TAMBER, 1,
             new("The depot, first autumn", "El depósito, primer otoño", "O depósito, primeiro outono", "المستودع، الخريف الأول"),
             new("Dear Mother,\nFrom the top of the crane I can see your roof. You have a tile loose, left of the chimney. Do not go up yourself. Every day at noon I swing the jib twice; the foreman thinks it is good for the bearings. That is me, waving.\nTamber",
@@ -35,7 +35,7 @@ sealed partial class Album
             new("Dear Issa,\nI was wrong about the week or two. There are ninety letters in the satchel now, and I walk with a lean. A stray has taken to following my round. I have told him that the post does not keep dogs. His name is Fenk.\nKorve",
                 "Querida Issa:\nMe equivoqué con lo del par de semanas. Ya hay noventa cartas en la cartera y camino torcido. Un perro callejero se ha puesto a seguirme en el reparto. Le he explicado que Correos no admite perros. Se llama Fenk.\nKorve",
                 "Querida Issa,\nErrei quanto às duas semanas. Já são noventa cartas na sacola, e ando torto. Um vira-lata deu de me seguir na entrega. Expliquei a ele que o correio não aceita cães. O nome dele é Fenk.\nKorve",
-                "عزيزتي إيسا،\nأخطأت في أمر الأسبوعين. في الحقيبة الآن تسعون رسالة، وصرت أمشي مائلًا. اعتاد كلب شارد أن يتبعني في جولتي، وقد أفهمته أن البريد لا يقتني الكلاب. اسمه فينك.\nكورفه")),
+                "عزيزتي إيسا،\nأخطأت في أمر الأسبوعين. في الحقيبة الآن تسعون رسالة، وصرت أمشي مائلًا. اعتاد كلب شارد أن يتبعني في جولتي، وقد أفهمته أن البريد لا يقتني الكلاب. اسمه فنك.\nكورفي")),
         new(Ferry, ZELA, 1,
             new("The aid post, second summer", "El puesto de socorro, segundo verano", "Posto de socorro, segundo verão", "مركز الإسعاف، الصيف الثاني"),
             new("Dear Doctor,\nThe river brought me one of yours on Tuesday. He is mending, and complains about the soup. I knew your stitches at once: you taught me them. If any of mine wash up on your side, the tall one is afraid of needles.\nYour pupil, Zela",
@@ -59,6 +59,6 @@ sealed partial class Album
             new("Dear Issa,\nThis one needs no stamp, as I am writing it on your doorstep. I have two hundred and six letters to deliver in the morning, and three of them are yours. The post regrets the delay. Put the kettle on. I have brought a dog.\nKorve",
                 "Querida Issa:\nEsta no necesita sello, porque la escribo en tu umbral. Mañana tengo doscientas seis cartas que repartir, y tres son tuyas. Correos lamenta el retraso. Pon agua a calentar. He traído un perro.\nKorve",
                 "Querida Issa,\nEsta não precisa de selo, pois escrevo na soleira da sua porta. Amanhã tenho duzentas e seis cartas para entregar, e três são suas. O correio lamenta o atraso. Ponha a água no fogo. Eu trouxe um cachorro.\nKorve",
-                "عزيزتي إيسا،\nهذه لا تحتاج إلى طابع، فأنا أكتبها على عتبة بابك. عليّ أن أسلّم في الصباح مئتين وست رسائل، ثلاث منها لك. يأسف البريد على التأخير. ضعي الإبريق على النار. لقد أحضرت كلبًا.\nكورفه")),
+                "عزيزتي إيسا،\nهذه لا تحتاج إلى طابع، فأنا أكتبها على عتبة بابك. عليّ أن أسلّم في الصباح مئتين وست رسائل، ثلاث منها لك. يأسف البريد على التأخير. ضعي الإبريق على النار. لقد أحضرت كلبًا.\nكورفي")),
     ];
 }

@@ -61,6 +61,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
             {
                 player.Arrive(route.Package);
                 route.Play(player);
+                if (Route.Story.Contains(route)) player.HasFoundAllOf(route.Package);
             }
         }
     }

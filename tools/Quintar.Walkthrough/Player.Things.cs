@@ -1,4 +1,5 @@
 using Quintar.Interaction;
+using Quintar.Levels;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -6,6 +7,14 @@ namespace Quintar.Walkthrough;
 sealed partial class Player
 {
     public bool Carries(string item) => Loop.Inventories().GetInventoryBuffer(Hero).GetFirstItemWithName(item, out _);
+
+    /// <summary>Fails for anything that the album promises in a package and that has not been collected.</summary>
+    public void HasFoundAllOf(string package)
+    {
+        var finds = CollectibleDatabase.Instance!.AllData().Where(entry => entry.scenePackage?.Name == package).ToList();
+        var ids = finds.Select(entry => entry.id).Concat(finds.SelectMany(entry => entry.scenePackage!.DiariesIds));
+        foreach (var id in ids) Expect(Saves.Progression.HasCollectible(id), $"to have found {id}");
+    }
 
     /// <summary>Whether the balloon with that picture is up.</summary>
     public bool Reads(string picture) =>

@@ -49,7 +49,7 @@ sealed partial class CollectionWindow
         var title = Title(found, "Title", null).Sized((1050f, 80f));
         kit.Rule(found).Sized((1056f, 6f));
         var halves = found.Row("Halves", 44f).Sized((1050f, 480f));
-        var mount = halves.Panel("Mount").Sized((420f, 420f)).Turned(-1.5f);
+        var mount = halves.Panel("Mount").Sized((420f, 420f));
 
         var unknown = card.Column("Unknown", 20f);
         Picture(unknown, "Glyph", kit.Icon(Glyph.Hint), Faint.WithAlpha(0.6f)).Sized((220f, 220f));

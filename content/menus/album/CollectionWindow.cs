@@ -74,7 +74,7 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
         menu.tabFrameReference = UIRect.Of(button);
         menu.tabImagesGrayed.Add(dim);
         menu.tabImages.Add(lit);
-        menu.tabNotificationIcons.Add(kit.Badge(button).Pinned(Alignment.TopRight, (-4f, 22f)));
+        menu.tabNotificationIcons.Add(kit.Badge(button).Pinned(Alignment.TopRight, (-6f, 6f)));
         menu.layouts.Add(page.Panel($"{name} page").Object);
         return menu.layouts[^1];
     }
@@ -86,7 +86,7 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
         foreach (var (index, ((category, entries), cell)) in categories.Zip(Cells(page, categories.Count)).Index())
         {
             var (button, face) = kit.Pressable(cell, $"{category}", (380f, 340f));
-            var stamp = kit.Stamp(face, "Stamp", (260f, 260f), Manila).Pinned(Alignment.Top, (0f, -6f)).Turned(index % 2 == 0 ? 2f : -2f);
+            var stamp = kit.Stamp(face, "Stamp", (260f, 260f), Manila).Pinned(Alignment.Top, (0f, -6f));
             var isView = entries[0].IsWiki();
             Picture(stamp, "Picture", album.Thumbnail(entries[0]), isView ? Color.White : Color.Black.WithAlpha(0.55f)).Filling(StampMargin + (isView ? 0f : 22f));
             Caption(face, NameOf(category).Named(library, $"Collection/{category}"));

@@ -57,7 +57,15 @@ sealed class Lines : Route
         Hide(player, 79.8f).Wait(0.3f).Step("the sentry");
         Throw(player, (0.7f, -0.35f), "aim").Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
         player.Until(() => X(player, "Sentry") > 87.5f).GoTo(86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
+        FetchTheMug(player);
         player.RunPast(92f).Step("over his head");
+    }
+
+    // Back at his post, the sentry faces away from the ladder.
+    static void FetchTheMug(Player player)
+    {
+        player.Stop().Until(() => X(player, "Sentry") < 85.6f, 30f).Wait(1f).Push(-1f).Finish();
+        player.Use("Object_Mug").Finish().Step("behind the sentry").GoTo(86.7f).Push(1f).Until(() => player.Position.y > 3.3f).Land();
     }
 
     /// <summary>Holds still, moves the aim by so much of its range, and lets go.</summary>
