@@ -37,7 +37,8 @@ public sealed partial class QuorvelManager
     }
 
     public void QuorvelResolve(bool keepRemote, int slotNumber) => Handle(
-        BlobStore.ResolveConflict(GetSaveName(slotNumber), keepRemote ? ConflictResolution.KeepRemote : ConflictResolution.KeepLocal), result =>
+        BlobStore.ResolveConflict(GetSaveName(slotNumber), keepRemote ? ConflictResolution.KeepRemote : ConflictResolution.KeepLocal),
+        result =>
         {
             if (result?.Error is { } error) LogError("ResolveConflict status: " + error.message);
             else Log("ResolveConflict successful");

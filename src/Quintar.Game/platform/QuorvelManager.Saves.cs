@@ -56,7 +56,10 @@ public sealed partial class QuorvelManager
         return ReadQuorvelData(slotNumber) is { } bytes && OnDisk(() =>
         {
             AtomicFile.Write(Path.Combine(savePath, LocalMirror), bytes);
-            if (_currentConflict[slotNumber] is { } conflict) AtomicFile.Write(Path.Combine(savePath, RemoteMirror), conflict.Remote?.Blob ?? []);
+            if (_currentConflict[slotNumber] is { } conflict)
+            {
+                AtomicFile.Write(Path.Combine(savePath, RemoteMirror), conflict.Remote?.Blob ?? []);
+            }
         });
     }
 

@@ -38,7 +38,7 @@ public sealed class RandomAudioBoxZone : AbstractAudioBoxZone, IDecisional
     public int TakeDecision(GameLoop gameLoop)
     {
         if (!OnZone) gameLoop.Sleep(this);
-        else if ((_timer -= Time.FixedStep) < 0f && !IsBusy)
+        else if ((_timer -= gameLoop.DeltaTime) < 0f && !IsBusy)
         {
             LaunchNewAmbiance(gameLoop);
             _timer = SoundRanges.Within(randomWaitTimeBetweenAmbiance);

@@ -6,10 +6,13 @@ namespace Quintar.MiniGames;
 
 /// <summary>How long a bomb gives warning, how long it then falls, and from where.</summary>
 public record struct BombingCommand(
-    [property: Authored] int fallTimeTicks, [property: Authored] int signTimeTicks, [property: Authored] Vector3 bombInitialPosition) : ICommand;
+    [property: Authored] int fallTimeTicks,
+    [property: Authored] int signTimeTicks,
+    [property: Authored] Vector3 bombInitialPosition) : ICommand;
 
 /// <summary>Which kinds of bomb a zone's graph is to drop from now on.</summary>
-public record struct BombingZoneCommand([property: Authored] bool enableRandomBombs, [property: Authored] bool enableAnticipatedBombs) : ICommand;
+public record struct BombingZoneCommand(
+    [property: Authored] bool enableRandomBombs, [property: Authored] bool enableAnticipatedBombs) : ICommand;
 
 /// <summary>Runs until the zone has dropped its last bomb. Interrupting it does not call the bombs off.</summary>
 public sealed class TriggerBombing : ActionTask

@@ -3,7 +3,9 @@ using Quintar.Movement;
 
 namespace Quintar.MiniGames;
 
-/// <summary>The drop points of one stretch of ground. The bombs that it puts on them fall, and go back to their pool, by themselves.</summary>
+/// <summary>
+/// The drop points of one stretch of ground. The bombs that it puts on them fall, and go back to their pool, by themselves.
+/// </summary>
 public sealed class BombingZone : Behaviour
 {
     [Authored] internal SceneObject bombPrefab = null!;
@@ -13,7 +15,8 @@ public sealed class BombingZone : Behaviour
     public enum BombingOder { LeftToRight, RightToLeft, Random }
 
     /// <summary>Times are in seconds. Switching the zone off ends the run without the callback.</summary>
-    public void StartBombing(GameLoop gameLoop, BombingOder order, int occurence, float timeBetweenBombs, float delayBeforeBombing, Action? onEnd) =>
+    public void StartBombing(
+        GameLoop gameLoop, BombingOder order, int occurence, float timeBetweenBombs, float delayBeforeBombing, Action? onEnd) =>
         StartRoutine(Bomb(gameLoop, order, occurence, timeBetweenBombs, delayBeforeBombing, onEnd));
 
     public Point GetPoint(int index) => points[index];

@@ -41,7 +41,10 @@ public sealed class PrefabSpawnerWithParticles : Behaviour, IInitializable
         if (loop.GetGameObject(prefabsToSpawn[currentPrefabIndex], null, Object) is not { } spawned) return;
         prefabsSpawned.Add(spawned);
         if (prefabsToSpawn.Length > 1) ChooseNextPrefab();
-        foreach (var renderer in spawned.Under<Renderer>()) (renderer.SortingLayer, renderer.SortingOrder) = (sortingLayerName, sortingOrder++);
+        foreach (var renderer in spawned.Under<Renderer>())
+        {
+            (renderer.SortingLayer, renderer.SortingOrder) = (sortingLayerName, sortingOrder++);
+        }
     }
 
     // Never the same three times in a row.

@@ -63,7 +63,10 @@ public class VFX_RifleShots : Behaviour, IInitializable
         foreach (ref var shot in particleSystem.Particles[..particlesAlive])
         {
             var position = particleSystem.WorldPositionOf(shot);
-            if (shot.RemainingLifetime > 0f && position.z < Transform.Position.z) Land(ref shot, OnTarget(position, GetWorldPoint() - position));
+            if (shot.RemainingLifetime > 0f && position.z < Transform.Position.z)
+            {
+                Land(ref shot, OnTarget(position, GetWorldPoint() - position));
+            }
         }
     }
 

@@ -4,7 +4,8 @@ using Quintar.Graphs;
 namespace Quintar.MiniGames;
 
 /// <summary>Tells a shadow where its debris lands, in how many ticks, and how many ticks before that it must be whole.</summary>
-public record struct RunnerDebrisShadowCommand(Vector2 position, int lifeTime, int completedTimeBeforeEnd, Transform transformToFollow) : ICommand;
+public record struct RunnerDebrisShadowCommand(
+    Vector2 position, int lifeTime, int completedTimeBeforeEnd, Transform transformToFollow) : ICommand;
 
 public sealed class GetDebrisAmount : InstantAction
 {

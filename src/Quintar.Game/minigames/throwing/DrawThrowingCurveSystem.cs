@@ -62,7 +62,10 @@ public sealed partial class DrawThrowingCurveSystem : ISystem, ISimulationSystem
 
     HashSet<Collider> CollidersOf(SceneObject thrower)
     {
-        if (!_colliderOfThrowers.TryGetValue(thrower, out var own)) _colliderOfThrowers[thrower] = own = [.. thrower.GetAllInChildren<Collider>()];
+        if (!_colliderOfThrowers.TryGetValue(thrower, out var own))
+        {
+            _colliderOfThrowers[thrower] = own = [.. thrower.GetAllInChildren<Collider>()];
+        }
         return own;
     }
 

@@ -36,7 +36,8 @@ public sealed class AndroidProfilesApi(IJavaObject qvgSdk) : ProfilesApi
 
     static CurrentProfile ToCurrentProfile(IJavaObject data)
     {
-        var profile = new CurrentProfile(data.Call<string>("getPlayerId"), data.Call<string>("getHandle"), data.Call<string?>("getPreferredLanguage"));
+        var profile = new CurrentProfile(
+            data.Call<string>("getPlayerId"), data.Call<string>("getHandle"), data.Call<string?>("getPreferredLanguage"));
         QvLog.Log($"GetCurrentProfile result is ID={profile.PlayerID}, handle={profile.Handle}, language={profile.PreferredLanguage}");
         return new CurrentProfileImpl(profile, () => LookUp("getLegacyGamerProfileId"), () => LookUp("getLegacyGamerAccessToken"));
 
@@ -50,7 +51,8 @@ public sealed class AndroidBlobStore(IJavaObject qvgSdk) : IBlobStoreApi
     public Task<QuorvelResult<WritePlayerBlobResult>> WritePlayerBlob(string name, BlobContainer container)
     {
         QvLog.Log("WriteBlob name: " + name);
-        return new AndroidWriteBlobCallback().Ask(qvgSdk, "writeBlob", name, container.Blob is { } blob ? Convert.ToBase64String(blob) : null);
+        var text = container.Blob is { } blob ? Convert.ToBase64String(blob) : null;
+        return new AndroidWriteBlobCallback().Ask(qvgSdk, "writeBlob", name, text);
     }
 
     public Task<QuorvelResult<ReadPlayerBlobResult>> ReadPlayerBlob(string name)

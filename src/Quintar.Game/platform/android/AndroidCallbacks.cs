@@ -3,11 +3,14 @@ using static Quintar.Platform.AndroidJavaConverter;
 
 namespace Quintar.Platform;
 
-public sealed class AndroidRequestPlayerAccessInfoCallback() : AndroidDataCallback<PlayerAccessInfo>(data => new(data.Get<string>("playerId")));
+public sealed class AndroidRequestPlayerAccessInfoCallback()
+    : AndroidDataCallback<PlayerAccessInfo>(data => new(data.Get<string>("playerId")));
 
-public sealed class AndroidWriteBlobCallback() : AndroidDataCallback<WritePlayerBlobResult>(data => new(ParseConflict(data.Child("conflict"))));
+public sealed class AndroidWriteBlobCallback()
+    : AndroidDataCallback<WritePlayerBlobResult>(data => new(ParseConflict(data.Child("conflict"))));
 
-public sealed class AndroidDeleteBlobCallback() : AndroidDataCallback<DeletePlayerBlobResult>(data => new(ParseConflict(data.Child("conflict"))));
+public sealed class AndroidDeleteBlobCallback()
+    : AndroidDataCallback<DeletePlayerBlobResult>(data => new(ParseConflict(data.Child("conflict"))));
 
 public sealed class AndroidReadBlobCallback() : AndroidDataCallback<ReadPlayerBlobResult>(ParseRead);
 

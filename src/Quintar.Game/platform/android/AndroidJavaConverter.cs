@@ -37,7 +37,8 @@ public static class AndroidJavaConverter
         return results;
     }
 
-    public static List<T> Items<T>(IJavaObject list) => [.. Enumerable.Range(0, list.Call<int>("size")).Select(i => list.Call<T>("get", i))];
+    public static List<T> Items<T>(IJavaObject list) =>
+        [.. Enumerable.Range(0, list.Call<int>("size")).Select(i => list.Call<T>("get", i))];
 
     static QuorvelError? ErrorOf(IJavaObject result) =>
         result.Child("error") is { } error ? new(error.Get<int>("code"), error.Get<string>("message")) : null;
@@ -55,16 +56,19 @@ public static class AndroidBlobStoreParsers
     public static ReadPlayerBlobResult ParseRead(IJavaObject data)
     {
         if (ParseConflict(data.Child("conflict")) is { } conflict) return new(conflict);
-        return new(ParseBlobContainer(data.Child("blobContainer"), "blob_container") ?? throw new InvalidDataException("Failed to parse ReadslotResult"));
+        return new(ParseBlobContainer(data.Child("blobContainer"), "blob_container")
+            ?? throw new InvalidDataException("Failed to parse ReadslotResult"));
     }
 
-    public static Conflict? ParseConflict(IJavaObject? conflict) =>
-        conflict is null ? null : new(ParseBlobContainer(conflict.Child("local"), "local"), ParseBlobContainer(conflict.Child("remote"), "remote"));
+    public static Conflict? ParseConflict(IJavaObject? conflict) => conflict is null
+        ? null
+        : new(ParseBlobContainer(conflict.Child("local"), "local"), ParseBlobContainer(conflict.Child("remote"), "remote"));
 
     public static BlobContainer? ParseBlobContainer(IJavaObject? container, string tag)
     {
         if (container is null) return null;
-        var parsed = new BlobContainer(Base64DecodeToBytes(container.Get<string?>("base64String")), container.Get<string?>("serverSyncTimestamp"));
+        var blob = Base64DecodeToBytes(container.Get<string?>("base64String"));
+        var parsed = new BlobContainer(blob, container.Get<string?>("serverSyncTimestamp"));
         QvLog.Log($"Parsed {tag}: {parsed.Blob?.Length ?? 0} bytes, synced {parsed.ServerSyncTimestamp ?? "never"}");
         return parsed;
     }

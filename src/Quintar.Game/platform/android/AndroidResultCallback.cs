@@ -1,6 +1,8 @@
 namespace Quintar.Platform;
 
-/// <summary>Turns the one answer to a Java call into a task, which completes whatever goes wrong: the main thread may be waiting for it.</summary>
+/// <summary>
+/// Turns the one answer to a Java call into a task, which completes whatever goes wrong: the main thread may be waiting for it.
+/// </summary>
 public abstract class AndroidResultCallback<TResult>() : JavaProxy("com.quorvel.games.Callback", nameof(onResult))
 {
     /// <summary>The code of an error that arose on this side of the bridge.</summary>

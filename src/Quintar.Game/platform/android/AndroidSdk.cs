@@ -34,7 +34,8 @@ public sealed class AndroidSdk : PlatformSdk
     }
 
     /// <summary>First asked for by the crash reporter, on the main thread, before any other thread could.</summary>
-    public static IJavaObject qvgSdk => qvgSdkImpl ?? StartJavaSdk(_instance ?? throw new InvalidOperationException("The SDK has not started."));
+    public static IJavaObject qvgSdk =>
+        qvgSdkImpl ?? StartJavaSdk(_instance ?? throw new InvalidOperationException("The SDK has not started."));
 
     public IJavaBridge Bridge { get; }
 

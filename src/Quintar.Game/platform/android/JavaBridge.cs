@@ -7,7 +7,9 @@ public interface IJavaBridge
 
     IJavaObject New(string className);
 
-    /// <summary>A call attaches its thread if need be; whoever borrows a pool thread does so itself, to be able to detach it again.</summary>
+    /// <summary>
+    /// A call attaches its thread if need be; whoever borrows a pool thread does so itself, to be able to detach it again.
+    /// </summary>
     void AttachCurrentThread();
     void DetachCurrentThread();
 }

@@ -53,7 +53,8 @@ public class CrashReporter
         var attributes = ConfigToAttributesDictionary(config);
         attributes[AttributeKeys.NativeSdkVersion] = GetNativeSdkVersion();
         LogAttributes(attributes);
-        client.Start($"{client.SubmissionAddress}{config.ID}/json", Path.Combine(App.DataFolder, DatabaseFolder), breadcrumbs: true, attributes);
+        var endpoint = $"{client.SubmissionAddress}{config.ID}/json";
+        client.Start(endpoint, Path.Combine(App.DataFolder, DatabaseFolder), breadcrumbs: true, attributes);
         Client = client;
     }
 

@@ -16,7 +16,8 @@ public static class EventParser
     /// <summary>The platform writes an absent player as an empty object.</summary>
     public static PlayerAccessEvent FixEmptyObjects(PlayerAccessEvent parsed) => new(Named(parsed.current), Named(parsed.previous));
 
-    internal static T Parse<T>(string json) => JsonSerializer.Deserialize<T>(json) ?? throw new JsonException("The platform's event is empty.");
+    internal static T Parse<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json) ?? throw new JsonException("The platform's event is empty.");
 
     static PlayerAccessInfo? Named(PlayerAccessInfo? side) => string.IsNullOrEmpty(side?.playerId) ? null : side;
 

@@ -1,6 +1,8 @@
 namespace Quintar.Platform;
 
-/// <summary>Makes each of the platform's services once, on whichever thread first asks. As it stands, they are those that do nothing.</summary>
+/// <summary>
+/// Makes each of the platform's services once, on whichever thread first asks. As it stands, they are those that do nothing.
+/// </summary>
 public class PlatformSdk : IQuorvelGamesSdk
 {
     static readonly Lock ApiInitializationLock = new();

@@ -5,7 +5,9 @@ public abstract class ProfilesApi : IProfilesApi
     public abstract QuorvelResult<CurrentProfile> GetCurrentProfile();
 }
 
-/// <summary>A profile that can also fetch its older credentials. They are methods, so that printing the record never shows a token.</summary>
+/// <summary>
+/// A profile that can also fetch its older credentials. They are methods, so that printing the record never shows a token.
+/// </summary>
 public sealed record CurrentProfileImpl : CurrentProfile
 {
     readonly Func<QuorvelResult<string>> _legacyProfileIdDelegate, _gamerAccessTokenDelegate;

@@ -15,7 +15,8 @@ public sealed partial class Menu_Collection
 
     readonly TabNotifications factsNotifications = new(), collectiblesNotifications = new(), diariesNotifications = new();
 
-    TabNotifications OpenTab => tabIndex switch { DiariesTab => diariesNotifications, ObjectsTab => collectiblesNotifications, _ => factsNotifications };
+    TabNotifications OpenTab =>
+        tabIndex switch { DiariesTab => diariesNotifications, ObjectsTab => collectiblesNotifications, _ => factsNotifications };
 
     // Characters without letters have no place.
     int OpenCategoryPlace => tabIndex == DiariesTab ? _diaries.Keys.ToList().IndexOf(_character) : categoryIndex;

@@ -15,8 +15,8 @@ public sealed partial class Menu_Collection
         Dictionary<TKey, List<TEntry>> categories, Func<TEntry, string> idOf, TabNotifications tab) where TKey : notnull
     {
         var progress = Saves.Progression;
-        tab.categoryNotifications =
-            [.. categories.Values.Select(entries => new CategoryNotifications(entries.ConvertAll(entry => progress.IsUnread(idOf(entry)))))];
+        var unread = categories.Values.Select(entries => entries.ConvertAll(entry => progress.IsUnread(idOf(entry))));
+        tab.categoryNotifications = [.. unread.Select(flags => new CategoryNotifications(flags))];
         return categories.ToDictionary(each => each.Key, each => each.Value.ConvertAll(entry => progress.HasCollectible(idOf(entry))));
     }
 
@@ -36,7 +36,10 @@ public sealed partial class Menu_Collection
         _factsUnlockedStateList = Survey(_facts, entry => entry.id, factsNotifications);
         _objectsUnlockedStateList = Survey(_objects, entry => entry.id, collectiblesNotifications);
         _diaryUnlockedStateList = Survey(_diaries, letter => letter.ID, diariesNotifications);
-        foreach (var (character, collected) in _diaryUnlockedStateList) diaryCategoryFrames[(int)character].SetLocked(!collected.Contains(true));
+        foreach (var (character, collected) in _diaryUnlockedStateList)
+        {
+            diaryCategoryFrames[(int)character].SetLocked(!collected.Contains(true));
+        }
         WriteCounters();
         Log.Info($"fact categories:{_facts.Count} - Object categories:{_objects.Count} - Diaries categories:{_diaries.Count}");
     }

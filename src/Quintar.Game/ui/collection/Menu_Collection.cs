@@ -76,7 +76,10 @@ public sealed partial class Menu_Collection : Behaviour
         Log.Info($"[Menu_Collection] SetElementIndex - tabIndex:{tabIndex} - categoryIndex:{categoryIndex} - index:{index} - item id:{id}");
         if (id != "") _setAsReadItems.Add(id);
         elementIndex = index;
-        if (OpenFrames.ElementAtOrDefault(elementIndex) is { locked: false }) OpenTab.SetCategoryElementEnabled(OpenCategoryPlace, place, false);
+        if (OpenFrames.ElementAtOrDefault(elementIndex) is { locked: false })
+        {
+            OpenTab.SetCategoryElementEnabled(OpenCategoryPlace, place, false);
+        }
         RefreshBadges();
     }
 
@@ -141,7 +144,8 @@ public sealed partial class Menu_Collection : Behaviour
     }
 
     // The reset reports the first frame as viewed, so the frames are filled before it.
-    void OpenStrip(ScrollRectSnap strip, List<CollectionFrame> frames, IEnumerable<(string Id, int Place, CollectionFrameData Data)> entries)
+    void OpenStrip(
+        ScrollRectSnap strip, List<CollectionFrame> frames, IEnumerable<(string Id, int Place, CollectionFrameData Data)> entries)
     {
         shown.Clear();
         foreach (var ((id, place, data), frame) in entries.Zip(frames))

@@ -26,7 +26,9 @@ public sealed class DiaryContainer : Asset
     public Dictionary<Characters, List<DiaryLetter>> GetAllSortedByCategory() =>
         SortLettersByCharacters(Letters.OrderBy(letter => letter.Character));
 
-    /// <summary>For authoring: adds a letter for each key such as "Diary_Zela_1" that has a date, such as "Diary_Zela_1_date_line".</summary>
+    /// <summary>
+    /// For authoring: adds a letter for each key such as "Diary_Zela_1" that has a date, such as "Diary_Zela_1_date_line".
+    /// </summary>
     /// <exception cref="FormatException">A key names no character.</exception>
     public void Populate()
     {

@@ -17,7 +17,10 @@ public sealed class ScenePackageCanvas : Behaviour
     {
         foreach (var (name, folders) in _manifest?.ScenePackageFolders ?? [])
         {
-            foreach (var folder in folders) _folderButtonPrefab.CloneUnder(content).InitWithNameAndScenePackageFolder(name, folder, parentCanvas);
+            foreach (var folder in folders)
+            {
+                _folderButtonPrefab.CloneUnder(content).InitWithNameAndScenePackageFolder(name, folder, parentCanvas);
+            }
         }
     }
 }

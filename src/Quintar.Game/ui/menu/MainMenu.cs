@@ -6,7 +6,9 @@ using Quintar.Platform;
 
 namespace Quintar.UI;
 
-/// <summary>Plays the menu's intro, waits for the first tap, and then reveals the buttons. What they do is up to the menu's graph.</summary>
+/// <summary>
+/// Plays the menu's intro, waits for the first tap, and then reveals the buttons. What they do is up to the menu's graph.
+/// </summary>
 public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 {
     [Authored] internal ScenePackageCanvas? packageCanvas;

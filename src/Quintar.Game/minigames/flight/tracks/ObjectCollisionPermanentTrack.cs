@@ -11,7 +11,8 @@ public sealed class ObjectCollisionPermanentAsset : PatternClip
     public override ClipBehaviour CreateBehaviour(TimelineDirector director) => new ObjectCollisionPermanentBehaviour(this);
 }
 
-public sealed class ObjectCollisionPermanentBehaviour(ObjectCollisionPermanentAsset clip) : PatternBehaviour<ObjectCollisionPattern_Permanent>
+public sealed class ObjectCollisionPermanentBehaviour(ObjectCollisionPermanentAsset clip)
+    : PatternBehaviour<ObjectCollisionPattern_Permanent>
 {
     Renderer? renderer;
 
@@ -21,7 +22,8 @@ public sealed class ObjectCollisionPermanentBehaviour(ObjectCollisionPermanentAs
         currentObject = pattern.GetCurrentObject(clip.objectPrefab);
         renderer = currentObject.GetInChildren<Renderer>(includeInactive: true);
         renderer?.SortingLayer = isScenery ? BackLayer : FrontLayer;
-        SendFlight(pattern.GetOriginPoint(), pattern.GetDestinationPoint(0), clip.curve, FlightMoveBehaviour.MoveType.IN, pattern.patternType);
+        var (from, to) = (pattern.GetOriginPoint(), pattern.GetDestinationPoint(0));
+        SendFlight(from, to, clip.curve, FlightMoveBehaviour.MoveType.IN, pattern.patternType);
         if (!isScenery) SendAttackForWholeClip();
     }
 

@@ -4,7 +4,9 @@ using Quintar.Engine.Timeline;
 
 namespace Quintar.MiniGames;
 
-/// <summary>Shows on the bound canvas where a pattern's object will come in. The sign fills over the clip's ease-out, and then goes.</summary>
+/// <summary>
+/// Shows on the bound canvas where a pattern's object will come in. The sign fills over the clip's ease-out, and then goes.
+/// </summary>
 public sealed class WarningSignTrack : Track<Transform>;
 
 public sealed class WarningSignAsset : Clip
