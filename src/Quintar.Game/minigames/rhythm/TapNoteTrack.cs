@@ -46,6 +46,9 @@ public sealed class TapNoteBehaviour(Difficulty difficulty, SceneObject musicalN
 {
     const double TicksPerSecond = 50.0;
 
+    // A decimal length may fall a hair short of its last tick: 1.14 seconds are 56.999... ticks.
+    int Ticks => (int)(Duration * TicksPerSecond + 1e-6);
+
     protected override void OnFirstFrame()
     {
         var (musicalGameplay, gameLoop) = (ServiceProvider.GetService<MusicalGameplayMaster>()!, ServiceProvider.GetService<GameLoop>()!);
@@ -53,7 +56,7 @@ public sealed class TapNoteBehaviour(Difficulty difficulty, SceneObject musicalN
         if (gameLoop.GetGameObject(musicalNote, null, canvas) is not { } note) return;
 
         var (origin, destination) = (pattern.originPoint.AnchoredPosition, pattern.destinationPoint.AnchoredPosition);
-        gameLoop.AddCommand(note, new TapNoteCommand((int)(Duration * TicksPerSecond), origin, destination));
+        gameLoop.AddCommand(note, new TapNoteCommand(Ticks, origin, destination));
         note.Transform.LocalScale = Vector3.One;
 
         // Under the notes that are due before it, so that a press where two overlap goes to the earlier.
