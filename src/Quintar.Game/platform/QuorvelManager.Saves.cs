@@ -95,8 +95,8 @@ public sealed partial class QuorvelManager
 
     bool MayUpload(int slot)
     {
-        // An autosave behind the open window would make the player's choice for them.
-        if (slot == ProgressionSlot && _inResolutionConflict is not null) return false;
+        // An autosave while a conflict waits, or behind its open window, would make the player's choice for them.
+        if (slot == ProgressionSlot && (_currentConflict[slot] ?? _inResolutionConflict) is not null) return false;
 
         // News of another player comes a frame late, and a save of that frame would land among their blobs.
         return QuorvelGamesSdk.Instance.ProfilesApi.GetCurrentProfile()?.Data is not { } profile || profile.PlayerID == _currentGamerId;

@@ -48,6 +48,19 @@ public sealed class CloudSaveTests : PlatformTest
     }
 
     [Fact]
+    public void An_autosave_before_the_conflict_can_be_shown_leaves_the_clouds_copy_alone()
+    {
+        Manager.OnExitMainMenu();
+        (Blob().InCloud, Blob().OnDevice) = (BlobAt(Third), BlobAt(Second));
+        Manager.ReadAllSave(out var slot);
+        Saves.Service.SetPlayerSlot(slot);
+        Assert.Equal(Second, Level);
+
+        Host.SetPaused(true);
+        Assert.Equal(Third, LevelIn(Blob().InCloud));
+    }
+
+    [Fact]
     public void Conflicts_of_the_settings_and_of_an_upload_keep_the_local_copy_without_asking()
     {
         Saves.Settings.settingsData.hints = false;
