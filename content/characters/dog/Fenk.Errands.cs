@@ -41,12 +41,12 @@ static partial class Fenk
     /// <summary>Lets him be sent for an item, which he brings to the hero.</summary>
     public static PickableObject FetchedBy(this PickableObject item, Level level, SceneObject dog)
     {
-        foreach (var picture in item.GetAllInChildren<SpriteRenderer>()) picture.OnLayer(ScentLayer);
-        Mark(level, dog, item.Object, new GoToPickCommand(item, item.Transform.Position));
+        var picture = item.GetInChildren<SpriteRenderer>()!.OnLayer(ScentLayer);
+        Outline(Mark(level, dog, item.Object, new GoToPickCommand(item, item.Transform.Position)), picture);
         return item;
     }
 
-    static void Mark(Level level, SceneObject dog, SceneObject place, ICommand errand)
+    static FenkMarker Mark(Level level, SceneObject dog, SceneObject place, ICommand errand)
     {
         level.Library.Once($"errands in {level.Package.Name}", () => TakesErrands(level, dog));
         var marker = place.Child("Marker", (0f, 1.05f, -0.6f));
@@ -56,8 +56,25 @@ static partial class Fenk
         var target = marker.Child("Target").Sized((2f, 2.6f)).With(
             new Canvas { Mode = CanvasMode.World }, new NonDrawingGraphic(),
             new GameLoopClickCommand { commandToSend = [errand, new MessageCommand<InputMessage>(null, InputMessage.CHARACTER_INPUT)] });
-        marker.Add(new FenkMarker { fenkMarker = picture, fenkCollider = target.Add(new CircleCollider { Radius = 1f, IsTrigger = true }) });
-        marker.Run(PickedByKey(), Marker.Is(picture.Object), Errand.Is(errand), Dog.Is(dog));
+        return marker.Run(PickedByKey(), Marker.Is(picture.Object), Errand.Is(errand), Dog.Is(dog))
+            .Add(new FenkMarker { fenkMarker = picture, fenkCollider = target.Add(new CircleCollider { Radius = 1f, IsTrigger = true }) });
+    }
+
+    /// <summary>A larger, shining likeness that shows with the marker. It is taken anew each time that his view comes on.</summary>
+    static void Outline(FenkMarker marker, SpriteRenderer item)
+    {
+        var canvas = marker.fenkCollider.Child("Outline").OnLayer(ScentLayer).Sized(Vector2.One).Scaled(1.7f).Add(new Canvas { Mode = CanvasMode.World });
+        var outline = item.Object.Add(new RendererOutline
+        {
+            renderers = [item], outlineCanvas = canvas, textureSize = new(128, 128), _bounds = new((0f, 0.2f), (0.8f, 0.8f)),
+            outlineImage = canvas.Panel("Likeness").Object.Add(new RawImage { Material = Dressing.Light, CatchesPointer = false }),
+        });
+        var lens = marker.Child("Outline camera").Add(new Camera
+        {
+            Enabled = false, Orthographic = true, Near = -1f, Background = default, CullingMask = SceneBuilding.Mask("Outline"),
+        });
+        lens.Object.Add(new InputMessageCommandEngineEvent { messageType = InputMessage.FENK_INPUT })
+            .OnReceiveCommand!.Calls(lens.Object.Add(new CameraOutline { _camera = lens }).Render, outline);
     }
 
     static SceneObject TakesErrands(Level level, SceneObject dog)
@@ -102,7 +119,7 @@ static partial class Fenk
             new GetPositionFromGameObject { gameObject = Spot, outPosition3D = Goal }),
         FindWay(Goal, AgentType.DOG, TravelLeg()),
         Do(TurnTo(Master), new SetStateAction<DogState> { state = Afterwards }),
-        RunUntil(Any(IsNear(Master, 1.2f), IsLost(), IsTrue(MustFetch)), Repeat(Sequence(Sfx.Bark.Play(), Try(Distract()), Wait(45)))));
+        RunUntil(Any(IsNear(Master, 1.2f), IsLost(), IsTrue(MustFetch), IsTrue(MustGo)), Repeat(Sequence(Sfx.Bark.Play(), Try(Distract()), Wait(45)))));
 
     static Tree Distract() => Sequence(
         Detects(Earshot, Listener),

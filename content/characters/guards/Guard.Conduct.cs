@@ -47,7 +47,7 @@ static partial class Guard
         investigate.To(investigate, All(After(60), Hears()));
         flinch.To(investigate, All(Succeeded(), Hears()));
         glance.To(detect, All(Succeeded(), SeesIntruder()));
-        foreach (var over in (State[])[glance, investigate, distracted, flinch, stunned]) over.To(patrol);
+        foreach (var over in (State[])[glance, detect, investigate, distracted, flinch, stunned]) over.To(patrol);
 
         return new("Guard", new Machine(report).FromAny(report, Got<ResetCommand>()));
     }
@@ -105,10 +105,10 @@ static partial class Guard
         Do(Feel(GuardState.DISTRACTED), TurnTo(Nuisance), Become(CharacterState.Distracted), Sfx.Mumble.Play()),
         Race(Balloons.Show(Puzzlement), RestartWhen(IsDistracted(), Wait(AttentionTicks))));
 
-    static Tree Challenge() => Do(
-        Feel(GuardState.DETECTING), Become(CharacterState.Detecting), Sfx.AlarmWhistle.Play(), Sfx.Spotted.Play(),
-        new DetectGameObjectInVision { vision = Own<Vision>(), detectorName = Eyes },
-        Balloons.Show(Alarm));
+    static Tree Challenge() => Sequence(
+        Do(Feel(GuardState.DETECTING), Become(CharacterState.Detecting), Sfx.AlarmWhistle.Play(), Sfx.Spotted.Play(),
+            new DetectGameObjectInVision { vision = Own<Vision>(), detectorName = Eyes }),
+        Balloons.Say(Alarm, AttentionTicks));
 
     static Tree SeeStars() => Sequence(
         Do(Feel(GuardState.STUNNED), Sfx.Thud.Play()),

@@ -26,7 +26,7 @@ static partial class Guard
     /// <param name="limits">The least and the greatest x to which a noise can draw him.</param>
     public static SceneObject Posts(this Level level, string name, SplineTerrain on, (float Left, float Right) limits, params Halt[] beat)
     {
-        var guard = Characters.Person(level.Library, level.Root, Cast.Guard).On(on, beat[0].X).OnLayer(Layer)
+        var guard = Characters.Person(level.Library, level.Root, Cast.Guard).On(on, beat[0].X).Scaled((int)beat[0].Facing).OnLayer(Layer)
             .Walks(halfWidth: 0.35f).Lands().Speaks(height: 2.35f).InPlayOnly().CastsShadow(level.Library)
             .Tagged(name, NPCTag.GUARD).StartsIn(GuardState.PATROLLING)
             .Watches(Eyes, (Sight - 0.7f, 3f), (Sight / 2f + 0.1f, 1.5f), Characters.Layer, FeatureTag.MAIN_CHARACTER)

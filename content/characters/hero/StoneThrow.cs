@@ -48,7 +48,8 @@ static class StoneThrow
 
     static Tree AimAndThrow() => Sequence(
         Do(new GetComponentOnGameObject<Throwable> { target = Missile, outT = Thrown }, Become(CharacterState.Aiming)),
-        Race(Go(0f, 0.6f), Aim(), DrawArc(), Sequence(Wait(3), WaitFor(Any(Got<ThrowCommand>(), Not(Got<AimCommand>()))))),
+        // The release is asked for first: in that tick the stick is already back in the middle.
+        Race(Sequence(Wait(3), WaitFor(Any(Got<ThrowCommand>(), Not(Got<AimCommand>())))), Go(0f, 0.6f), Aim(), DrawArc()),
         Do(Become(CharacterState.Throwing), Sfx.Throw.Play(), Wait(4),
             new RemoveItemFromInventory { item = Missile }, Wait(1),
             new TeleportGameObject { target = Missile, pointReference = Own<PointReference>(), pointName = Origin },

@@ -29,7 +29,7 @@ static partial class Lines
         land.Put(way, -5.9f, "boulder", Wayside.Boulder, 1.5f);
         land.Put(way, 3.6f, "signpost", (palette, _) => Wayside.Signpost(palette));
         land.Put(way, 13.6f, "warning", WarArt.Warning);
-        foreach (var x in (float[])[8.5f, 17f, 28f, 39f, 51f, 70.5f]) land.Put(way, x, "wire", WarArt.Wire, depth: 0.9f, variant: (int)x % 2);
+        foreach (var x in (float[])[17f, 28f, 39f, 51f, 70.5f]) land.Put(way, x, "wire", WarArt.Wire, depth: 0.9f, variant: (int)x % 2);
         foreach (var x in (float[])[11.3f, 34.5f, 55f]) land.Put(way, x, "snag", Flora.Snag, depth: 1.1f, variant: (int)x % 2);
         land.Put(way, 63.5f, "tent", WarArt.Tent, 1.15f, depth: 1f);
         land.Glow(way.At(63.7f, 0.9f) + Vector3.Up * 0.6f, 1.8f, 0.25f);
@@ -77,6 +77,8 @@ static partial class Lines
         {
             land.Put(bank, x, "parapet", (palette, random) => WarArt.Sandbags(palette.Wall.Darker(0.35f), random, 8, 3, tapers: false), depth: Props.ParapetDepth - 0.1f);
         }
+        foreach (var x in (float[])[129.8f, 136.8f, 143.3f, 150.3f]) land.Put(way, x, "wire", WarArt.Wire, 0.9f, depth: 1.1f, variant: (int)x % 2);
+        foreach (var x in (float[])[123.5f, 156f, 158.5f]) land.Put(bank, x, "snag", Flora.Snag, 0.8f, Props.ParapetDepth + 0.1f, (int)x % 2);
         land.Put(way, 126.2f, "warning", WarArt.Warning);
         land.Put(way, 153.8f, "warning", WarArt.Warning, -1f);
         land.Put(way, 121.5f, "snag", Flora.Snag, depth: 1.1f);

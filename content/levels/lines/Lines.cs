@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f;
+    const float Length = 188f, FirstLantern = 36f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -23,6 +23,7 @@ static partial class Lines
         var heath = level.Road(End.Right, (-6f, 0.3f), (6f, 0.3f), (16f, 0f), (38f, 0f), (46f, 0.35f), (54f, 0.2f), (68f, 0.2f), (76f, 0f), (97f, 0f));
         level.Start(heath, x: 0f);
         var fenk = level.WithFenk();
+        level.Opens(Nightfall.Describe(level, fenk, lantern: (FirstLantern, 0f)));
 
         Pickets(level, heath);
         Trench(level, heath);
@@ -37,8 +38,9 @@ static partial class Lines
     static void Pickets(Level level, SplineTerrain heath)
     {
         var supper = Balloons.Of(level, "Supper", Supper);
+        level.Gorse(heath, x: 8.5f);
         level.Checkpoint(heath, x: 12f);
-        level.Posts("First picket", heath, limits: (18f, 40f), new Halt(36f, LEFT, 30), new(20f, LEFT, 200, CharacterState.Thinking, supper));
+        level.Posts("First picket", heath, limits: (18f, 40f), new Halt(FirstLantern, LEFT, 30), new(20f, LEFT, 200, CharacterState.Thinking, supper));
         level.Gorse(heath, x: 24f);
         level.Gorse(heath, x: 31.5f);
 
@@ -46,6 +48,7 @@ static partial class Lines
         level.Posts("Second picket", heath, limits: (51f, 69f), new Halt(66f, RIGHT, 100, CharacterState.Investigating), new(53f, LEFT, 110));
         level.Gorse(heath, x: 57f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");
+        TeachHiding(level);
         DressHeath(level, heath);
     }
 
@@ -60,6 +63,7 @@ static partial class Lines
         level.Ladder(heath, gallery);
         level.Keepsake(heath, x: 95.6f, "Object_Mug");
         level.Surface(Sfx.StepWood, gallery, 87f, 97f).Surface(Sfx.StepMud, heath, 82f, 97f);
+        TeachThrowing(level);
         DressTrench(level, heath, gallery);
     }
 
@@ -69,7 +73,7 @@ static partial class Lines
         var rampart = level.Road(End.Both, (97f, Rampart), (119f, Rampart)).LedgeAt(End.Right);
         level.Postbox(rampart, x: 101f);
         level.Posts("Lookout", rampart, limits: (104f, 116f), new Halt(111f, LEFT, 300, Thought: Balloons.Of(level, "Sleep", Drowsiness)));
-        level.BarkingSpot(fenk, rampart, x: 113.8f);
+        TeachStunning(level, fenk, level.BarkingSpot(fenk, rampart, x: 113.8f));
         DressRampart(level, rampart);
     }
 
@@ -80,6 +84,7 @@ static partial class Lines
         level.FiringZone(field, from: 127f, to: 153f);
         foreach (var x in (float[])[133.5f, 140f, 146.5f]) level.Sandbags(field, x);
         level.Checkpoint(field, x: 156.5f, everyTime: true);
+        TeachCover(level);
         DressField(level, field);
         return field;
     }
@@ -90,8 +95,8 @@ static partial class Lines
         var crawlway = field.Then((168.5f, Field)).OfType(SplineTerrainType.LOW_CLEARANCE);
         var platform = level.Root.Terrain((160f, Battery), (168.5f, Battery)).LedgeAt(End.Left);
         var road = level.Road(End.Left, (168.5f, Battery), (178f, Battery), (Length + 4f, 2.2f));
-        level.Item(crawlway, x: 166.4f, Shell).FetchedBy(level, fenk);
-        level.Cannon(platform, x: 164f, target: level.Barricade(road, x: 170.8f), Shell);
+        var shell = level.Item(crawlway, x: 166.4f, Shell).FetchedBy(level, fenk);
+        TeachFetching(level, fenk, shell, level.Cannon(platform, x: 164f, target: level.Barricade(road, x: 170.8f), Shell));
         level.Surface(Sfx.StepWood, platform, 160f, 168.5f);
         level.Exit(road, x: Length - 3f);
         DressGunPit(level, crawlway, platform, road);

@@ -1,6 +1,7 @@
 using Quintar.Engine.Rendering;
 using Quintar.Engine.Input;
 using Quintar.Interaction;
+using Quintar.Movement;
 using Quintar.Visuals;
 using Quintar.World;
 
@@ -28,7 +29,7 @@ sealed class Lines : Route
 
     static void PatTheDog(Player player)
     {
-        player.Wait(1.5f).Step("night").GoTo(5f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
+        player.Watch().Wait(0.5f).Step("night").GoTo(5f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
         player.Use().Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
     }
 
@@ -54,9 +55,12 @@ sealed class Lines : Route
     static void LureTheSentry(Player player)
     {
         player.Use("Stones").Finish().Expect(player.Carries("Stone"));
-        Hide(player, 79.8f).Wait(0.3f).Step("the sentry");
-        Throw(player, (0.7f, -0.35f), "aim").Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
-        player.Until(() => X(player, "Sentry") > 87.5f).GoTo(86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
+        Hide(player, 79.8f).Wait(0.8f).Step("the sentry");
+        var arcEnd = Throw(player, (0.7f, -0.35f), "aim");
+        player.Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
+        player.Use("Stones").Finish().Until(() => player.StateOf<CharacterState>(player.Find("Sentry")) == CharacterState.Investigating);
+        player.Expect(MathF.Abs(X(player, "Sentry") - arcEnd) < 0.5f);
+        player.GoTo(86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
         FetchTheMug(player);
         player.RunPast(92f).Step("over his head");
     }
@@ -68,8 +72,8 @@ sealed class Lines : Route
         player.Use("Object_Mug").Finish().Step("behind the sentry").GoTo(86.7f).Push(1f).Until(() => player.Position.y > 3.3f).Land();
     }
 
-    /// <summary>Holds still, moves the aim by so much of its range, and lets go.</summary>
-    static Player Throw(Player player, Vector2 aim, string step)
+    /// <summary>Holds still, moves the aim by so much of its range, and lets go. Gives the x at which the arc ended.</summary>
+    static float Throw(Player player, Vector2 aim, string step)
     {
         var start = Screen.Size * new Vector2(0.5f, 0.5f);
         if (player.UsesKeys)
@@ -81,7 +85,10 @@ sealed class Lines : Route
         {
             player.Press(start).Until(CharacterState.Aiming).Wait(0.1f).Sweep(start, start + aim * (Screen.Height * 300f / 1080f), 0.4f);
         }
-        return player.Wait(1f).Step(step).LetGo().Until(CharacterState.Throwing, 1f);
+        player.Wait(1f).Step(step);
+        var end = Scenes.FindAll<SpriteRenderer>().Where(dot => dot.Name.StartsWith("P_ArcDot")).Max(dot => dot.Transform.Position.x);
+        player.LetGo().Until(CharacterState.Throwing, 1f);
+        return end;
     }
 
     static void StunTheLookout(Player player)
@@ -100,11 +107,13 @@ sealed class Lines : Route
 
     static void CrossTheField(Player player)
     {
-        var zone = player.Find("Firing zone");
+        // The spare stone is left behind by a player who has quit at the postbox.
+        var (zone, hadStone) = (player.Find("Firing zone"), player.Carries("Stone"));
         player.RunPast(120f).Land().GoTo(125.5f).Until(() => player.StateOf<FiringState>(zone) == FiringState.Aiming).Wait(0.5f).Step("they take aim");
 
         // On purpose.
-        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().Wait(0.4f).Step("shot at").Until(() => player.Position.x < 124f).Wait(1f).GoTo(126f);
+        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().Wait(0.4f).Step("shot at").Until(() => player.Position.x < 124f).Wait(1f);
+        player.Expect(player.Carries("Stone") == hadStone && player.Find("Lookout").Transform.LocalScale.x < 0f && Mood(player, "Lookout") == GuardState.PATROLLING).GoTo(126f);
 
         foreach (var x in (float[])[133.5f, 140f, 146.5f])
         {
@@ -122,10 +131,20 @@ sealed class Lines : Route
         player.RunPast(160.4f).Land().Use("Cannon", -1.6f).Wait(0.7f).Step("no shell").Until(CharacterState.Idle);
         SendFenk(player, "Shell", "under the platform").Until(() => Dog(player) == DogState.CRAWL).Wait(2.5f).Step("crawling");
         player.Until(() => Dog(player) == DogState.GIVE, 30f).Wait(0.2f).Step("fetched").Until(() => player.Carries("Shell"));
-        player.RunPast(169f).Until(CharacterState.Idle).Expect(player.Position.x < 170f);
+        player.RunPast(169f).Until(CharacterState.Idle).Expect(player.Position.x < 170f && !HasPathPastBarricade(player));
 
         var barricade = player.Find("Barricade").Get<MiniGames.DestroyableEngineEvent>()!;
-        player.Use("Cannon", -1.6f).Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f);
+        player.Use("Cannon", -1.6f).Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f).Expect(HasPathPastBarricade(player));
         player.GoTo(178f).Until(() => X(player, "Fenk") > 175f).Wait(0.5f).Step("the way is open").RunPast(185.2f).LetGo();
+    }
+
+    /// <summary>Only a question to the path finder: nobody sets off.</summary>
+    static bool HasPathPastBarricade(Player player)
+    {
+        var (gun, path) = (player.Find("Cannon"), new PathCommand());
+        var beyond = player.Find("Barricade").Transform.Position + Vector3.Right * 4f;
+        player.Loop.AddData(new AgentPathToPositionRequestData(gun, gun.Transform.Position, beyond, AgentType.DOG, 0f, path, false, null));
+        player.Wait(0.1f);
+        return path.succeed;
     }
 }
