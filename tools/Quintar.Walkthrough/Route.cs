@@ -21,6 +21,7 @@ abstract class Route
         new Teetering(),
         new CloudSaves(),
         new Album(),
+        new PauseAndSettings(),
         new Cutscenes("SP_Level11_Intro", "opening"),
         new Cutscenes("SP_Level00_BoardA", "meeting"),
         new Ferry.Resumed(),

@@ -62,8 +62,8 @@ sealed partial class Hud
         var halves = sheet.Row("Find", 56f).Pinned(Alignment.Top, (0f, -44f), (1260f, 480f));
         var mount = kit.Stamp(halves, "Photo", (460f, 460f), Mount).Turned(-1.5f);
         var photo = Blank(mount, "Picture", (400f, 400f));
-        var words = halves.Panel("Words").Sized((720f, 470f)).Object.With(new NonDrawingGraphic());
-        var title = Text(words, "Title", null, HeadingSize, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Pinned(Alignment.Top, default, (720f, 84f));
+        var words = halves.Panel("Words of the find").Sized((720f, 470f)).Object.With(new NonDrawingGraphic());
+        var title = Text(words, "Title of the find", null, HeadingSize, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Pinned(Alignment.Top, default, (720f, 84f));
         kit.Rule(words).Pinned(Alignment.Top, (0f, -92f), (720f, 6f));
         var frame = Display.collectibleFrame = sheet.Add(new UI_CollectibleFrame
         {

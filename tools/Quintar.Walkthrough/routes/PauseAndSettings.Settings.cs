@@ -1,0 +1,57 @@
+using Quintar.Engine.Input;
+using Quintar.Engine.Localization;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.Loop;
+
+namespace Quintar.Walkthrough;
+
+sealed partial class PauseAndSettings
+{
+    static readonly string[] Switches = ["Subtitles", "Hints", "Vibration", "Battery"];
+
+    static readonly (string Slider, string Parameter)[] Volumes =
+    [
+        ("Music volume", GameLoop.MUSIC_AUDIO_MIXER_VOLUME_PROPERTY),
+        ("Sound volume", GameLoop.SFX_AUDIO_MIXER_VOLUME_PROPERTY),
+        ("Voice volume", GameLoop.VO_AUDIO_MIXER_VOLUME_PROPERTY),
+    ];
+
+    string chosenLanguage = "";
+
+    // A click in the middle of a slider halves its volume.
+    static bool AreHalved() => Array.TrueForAll(Volumes, volume => MathF.Abs(Decibels(volume.Parameter) + 9f) < 0.2f);
+
+    void ChangeEverySetting(Player player)
+    {
+        See(player, "settings").Expect(!Shows("Credits"));
+        foreach (var name in Switches) player.Click(name);
+        foreach (var (slider, _) in Volumes) player.Click(slider);
+        player.Expect(AreHalved() && Quality.Level == 0 && !Saves.Settings.settingsData.subtitle);
+
+        See(player.Click("Controls"), "controls").Type(Key.Escape).Expect(Shows("Settings window") && !Shows("Page of controls"));
+        var language = Localizer.SelectedLocale.Code;
+        player.Click("Previous language").Click("Next language").Expect(Localizer.SelectedLocale.Code == language).Click("Next language");
+        chosenLanguage = Localizer.SelectedLocale.Code;
+        See(player, "changed").Expect(chosenLanguage != language).Click("Close settings").Expect(Display.IsPaused && !Shows("Settings window"));
+    }
+
+    void FindTheSettingsKept(Player player)
+    {
+        player.Game.Launch();
+        TitleScreen.Open(player).Expect(AreHalved() && Quality.Level == 0 && Localizer.SelectedLocale.Code == chosenLanguage);
+        player.Expect(Saves.Settings.settingsData is { subtitle: false, hints: false, vibration: false, battery: true });
+
+        See(player.Click("Settings").Click("Previous language"), "settings in the menu");
+        foreach (var name in Switches) player.Expect(player.Find(name).Get<Toggle>()!.IsOn == (name == "Battery")).Click(name);
+        player.Expect(Quality.Level == 1).Click("Controls").Click("Close settings");
+    }
+
+    static void ReadTheCredits(Player player)
+    {
+        See(player.Click("Credits"), "credits").Type(Key.Escape).Until(() => !Shows("Close credits"), 2f).Expect(Shows("Settings window"));
+        See(player.Click("Credits").Wait(12f), "credits rolling").Until(() => !Shows("Close credits"), 30f);
+        player.Type(Key.Escape).Expect(!Shows("Settings window"));
+    }
+}

@@ -1,0 +1,108 @@
+using Quintar.Cinematics;
+using Quintar.Engine.Audio;
+using Quintar.Engine.Input;
+using Quintar.Engine.UI;
+using Quintar.Loop;
+using Quintar.UI;
+
+namespace Quintar.Walkthrough;
+
+/// <summary>Through the display, the pause menu, the settings and the credits, clicking every control on the way.</summary>
+sealed partial class PauseAndSettings : Route
+{
+    public override string Package => TitleScreen.FirstLevel;
+    public override string Name => "pause-and-settings";
+
+    static UI_InGame Display => Scenes.Find<UI_InGame>()!;
+
+    public override void Play(Player player)
+    {
+        InterruptTheNarrator(player);
+        PauseThreeWays(player);
+        ChangeEverySetting(player.Type(Key.Escape).Click("Settings"));
+        LeaveTheLevel(player);
+        FindTheSettingsKept(player);
+        ReadTheCredits(player);
+
+        player.Game.Launch(Package);
+        player.Arrive(Package);
+        PostRoad.ToTheSavePoint(player);
+        LookAtFinds(player);
+    }
+
+    /// <summary>Takes a picture of a screen on which every text must fit.</summary>
+    static Player See(Player player, string screen)
+    {
+        var tooLong = Scenes.FindAll<Label>().Find(label => label.Overflows);
+        return player.Wait(0.3f).Step(screen).Expect(tooLong is null, $"\"{tooLong?.Text}\" to fit");
+    }
+
+    static bool Shows(string name) => Scenes.FindAll<UIRect>().Exists(rect => rect.Name == name);
+
+    static float Decibels(string parameter)
+    {
+        Scenes.FindAll<AudioSource>().Find(source => source.Group is not null)!.Group!.Mixer.TryGetParameter(parameter, out var value);
+        return value;
+    }
+
+    static void InterruptTheNarrator(Player player)
+    {
+        var film = player.Cutscene().Cutscene;
+        See(player.Wait(3f), "narration").Type(Key.Escape);
+        HoldsStill(See(player, "paused in a cutscene").Expect(Shows("Narration waits")), () => player.Click("Resume"));
+        HoldsStill(See(player.Click("Skip"), "skip?"), () => player.Type(Key.Escape));
+
+        player.Click("Skip").Click("Skip it").Until(() => CutsceneHandler.Current is null && player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY, 3f);
+        See(player.Wait(3f), "tutorial").Expect(Shows("Lesson Walk") && !Shows("Skip"));
+
+        void HoldsStill(Player paused, Action resume)
+        {
+            var stoppedAt = film.Time;
+            paused.Wait(1f).Expect(Display.IsPaused && film.Time == stoppedAt);
+            resume();
+            paused.Wait(1f).Expect(!Display.IsPaused && film.Time > stoppedAt + 0.5 && film.Time < stoppedAt + 1.5);
+        }
+    }
+
+    static void PauseThreeWays(Player player)
+    {
+        See(player.Click("Pause"), "pause").Expect(Decibels("Volume_Gameplay") == -80f);
+        var (place, ticks) = (player.Position, player.Loop.SystemTickCount);
+        player.Hold(Key.Right, true).Wait(0.5f).LetGo().Expect(player.Loop.SystemTickCount == ticks);
+        See(player.Click("Objects"), "nothing found").Click("Letters");
+        See(player, "no letters").Click("Facts").Click("Resume").Wait(1f).Expect(Decibels("Volume_Gameplay") == 0f && player.Position == place);
+
+        // Paused in mid-run, and the key let go meanwhile.
+        player.Hold(Key.Right, true).Wait(0.5f).Type(Key.Escape).LetGo().Wait(0.2f).Type(Key.Escape).Stop().Wait(0.6f).Expect(!Shows("Pause menu"));
+
+        player.Game.Host.SetFocus(false);
+        player.Wait(0.2f).Game.Host.SetFocus(true);
+        player.Wait(0.2f).Expect(Display.IsPaused).Click("Resume").RunPast(player.Position.x + 1f).Stop().Wait(0.5f);
+    }
+
+    static void LeaveTheLevel(Player player)
+    {
+        See(player.Click("Leave"), "leave?").Type(Key.Escape).Expect(Display.IsPaused && !Shows("Leave?"));
+        player.Click("Leave").Click("Stay").Click("Leave").Click("ConfirmButton");
+        TitleScreen.Open(player).Expect(Time.Scale == 1f && Decibels("Volume_Music") == 0f);
+    }
+
+    static void LookAtFinds(Player player)
+    {
+        See(player.Stop(), "news").Click("New fact");
+        See(player, "fact").Expect(Display.IsPaused).Click("Words of the find");
+        See(player, "large text").Click("Close zoom").Click("Photo");
+        See(player, "large picture").Type(Key.Escape).Expect(Display.IsPaused);
+
+        var title = player.Find("Title of the find").Get<Label>()!;
+        var first = title.Text;
+        player.Click(UIRect.Of(Scenes.FindAll<UI_CollectibleButton>()[^1]).ScreenRect.Center).Expect(title.Text != first);
+        player.Click("Resume").Wait(0.6f).Click("New letter");
+        See(player, "letter").Click("Resume").Expect(!Shows("New fact") && !Shows("New letter"));
+
+        var strip = UIRect.Of(player.Find("Keepsakes"));
+        player.GoTo("Object_PostHorn", -0.5f).Use().Until(() => strip.AnchoredPosition.x == 0f, 4f).Wait(0.3f).Step("picked up");
+        player.Wait(1.7f).Step("on the strip").Until(() => strip.ScreenRect.Min.x >= Engine.Rendering.Screen.Width - 1f, 4f);
+        See(player.Click("Pause").Click("Objects"), "keepsake").Click("Resume");
+    }
+}
