@@ -1,4 +1,5 @@
 using Quintar.Graphs;
+using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.Tasks;
 using Quintar.UI;
@@ -15,6 +16,7 @@ sealed partial class Level
 
     static readonly Var<SceneObject> Pupil = new("pupil"), LessonPage = Given<SceneObject>("lessonPage"), LessonSwitch = Given<SceneObject>("lessonSwitch");
     static readonly Var<StateBuffer> PupilStates = new("pupilStates");
+    static readonly Var<InventoryBuffer> PupilBag = new("pupilBag");
     static readonly Var<UI_Tuto?> Overlay = new("tutorial");
     static readonly Var<int> TimesTaught = new("timesTaught");
 
@@ -24,6 +26,9 @@ sealed partial class Level
 
     /// <summary>For the <c>when</c> of a lesson or of hints: the main character is in one of these states.</summary>
     public static ConditionTask HeroIs(params CharacterState[] states) => All(IsSet(Pupil), Any([.. states.Select(state => InState(state, PupilStates))]));
+
+    /// <summary>Likewise: he has these goods with him.</summary>
+    public static ConditionTask HeroCarries(Goods goods) => new HasItemWithName { target = PupilBag, name = goods.Name };
 
     /// <summary>Shows a lesson while the hero is about a place on the ground, on his first two visits.</summary>
     /// <param name="when">Anything else that must hold.</param>
@@ -69,7 +74,8 @@ sealed partial class Level
     // The main character is looked up anew now and then, since a level may hand the part on.
     Level Attends(string name, ConditionTask when, Tree meanwhile, Tree afterwards, VarValue[] values)
     {
-        var findPupil = Do(FindTagged(FeatureTag.MAIN_CHARACTER, Pupil), new GetStateBuffer { target = Pupil, outStates = PupilStates });
+        var findPupil = Do(FindTagged(FeatureTag.MAIN_CHARACTER, Pupil), new GetStateBuffer { target = Pupil, outStates = PupilStates },
+            new GetInventoryBuffer { target = Pupil, outInventoryBuffer = PupilBag });
 
         // A condition on states keeps the buffer that it began with, so the pupil is looked up afresh before each try.
         Direct(name, Repeat(Sequence(Try(findPupil), Try(While(when, meanwhile)), Try(afterwards), Wait(5))), values);

@@ -1,3 +1,5 @@
+using static Quintar.Authoring.Behave;
+
 namespace Quintar.Content;
 
 static partial class PostRoad
@@ -22,8 +24,16 @@ static partial class PostRoad
                 "O moleiro tem a chave da cancela, mas perdeu o cachimbo.", "مفتاح البوابة مع الطحّان، لكنه أضاع غليونه."),
             new("Steps lead up to the barn. A lever there lets down the ladder to the loft.", "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
                 "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.", "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
-            new("Trade the pipe for the key, then jump the mill race and unlock the gate.", "Cambia la pipa por la llave, salta el canal y abre la barrera.",
-                "Troque o cachimbo pela chave, pule o canal e abra a cancela.", "بادل الغليون بالمفتاح، ثم اقفز فوق الساقية وافتح البوابة."),
-        ]);
+        ], when: Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key))));
+        level.Hints("Pipe", (121f, Yard), width: 33f,
+        [
+            new("The miller, down in the yard, would give much for that pipe.", "El molinero, abajo en el patio, daría mucho por esa pipa.",
+                "O moleiro, lá no pátio, daria muito por esse cachimbo.", "الطحّان في الفناء سيدفع الكثير مقابل هذا الغليون."),
+        ], when: Level.HeroCarries(Goods.Pipe));
+        level.Hints("Key", (121f, Yard), width: 36f,
+        [
+            new("Jump the mill race, and try the key in the toll gate.", "Salta el canal y prueba la llave en la barrera.",
+                "Pule o canal e experimente a chave na cancela.", "اقفز فوق الساقية وجرّب المفتاح في البوابة."),
+        ], when: Level.HeroCarries(Goods.Key));
     }
 }

@@ -1,0 +1,153 @@
+using Quintar.Authoring;
+using Quintar.Audio;
+using Quintar.Cinematics;
+using Quintar.Engine.Audio;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.UI;
+using Quintar.World;
+using static Quintar.Tests.UI.BareScreens;
+
+namespace Quintar.Tests.UI;
+
+public sealed class DisplayTests : LoopTest
+{
+    readonly AudioMixer mixer = new();
+    readonly UI_InGame display;
+    readonly FadeToBlack curtain;
+
+    public DisplayTests()
+    {
+        foreach (var name in (string[])["Volume_Music", "Volume_Gameplay", "Volume_Master_Vo"]) mixer.Expose(name, mixer.AddGroup(name));
+        mixer.Expose("LowPass", mixer.Master, MixerSetting.LowPassHz);
+        curtain = new SceneObject("Curtain").Add(new FadeToBlack { image = Part<Image>(), graphicRaycaster = Part<Canvas>() });
+        ServiceProvider.AddService(curtain);
+        display = Display(mixer);
+    }
+
+    float GameVolume => mixer["Volume_Gameplay"].VolumeDb;
+
+    [Fact]
+    public void A_pause_is_heard_by_all_before_time_stops_and_is_refused_too_soon_after_the_last()
+    {
+        var (listener, heard) = (Part<Decider>(), 0);
+        listener.OnDecision = _ => heard += listener.Commands.Contains<MessageCommand<LevelManagerMessage>>() ? 1 : 0;
+        Start();
+
+        display.OnFactsGameClicked();
+        Tick(5);
+        Assert.Equal((true, 0f, -80f, 1), (display.IsPaused, Time.Scale, GameVolume, heard));
+
+        display.OnResumeClicked();
+        Tick(5);
+        display.OnPauseClicked();
+        Tick(30);
+        Assert.Equal((false, 0f, 2), (display.IsPaused, GameVolume, heard));
+        Assert.Equal([true, false], Recorded<PauseData>().Select(record => record.isPaused));
+    }
+
+    [Fact]
+    public void The_sound_comes_back_whole_when_the_companion_is_called_right_after_a_resume()
+    {
+        Start();
+        PauseAndResume();
+        display.OnFenkActivate();
+        Tick(30);
+        Assert.Equal((0f, 2500f), (GameVolume, mixer.Master.LowPassHz));
+    }
+
+    [Fact]
+    public void A_pause_during_the_fades_of_a_resume_is_silent()
+    {
+        Start();
+        PauseAndResume();
+        display.TriggerPause();
+        Tick(30);
+        Assert.Equal(-80f, GameVolume);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void Regaining_focus_ends_only_the_silent_pause_that_losing_it_began(bool black, bool pausedByMenu, bool staysPaused)
+    {
+        Start();
+        curtain.isActive = black;
+        if (pausedByMenu) display.OnPauseClicked();
+        Tick(2);
+
+        Host.SetFocus(false);
+        Tick(2);
+        Assert.True(display.IsPaused);
+        Assert.False(curtain.graphicRaycaster.TakesPointers);
+
+        Host.SetFocus(true);
+        Tick(2);
+        Assert.Equal((staysPaused, staysPaused, !staysPaused), (display.IsPaused, display.pauseMenu.ActiveSelf, curtain.graphicRaycaster.TakesPointers));
+    }
+
+    [Fact]
+    public void Finds_of_one_tick_are_all_recorded_with_one_sound()
+    {
+        string[] ids = ["B", "A"];
+        var finds = ids.Select(id => new SceneObject(id).Tagged(CollectibleTag.FACT).Add(new Collectible { id = id })).ToList();
+        var tab = display.collectibleTabs[CollectibleTag.FACT] = new()
+        {
+            collectiblesContainer = new() { collectibles = [.. ids.Select(id => new CollectibleData { id = id })] },
+        };
+        Start();
+        Assert.Equal(["A", "B"], tab.objectCollectibleData.Select(entry => entry.id));
+
+        finds.ForEach(find => Loop.AddCommandToAll(new CollectCollectibleCommand(find, CollectibleTag.NONE)));
+        Tick(2);
+        Assert.All(ids, id => Assert.True(Saves.Progression.IsUnread(id)));
+        Assert.Single(Recorded<SoundData>());
+        Assert.Equal((true, false), (display.factNotification.Object.ActiveSelf, display.diaryNotification.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void News_that_comes_while_the_last_is_fading_stays_its_full_time()
+    {
+        Start();
+        var news = display.factNotification;
+        news.PopButton();
+        Tick(30);
+        TickUntil(() => news.buttonImage.Alpha < 0.5f);
+
+        news.PopButton();
+        Tick(45);
+        Assert.Equal((true, 1f), (news.Object.ActiveSelf, news.buttonImage.Alpha));
+        Tick(40);
+        Assert.False(news.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_cinematic_asks_to_be_skipped_only_once()
+    {
+        var (panel, asked) = (display._uiNCPanel, 0);
+        panel.OnSkipSelected += () => asked++;
+        panel.OnEnterNC();
+        panel.OnExitNC();
+        panel.ShowPopup();
+        Assert.False(panel._popupContainer.ActiveSelf);
+
+        panel.OnEnterNC();
+        panel._btnSkip.Click();
+        Assert.Equal(1, asked);
+    }
+
+    void Start()
+    {
+        StartLoop(typeof(Recorder<PauseData>), typeof(Recorder<SoundData>));
+        Tick(30);
+    }
+
+    void PauseAndResume()
+    {
+        display.OnPauseClicked();
+        Tick(2);
+        display.OnResumeClicked();
+        Tick(2);
+    }
+}
