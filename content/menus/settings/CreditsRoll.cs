@@ -24,7 +24,7 @@ static class CreditsRoll
     public static T Fill<T>(ContentLibrary library, SceneObject screen, T credits) where T : CreditsScreen
     {
         var kit = new Stationery(library);
-        var night = Veil(screen, opacity: 0.94f);
+        var night = Veil(screen, opacity: 1f);
         var list = night.Column("List").Padded(new(0f, 260f, 0f, 260f)).Pinned(Alignment.Top, Vector2.Zero, (Width, 0f));
         list.Object.Add(new SizeFitter { Height = SizeFit.Preferred });
         Write(kit, list, list.Object.Add(new CreditsGenerator

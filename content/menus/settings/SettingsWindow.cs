@@ -21,7 +21,7 @@ sealed class SettingsWindow(ContentLibrary library, InterfaceSounds sounds)
     public Settings_UI Add(SceneMember parent)
     {
         var window = parent.Panel("Settings window").Object.Inactive();
-        Veil(window);
+        Veil(window, opacity: 0.86f);
         var sheet = kit.Sheet(window, "Form").Sized(Size);
         var form = sheet.Column("Lines", 22f);
         Heading(form, Title(library)).Sized((900f, 90f));

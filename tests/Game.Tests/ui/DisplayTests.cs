@@ -139,7 +139,7 @@ public sealed class DisplayTests : LoopTest
 
     void Start()
     {
-        StartLoop(typeof(Recorder<PauseData>), typeof(Recorder<SoundData>));
+        StartLoop(typeof(GameObjectTagSystem), typeof(Recorder<PauseData>), typeof(Recorder<SoundData>));
         Tick(30);
     }
 
