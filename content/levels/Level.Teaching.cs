@@ -14,7 +14,8 @@ sealed partial class Level
 {
     const int TicksBeforeHint = 1000, TicksOfHint = 450, VisitsTaught = 2;
 
-    static readonly Var<SceneObject> Pupil = new("pupil"), LessonPage = Given<SceneObject>("lessonPage"), LessonSwitch = Given<SceneObject>("lessonSwitch");
+    static readonly Var<SceneObject> Pupil = new("pupil"), LessonPage = Given<SceneObject>("lessonPage"),
+        LessonSwitch = Given<SceneObject>("lessonSwitch");
     static readonly Var<StateBuffer> PupilStates = new("pupilStates");
     static readonly Var<InventoryBuffer> PupilBag = new("pupilBag");
     static readonly Var<UI_Tuto?> Overlay = new("tutorial");
@@ -25,7 +26,8 @@ sealed partial class Level
     static ConditionTask InPlay => new CheckGameLoopMode { gameLoopMode = GameLoopMode.GAMEPLAY };
 
     /// <summary>For the <c>when</c> of a lesson or of hints: the main character is in one of these states.</summary>
-    public static ConditionTask HeroIs(params CharacterState[] states) => All(IsSet(Pupil), Any([.. states.Select(state => InState(state, PupilStates))]));
+    public static ConditionTask HeroIs(params CharacterState[] states) =>
+        All(IsSet(Pupil), Any([.. states.Select(state => InState(state, PupilStates))]));
 
     /// <summary>Likewise: he has these goods with him.</summary>
     public static ConditionTask HeroCarries(Goods goods) => new HasItemWithName { target = PupilBag, name = goods.Name };
@@ -40,8 +42,10 @@ sealed partial class Level
     {
         var show = Do(Wait(10), Activate(LessonPage), new GetTutorial { outTutorial = Overlay }, new StartTutorial { tuto = Overlay },
             new TriggerTutorial { tuto = Overlay, tutoType = lesson.Motion }, Idle());
-        var hide = Do(new FadeTutorial { tuto = Overlay, show = false, time = 0.5f }, Add(TimesTaught, 1), Wait(25), Deactivate(LessonPage));
-        return Attends($"Teaching {lesson.Name} in {Package.Name}", when, show, If(IsActive(LessonPage), hide), [LessonPage.Is(Tutorials.Page(lesson)), .. values]);
+        var hide = Do(new FadeTutorial { tuto = Overlay, show = false, time = 0.5f }, Add(TimesTaught, 1), Wait(25),
+            Deactivate(LessonPage));
+        return Attends($"Teaching {lesson.Name} in {Package.Name}", when, show, If(IsActive(LessonPage), hide),
+            [LessonPage.Is(Tutorials.Page(lesson)), .. values]);
     }
 
     /// <summary>Gives an inactive object. The lesson shows for as long as a graph or a timeline keeps that active.</summary>
@@ -57,7 +61,8 @@ sealed partial class Level
     /// <param name="when">That the puzzle is still to be solved.</param>
     public Level Hints(string name, Vector3 at, float width, Phrase[] hints, ConditionTask? when = null, params VarValue[] values)
     {
-        var notes = hints.Select((hint, i) => (Var: Given<SceneObject>($"hint{i}"), Text: hint.Named(Library, $"Hints/{name}{i + 1}"))).ToList();
+        var notes = hints.Select((hint, i) => (Var: Given<SceneObject>($"hint{i}"), Text: hint.Named(Library, $"Hints/{name}{i + 1}")))
+            .ToList();
         var give = Repeat(Sequence([.. notes.Select(note =>
             Do(Wait(TicksBeforeHint), Activate(note.Var), Sfx.Hint.Play(), Wait(TicksOfHint), Deactivate(note.Var)))]));
         var clear = Select([.. notes.Select(note => If(IsActive(note.Var), Deactivate(note.Var)))]);
@@ -65,13 +70,12 @@ sealed partial class Level
             [.. notes.Select(note => note.Var.Is(Tutorials.Note(note.Text))), .. values]);
     }
 
-    static ConditionTask IsActive(Var<SceneObject> target) => new GameObjectIsActive { gameObject = target };
+    public static ConditionTask IsActive(Var<SceneObject> target) => new GameObjectIsActive { gameObject = target };
 
     static ConditionTask AllOfThese(params ConditionTask?[] conditions) => All([.. conditions.OfType<ConditionTask>()]);
 
     static ConditionTask HeroWithin(Vector3 at, Vector3 size) => new IsWithinBox { target = Pupil!, centre = at + Vector3.Up, size = size };
 
-    // The main character is looked up anew now and then, since a level may hand the part on.
     Level Attends(string name, ConditionTask when, Tree meanwhile, Tree afterwards, VarValue[] values)
     {
         var findPupil = Do(FindTagged(FeatureTag.MAIN_CHARACTER, Pupil), new GetStateBuffer { target = Pupil, outStates = PupilStates },

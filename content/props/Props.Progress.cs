@@ -34,7 +34,7 @@ static partial class Props
         return found;
     }
 
-    /// <summary>A pillar box that raises its flag as the hero passes: he learns the level's facts, and the game is saved.</summary>
+    /// <summary>A pillar box that raises its flag as the hero passes: he gets the level's facts and letter, and the game saves.</summary>
     public static CheckPoint Postbox(this Level level, SplineTerrain on, float x, int savePoint = 1)
     {
         var prop = on.Stand("Postbox", x).WatchesHero((1.2f, 5f), (0f, 2f));
@@ -46,7 +46,7 @@ static partial class Props
                     (0f, pose => pose.Rotation("post flag", -150f)), (0.3f, pose => pose.Rotation("post flag", 8f)),
                         (0.5f, pose => pose.Rotation("post flag", -6f))))
             .Run(new("Postbox", WaitFor(Sees("hero"), Do(
-                new CollectFactsOfLevel(), new SetSavePointIndex { savePointIndex = SavePointIndex },
+                new CollectFactsAndDiariesOfLevel(), new SetSavePointIndex { savePointIndex = SavePointIndex },
                 Sfx.Checkpoint.Play(), Become(InteractableState.USED)))), SavePointIndex.Is(savePoint));
         return level.Checkpoint(on, x, savePoint);
     }

@@ -15,15 +15,19 @@ static partial class PostRoad
 
         level.Hints("Bridge", (36f, 0.5f), width: 16f,
         [
-            new("The bridge is gone. Take a run at the gap, and jump at its very edge.", "El puente ya no está. Toma impulso y salta justo en el borde.",
+            new("The bridge is gone. Take a run at the gap, and jump at its very edge.",
+                "El puente ya no está. Toma impulso y salta justo en el borde.",
                 "A ponte se foi. Pegue impulso e pule bem na beirada.", "انهار الجسر. اركض نحو الفجوة واقفز عند حافتها تمامًا."),
         ]);
         level.Hints("Mill", (121f, Yard), width: 33f,
         [
-            new("The miller has the key to the toll gate, but he has mislaid his pipe.", "El molinero tiene la llave de la barrera, pero ha perdido su pipa.",
+            new("The miller has the key to the toll gate, but he has mislaid his pipe.",
+                "El molinero tiene la llave de la barrera, pero ha perdido su pipa.",
                 "O moleiro tem a chave da cancela, mas perdeu o cachimbo.", "مفتاح البوابة مع الطحّان، لكنه أضاع غليونه."),
-            new("Steps lead up to the barn. A lever there lets down the ladder to the loft.", "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
-                "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.", "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
+            new("Steps lead up to the barn. A lever there lets down the ladder to the loft.",
+                "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
+                "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.",
+                "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
         ], when: Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key))));
         level.Hints("Pipe", (121f, Yard), width: 33f,
         [

@@ -19,7 +19,8 @@ sealed partial class Hud
         var stamp = kit.Stamp(news, name, (116f, 128f), Ink.PostBlue).Turned(glyph == Glyph.Book ? 4f : -3f);
         var print = stamp.Panel("Print");
         Picture(print, "Glyph", kit.Icon(glyph), Ink.Paper).Filling(StampMargin + 8f);
-        Picture(print, "Star", kit.Icon(Glyph.Star), Ink.SealRed).Pinned(Alignment.TopRight, (18f, 18f), (56f, 56f)).Object.Add(new NotificationAnim());
+        Picture(print, "Star", kit.Icon(Glyph.Star), Ink.SealRed).Pinned(Alignment.TopRight, (18f, 18f), (56f, 56f))
+            .Object.Add(new NotificationAnim());
         var button = stamp.Object.Add(new Button());
         return (stamp.Object.Add(new UI_FactNotification { button = button, buttonImage = stamp, exclamationMarkRect = print }), button);
     }
@@ -63,7 +64,8 @@ sealed partial class Hud
         var mount = kit.Stamp(halves, "Photo", (460f, 460f), Mount).Turned(-1.5f);
         var photo = Blank(mount, "Picture", (400f, 400f));
         var words = halves.Panel("Words of the find").Sized((720f, 470f)).Object.With(new NonDrawingGraphic());
-        var title = Text(words, "Title of the find", null, HeadingSize, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Pinned(Alignment.Top, default, (720f, 84f));
+        var title = Text(words, "Title of the find", null, HeadingSize, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold)
+            .Pinned(Alignment.Top, default, (720f, 84f));
         kit.Rule(words).Pinned(Alignment.Top, (0f, -92f), (720f, 6f));
         var frame = Display.collectibleFrame = sheet.Add(new UI_CollectibleFrame
         {
@@ -91,7 +93,8 @@ sealed partial class Hud
         {
             noObjectTitle = unknown,
             noObjectDescription = library.Text("Hud/FactToCome", "Walk on, and the valley will tell you more about itself.",
-                "Sigue adelante y el valle te contará más de sí.", AsEs, "Siga em frente, e o vale contará mais sobre si.", "واصل السير وسيحكي لك الوادي المزيد عن نفسه."),
+                "Sigue adelante y el valle te contará más de sí.", AsEs, "Siga em frente, e o vale contará mais sobre si.",
+                "واصل السير وسيحكي لك الوادي المزيد عن نفسه."),
             collectiblesContainer = Album.Of(library).Facts,
             soundDefinitionOnPickup = Sfx.Paper.Definition(),
         };
@@ -99,7 +102,8 @@ sealed partial class Hud
         {
             noObjectTitle = unknown,
             noObjectDescription = library.Text("Hud/ObjectToFind", "A lost parcel lies somewhere along this stretch. Look for its glint.",
-                "Hay un paquete perdido en este tramo. Busca su destello.", AsEs, "Há um pacote perdido neste trecho. Procure o brilho dele.",
+                "Hay un paquete perdido en este tramo. Busca su destello.", AsEs,
+                "Há um pacote perdido neste trecho. Procure o brilho dele.",
                 "ثمة طرد ضائع في هذا الجزء من الطريق. ابحث عن بريقه."),
             collectiblesContainer = Album.Of(library).Objects,
             soundDefinitionOnPickup = Sfx.Collect.Definition(),
@@ -110,7 +114,7 @@ sealed partial class Hud
     UI_CollectibleButton Entry(SceneObject sheet)
     {
         var stamp = kit.Stamp(sheet, "Entry", (150f, 150f), Mount).Inactive();
-        var entry = stamp.Object.Add(new UI_CollectibleButton { buttonImage = Blank(stamp, "Picture", (104f, 104f)), notSelectedScale = 0.8f });
+        var entry = stamp.Object.Add(new UI_CollectibleButton { buttonImage = Blank(stamp, "Picture", (104f, 104f)) });
         sounds.Give(stamp.Object.Add(new Button())).Clicked.Calls(entry.OnButtonPressed);
         return entry;
     }
@@ -119,7 +123,8 @@ sealed partial class Hud
     {
         var over = menu.Panel("Zoom").Object;
         var veil = Veil(over, opacity: 0.8f);
-        var (mount, sheet) = (kit.Sheet(over, "Large picture", Mount).Sized((940f, 940f)), kit.Sheet(over, "Large text").Sized((1160f, 940f)));
+        var mount = kit.Sheet(over, "Large picture", Mount).Sized((940f, 940f));
+        var sheet = kit.Sheet(over, "Large text").Sized((1160f, 940f));
         var view = sheet.Panel("View").Filling(70f).Object.With(new RectMask());
         var message = Text(view, "Message", null, 46f, Alignment.TopLeft).Pinned(Alignment.Top, Vector2.Zero, (1000f, 0f));
         message.ShrinksTo = 0f;
@@ -135,7 +140,8 @@ sealed partial class Hud
             messageScrollRect = sheet.Object.Add(new ScrollView { Content = message.Rect, Viewport = UIRect.Of(view), Horizontal = false }),
         });
         veil.Object.Add(new Button { HoverTint = Color.White, PressedTint = Color.White }).Clicked.Calls(zoom.Hide);
-        sounds.Give(kit.Seal(over, "Close zoom", Glyph.Close), Sfx.Back).Pinned(Alignment.TopRight, (-20f, -Edge)).OnEscape().Clicked.Calls(zoom.Hide);
+        sounds.Give(kit.Seal(over, "Close zoom", Glyph.Close), Sfx.Back).Pinned(Alignment.TopRight, (-20f, -Edge)).OnEscape()
+            .Clicked.Calls(zoom.Hide);
         return zoom;
     }
 }

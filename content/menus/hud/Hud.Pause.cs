@@ -39,12 +39,14 @@ sealed partial class Hud
 
     void Headline(SceneObject menu)
     {
-        var waits = library.Text("Hud/StoryWaits", "The story will wait", "La historia espera", AsEs, "A história espera", "القصة بانتظارك");
+        var waits = library.Text("Hud/StoryWaits", "The story will wait", "La historia espera", AsEs, "A história espera",
+            "القصة بانتظارك");
         Display.pauseMenuNCHiddenItems = [Line("Level", level.Package.LevelName)];
         Display.pauseMenuNCHShowItems = [Line("Narration waits", waits).Inactive()];
 
         SceneObject Line(string name, LocalizedString text) =>
-            Text(menu, name, text, HeadingSize, color: Ink.Paper, style: FontStyle.Italic).Pinned(Alignment.Center, (0f, 492f), (1100f, 70f)).Object;
+            Text(menu, name, text, HeadingSize, color: Ink.Paper, style: FontStyle.Italic)
+                .Pinned(Alignment.Center, (0f, 492f), (1100f, 70f)).Object;
     }
 
     // The chosen tab cannot be clicked, and being locked lifts the manila off its paper.
@@ -55,7 +57,8 @@ sealed partial class Hud
         var row = paper.Row("Caption", 14f).Filling(new(10f, 38f, 10f, 10f));
         row.Object.Add(new MirroredInRtl());
         Picture(row, "Glyph", kit.Icon(glyph), Ink.SealRed).Sized((52f, 52f));
-        Text(row, "Words", caption.Named(library, $"Hud/{name}"), 40f, Alignment.Left, style: FontStyle.Bold).Sized((270f, 64f)).Wraps = false;
+        Text(row, "Words", caption.Named(library, $"Hud/{name}"), 40f, Alignment.Left, style: FontStyle.Bold).Sized((270f, 64f))
+            .Wraps = false;
         return paper.Object.Add(new Button { TargetGraphic = cover, LockedTint = Color.White.WithAlpha(0f) });
     }
 
@@ -63,15 +66,18 @@ sealed partial class Hud
     {
         var window = menu.Panel("Leave?").Object.Inactive();
         var answers = kit.Notice(window,
-            library.Text("Hud/LeaveTitle", "Back to the main menu?", "¿Volver al menú principal?", AsEs, "Voltar ao menu principal?", "هل تعود إلى القائمة الرئيسية؟"),
+            library.Text("Hud/LeaveTitle", "Back to the main menu?", "¿Volver al menú principal?", AsEs, "Voltar ao menu principal?",
+                "هل تعود إلى القائمة الرئيسية؟"),
             library.Text("Hud/LeaveBody",
                 "You will go on from the last postbox that you passed.",
                 "Continuarás desde el último buzón por el que pasaste.", AsEs,
                 "Você continuará da última caixa de correio por onde passou.",
                 "ستتابع من آخر صندوق بريد مررت به."));
-        var stay = kit.Tag(answers, "Stay", library.Text("Hud/Stay", "Stay", "Quedarse", AsEs, "Ficar", "البقاء"), first: true, width: 400f);
+        var stay = kit.Tag(answers, "Stay", library.Text("Hud/Stay", "Stay", "Quedarse", AsEs, "Ficar", "البقاء"), first: true,
+            width: 400f);
         sounds.Give(stay, Sfx.Back).Closes(window).OnEscape();
-        var leave = Display.quitButton = kit.Tag(answers, QuorvelManager.AbandonButton, library.Text("Hud/Leave", "Leave", "Salir", AsEs, "Sair", "مغادرة"), width: 400f);
+        var leave = Display.quitButton = kit.Tag(answers, QuorvelManager.AbandonButton,
+            library.Text("Hud/Leave", "Leave", "Salir", AsEs, "Sair", "مغادرة"), width: 400f);
         leave.Clicked.Calls(leave.Object.Add(new PlayScenePackageButton { scenePackage = TitleScreen.Package(library) }).OnButtonPressed);
         sounds.Give(leave, Sfx.Stamp);
         return window;

@@ -9,7 +9,9 @@ using static Quintar.Content.Stationery;
 
 namespace Quintar.Content;
 
-/// <summary>What every level has over its picture: a few buttons in the corner, the skip button of cinematics, and the pause menu.</summary>
+/// <summary>
+/// What every level has over its picture: a few buttons in the corner, the skip button of cinematics, and the pause menu.
+/// </summary>
 sealed partial class Hud
 {
     const int ButtonsOrder = 10, MenuOrder = 20;
@@ -67,8 +69,10 @@ sealed partial class Hud
         (Display.factNotification, Display.factsGameButton) = Notification(news, "New fact", Glyph.Book);
         (Display.diaryNotification, Display.diariesGameButton) = Notification(news, "New letter", Glyph.Letter);
 
-        Display._savingUI = Picture(screen, "Saving", kit.Postmark, Ink.Paper.WithAlpha(0.7f)).Pinned(Alignment.BottomLeft, (Edge, Edge), (180f, 90f)).Object;
-        screen.Child("Visibility").Run(library.Once("display visibility", HideWhenTold), Showing.Is(news.Object), PauseFace.Is(pause.Caption!.Transform.Parent!.Object));
+        Display._savingUI = Picture(screen, "Saving", kit.Postmark, Ink.Paper.WithAlpha(0.7f))
+            .Pinned(Alignment.BottomLeft, (Edge, Edge), (180f, 90f)).Object;
+        screen.Child("Visibility").Run(library.Once("display visibility", HideWhenTold), Showing.Is(news.Object),
+            PauseFace.Is(pause.Caption!.Transform.Parent!.Object));
     }
 
     void SkipPanel()
@@ -78,7 +82,8 @@ sealed partial class Hud
             .Pinned(Alignment.TopRight, (-Edge - 120f, -Edge));
         var popup = panel.Panel("Skip?").Object;
         var answers = kit.Notice(popup,
-            library.Text("Hud/SkipTitle", "Skip this scene?", "¿Saltar esta escena?", "¿Omitir esta escena?", "Pular esta cena?", "هل تتخطى هذا المشهد؟"),
+            library.Text("Hud/SkipTitle", "Skip this scene?", "¿Saltar esta escena?", "¿Omitir esta escena?", "Pular esta cena?",
+                "هل تتخطى هذا المشهد؟"),
             library.Text("Hud/SkipBody", "The story will go on from its end.", "La historia seguirá desde su final.", AsEs,
                 "A história continua a partir do fim dela.", "ستستمر القصة من نهايته."));
         var skipping = Display._uiNCPanel = panel.Add(new UI_NCPanel

@@ -14,7 +14,8 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
         new("Drag just a little", "Arrastra solo un poco", "Arraste só um pouco", "اسحب قليلًا فقط"), "Shift", "+", "→");
 
     public static readonly Lesson Jump = new("Jump", CLIMB_GATE, new("Jump", "Saltar", "Pular", "اقفز"),
-        new("While running, drag up", "Mientras corres, arrastra hacia arriba", "Enquanto corre, arraste para cima", "اسحب إلى الأعلى وأنت تركض"), "Space");
+        new("While running, drag up", "Mientras corres, arrastra hacia arriba", "Enquanto corre, arraste para cima",
+            "اسحب إلى الأعلى وأنت تركض"), "Space");
 
     public static readonly Lesson Climb = new("Climb", CLIMB_GATE,
         new("Jump for the ledge", "Saltar al saliente", "Pular para a borda", "اقفز إلى الحافة"), Gesture.Up, "Space");
@@ -47,7 +48,8 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
         new("Aim and throw", "Apuntar y lanzar", "Mirar e arremessar", "صوّب وارمِ"), Gesture.Aim, "F", "+", "←", "→");
 
     public static readonly Lesson Fenk = new("Fenk", FENK, new("Send Fenk", "Enviar a Fenk", "Mandar o Fenk", "أرسل فنك"),
-        new("Click the paw, then a mark", "Haz clic en la huella y en una marca", "Clique na pata e em uma marca", "انقر على الكف ثم على علامة"), "Q");
+        new("Click the paw, then a mark", "Haz clic en la huella y en una marca", "Clique na pata e em uma marca",
+            "انقر على الكف ثم على علامة"), "Q");
 
     public static readonly Lesson Stun = new("Stun", ATTACK,
         new("Stun from behind", "Aturdir por la espalda", "Atordoar por trás", "باغته من الخلف"), Gesture.Click, "E");
@@ -61,11 +63,15 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
 static class Gesture
 {
     public static readonly Phrase Click = new("Click", "Haz clic", "Clique", "انقر");
-    public static readonly Phrase Hold = new("Hold the button down", "Mantén pulsado el botón", "Segure o botão", "اضغط الزر مطوّلًا", "Mantén presionado el botón");
-    public static readonly Phrase Sideways = new("Drag left or right", "Arrastra hacia un lado", "Arraste para um lado", "اسحب يمينًا أو يسارًا");
+    public static readonly Phrase Hold = new("Hold the button down", "Mantén pulsado el botón", "Segure o botão", "اضغط الزر مطوّلًا",
+        "Mantén presionado el botón");
+    public static readonly Phrase Sideways = new("Drag left or right", "Arrastra hacia un lado", "Arraste para um lado",
+        "اسحب يمينًا أو يسارًا");
     public static readonly Phrase Up = new("Drag up", "Arrastra hacia arriba", "Arraste para cima", "اسحب إلى الأعلى");
     public static readonly Phrase Down = new("Drag down", "Arrastra hacia abajo", "Arraste para baixo", "اسحب إلى الأسفل");
-    public static readonly Phrase Anywhere = new("Drag any way", "Arrastra en cualquier dirección", "Arraste em qualquer direção", "اسحب في أي اتجاه");
+    public static readonly Phrase Anywhere = new("Drag any way", "Arrastra en cualquier dirección", "Arraste em qualquer direção",
+        "اسحب في أي اتجاه");
     public static readonly Phrase Circle = new("Drag in circles", "Arrastra en círculos", "Arraste em círculos", "اسحب في دوائر");
-    public static readonly Phrase Aim = new("Hold still, drag, let go", "Mantén, arrastra y suelta", "Segure, arraste e solte", "اضغط بثبات، ثم اسحب وأفلت");
+    public static readonly Phrase Aim = new("Hold still, drag, let go", "Mantén, arrastra y suelta", "Segure, arraste e solte",
+        "اضغط بثبات، ثم اسحب وأفلت");
 }

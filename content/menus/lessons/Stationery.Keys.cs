@@ -8,7 +8,9 @@ sealed partial class Stationery
 {
     const float KeySize = 68f;
 
-    /// <summary>A row of key caps, as a <see cref="Lesson"/> names them. It keeps its order in every language, for the arrows' sake.</summary>
+    /// <summary>
+    /// A row of key caps, as a <see cref="Lesson"/> names them. It keeps its order in every language, for the arrows' sake.
+    /// </summary>
     public StackLayout Keys(SceneMember parent, IReadOnlyList<string> keys)
     {
         const float gap = 6f;
@@ -21,7 +23,8 @@ sealed partial class Stationery
     /// <summary>A mouse seen from above. Its left button is a child, "Button", to be shown while it is down.</summary>
     public Image Mouse(SceneMember parent)
     {
-        const string body = "M0,0.44 C0.24,0.44 0.3,0.26 0.3,0.05 V-0.1 C0.3,-0.55 -0.3,-0.55 -0.3,-0.1 V0.05 C-0.3,0.26 -0.24,0.44 0,0.44Z";
+        const string body =
+            "M0,0.44 C0.24,0.44 0.3,0.26 0.3,0.05 V-0.1 C0.3,-0.55 -0.3,-0.55 -0.3,-0.1 V0.05 C-0.3,0.26 -0.24,0.44 0,0.44Z";
         var box = new Rect(-0.4f, -0.5f, 0.8f, 1f);
         var mouse = Picture(parent, "Mouse", Atlas.Sprite("mouse", () => new Cutout(0.02f) { Box = box }
             .Sheet(body, Ink.Paper.Lighter(0.8f)).Line(body + "M-0.3,0.05 H0.3 M0,0.05 V0.44", Writing, 0.04f)));
@@ -43,7 +46,9 @@ sealed partial class Stationery
             Picture(cap, "Arrow", Icon(Glyph.Back), Writing).Pinned(Alignment.Center, (0f, 3f), (38f, 38f)).Turned(180f + 90f * quarters);
             return;
         }
-        var print = key == "Space" ? library.Text("Keys/Space", "Space", "Espacio", AsEs, "Espaço", "مسافة") : library.Text($"Keys/{key}", key);
+        var print = key == "Space"
+            ? library.Text("Keys/Space", "Space", "Espacio", AsEs, "Espaço", "مسافة")
+            : library.Text($"Keys/{key}", key);
         Text(cap, "Print", print, 32f, style: FontStyle.Bold).Filling(new(2f, 8f, 2f, 2f)).Wraps = false;
     }
 }

@@ -8,7 +8,9 @@ using static Quintar.Content.Stationery;
 
 namespace Quintar.Content;
 
-/// <summary>A level's overlay for teaching: a card at the top, on which a mouse acts out a lesson, and notes at the foot for hints.</summary>
+/// <summary>
+/// A level's overlay for teaching: a card at the top, on which a mouse acts out a lesson, and notes at the foot for hints.
+/// </summary>
 sealed class Tutorials
 {
     const int Order = 8;
@@ -30,11 +32,12 @@ sealed class Tutorials
         kit.Mouse(stage);
         pages = halves.Panel("Lessons").Sized((800f, 140f));
         notes = screen.Panel("Hints").Pinned(Alignment.Bottom, (0f, 40f), (980f, 140f));
+        var moves = library.Once(nameof(Demonstrations), Demonstrations);
         screen.Add(new ServiceSubscriber
         {
             service = screen.Add(new UI_Tuto
             {
-                animator = stage.Object.Add(new Animator { Controller = library.Once(nameof(Demonstrations), Demonstrations), Enabled = false }),
+                animator = stage.Object.Add(new Animator { Controller = moves, Enabled = false }),
                 canvasGroup = panel.Object.Add(new CanvasGroup()),
                 globalCanvasGroup = screen.Add(new CanvasGroup()),
                 rect = panel,
@@ -57,7 +60,8 @@ sealed class Tutorials
         var width = pages.SizeDelta.x - 20f;
         if (lesson.Keys.Length > 0)
         {
-            Text(row, "Or", library.Text("Lessons/Or", "or", "o", AsEs, "ou", "أو"), color: Faint, style: FontStyle.Italic).Sized((60f, 60f));
+            Text(row, "Or", library.Text("Lessons/Or", "or", "o", AsEs, "ou", "أو"), color: Faint, style: FontStyle.Italic)
+                .Sized((60f, 60f));
             width -= UIRect.Of(kit.Keys(row, lesson.Keys)).SizeDelta.x + 88f;
         }
         words.Sized((width, 140f));
@@ -68,7 +72,8 @@ sealed class Tutorials
     {
         var note = kit.Sheet(notes, $"Hint {hint.Key}", Manila.Lighter(0.5f)).Turned(0.6f).Object;
         var row = note.Row("Writing", 22f);
-        Picture(kit.Stamp(row, "Stamp", (96f, 104f), Ink.PostBlue).Turned(5f), "Mark", kit.Icon(Glyph.Hint), Ink.Paper).Filling(StampMargin + 4f);
+        Picture(kit.Stamp(row, "Stamp", (96f, 104f), Ink.PostBlue).Turned(5f), "Mark", kit.Icon(Glyph.Hint), Ink.Paper)
+            .Filling(StampMargin + 4f);
         Text(row, "Words", hint, alignment: Alignment.Left, style: FontStyle.Italic).Sized((800f, 112f));
         var arrival = library.Once("hint arrival", () => new ControllerBuilder("Hint")
             .States(Clips.Once("Arrive", 0.5f, (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, t))).Build());

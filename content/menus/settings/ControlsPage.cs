@@ -18,10 +18,12 @@ static class ControlsPage
             new("Drag up or down", "Arrastra arriba o abajo", "Arraste para cima ou para baixo", "اسحب إلى الأعلى أو الأسفل"), "↑", "↓"),
         Lesson.Use, Lesson.Crank, Lesson.Throw, Lesson.Fenk,
         new("Pause", TutoType.INTRO, new("Pause, or go back", "Pausa o volver", "Pausar ou voltar", "إيقاف مؤقت أو رجوع"),
-            new("Click the seal in the corner", "Haz clic en el sello de la esquina", "Clique no selo do canto", "انقر على الختم في الزاوية"), "Esc"),
+            new("Click the seal in the corner", "Haz clic en el sello de la esquina", "Clique no selo do canto",
+                "انقر على الختم في الزاوية"), "Esc"),
     ];
 
-    public static LocalizedString Title(ContentLibrary library) => library.Text("Settings/Controls", "Controls", "Controles", AsEs, "Controles", "التحكم");
+    public static LocalizedString Title(ContentLibrary library) =>
+        library.Text("Settings/Controls", "Controls", "Controles", AsEs, "Controles", "التحكم");
 
     public static SceneObject Add(ContentLibrary library, SceneMember parent)
     {

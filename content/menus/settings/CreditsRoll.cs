@@ -53,20 +53,23 @@ static class CreditsRoll
     {
         var letter = kit.Sheet(list, "Letter");
         var lines = letter.Column("Lines").Padded(new(0f, layout.paddingBottom, 0f, layout.paddingTop), Alignment.Top);
-        var logo = Picture(kit.Stamp(lines, "Stamp", (620f, 260f), Ink.PostBlue.Darker()).Turned(2f), "Logo", kit.Atlas.Sprite("logo", Logotype.Draw));
-        logo.Filling(StampMargin + 20f);
+        var stamp = kit.Stamp(lines, "Stamp", (620f, 260f), Ink.PostBlue.Darker()).Turned(2f);
+        Picture(stamp, "Logo", kit.Atlas.Sprite("logo", Logotype.Draw)).Filling(StampMargin + 20f);
         foreach (var section in layout.content.sections)
         {
             lines.Panel("Gap").Sized((Width, layout.extraSpaceBetweenCategories));
-            Text(lines, "Category", section.categoryName, HeadingSize, color: Ink.SealRed, style: FontStyle.Bold).Sized((Width - 120f, 80f));
+            Text(lines, "Category", section.categoryName, HeadingSize, color: Ink.SealRed, style: FontStyle.Bold)
+                .Sized((Width - 120f, 80f));
             foreach (var line in section.categoryLines)
             {
-                var label = Text(lines, "Line", line.isLocalizationKey ? line.localizedLineContent : null, 40f).Sized((Width - 120f, LineHeight));
+                var label = Text(lines, "Line", line.isLocalizationKey ? line.localizedLineContent : null, 40f)
+                    .Sized((Width - 120f, LineHeight));
                 label.Text = line.lineContent ?? "";
             }
         }
         Picture(lines, "Postmark", kit.Postmark, Ink.PostBlue.WithAlpha(0.6f)).Sized((400f, 260f)).Turned(8f);
-        letter.Sized((Width, layout.paddingTop + layout.paddingBottom + lines.Transform.Children.Sum(child => UIRect.Of(child).SizeDelta.y)));
+        var written = lines.Transform.Children.Sum(child => UIRect.Of(child).SizeDelta.y);
+        letter.Sized((Width, layout.paddingTop + written + layout.paddingBottom));
     }
 
     static CreditsContent Content(ContentLibrary library)
@@ -84,17 +87,22 @@ static class CreditsRoll
                     Said("Zela", "Zela, the medic", "Zela, la médica", "Zela, a médica", "زيلا، المسعفة"),
                     Said("Pelline", "Pelline, of the ferry", "Pelline, la barquera", "Pelline, a balseira", "بيلين، صاحبة العبّارة"),
                     Said("Orvil", "Orvil, the pilot", "Orvil, el piloto", "Orvil, o piloto", "أورفيل، الطيّار")),
-                Section(Words("Made", "Story, paper, music and code", "Historia, papel, música y código", "História, papel, música e código",
+                Section(Words("Made", "Story, paper, music and code", "Historia, papel, música y código",
+                    "História, papel, música e código",
                         "القصة والرسم والموسيقى والبرمجة"),
                     Said("Team", "The Quintar team", "El equipo de Quintar", "A equipe de Quintar", "فريق كوينتار")),
                 Section(Words("For", "For", "Para", "Para", "إهداء"),
-                    Said("Waiting", "everyone who is waiting for news", "quienes esperan noticias", "todos que esperam notícias", "إلى كل من ينتظر خبرًا")),
+                    Said("Waiting", "everyone who is waiting for news", "quienes esperan noticias", "todos que esperam notícias",
+                        "إلى كل من ينتظر خبرًا")),
                 Section(Words("Thanks", "Thank you for playing", "Gracias por jugar", "Obrigado por jogar", "شكرًا لأنك لعبت")),
             ],
         };
 
-        LocalizedString Words(string key, string en, string es, string pt, string ar) => library.Text($"Credits/{key}", en, es, AsEs, pt, ar);
-        Line Said(string key, string en, string es, string pt, string ar) => new() { isLocalizationKey = true, localizedLineContent = Words(key, en, es, pt, ar) };
-        static CreditsContent.CreditsSection Section(LocalizedString name, params Line[] lines) => new() { categoryName = name, categoryLines = [.. lines] };
+        LocalizedString Words(string key, string en, string es, string pt, string ar) =>
+            library.Text($"Credits/{key}", en, es, AsEs, pt, ar);
+        Line Said(string key, string en, string es, string pt, string ar) =>
+            new() { isLocalizationKey = true, localizedLineContent = Words(key, en, es, pt, ar) };
+        static CreditsContent.CreditsSection Section(LocalizedString name, params Line[] lines) =>
+            new() { categoryName = name, categoryLines = [.. lines] };
     }
 }

@@ -33,15 +33,19 @@ sealed class SettingsWindow(ContentLibrary library, InterfaceSounds sounds)
         Language(settings, form.Row("Language", 24f).Sized((1200f, 100f)));
         kit.Rule(form).Sized((1152f, 6f));
         Pages(settings, form.Row("Pages", 40f).Sized((1200f, 100f)), sheet.Panel("Over the form"));
-        settings.closeButton = sounds.Give(kit.Seal(sheet, "Close settings", Glyph.Close), Sfx.Back).Pinned(Alignment.TopRight, (-22f, -22f)).OnEscape();
+        settings.closeButton = sounds.Give(kit.Seal(sheet, "Close settings", Glyph.Close), Sfx.Back)
+            .Pinned(Alignment.TopRight, (-22f, -22f)).OnEscape();
         return settings;
     }
 
     void Volumes(Settings_UI settings, StackLayout column)
     {
-        settings._musicVolume = Volume(column, "Music volume", Glyph.Music, library.Text("Settings/Music", "Music", "Música", AsEs, "Música", "الموسيقى"));
-        settings._sfxVolume = Volume(column, "Sound volume", Glyph.Sound, library.Text("Settings/Sounds", "Sounds", "Sonidos", AsEs, "Sons", "المؤثرات"));
-        settings._voVolume = Volume(column, "Voice volume", Glyph.Horn, library.Text("Settings/Voices", "Voices", "Voces", AsEs, "Vozes", "الأصوات"));
+        settings._musicVolume = Volume(column, "Music volume", Glyph.Music,
+            library.Text("Settings/Music", "Music", "Música", AsEs, "Música", "الموسيقى"));
+        settings._sfxVolume = Volume(column, "Sound volume", Glyph.Sound,
+            library.Text("Settings/Sounds", "Sounds", "Sonidos", AsEs, "Sons", "المؤثرات"));
+        settings._voVolume = Volume(column, "Voice volume", Glyph.Horn,
+            library.Text("Settings/Voices", "Voices", "Voces", AsEs, "Vozes", "الأصوات"));
         sounds.Play(settings._sfxVolume._slider.Changed, Sfx.Tick);
     }
 

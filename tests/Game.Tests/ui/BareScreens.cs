@@ -1,3 +1,4 @@
+using Quintar.Authoring;
 using Quintar.Engine.Audio;
 using Quintar.Engine.UI;
 using Quintar.UI;
@@ -13,7 +14,8 @@ static class BareScreens
         new() { _btnSkip = Part<Button>(), _btnCancel = Part<Button>(), _btnConfirm = Part<Button>(), _popupContainer = new("Popup") };
 
     public static UI_FactNotification Notification() => new SceneObject("News").Add(
-        new UI_FactNotification { button = Part<Button>(), buttonImage = Part<Image>(), exclamationMarkRect = Part<UIRect>(), timeInScreen = 1f });
+        new UI_FactNotification { button = Part<Button>(), buttonImage = Part<Image>(), exclamationMarkRect = Part<UIRect>(),
+            timeInScreen = 1f });
 
     public static UI_InGame Display(AudioMixer mixer) => new SceneObject("Display").Add(new UI_InGame
     {
@@ -22,5 +24,6 @@ static class BareScreens
         centralFrame = new("Frame"), collectibleMenu = new("Finds"), _uiNCPanel = new SceneObject("Skipping").Add(SkipPanel()),
         factsTabButton = Part<Button>(), objectsTabButton = Part<Button>(), diariesTabButton = Part<Button>(), pauseButton = Part<Button>(),
         factNotification = Notification(), diaryNotification = Notification(),
+        diariesMenu = SceneBuilding.Loose("Diary").Add<DiaryMenuController>(),
     });
 }

@@ -84,7 +84,8 @@ public sealed class DisplayTests : LoopTest
 
         Host.SetFocus(true);
         Tick(2);
-        Assert.Equal((staysPaused, staysPaused, !staysPaused), (display.IsPaused, display.pauseMenu.ActiveSelf, curtain.graphicRaycaster.TakesPointers));
+        Assert.Equal((staysPaused, staysPaused, !staysPaused),
+            (display.IsPaused, display.pauseMenu.ActiveSelf, curtain.graphicRaycaster.TakesPointers));
     }
 
     [Fact]

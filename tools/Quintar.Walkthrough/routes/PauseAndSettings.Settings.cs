@@ -34,7 +34,8 @@ sealed partial class PauseAndSettings
         var language = Localizer.SelectedLocale.Code;
         player.Click("Previous language").Click("Next language").Expect(Localizer.SelectedLocale.Code == language).Click("Next language");
         chosenLanguage = Localizer.SelectedLocale.Code;
-        See(player, "changed").Expect(chosenLanguage != language).Click("Close settings").Expect(Display.IsPaused && !Shows("Settings window"));
+        See(player, "changed").Expect(chosenLanguage != language).Click("Close settings")
+            .Expect(Display.IsPaused && !Shows("Settings window"));
     }
 
     void FindTheSettingsKept(Player player)

@@ -52,7 +52,8 @@ sealed partial class PauseAndSettings : Route
         HoldsStill(See(player, "paused in a cutscene").Expect(Shows("Narration waits")), () => player.Click("Resume"));
         HoldsStill(See(player.Click("Skip"), "skip?"), () => player.Type(Key.Escape));
 
-        player.Click("Skip").Click("Skip it").Until(() => CutsceneHandler.Current is null && player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY, 3f);
+        player.Click("Skip").Click("Skip it").Until(() => CutsceneHandler.Current is null
+            && player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY, 3f);
         See(player.Wait(3f), "tutorial").Expect(Shows("Lesson Walk") && !Shows("Skip"));
 
         void HoldsStill(Player paused, Action resume)
@@ -70,10 +71,12 @@ sealed partial class PauseAndSettings : Route
         var (place, ticks) = (player.Position, player.Loop.SystemTickCount);
         player.Hold(Key.Right, true).Wait(0.5f).LetGo().Expect(player.Loop.SystemTickCount == ticks);
         See(player.Click("Objects"), "nothing found").Click("Letters");
-        See(player, "no letters").Click("Facts").Click("Resume").Wait(1f).Expect(Decibels("Volume_Gameplay") == 0f && player.Position == place);
+        See(player, "no letters").Click("Facts").Click("Resume").Wait(1f)
+            .Expect(Decibels("Volume_Gameplay") == 0f && player.Position == place);
 
         // Paused in mid-run, and the key let go meanwhile.
-        player.Hold(Key.Right, true).Wait(0.5f).Type(Key.Escape).LetGo().Wait(0.2f).Type(Key.Escape).Stop().Wait(0.6f).Expect(!Shows("Pause menu"));
+        player.Hold(Key.Right, true).Wait(0.5f).Type(Key.Escape).LetGo().Wait(0.2f).Type(Key.Escape).Stop().Wait(0.6f)
+            .Expect(!Shows("Pause menu"));
 
         player.Game.Host.SetFocus(false);
         player.Wait(0.2f).Game.Host.SetFocus(true);

@@ -35,6 +35,7 @@ public sealed class Credits : CreditsScreen
             yield return null;
         }
         closeCoroutine = null;
-        if (ServiceProvider.GetService<GameLoop>() is { } gameLoop && gameLoop.CanBeReturnedToPool(Object)) gameLoop.ReturnGameObject(Object);
+        var gameLoop = ServiceProvider.GetService<GameLoop>();
+        if (gameLoop is not null && gameLoop.CanBeReturnedToPool(Object)) gameLoop.ReturnGameObject(Object);
     }
 }

@@ -75,12 +75,15 @@ public sealed partial class UI_InGame
         _ => CollectibleTag.NONE,
     };
 
+    static CollectibleData? EntryOf(Collectible collectible, List<CollectibleData>? among) =>
+        among?.Find(entry => entry.id == collectible.id);
+
     void GatherCollectibles()
     {
         foreach (var collectible in Scenes.FindAll<Collectible>(includeInactive: true))
         {
             if (!collectibleTabs.TryGetValue(KindOf(collectible), out var tab)) continue;
-            if (tab.collectiblesContainer?.collectibles.Find(entry => entry.id == collectible.id) is { } data) tab.objectCollectibleData.Add(data);
+            if (EntryOf(collectible, tab.collectiblesContainer?.collectibles) is { } entry) tab.objectCollectibleData.Add(entry);
         }
         foreach (var tab in collectibleTabs.Values)
         {
@@ -103,9 +106,10 @@ public sealed partial class UI_InGame
 
     void Take(Collectible collectible, bool withSound)
     {
-        if (KindOf(collectible) is not CollectibleTag.NONE and var kind) OnCollectiblePicked(collectible, kind);
-        if (!collectibleTabs.TryGetValue(KindOf(collectible), out var tab)) return;
-        if (tab.objectCollectibleData.Exists(entry => entry.id == collectible.id)) Saves.Progression.AddCollectible(collectible.id, addUnread: true);
+        var kind = KindOf(collectible);
+        if (kind != CollectibleTag.NONE) OnCollectiblePicked(collectible, kind);
+        if (!collectibleTabs.TryGetValue(kind, out var tab)) return;
+        if (EntryOf(collectible, tab.objectCollectibleData) is { } entry) Saves.Progression.AddCollectible(entry.id, addUnread: true);
         if (withSound) _gameLoop.AddData(new SoundData { soundDefinition = tab.soundDefinitionOnPickup });
     }
 

@@ -85,7 +85,8 @@ public sealed partial class UI_InGame
     }
 
     /// <summary>One message stands for both pausing and resuming, and receivers heed only the first of a tick.</summary>
-    public void SendPauseMessageToAll() => _gameLoop.AddCommandToAll(new MessageCommand<LevelManagerMessage>(null, LevelManagerMessage.PAUSE));
+    public void SendPauseMessageToAll() =>
+        _gameLoop.AddCommandToAll(new MessageCommand<LevelManagerMessage>(null, LevelManagerMessage.PAUSE));
 
     public void PauseLogic()
     {

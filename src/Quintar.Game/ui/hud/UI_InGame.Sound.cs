@@ -14,7 +14,8 @@ public sealed partial class UI_InGame
 
     [Authored] internal AudioMixer masterMixer = null!;
     [Authored] internal AudioSource audioSourceSFX = null!, audioSourceMusic = null!;
-    [Authored] internal SoundDefinition? soundOnTabClick, soundOnButtonClick, soundOnPause, soundOnPlay, soundOnHintsClick, soundOnBack, menuMusic;
+    [Authored] internal SoundDefinition? soundOnTabClick, soundOnButtonClick, soundOnPause, soundOnPlay, menuMusic;
+    [Authored] internal SoundDefinition? soundOnHintsClick, soundOnBack;
 
     readonly List<Tween> _resumeFades = [];
     Sound _menuMusicSound;

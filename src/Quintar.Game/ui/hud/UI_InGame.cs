@@ -31,7 +31,8 @@ public sealed partial class UI_InGame : Behaviour, IInitializable, IDecisional
 
     (Button? Button, Action Handler)[] Bindings =>
     [
-        (_settingsBtn, OnSettingsButtonClicked), (pauseButton, OnPauseClicked), (resumeButton, OnResumeClicked), (quitButton, OnQuitButtonClicked),
+        (_settingsBtn, OnSettingsButtonClicked), (pauseButton, OnPauseClicked), (resumeButton, OnResumeClicked),
+        (quitButton, OnQuitButtonClicked),
         (factsTabButton, OnFactsTabClicked), (objectsTabButton, OnObjectsTabClicked), (diariesTabButton, OnDiariesTabClicked),
         (factsGameButton, OnFactsGameClicked), (diariesGameButton, OnDiariesGameClicked),
         (fenkInactiveButton, OnFenkActivate), (fenkActiveButton, OnFenkDeactivate),

@@ -2,7 +2,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.UI;
 
-/// <summary>The skip button of a narrated cinematic, and the question that it asks. The display does the pausing and the skipping.</summary>
+/// <summary>
+/// The skip button of a narrated cinematic, and the question that it asks. The display does the pausing and the skipping.
+/// </summary>
 public sealed class UI_NCPanel : Behaviour
 {
     [Authored] internal Button _btnSkip = null!, _btnCancel = null!, _btnConfirm = null!;

@@ -3,7 +3,9 @@ using Quintar.Engine.UI;
 
 namespace Quintar.UI;
 
-/// <summary>Lets a key click the button on its object, provided that a pointer could: so many may share a key, and the topmost answers.</summary>
+/// <summary>
+/// Lets a key click the button on its object, provided that a pointer could: so many may share a key, and the topmost answers.
+/// </summary>
 public sealed class KeyShortcut : Behaviour
 {
     // A click may uncover another button with the same key.

@@ -40,5 +40,6 @@ public sealed partial class Settings_UI
         PlayMusic(_MainMenuMusics, closeDuration);
     }
 
-    static void PlayMusic(AudioClip? clip, float speed) => ServiceProvider.GetService<MainMusic>()?.CrossFade(clip, speed, volume: 1f, loop: true);
+    static void PlayMusic(AudioClip? clip, float speed) =>
+        ServiceProvider.GetService<MainMusic>()?.CrossFade(clip, speed, volume: 1f, loop: true);
 }

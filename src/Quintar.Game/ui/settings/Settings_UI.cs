@@ -6,7 +6,9 @@ using Quintar.Platform;
 
 namespace Quintar.UI;
 
-/// <summary>The settings window of the main menu and of the pause. Changes take effect at once, and are saved by its close button.</summary>
+/// <summary>
+/// The settings window of the main menu and of the pause. Changes take effect at once, and are saved by its close button.
+/// </summary>
 public sealed partial class Settings_UI : Behaviour
 {
     [Authored] internal Button closeButton = null!, _btnPrevLanguage = null!, _btnNextLanguage = null!;
@@ -50,7 +52,8 @@ public sealed partial class Settings_UI : Behaviour
 
     public void UpdateLanguageDisplay()
     {
-        if (LanguageEntries.Instance is null) Log.Error("Couldn't find Instance of LanguageEntries.Instance. Couldn't change language", this);
+        if (LanguageEntries.Instance is null) Log.Error("Couldn't find Instance of LanguageEntries.Instance. Couldn't change language",
+            this);
         else Saved.hasChangedLanguage = true;
     }
 

@@ -3,7 +3,9 @@ using Quintar.Levels;
 
 namespace Quintar.UI;
 
-/// <summary>One entry of a <see cref="UI_CollectibleFrame"/>. Until it is found, an object is a silhouette and an article is not seen.</summary>
+/// <summary>
+/// One entry of a <see cref="UI_CollectibleFrame"/>. Until it is found, an object is a silhouette and an article is not seen.
+/// </summary>
 public sealed class UI_CollectibleButton : Behaviour
 {
     [Authored] internal Image buttonImage = null!;
@@ -14,7 +16,8 @@ public sealed class UI_CollectibleButton : Behaviour
 
     public bool selected { get; private set; }
 
-    public void Initialize(UI_CollectibleFrame frame, CollectibleData entry) => Initialize(frame, entry, Saves.Progression.HasCollectible(entry.id));
+    public void Initialize(UI_CollectibleFrame frame, CollectibleData entry) =>
+        Initialize(frame, entry, Saves.Progression.HasCollectible(entry.id));
 
     public void Initialize(UI_CollectibleFrame frame, CollectibleData entry, bool collected)
     {

@@ -44,7 +44,8 @@ public sealed class UI_CollectibleFrame : UI_AbstractCollectibleView
         _collectibles ??= [.. CollectibleSystem.AllEntries];
         foreach (var id in ServiceProvider.GetService<GameLoop>()?.scenePackage?.FactsIds ?? [])
         {
-            if (_collectibles.Find(entry => entry.id.Trim() == id.Trim()) is { } fact) AddButton(fact, Saves.Progression.HasCollectible(id));
+            if (_collectibles.Find(entry => entry.id.Trim() == id.Trim()) is { } fact) AddButton(fact,
+                Saves.Progression.HasCollectible(id));
             else Log.Info("Unable to find " + id, this);
         }
     }

@@ -5,7 +5,9 @@ using Quintar.Levels;
 
 namespace Quintar.UI;
 
-/// <summary>One object's place on the strip. Its icon rises from where the object lay, shines, and settles here, even through a pause.</summary>
+/// <summary>
+/// One object's place on the strip. Its icon rises from where the object lay, shines, and settles here, even through a pause.
+/// </summary>
 public sealed class UI_CollectibleSlot : Behaviour
 {
     public const string ShineTrigger = "Shine";
