@@ -4,12 +4,17 @@ namespace Quintar.Content;
 
 static partial class PostRoad
 {
+    static readonly Var<SceneObject> FirstParcel = Given<SceneObject>("parcel");
+
+    static void TeachPickingUp(Level level, SceneObject parcel) =>
+        level.Teaches(Lesson.PickUp, parcel.Transform.Position, width: 4f, when: Level.IsActive(FirstParcel), FirstParcel.Is(parcel));
+
     static void Lessons(Level level)
     {
         const float lane = Props.LaneDepth;
         level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
             .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (66f, 1f), width: 4f)
-            .Teaches(Lesson.Ladder, (86f, 2f), width: 4f).Teaches(Lesson.PickUp, (100.2f, 5.5f), width: 3.4f)
+            .Teaches(Lesson.Ladder, (86f, 2f), width: 4f)
             .Teaches(Lesson.StepsUp, (114f, Yard), width: 3f).Teaches(Lesson.StepsDown, (116f, Orchard, lane), width: 2.4f)
             .Teaches(Lesson.Use, (126.4f, Orchard - 1f, lane), width: 3.4f);
 

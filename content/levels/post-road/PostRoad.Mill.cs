@@ -14,7 +14,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(top));
         level.Ladder(upland, top);
         level.Postbox(top, x: 91.5f);
-        level.Keepsake(top, x: 100.6f, "Object_PostHorn");
+        TeachPickingUp(level, level.Keepsake(top, x: 100.6f, "Object_PostHorn").Object);
 
         land.Put(way, 94.5f, "wall", (palette, chance) => Wayside.Wall(palette, chance));
         level.Doves(top, startledAt: 92.8f,

@@ -90,7 +90,7 @@ static class CreditsRoll
                 Section(Words("Made", "Story, paper, music and code", "Historia, papel, música y código",
                     "História, papel, música e código",
                         "القصة والرسم والموسيقى والبرمجة"),
-                    Said("Team", "The Quintar team", "El equipo de Quintar", "A equipe de Quintar", "فريق كوينتار")),
+                    Said("Team", "The Quintar team", "El equipo de Quintar", "A equipe de Quintar", "فريق كينتار")),
                 Section(Words("For", "For", "Para", "Para", "إهداء"),
                     Said("Waiting", "everyone who is waiting for news", "quienes esperan noticias", "todos que esperam notícias",
                         "إلى كل من ينتظر خبرًا")),

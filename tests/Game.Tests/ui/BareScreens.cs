@@ -14,8 +14,11 @@ static class BareScreens
         new() { _btnSkip = Part<Button>(), _btnCancel = Part<Button>(), _btnConfirm = Part<Button>(), _popupContainer = new("Popup") };
 
     public static UI_FactNotification Notification() => new SceneObject("News").Add(
-        new UI_FactNotification { button = Part<Button>(), buttonImage = Part<Image>(), exclamationMarkRect = Part<UIRect>(),
-            timeInScreen = 1f });
+        new UI_FactNotification
+        {
+            button = Part<Button>(), buttonImage = Part<Image>(), exclamationMarkRect = Part<UIRect>(),
+            timeInScreen = 1f
+        });
 
     public static UI_InGame Display(AudioMixer mixer) => new SceneObject("Display").Add(new UI_InGame
     {

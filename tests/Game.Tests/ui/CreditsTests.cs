@@ -14,8 +14,11 @@ public sealed class CreditsTests : EngineTest
     public CreditsTests()
     {
         var view = UIRect.Of(new SceneObject("View")).Sized((100f, 100f));
-        list = view.Object.Add(new AutoScrollRect { Content = view.Panel("List")
-            .Pinned(Engine.Text.Alignment.Top, default, (100f, 1000f)), Horizontal = false });
+        list = view.Object.Add(new AutoScrollRect
+        {
+            Content = view.Panel("List")
+            .Pinned(Engine.Text.Alignment.Top, default, (100f, 1000f)), Horizontal = false
+        });
         credits = view.Object.Add(new FlowCredits
         {
             autoScroll = list, backButton = Part<Button>(), canvasGroup = Part<CanvasGroup>(), buttonsCanvasGroup = Part<CanvasGroup>(),

@@ -93,6 +93,7 @@ public sealed class DisplayTests : LoopTest
     {
         string[] ids = ["B", "A"];
         var finds = ids.Select(id => new SceneObject(id).Tagged(CollectibleTag.FACT).Add(new Collectible { id = id })).ToList();
+        finds.ForEach(find => find.Get<GameObjectTag>()!.Initialize());
         var tab = display.collectibleTabs[CollectibleTag.FACT] = new()
         {
             collectiblesContainer = new() { collectibles = [.. ids.Select(id => new CollectibleData { id = id })] },
@@ -140,7 +141,7 @@ public sealed class DisplayTests : LoopTest
 
     void Start()
     {
-        StartLoop(typeof(GameObjectTagSystem), typeof(Recorder<PauseData>), typeof(Recorder<SoundData>));
+        StartLoop(typeof(Recorder<PauseData>), typeof(Recorder<SoundData>));
         Tick(30);
     }
 

@@ -28,6 +28,7 @@ sealed partial class PauseAndSettings : Route
         player.Arrive(Package);
         PostRoad.ToTheSavePoint(player);
         LookAtFinds(player);
+        WaitForAHint(player);
     }
 
     /// <summary>Takes a picture of a screen on which every text must fit.</summary>
@@ -107,5 +108,12 @@ sealed partial class PauseAndSettings : Route
         player.GoTo("Object_PostHorn", -0.5f).Use().Until(() => strip.AnchoredPosition.x == 0f, 4f).Wait(0.3f).Step("picked up");
         player.Wait(1.7f).Step("on the strip").Until(() => strip.ScreenRect.Min.x >= Engine.Rendering.Screen.Width - 1f, 4f);
         See(player.Click("Pause").Click("Objects"), "keepsake").Click("Resume");
+    }
+
+    static void WaitForAHint(Player player)
+    {
+        player.RunPast(103f).Land().GoTo(106f).Until(() => Shows("Hint Mill1"), 22f).Wait(0.5f);
+        See(player, "hint").Click("Pause").Click("Settings").Click("Hints").Click("Close settings").Click("Resume").Wait(0.2f);
+        for (var seconds = 0; seconds < 25; seconds++) player.Expect(!Shows("Hint Mill1")).Wait(1f);
     }
 }
