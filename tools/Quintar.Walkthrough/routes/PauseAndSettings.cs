@@ -71,6 +71,7 @@ sealed partial class PauseAndSettings : Route
         See(player.Click("Pause"), "pause").Expect(Decibels("Volume_Gameplay") == -80f);
         var (place, ticks) = (player.Position, player.Loop.SystemTickCount);
         player.Hold(Key.Right, true).Wait(0.5f).LetGo().Expect(player.Loop.SystemTickCount == ticks);
+        See(player.Click("Leave"), "leave?").Type(Key.Escape).Expect(Display.IsPaused && !Shows("Leave?"));
         See(player.Click("Objects"), "nothing found").Click("Letters");
         See(player, "no letters").Click("Facts").Click("Resume").Wait(1f)
             .Expect(Decibels("Volume_Gameplay") == 0f && player.Position == place);
@@ -86,7 +87,6 @@ sealed partial class PauseAndSettings : Route
 
     static void LeaveTheLevel(Player player)
     {
-        See(player.Click("Leave"), "leave?").Type(Key.Escape).Expect(Display.IsPaused && !Shows("Leave?"));
         player.Click("Leave").Click("Stay").Click("Leave").Click("ConfirmButton");
         TitleScreen.Open(player).Expect(Time.Scale == 1f && Decibels("Volume_Music") == 0f);
     }
