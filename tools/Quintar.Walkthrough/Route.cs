@@ -25,6 +25,7 @@ abstract class Route
         new Cutscenes("SP_Level11_Intro", "opening"),
         new Cutscenes("SP_Level00_BoardA", "meeting"),
         new Ferry.Resumed(),
+        new Storm.Setbacks(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);

@@ -66,7 +66,7 @@ static class DogRig
         return new Cutout(Lift).Sheet(trunk, Coat).Inside(trunk, fur => fur.Fill(Oval(-0.04f, 0.12f, 0.15f, 0.16f), Patch));
     }
 
-    static Cutout Head() => new Cutout(Lift)
+    public static Cutout Head() => new Cutout(Lift)
         .Fill(Limb((-0.01f, -0.02f), (0.08f, 0.15f), 0.1f, 0.085f), Coat)
         .Line("M-0.05,0.085 L0.125,0.02", Ink.SealRed, 0.04f)
         .Sheet("M-0.01,0.19 C-0.01,0.32 0.18,0.33 0.23,0.23 Q0.3,0.21 0.36,0.195 Q0.38,0.12 0.3,0.115 Q0.2,0.11 0.13,0.085 Q0,0.08 -0.01,0.19Z", Coat)

@@ -16,7 +16,9 @@ static partial class Storm
     static readonly Lesson Pace = new(
         "Pace", Lesson.Walk.Motion, new("Slower, faster", "Frena, acelera", "Freie, acelere", "أبطئ أو أسرع"), Gesture.Sideways, "←", "→");
 
-    /// <summary>It is level throughout, so that every shadow lies where it is easy to judge. Gives the place where Korve comes down.</summary>
+    /// <summary>
+    /// It is level throughout, so that every shadow lies where it is easy to judge. Gives the place where Korve comes down.
+    /// </summary>
     static CheckPoint FarRoad(Level level)
     {
         var road = level.Road(default, (Touchdown - 7f, 0f), (Length / 2f, 0f), (Length + 4f, 0f));
@@ -38,14 +40,17 @@ static partial class Storm
         return level.Root.Child("Landing").On(road, Touchdown).AsCheckPoint().Places(FeatureTag.MAIN_CHARACTER);
     }
 
-    /// <summary>The plane has its nose in a haystack, and Orvil stays with it.</summary>
+    /// <summary>
+    /// The plane has its nose in a haystack, and Orvil stays with it. So does Fenk: the road ahead is no place for a dog.
+    /// </summary>
     static void Wreck(Level level, SplineTerrain road, Profile way)
     {
         Parked(level, way.At(Touchdown - 3.4f, 0.9f) + Vector3.Up * 1.9f, degrees: -24f, tears: 2);
         level.Land.Put(way, Touchdown - 0.9f, "haystack", Wayside.Haystack, 1.15f, depth: 0.7f);
-        level.Root.Child("Smoke", way.At(Touchdown - 1.6f, 0.8f) + Vector3.Up * 1.6f).Add(Plane.Smoke(level, (0.25f, 0.5f)));
+        level.Root.Child("Smoke", way.At(Touchdown - 1.6f, 0.8f) + Vector3.Up * 1.6f).Add(MailPlane.Smoke(level, (0.25f, 0.5f)));
         level.Land.Hedgerow(way, Touchdown - 18f, Touchdown - 7f).Oak(way, Touchdown - 9f);
         Orvil(level, road, Touchdown - 3.2f, facing: 1f, Balloons.Of(level, "Bells", () => new Cutout(0.015f).At(default, StoryArt.Peal)));
+        Characters.Dog(level.Library, level.Root, DogState.SIT_DOWN).On(road, Touchdown - 1.9f);
         level.Postbox(road, Touchdown + 5f);
     }
 
@@ -59,7 +64,11 @@ static partial class Storm
         level.Checkpoint(road, x: 118f);
         guns.Shell(Order.Random, pause: 0.6f, 124f, 129f, 134f, 139f).Aims(from: 126.5f, to: 136.5f);
 
-        foreach (var (i, x) in ((float[])[72f, 84.5f, 104f, 121f, 131.5f, 142f]).Index()) level.Land.Put(way, x, "snag", Flora.Snag, depth: 0.9f, variant: i % 2);
+        foreach (var (i, x) in ((float[])[72f, 84.5f, 104f, 121f, 131.5f, 142f]).Index())
+        {
+            level.Land.Put(way, x, "snag", Flora.Snag, depth: 0.9f, variant: i % 2);
+        }
+
         foreach (var x in (float[])[93.5f, 117f, 146f]) level.Land.Put(way, x, "ruin", FarBank.Ruin, x == 117f ? -1f : 1f, depth: 0.8f);
         level.Keepsake(road, x: 146.6f, "Object_Compass");
         level.Hints("Shelling", road.PointAt(108f), width: 76f,
@@ -90,6 +99,14 @@ static partial class Storm
             (13f, "x..xxx"),
             (16f, "xxx..x"));
 
+        level.Hints("Whirlwind", road.PointAt(FirstChase + 20f), width: 56f,
+        [
+            new("Korve runs by himself. Hurry him or hold him back, into a gap between the shadows.",
+                "Korve corre solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
+                "Korve corre sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
+                "يركض كورف وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال."),
+        ]);
+
         level.Land.Hedgerow(way, FirstChase - 4f, Length - 12f);
         for (var x = FirstChase + 3f; x < Length - 16f; x += 19f)
         {
@@ -107,7 +124,8 @@ static partial class Storm
         FarLightning.Add(level, weather.Child("Horizon", (0f, View.EyeHeight)), depth: 250f, top: 5f);
 
         var follow = Repeat(new TeleportGameObjectToOtherGameObject { target = Shower, otherGameObject = Korve, keepMomentum = true });
-        level.Direct("Weather", Repeat(Sequence(Deactivate(Shower), WaitFor(Sees("hero"), Activate(Shower)), RunUntil(Not(Sees("hero")), follow))),
+        level.Direct("Weather",
+            Repeat(Sequence(Deactivate(Shower), WaitFor(Sees("hero"), Activate(Shower)), RunUntil(Not(Sees("hero")), follow))),
                 Shower.Is(weather), Korve.Is(level.Hero))
             .At(((Touchdown + Length) / 2f - 12f, 0f)).WatchesHero((Length - Touchdown, 20f));
     }

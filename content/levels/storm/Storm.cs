@@ -1,3 +1,4 @@
+using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Loop;
@@ -32,20 +33,24 @@ static partial class Storm
 
         var (boarding, landing) = (Airfield(level), FarRoad(level));
         var flight = Crossing.Describe(level);
-        level.Direct("Story of the storm", Story(flight), [Korve.Is(level.Hero), Boarding.Is(boarding), Landing.Is(landing), .. flight.Values]);
+        level.Direct("Story of the storm", Story(flight),
+            [Korve.Is(level.Hero), Boarding.Is(boarding), Landing.Is(landing), .. flight.Values]);
         level.Land.Foreground(new([(0f, 0f), (Length, 0f)]));
         return level.Package;
     }
 
     static Tree Story(Flight flight) => Sequence(
-        WaitFor(Not(new InteractableIsAvailable { interactable = Boarding })),
+        WaitFor(Not(StillOnTheGround())),
         Race(Curtain.Close(), Do(Music.Storm.To(Music.Silence), Sfx.Sputter.Play(Korve), Wait(50))),
         flight.Play(),
         // The way down is a return to a checkpoint. The dark lasts until the camera has followed.
-        Do(Sfx.Crumble.Play(), new SetGameObjectAsMainCharacter { target = Korve }, new ChangeInputMapAction { mapName = Controls.OnFoot }, Wait(2)),
+        Do(Sfx.Crumble.Play(), new SetGameObjectAsMainCharacter { target = Korve }, new ChangeInputMapAction { mapName = Controls.OnFoot },
+            Wait(2)),
         Level.Reach(Landing),
         Do(Wait(2), new SendResetCommandToAll(), Wait(1), new ReturnToCheckPoint(), new SendResetCommandToAll(), Wait(80)),
         Curtain.Open());
+
+    static ConditionTask StillOnTheGround() => new InteractableIsAvailable { interactable = Boarding };
 
     /// <summary>Gives what the hero uses to climb aboard.</summary>
     static Interactable Airfield(Level level)
@@ -53,6 +58,7 @@ static partial class Storm
         var field = level.Road(default, (-6f, 0f), (10f, 0f), (26f, 0f));
         var (land, way) = (level.Land, Level.ProfileOf(field, View.HalfWidest, View.HalfWidest));
         level.Start(field, x: 0f);
+        level.Opens(MeetingOrvil.Describe(level, plane: (19f, 1.5f)));
         level.Surface(Sfx.StepGrass, field, -6f, 26f).Keepsake(field, x: -4.6f, "Object_Goggles");
 
         land.Put(way, 4.5f, "hangar", FarBank.Hangar, depth: 1f);
@@ -64,27 +70,33 @@ static partial class Storm
             .Repeats(1.1f, (pose, t) => pose.Rotation("", 6f + 5f * MathF.Sin(t * MathF.Tau) + 2f * MathF.Sin(3f * t * MathF.Tau)));
         land.Hedgerow(way, -14f, -6f).Hedgerow(way, 27f, 36f).Oak(way, -8f, 1.1f);
 
-        Parked(level, way.At(19f, 0.5f) + Vector3.Up * 1.5f, degrees: 15f, tears: 0);
-        Orvil(level, field, x: 21f, facing: -1f, Balloons.Of(level, "Flight", () => new Cutout(0f).Drawing(Aircraft.Whole(Aircraft.Post), 0.32f)));
+        Parked(level, way.At(19f, 0.5f) + Vector3.Up * 1.27f, degrees: 21f, tears: 0);
+        Orvil(level, field, x: 22.2f, facing: -1f,
+            Balloons.Of(level, "Flight", () => new Cutout(0f).Drawing(Aircraft.Whole(Aircraft.Post), 0.32f)));
+
+        Characters.Dog(level.Library, level.Root, DogState.SIT_DOWN).On(field, 19.2f).FacingLeft();
 
         var steps = field.Stand("Plane steps", 17.6f);
         var boarding = steps.Lights(steps.Show(land.Art("step ladder", (_, _) => FarBank.StepLadder()), (0f, 0f, 0.2f)))
             .UsedBy(CharacterState.PickingHigh, standAt: -0.7f);
-        level.Teaches(Lesson.Use, field.PointAt(17.2f), width: 3f).Hints("Airfield", field.PointAt(8f), width: 40f,
+        level.Teaches(Lesson.Use, field.PointAt(17.2f), width: 3f, StillOnTheGround(), Boarding.Is(boarding));
+        level.Hints("Airfield", field.PointAt(8f), width: 40f,
         [
             new("Orvil is ready. Climb the steps by his plane.", "Orvil está listo. Sube por la escalerilla de su avión.",
                 "Orvil está pronto. Suba a escadinha do avião dele.", "أورفيل جاهز. اصعد الدرجات التي بجانب طائرته."),
-        ]);
+        ], StillOnTheGround(), Boarding.Is(boarding));
         return boarding;
     }
 
     static void Parked(Level level, Vector3 at, float degrees, int tears) => level.Land.Root
-        .Show(level.Land.Art("parked plane", (_, _) => Aircraft.Whole(Aircraft.Post, tears), tears, ParkedScale), at, ParkedScale).Turned(degrees);
+        .Show(level.Land.Art("parked plane", (_, _) => Aircraft.Whole(Aircraft.Post, tears), tears, ParkedScale), at, ParkedScale)
+        .Turned(degrees);
 
     /// <summary>He waves and has his say while the hero is near.</summary>
     static void Orvil(Level level, SplineTerrain on, float x, float facing, Balloon remark) =>
         Characters.Person(level.Library, level.Root, Cast.Orvil).On(on, x).Scaled(facing).Speaks().WatchesHero((13f, 4f), (0f, 1f))
             .Run(new("Orvil", Repeat(WaitFor(Sees("hero"), Sequence(
-                Do(Become(CharacterState.Yelling), Sfx.Mumble.Play()), Balloons.Say(Remark, 170), Do(Become(CharacterState.Idle), Wait(200)))))),
+                Do(Become(CharacterState.Yelling), Sfx.Mumble.Play()), Balloons.Say(Remark, 170),
+                Do(Become(CharacterState.Idle), Wait(200)))))),
                 Remark.Is(remark));
 }

@@ -21,22 +21,23 @@ static class StormWords
     /// <summary>Has it go through a motion over and over.</summary>
     public static T Repeats<T>(this T part, float seconds, Action<Pose, float> at) where T : SceneMember
     {
-        part.Object.Add(new Animator { Controller = new ControllerBuilder(part.Object.Name).States(Clips.Loop("Motion", seconds, at)).Build() });
+        var controller = new ControllerBuilder(part.Object.Name).States(Clips.Loop("Motion", seconds, at)).Build();
+        part.Object.Add(new Animator { Controller = controller });
         return part;
     }
 
     public static T Spins<T>(this T part, float turnsASecond) where T : SceneMember =>
         part.Repeats(1f / MathF.Abs(turnsASecond), (pose, t) => pose.Rotation("", 360f * t * Maths.Sign(turnsASecond)));
 
-    /// <summary>Gives an object an attack on whatever is on a layer, within a box that has an offset from it.</summary>
-    public static Attack Hurts(this SceneObject attacker, string name, string layer, Vector2 size, Vector2 offset = default, int ticks = 4, int delay = 0) =>
+    /// <summary>Gives an object a named attack on the plane, within a box round it.</summary>
+    public static Attack Hurts(this SceneObject attacker, string name, Vector2 size, int ticks = 4, int delay = 0) =>
         attacker.Add(new Attack
         {
             attacksDictionary =
             {
                 [name] = new()
                 {
-                    attackName = name, isRectangleDetection = true, rectangleSize = size, offset = offset, layer = SceneBuilding.Mask(layer),
+                    attackName = name, isRectangleDetection = true, rectangleSize = size, layer = SceneBuilding.Mask(MailPlane.Layer),
                     hitType = HitType.Default, attackDuration = ticks, attackDelay = delay,
                 },
             },

@@ -15,8 +15,10 @@ public sealed class BombingAndDebrisTests : SetPieceTest
     [InlineData(BombingZone.BombingOder.Random, null)]
     public void Run_drops_on_every_point_in_each_pass_with_a_double_pause_between(BombingZone.BombingOder order, float[]? pass)
     {
-        var zone = new SceneObject("Zone").At((10f, 0f))
-            .Add(new BombingZone { bombPrefab = Template("Bomb").With(new SpriteRenderer()), points = [new((2f, 0f)), new((0f, 0f)), new((1f, 0f))] });
+        var zone = new SceneObject("Zone").At((10f, 0f)).Add(new BombingZone
+        {
+            bombPrefab = Template("Bomb").With(new SpriteRenderer()), points = [new((2f, 0f)), new((0f, 0f)), new((1f, 0f))],
+        });
         var run = new TriggerBombing { bombingZone = zone, order = order, occurence = 2, timeBetweenBombs = 1f, delayBeforeBombing = 0.5f };
         var (drops, ticks) = (new List<(double Seconds, float X)>(), 0);
 
@@ -60,7 +62,8 @@ public sealed class BombingAndDebrisTests : SetPieceTest
     {
         var aim = new SetNewBombPositionIfNecessary
         {
-            target = new SceneObject("Target"), player = new SceneObject("Player").At((1f, 0f)), positionOffset = new Vector3(offset, 7f), radius = 5f,
+            target = new SceneObject("Target"), player = new SceneObject("Player").At((1f, 0f)), positionOffset = new Vector3(offset, 7f),
+            radius = 5f,
         };
         Execute(aim);
         AssertNear((trimmed, 7f), aim.positionOffset.value);

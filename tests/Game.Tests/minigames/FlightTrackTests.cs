@@ -162,7 +162,8 @@ public sealed class FlightTrackTests : SetPieceTest
     {
         var owner = new SceneObject("Zoom");
         var zoom = owner.Add(new FlightZoomManager { cameraTransform = owner.Transform, ratioAdaptater = new() });
-        timeline.Track<DynamicCameraTrack>(zoom).Add(0, 1, new DynamicCameraAsset { offset = (4f, 0f) }).Add(2, 4, new DynamicCameraAsset());
+        timeline.Track<DynamicCameraTrack>(zoom).Add(0, 1, new DynamicCameraAsset { offset = (4f, 0f) })
+            .Add(2, 4, new DynamicCameraAsset());
         Play(3);
         Assert.Equal(2f, zoom.GetXBoundaries().x, 0.01f);
     }

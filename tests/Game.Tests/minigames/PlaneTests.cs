@@ -53,7 +53,8 @@ public sealed class PlaneTests : SetPieceTest
         var view = plane.Child("View").Transform;
         var tilt = new InclinePlane
         {
-            viewTransform = view, objectTransform = plane.Transform, maxRotationAngle = 20f, rotationLerpSpeed = 1f, inverseRotationTime = 0.2f,
+            viewTransform = view, objectTransform = plane.Transform, maxRotationAngle = 20f, rotationLerpSpeed = 1f,
+            inverseRotationTime = 0.2f,
             easeCurve = Curve.Linear(0f, 0f, 1f, 1f),
         };
         Run(tilt, 3, (step, 0f));

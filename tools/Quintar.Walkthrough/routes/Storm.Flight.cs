@@ -9,31 +9,39 @@ sealed partial class Storm
 {
     const float Home = -3.5f;
 
-    static void FlyOverTheRiver(Player player)
+    static void TakeOff(Player player)
     {
+        player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish().GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil").Use();
+
         // A press on the curtain does not reach the game.
         player.Until(() => player.Hero.Name == "Plane").Wait(1.2f);
+    }
+
+    static void FlyOverTheRiver(Player player)
+    {
         var pilot = new Pilot(player, "Over the river");
-        pilot.Holds(2, (Home, 0f), "take-off").Holds(4.4, (Home, 2.2f), "warning").Holds(5.8, (Home, 2.2f), "geese").Holds(7.2, (Home, 2.2f))
+        pilot.Holds(2, (Home, 0f), "take-off").Holds(4.4, (Home, 2.2f), "warning").Holds(5.8, (Home, 2.2f), "geese")
+            .Holds(7.2, (Home, 2.2f))
             .Holds(10, (Home, 0f), "balloon").Holds(12.3, (Home, -2.6f)).Holds(16.5, (Home, 0f)).HasHearts(3);
 
         // Into the first gunner's sights, then the second's, then the flak.
         pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
-            .Holds(27.9, (Home, 0f), "flak");
-        player.LetGo().Until(() => !pilot.IsFlying, 3f).Wait(0.4f).Step("going down").Until(() => pilot.IsFlying, 5f).Wait(0.6f);
+            .Holds(27.9, (Home, 0f), "flak").GoesDown();
 
         pilot.Holds(17, (Home, 2.4f)).HasHearts(3).IsInStepWithTheMusic(since: 16).Dashes();
-        pilot.Holds(22.8, (Home, 2.4f)).Holds(25, (Home, 0f), "two gunners").Holds(27, (Home, 0f)).Holds(29.2, (Home, -2.4f)).Holds(31.9, (Home, 0f)).HasHearts(3);
+        pilot.Holds(22.8, (Home, 2.4f)).Holds(25, (Home, 0f), "two gunners").Holds(27, (Home, 0f)).Holds(29.2, (Home, -2.4f))
+            .Holds(31.9, (Home, 0f)).HasHearts(3);
     }
 
-    static void FlyIntoTheStorm(Player player)
+    static void FlyBetweenTheFirstBolts(Pilot pilot) => pilot
+        .Holds(4.2, (-1f, 0f), "charge").Holds(4.7, (-1f, 0f), "bolt").Holds(6.9, (Home, 0f)).Holds(9, (-0.5f, 0f))
+        .Holds(11.6, (-6f, -4f), "squall").Holds(16.5, (-6f, -4f)).HasHearts(3);
+
+    static void FlyOutOfTheStorm(Player player, Pilot pilot)
     {
-        var pilot = new Pilot(player, "Into the storm");
-        pilot.Holds(4.2, (-1f, 0f), "charge").Holds(4.7, (-1f, 0f), "bolt").Holds(6.9, (Home, 0f)).Holds(9, (-0.5f, 0f))
-            .Holds(11.6, (-6f, -4f), "squall").Holds(16.5, (-6f, -4f)).HasHearts(3)
-            .Holds(19, (-2f, 0f), "wall of lightning").Holds(20.3, (-2f, 0f)).Holds(22.6, (Home, 2f)).Holds(23.9, (Home, 0f), "skeins")
+        pilot.Holds(19, (-2f, 0f), "wall of lightning").Holds(20.3, (-2f, 0f)).Holds(22.6, (Home, 2f)).Holds(23.9, (Home, 0f), "skeins")
             .Holds(25.9, (Home, 3.4f)).Holds(26.6, (-7f, 3.4f)).Holds(29.4, (-7f, -3f)).Holds(31.3, (0.5f, -1f), "last bolts").HasHearts(3);
-        player.LetGo();
+        player.LetGo().Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f).Wait(3f).Step("down in the hay");
     }
 
     /// <summary>Flies one stretch by the clock of its timeline.</summary>
@@ -41,7 +49,7 @@ sealed partial class Storm
     {
         readonly GameplayTimeline timeline = player.Find(leg).Get<GameplayTimeline>()!;
 
-        public bool IsFlying => timeline.PlayableDirector.IsPlaying;
+        bool IsFlying => timeline.PlayableDirector.IsPlaying;
 
         double Clock => timeline.PlayableDirector.Time;
 
@@ -53,6 +61,10 @@ sealed partial class Storm
             return this;
         }
 
+        /// <summary>Waits for the last hit, and for the stretch to begin again.</summary>
+        public void GoesDown() =>
+            player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down").Until(() => IsFlying, 5f).Wait(0.6f);
+
         public Pilot HasHearts(int hearts)
         {
             var skin = player.Hero.GetInChildren<Skeleton>(includeInactive: true)!.Skin;
@@ -62,7 +74,8 @@ sealed partial class Storm
 
         public Pilot IsInStepWithTheMusic(double since)
         {
-            var music = Scenes.FindAll<AudioSource>().Find(source => source.IsPlaying && source.Clip?.Name == "Storm flight");
+            var music = Scenes.FindAll<AudioSource>()
+                .Find(source => source.IsPlaying && source.Clip?.Name.StartsWith("Storm ", StringComparison.Ordinal) == true);
             player.Expect(Clock < since + 2 && Math.Abs(music!.Time - Clock) < 0.1, $"the music at {Clock:0.00} s, not {music?.Time:0.00}");
             return this;
         }

@@ -8,10 +8,12 @@ sealed partial class Storm
 {
     static void CrossTheShelling(Player player)
     {
-        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f)).Step("shadow overhead");
+        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f))
+            .Step("shadow overhead");
         StartAgain(player, at: 67f);
 
-        foreach (var (x, picture) in (ReadOnlySpan<(float, string)>)[(84f, "shelling"), (106f, "wave of shells"), (131f, "aimed shells"), (144f, "through")])
+        (float, string)[] stages = [(84f, "shelling"), (106f, "wave of shells"), (131f, "aimed shells"), (144f, "through")];
+        foreach (var (x, picture) in stages)
         {
             // The last stretch goes by chance, and may cost him another try.
             player.Until(() => player.Position.x > x, 90f, () => player.Steer((WayThroughShells(player.Position.x), 0f))
@@ -61,6 +63,7 @@ sealed partial class Storm
     static bool IsOnHisFeet(Player player) => player.State != CharacterState.Hit;
 
     static IEnumerable<(float X, float Grown)> Shadows(string name) => Scenes.FindAll<SpriteRenderer>()
-        .Where(shadow => shadow.Object.Name.StartsWith(name, StringComparison.Ordinal) && shadow.Color.a * shadow.Transform.LocalScale.x > 0.02f)
+        .Where(shadow => shadow.Object.Name.StartsWith(name, StringComparison.Ordinal)
+            && shadow.Color.a * shadow.Transform.LocalScale.x > 0.02f)
         .Select(shadow => (shadow.Transform.Position.x, shadow.Color.a));
 }

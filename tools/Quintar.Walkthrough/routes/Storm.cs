@@ -2,21 +2,25 @@ using Quintar.World;
 
 namespace Quintar.Walkthrough;
 
-/// <summary>Comes to grief once in each of the three set pieces, and then gets through it untouched.</summary>
+/// <summary>Comes to grief once in each of the three set pieces, and then gets through it.</summary>
 sealed partial class Storm : Route
 {
-    public override string Package => "SP_Level03_Storm";
+    const string Level = "SP_Level03_Storm";
+
+    public override string Package => Level;
 
     public override void Play(Player player)
     {
-        player.Wait(1.5f).Step("airfield").Use("Object_Goggles").Finish().GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil").Use();
+        TakeOff(player);
         FlyOverTheRiver(player);
-        FlyIntoTheStorm(player);
-        player.Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f).Wait(3f).Step("down in the hay");
+        var pilot = new Pilot(player, "Into the storm");
+        FlyBetweenTheFirstBolts(pilot);
+        FlyOutOfTheStorm(player, pilot);
         CrossTheShelling(player);
         player.Use("Object_Compass").Finish().Step("ruin");
         OutrunTheWhirlwind(player);
-        player.RunPast(318f).Step("the town").RunPast(322f).LetGo().Until(() => player.Game.Package?.Name != Package, 120f, () => Thread.Sleep(1));
+        player.RunPast(318f).Step("the town").RunPast(322f).LetGo()
+            .Until(() => player.Game.Package?.Name != Package, 120f, () => Thread.Sleep(1));
     }
 
     /// <summary>Lets the hero be knocked down, and sees him back on his feet at the checkpoint.</summary>

@@ -8,7 +8,9 @@ using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
 
-/// <summary>Shells that fall on a level road while the hero is near. Each gives warning by a shadow that grows where it will land.</summary>
+/// <summary>
+/// Shells that fall on a level road while the hero is near. Each gives warning by a shadow that grows where it will land.
+/// </summary>
 sealed class Bombardment(Level level, SplineTerrain road)
 {
     const float Width = 1.6f, FallPerTick = 0.3f, Sight = 9f;
@@ -16,7 +18,8 @@ sealed class Bombardment(Level level, SplineTerrain road)
     static readonly BombingCommand Usual = new(fallTimeTicks: 32, signTimeTicks: 46, (0f, 32 * FallPerTick, -0.2f));
     static readonly BombingCommand Aimed = Usual with { signTimeTicks = 58 };
 
-    static readonly Var<SceneObject> Shadow = Given<SceneObject>("shadow"), Body = Given<SceneObject>("body"), Blast = Given<SceneObject>("blast");
+    static readonly Var<SceneObject> Shadow = Given<SceneObject>("shadow"), Body = Given<SceneObject>("body"),
+        Blast = Given<SceneObject>("blast");
     static readonly Var<SpriteRenderer> ShadowSprite = Given<SpriteRenderer>("shadowSprite");
     static readonly Var<int> FallTicks = new("fallTicks"), SignTicks = new("signTicks"), ShadowTicks = new("shadowTicks");
     static readonly Var<Vector3> From = new("from"), Offset = new("offset"), Place = new("place");
@@ -33,14 +36,16 @@ sealed class Bombardment(Level level, SplineTerrain road)
         var shadow = bomb.Show(level.Land.Art("bomb shadow", (_, _) => FarBank.Shadow(1.15f, 0.12f)), (0f, -0.05f, 0.03f)).Scaled(0f);
         var shell = bomb.Show(level.Land.Art("shell", (_, _) => new Cutout(0.02f).At(default, Aircraft.Shell))).Inactive();
         bomb.Lands().Flattens(Width).InPlayOnly()
-            .Run(new("Bomb", Falling()), Shadow.Is(shadow.Object), ShadowSprite.Is(shadow), Body.Is(shell.Object), Blast.Is(Weather.Burst(level)));
+            .Run(new("Bomb", Falling()), Shadow.Is(shadow.Object), ShadowSprite.Is(shadow), Body.Is(shell.Object),
+                Blast.Is(Weather.Burst(level)));
     });
 
     /// <summary>Drops on these places, pass after pass, and leaves a crater on each so that they can be told beforehand.</summary>
     public Bombardment Shell(BombingZone.BombingOder order, float pause, params float[] places)
     {
         var middle = (places[0] + places[^1]) / 2f;
-        var zone = road.Stand("Shelling", middle).InPlayOnly().WatchesHero((places[^1] - places[0] + 1.5f * Sight, 8f), (-0.3f * Sight, 0f));
+        var zone = road.Stand("Shelling", middle).InPlayOnly()
+            .WatchesHero((places[^1] - places[0] + 1.5f * Sight, 8f), (-0.3f * Sight, 0f));
         zone.Add(new BombingZone { bombPrefab = Bomb, points = [.. places.Select(x => new BombingZone.Point((x - middle, 0f)))] });
         zone.Run(new($"Shelling {order} every {pause}", Repeat(WaitFor(Sees("hero"), new TriggerBombing
         {
@@ -63,7 +68,8 @@ sealed class Bombardment(Level level, SplineTerrain road)
             new CheckAndComputeBombingZoneCommand { commandBuffer = OwnCommands, randomEnabled = Scatters, anticipatedEnabled = Leads },
             If(IsTrue(Leads), Sequence(Aiming(radius: (to - from) / 2f), Wait(130))))), Target.Is(level.Hero), Template.Is(Bomb));
 
-        static ActionTask Order(bool fire) => new AddCommandData<BombingZoneCommand> { commandDataReceiver = Gun, data = new BombingZoneCommand(fire, fire) };
+        static ActionTask Order(bool fire) =>
+            new AddCommandData<BombingZoneCommand> { commandDataReceiver = Gun, data = new BombingZoneCommand(fire, fire) };
         level.Direct("Spotter", Repeat(Sequence(WaitFor(Sees("hero"), Order(true)), WaitFor(Not(Sees("hero")), Order(false)))), Gun.Is(gun))
             .At(road.PointAt((from + to) / 2f - 3f)).WatchesHero((to - from + 4f, 8f));
     }
@@ -85,9 +91,14 @@ sealed class Bombardment(Level level, SplineTerrain road)
     // A pooled graph goes on from where it stopped, so each life ends by giving the bomb back and the next begins at the top.
     static Tree Falling() => Repeat(Sequence(
         Select(
-            new CheckAndExtractBombingCommand { commandBuffer = OwnCommands, outFallTimeTicks = FallTicks, outSignTimeTicks = SignTicks, outStartPosition = From },
+            new CheckAndExtractBombingCommand
+            {
+                commandBuffer = OwnCommands, outFallTimeTicks = FallTicks, outSignTimeTicks = SignTicks,
+                outStartPosition = From
+            },
             Do(Set(FallTicks, Usual.fallTimeTicks), Set(SignTicks, Usual.signTimeTicks), Set(From, Usual.bombInitialPosition))),
-        Do(Set(ShadowTicks, SignTicks), Add(ShadowTicks, FallTicks), new ProbeGround { groundDetector2D = Own<GroundDetector2D>(), outGroundProbeResult = Ground }),
+        Do(Set(ShadowTicks, SignTicks), Add(ShadowTicks, FallTicks),
+            new ProbeGround { groundDetector2D = Own<GroundDetector2D>(), outGroundProbeResult = Ground }),
         RunUntil(Footwork.Got<ResetCommand>(), Sequence(
             Race(
                 new ComputeTimedShadow { shadowObject = Shadow, shadowSprite = ShadowSprite, fadeTime = ShadowTicks, probeResult = Ground },

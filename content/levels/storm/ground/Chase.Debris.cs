@@ -39,14 +39,17 @@ sealed partial class Chase
         {
             var (height, lag) = (0.1f + 0.2f * i + 0.019f * i * i, 0.09f * i);
             funnel.Child("Coil", (0f, 0f, -0.005f * i)).Repeats(1.3f, (pose, t) => pose
-                    .Position("", ((0.12f + 0.02f * height) * MathF.Sin((t - lag) * MathF.Tau), height)).Rotation("", 7f * MathF.Sin((2f * t - lag) * MathF.Tau)))
+                    .Position("", ((0.12f + 0.02f * height) * MathF.Sin((t - lag) * MathF.Tau), height))
+                    .Rotation("", 7f * MathF.Sin((2f * t - lag) * MathF.Tau)))
                 .Show(land.Art("coil", Weather.Coil, i % 3, 1.5f), scale: 0.42f + 0.03f * i + 0.0075f * i * i);
         }
 
         funnel.Child("Dust", (0f, 0.1f, -0.2f)).Add(new ParticleEmitter
         {
-            Sprite = Effects.Puff(level.Library), Loops = true, Rate = 45f, Shape = EmitterShape.Fan(90f, 50f, (1f, 0.1f)), Lifetime = (0.5f, 1.1f),
-            Speed = (2f, 6f), Turbulence = 4f, Size = (0.06f, 0.22f), StartColor = new(land.Palette.Wall, land.Palette.Grass), ColorOverLife = Weather.Vanishing,
+            Sprite = Effects.Puff(level.Library), Loops = true, Rate = 45f, Shape = EmitterShape.Fan(90f, 50f, (1f, 0.1f)),
+            Lifetime = (0.5f, 1.1f),
+            Speed = (2f, 6f), Turbulence = 4f, Size = (0.06f, 0.22f), StartColor = new(land.Palette.Wall, land.Palette.Grass),
+            ColorOverLife = Weather.Vanishing,
         });
         return funnel.Add<OffsetTransitor>();
     }
@@ -69,9 +72,12 @@ sealed partial class Chase
             shadow.Object.Name = "Debris shadow";
             shadow.Object.InPlayOnly().Run(new("Debris shadow", Shading()));
 
-            var (piece, kind) = (level.Root.Child("Debris", Parking).Flattens(1.15f, ahead: 0.2f).InPlayOnly(), lane % FarBank.Debris.Length);
-            var picture = piece.Show(level.Land.Art("debris", FarBank.Debris[kind], kind), (0f, 0.4f, -0.2f)).Spins(-0.8f - 0.1f * lane).Inactive();
-            yield return Pieces[lane].Is(piece.Run(new($"Debris {lane}", Flying(lane)), Picture.Is(picture.Object), Shadow.Is(shadow.Object),
+            var kind = lane % FarBank.Debris.Length;
+            var piece = level.Root.Child("Debris", Parking).Flattens(1.15f, ahead: 0.2f).InPlayOnly();
+            var picture = piece.Show(level.Land.Art("debris", FarBank.Debris[kind], kind), (0f, 0.4f, -0.2f)).Spins(-0.8f - 0.1f * lane)
+                .Inactive();
+            yield return Pieces[lane].Is(piece.Run(new($"Debris {lane}", Flying(lane)), Picture.Is(picture.Object),
+                Shadow.Is(shadow.Object),
                 Thrower.Is(thrower), Throws.Is(throws), Limits.Is(marks), Shatter.Is(Weather.Splinters(level))));
         }
     }
@@ -80,7 +86,8 @@ sealed partial class Chase
     static void Lead(Runner_DebrisDataProvider throws, int lane)
     {
         var name = Runner_DebrisDataProvider.PointName(lane);
-        var (aim, mark) = (throws.pointReference.Add(name, default).GetPoint(name), new Vector2(LaneX(lane), 0f) - (Vector2)throws.Transform.LocalPosition);
+        var aim = throws.pointReference.Add(name, default).GetPoint(name);
+        var mark = new Vector2(LaneX(lane), 0f) - (Vector2)throws.Transform.LocalPosition;
         for (var (round, ticks) = (0, 100f); round < 40; round++)
         {
             aim.position = mark + Vector2.Right * (Motions.Run.PerTick * ticks);
@@ -93,7 +100,11 @@ sealed partial class Chase
     static Tree Flying(int lane) => Repeat(WaitFor(Told(Throw), Sequence(
         Do(new GetDebrisData { debrisProvider = Throws, debrisIndex = lane, outThrowForce = Launch, outTimeInAir = TimeInAir },
             new GetPointReferencePositionAction { pointReference = Limits, pointName = $"Lane{lane}", outPosition = Mark },
-            new SendShadowData { timeInAir = TimeInAir, destination = Mark, completedTimeBeforeEnd = 45, objectToFollow = Self, shadowObject = Shadow },
+            new SendShadowData
+            {
+                timeInAir = TimeInAir, destination = Mark, completedTimeBeforeEnd = 45, objectToFollow = Self,
+                shadowObject = Shadow
+            },
             new TeleportGameObjectToOtherGameObject { target = Self, otherGameObject = Thrower },
             Activate(Picture)),
         RunUntil(Footwork.Got<ResetCommand>(), Sequence(

@@ -21,7 +21,8 @@ sealed partial class Chase
     /// <summary>Out of sight under the road.</summary>
     static readonly Vector3 Parking = (0f, -60f);
 
-    static readonly Var<SceneObject> IsOn = Given<SceneObject>("chaseIsOn"), Frame = Given<SceneObject>("frame"), Lesson = Given<SceneObject>("lesson");
+    static readonly Var<SceneObject> IsOn = Given<SceneObject>("chaseIsOn"), Frame = Given<SceneObject>("frame"),
+        Lesson = Given<SceneObject>("lesson");
     static readonly Var<PointReference> Limits = Given<PointReference>("limits");
     static readonly Var<OffsetTransitor> Funnel = Given<OffsetTransitor>("funnel");
     static readonly Var<VirtualCamera> Shot = Given<VirtualCamera>("shot");
@@ -53,7 +54,8 @@ sealed partial class Chase
     }
 
     public static Ability Running { get; } = new("Chased", IsChased, () => RunUntil(Not(IsChased()), RepeatEach(
-        If(HeroScript.Pushed(0.2f), new GetRunnerMovementInputDirectionAction { moveCommand = Stick, outInputDirection = Urge }, Set(Urge, 0)),
+        If(HeroScript.Pushed(0.2f), new GetRunnerMovementInputDirectionAction { moveCommand = Stick, outInputDirection = Urge },
+            Set(Urge, 0)),
         Prefer(
             While(Urged(1), Stride(CharacterState.RunningFast, Motions.Sprint)),
             While(Urged(-1), Stride(CharacterState.RunningSlow, Motions.Jog)),
@@ -68,20 +70,24 @@ sealed partial class Chase
     public void Leg(float from, float seconds, bool teaches, params (float At, string Lanes)[] volleys)
     {
         var (start, ticks) = ((Vector3)road.PointAt(from), Maths.RoundToInt(seconds / Time.FixedStep));
-        var travel = new FlyToPointCommand(start, start + Vector3.Right * (Motions.Run.PerTick * ticks), ticks, Curve.Linear(0f, 0f, 1f, 1f));
+        var travel = new FlyToPointCommand(start, start + Vector3.Right * (Motions.Run.PerTick * ticks), ticks,
+            Curve.Linear(0f, 0f, 1f, 1f));
         var run = Race(
             new FlyFromOriginToDestinationAction { target = Frame, flyCommand = travel },
-            Do(Wait(2), Follow(Eye), Wait(ticks - 100), new OffsetTransform { offsetTransitor = Funnel, offset = Vector3.Zero, time = 2f }, Idle()),
+            Do(Wait(2), Follow(Eye), Wait(ticks - 100), new OffsetTransform { offsetTransitor = Funnel, offset = Vector3.Zero, time = 2f },
+                Idle()),
             Do(teaches ? Activate(Lesson) : Deactivate(Lesson), Wait(330), Deactivate(Lesson), Idle()),
             Sfx.Gust.Every(0.4f, Frame),
             Sequence(Throwing(volleys), Idle()));
+        var letGo = Do(Deactivate(IsOn), Deactivate(Lesson), Follow(Runner));
 
         level.Direct($"Chase from {from}", Repeat(WaitFor(Sees("hero"), Sequence(
                 Do(Activate(IsOn), new OffsetTransform { offsetTransitor = Funnel, offset = Vector3.Right * FunnelEntrance, time = 1.6f }),
-                Select(While(Not(Told(RunnerMessageCommand.EndFailure)), Sequence(run, TellAll(RunnerMessageCommand.EndSuccess))), Succeed()),
-                Do(Deactivate(IsOn), Deactivate(Lesson), Follow(Runner)),
-                Race(WaitFor(Footwork.Got<ResetCommand>(), Wait(3)), Wait(100)),
-                Do(new ResetTransformOffset { offsetTransitor = Funnel }, new TeleportToPosition { target = Frame, position = Parking })))), values)
+                Select(
+                    Sequence(While(Not(Told(RunnerMessageCommand.EndFailure)), run), TellAll(RunnerMessageCommand.EndSuccess), letGo),
+                    Sequence(letGo, WaitFor(Footwork.Got<ResetCommand>(), Wait(3)))),
+                Do(new ResetTransformOffset { offsetTransitor = Funnel }, new TeleportToPosition { target = Frame, position = Parking })))),
+                    values)
             .At(start + Vector3.Right * 0.8f).WatchesHero((1f, 8f)).InPlayOnly();
     }
 
@@ -91,7 +97,11 @@ sealed partial class Chase
         All(Equal(Urge, way), Not(new CheckIfRunnerBoundariesReached { target = Self, inputDirection = way, pointReference = Limits }));
 
     static Tree Stride(CharacterState state, Gait gait) => Do(
-        new CreateSpeedModificationCommand { type = SpeedModificationType.Multiply, value = gait.Speed / Motions.Run.Speed, outCommand = Change },
+        new CreateSpeedModificationCommand
+        {
+            type = SpeedModificationType.Multiply, value = gait.Speed / Motions.Run.Speed,
+            outCommand = Change
+        },
         new ModifyRunnerSpeed { speed = Motions.Run.PerTick, command = Change, outNewSpeed = Speed },
         Become(state),
         Idle());

@@ -10,10 +10,13 @@ static class FarBank
     {
         const string shed = "M-4.2,-0.2 V2.6 Q-3.6,5.2 0,5.3 Q3.6,5.2 4.2,2.6 V-0.2Z";
         return new Cutout().Sheet(shed, palette.Wall)
-            .Inside(shed, wall => wall.Line(string.Concat(random.Scatter(-4.2f, 4.2f, 0.4f, 0.55f).Select(x => $"M{x},-1 V6 ")), palette.Wall.Darker(0.14f), 0.035f))
+            .Inside(shed, wall => wall.Line(string.Concat(random.Scatter(-4.2f, 4.2f, 0.4f, 0.55f).Select(x => $"M{x},-1 V6 ")),
+                palette.Wall.Darker(0.14f), 0.035f))
             .Wash(Box(-2.8f, -0.2f, 5.6f, 3.4f), palette.Window.Towards(palette.Timber, 0.45f), palette.Timber.Darker(0.4f))
-            .Line("M0,3.2 V2.6", Ink.Night, 0.03f).Glow(0f, 2.4f, 1f, palette.Window.WithAlpha(0.6f)).Fill(Oval(0f, 2.48f, 0.13f), palette.Window)
-            .Fill(Box(-2.3f, 0.85f, 2.2f, 0.12f) + Box(-2.2f, -0.2f, 0.12f, 1.1f) + Box(-0.35f, -0.2f, 0.12f, 1.1f) + Box(-1.7f, 0.95f, 0.6f, 0.3f, 0.05f), palette.Timber)
+            .Line("M0,3.2 V2.6", Ink.Night, 0.03f).Glow(0f, 2.4f, 1f, palette.Window.WithAlpha(0.6f))
+            .Fill(Oval(0f, 2.48f, 0.13f), palette.Window)
+            .Fill(Box(-2.3f, 0.85f, 2.2f, 0.12f) + Box(-2.2f, -0.2f, 0.12f, 1.1f) + Box(-0.35f, -0.2f, 0.12f, 1.1f) + Box(-1.7f, 0.95f,
+                0.6f, 0.3f, 0.05f), palette.Timber)
             .At((1.6f, 1.7f), Aircraft.Propeller, 1.7f, 35f)
             .Sheet(Box(-3.9f, -0.2f, 1.3f, 3.4f) + Box(2.6f, -0.2f, 1.3f, 3.4f), Ink.PostBlue.Darker(0.2f))
             .Line("M-3.8,0 L-2.7,3.1 M-2.7,0 L-3.8,3.1 M3.8,0 L2.7,3.1 M2.7,0 L3.8,3.1", palette.Wall, 0.08f)
@@ -23,14 +26,16 @@ static class FarBank
             .At((0f, 4.2f), StoryArt.Envelope, 1.3f);
     }
 
-    public static Cutout Mast(Palette palette) => new Cutout().Strip("M0,-0.2 V4.2", palette.Timber, 0.1f).Sheet(Oval(0f, 4.25f, 0.09f), Ink.Paper);
+    public static Cutout Mast(Palette palette) =>
+        new Cutout().Strip("M0,-0.2 V4.2", palette.Timber, 0.1f).Sheet(Oval(0f, 4.25f, 0.09f), Ink.Paper);
 
     /// <summary>It streams left from its origin.</summary>
     public static Cutout Windsock()
     {
         const string sock = "M-0.15,0.26 Q-0.9,0.22 -1.6,0 L-1.62,-0.16 Q-0.9,-0.14 -0.15,-0.26Z";
         return new Cutout(0.02f).Line("M-0.15,0.26 L0,0 L-0.15,-0.26", Ink.Rope, 0.02f).Sheet(sock, Ink.Paper)
-            .Inside(sock, cloth => cloth.Fill(Box(-0.45f, -1f, 0.3f, 2f) + Box(-1.05f, -1f, 0.3f, 2f) + Box(-1.65f, -1f, 0.3f, 2f), Ink.SealRed));
+            .Inside(sock, cloth => cloth.Fill(Box(-0.45f, -1f, 0.3f, 2f) + Box(-1.05f, -1f, 0.3f, 2f) + Box(-1.65f, -1f, 0.3f, 2f),
+                Ink.SealRed));
     }
 
     public static Cutout StepLadder() => new Cutout(0.025f)
@@ -47,7 +52,8 @@ static class FarBank
     /// <summary>What is left of a farmhouse.</summary>
     public static Cutout Ruin(Palette palette, Random random)
     {
-        var wall = Snipped(random, 0.06f, (-1.8f, -0.2f), (-1.8f, 2.7f), (-0.7f, 3.9f), (-0.2f, 3.3f), (-0.1f, 2.5f), (0.7f, 2.3f), (0.9f, 1.3f), (1.7f, 1f), (2f, -0.2f));
+        var wall = Snipped(random, 0.06f, (-1.8f, -0.2f), (-1.8f, 2.7f), (-0.7f, 3.9f), (-0.2f, 3.3f), (-0.1f, 2.5f), (0.7f, 2.3f),
+            (0.9f, 1.3f), (1.7f, 1f), (2f, -0.2f));
         return new Cutout().Strip("M-0.9,3.5 L1.2,3 M-0.2,2.6 L1.9,0.6", palette.Timber, 0.14f).Sheet(wall, palette.Wall.Darker(0.15f))
             .Inside(wall, face => Buildings.Masonry(face, palette, random, new(-1.9f, -0.2f, 4f, 1.1f)))
             .Fill(Arch(-1.25f, 1.4f, 0.7f, 1.1f), palette.Ridges[2]).Line("M-0.9,1.4 V2.5 M-1.3,1.38 H-0.5", palette.Timber, 0.06f)
@@ -65,11 +71,13 @@ static class FarBank
 
     static Cutout Bale(Palette palette, Random random) => new Cutout(0.02f)
         .Sheet(SnippedBox(random, -0.55f, -0.36f, 1.1f, 0.72f, 0.05f), Ink.Rope.Lighter(0.1f))
-        .Line("M-0.6,0.2 h0.5 M0,0.05 h0.62 M-0.5,-0.15 h0.6", Ink.Rope.Darker(0.25f), 0.025f).Line("M-0.25,-0.36 V0.36 M0.25,-0.36 V0.36", Ink.Leather, 0.05f);
+        .Line("M-0.6,0.2 h0.5 M0,0.05 h0.62 M-0.5,-0.15 h0.6", Ink.Rope.Darker(0.25f), 0.025f)
+        .Line("M-0.25,-0.36 V0.36 M0.25,-0.36 V0.36", Ink.Leather, 0.05f);
 
     static Cutout Shutter(Palette palette, Random random) => new Cutout(0.02f)
         .Sheet(Box(-0.36f, -0.58f, 0.72f, 1.16f, 0.03f), Color.Hex("#6fae9a"))
-        .Line("M-0.12,-0.56 V0.56 M0.12,-0.56 V0.56", Ink.Night.WithAlpha(0.3f), 0.02f).Strip("M-0.32,0.36 H0.32 L-0.32,-0.36 H0.32", Ink.Paper, 0.07f);
+        .Line("M-0.12,-0.56 V0.56 M0.12,-0.56 V0.56", Ink.Night.WithAlpha(0.3f), 0.02f)
+        .Strip("M-0.32,0.36 H0.32 L-0.32,-0.36 H0.32", Ink.Paper, 0.07f);
 
     static Cutout Churn(Palette palette, Random random) => new Cutout(0.02f)
         .Sheet("M-0.34,-0.52 H0.34 V0.12 L0.17,0.36 L0.24,0.54 H-0.24 L-0.17,0.36 L-0.34,0.12Z", Color.Hex("#c5c8d2"))

@@ -1,5 +1,4 @@
 using Quintar.Graphs;
-using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.MiniGames;
 using Quintar.Movement;
@@ -12,10 +11,6 @@ namespace Quintar.Content;
 /// <summary>On the ground, anything that lands on the hero bowls him over, and he starts again from the last checkpoint.</summary>
 static class Mishaps
 {
-    const string Blow = "Blow";
-
-    static readonly Var<Attack.AttackData> Strike = new("strike");
-
     public static Ability KnockedDown { get; } = new("Knocked down", () => All(Footwork.Got<HitCommand>(), Not(IsDown())), () => Sequence(
         Do(Become(CharacterState.Hit), Sfx.Hurt.Play(), TellAll(RunnerMessageCommand.EndFailure), Wait(1)),
         AllOf(Drop(), Do(Wait(Repertoire.Ticks(CharacterState.Hit)), Become(CharacterState.Stunned), Idle()))))
@@ -28,14 +23,14 @@ static class Mishaps
 
     /// <summary>Lets an object that stands on the ground hit the hero, over so wide a stretch, with <see cref="Land"/>.</summary>
     /// <param name="ahead">For a hero who is always running: how far he gets between the landing and the blow.</param>
-    public static SceneObject Flattens(this SceneObject faller, float width, float ahead = 0f) =>
-        faller.Hurts(Blow, Characters.Layer, (width, 3f), (ahead, 1f), ticks: 2).Object;
+    public static SceneObject Flattens(this SceneObject faller, float width, float ahead = 0f) => faller.CanAttack(new()
+    {
+        isRectangleDetection = true, rectangleSize = (width, 3f), offset = (ahead, 1f), attackDuration = 2,
+        layer = SceneBuilding.Mask(Characters.Layer), hitType = HitType.Explosion,
+    });
 
-    public static Tree Land(Var<SceneObject> effect, Sfx sound) => Do(
-        sound.Play(),
-        new SpawnParticleAtTransform { transform = Own<Transform>(), particlePrefab = effect },
-        new GetAttackData { attack = Own<Attack>(), attackName = Blow, outAttackData = Strike },
-        new AttackAction { attackData = Strike });
+    public static Tree Land(Var<SceneObject> effect, Sfx sound) =>
+        Sequence(Do(sound.Play(), new SpawnParticleAtTransform { transform = Own<Transform>(), particlePrefab = effect }), Blows.Deal());
 
     static ConditionTask IsDown() => Any(InState(CharacterState.Hit), InState(CharacterState.Stunned));
 

@@ -13,9 +13,11 @@ static class Aircraft
 
     public static void Fuselage(Cutout paper, Livery livery) => paper
         .Strip("M0.62,-0.25 L0.52,-0.62 L0.25,-0.28 M-1.05,0.02 L-1.16,-0.14", Wood, 0.04f)
-        .Sheet(Oval(0.52f, -0.62f, 0.16f), Ink.Night).Fill(Oval(0.52f, -0.62f, 0.085f), livery.Canvas).Fill(Oval(0.52f, -0.62f, 0.03f), livery.Trim)
+        .Sheet(Oval(0.52f, -0.62f, 0.16f), Ink.Night).Fill(Oval(0.52f, -0.62f, 0.085f), livery.Canvas)
+        .Fill(Oval(0.52f, -0.62f, 0.03f), livery.Trim)
         .Sheet(Hull, livery.Body)
-        .Inside(Hull, hull => hull.Fill("M-1.3,0.06 L-0.2,-0.14 H1.1 V-0.5 H-1.3Z", livery.Body.Darker(0.2f)).Line("M-1.3,0.1 L1.1,0.04", livery.Canvas, 0.035f))
+        .Inside(Hull, hull => hull.Fill("M-1.3,0.06 L-0.2,-0.14 H1.1 V-0.5 H-1.3Z", livery.Body.Darker(0.2f))
+            .Line("M-1.3,0.1 L1.1,0.04", livery.Canvas, 0.035f))
         .Line("M0.42,0.27 Q0.3,0.1 0.14,0.26 M-0.24,0.26 Q-0.38,0.08 -0.54,0.24", Wood, 0.04f)
         .Sheet(Oval(-0.66f, 0.04f, 0.115f), livery.Canvas).Fill(Oval(-0.66f, 0.04f, 0.06f), livery.Trim);
 
@@ -58,7 +60,8 @@ static class Aircraft
 
     /// <summary>A whole plane in one piece.</summary>
     public static Cutout Whole(Livery livery, int tears = 0, bool crewed = false) => new Cutout(0.014f)
-        .Sheet(crewed ? Oval(0.27f, 0.34f, 0.13f) : "", Cast.Guard.Skin).Sheet(crewed ? "M0.12,0.36 L0.2,0.62 H0.33 L0.42,0.4Z" : "", livery.Body)
+        .Sheet(crewed ? Oval(0.27f, 0.34f, 0.13f) : "", Cast.Guard.Skin)
+        .Sheet(crewed ? "M0.12,0.36 L0.2,0.62 H0.33 L0.42,0.4Z" : "", livery.Body)
         .At(Tail, part => Rudder(part, livery)).At(default, part => Fuselage(part, livery)).At(default, part => Wings(part, livery, tears))
         .At(Nose, part => Motor(part, livery).At((0.31f, 0f), Propeller));
 
@@ -70,16 +73,20 @@ static class Aircraft
             .Line("M-0.24,-0.75 L-0.2,-1.25 M0.24,-0.75 L0.2,-1.25 M0,-1.5 q0.05,-0.3 0.3,-0.3 t0.3,-0.15", Ink.Rope, 0.022f)
             .Sheet(envelope, Ink.Paper.Darker(0.06f))
             .Inside(envelope, silk => silk
-                .Fill(Oval(0f, 0.42f, 0.78f, 1.2f), Patrol.Trim).Fill(Oval(0f, 0.42f, 0.48f, 1.2f), Ink.Paper).Fill(Oval(0f, 0.42f, 0.17f, 1.2f), Patrol.Trim)
-                .Line("M-1.1,0.42 Q0,0.1 1.1,0.42", Patrol.Body, 0.09f).Fill("M-1.2,2 Q-0.5,0.6 -0.1,-0.8 H-1.2Z", Ink.Night.WithAlpha(0.16f)))
-            .Sheet("M-0.27,-1.2 H0.27 L0.21,-1.56 H-0.21Z", Ink.Leather).Line("M-0.27,-1.2 H0.27 M-0.24,-1.38 H0.24", Ink.Leather.Darker(0.3f), 0.04f);
+                .Fill(Oval(0f, 0.42f, 0.78f, 1.2f), Patrol.Trim).Fill(Oval(0f, 0.42f, 0.48f, 1.2f), Ink.Paper)
+                .Fill(Oval(0f, 0.42f, 0.17f, 1.2f), Patrol.Trim)
+                .Line("M-1.1,0.42 Q0,0.1 1.1,0.42", Patrol.Body, 0.09f)
+                .Fill("M-1.2,2 Q-0.5,0.6 -0.1,-0.8 H-1.2Z", Ink.Night.WithAlpha(0.16f)))
+            .Sheet("M-0.27,-1.2 H0.27 L0.21,-1.56 H-0.21Z", Ink.Leather)
+            .Line("M-0.27,-1.2 H0.27 M-0.24,-1.38 H0.24", Ink.Leather.Darker(0.3f), 0.04f);
     }
 
     public static Cutout Airship(Palette palette)
     {
         const string hull = "M-2.2,0 Q-1.4,0.66 0.6,0.62 Q2.1,0.56 2.1,0 Q2.1,-0.56 0.6,-0.62 Q-1.4,-0.66 -2.2,0Z";
         var (skin, dark) = (palette.Ridges[0].Lighter(0.15f), palette.Ridges[1]);
-        return new Cutout(0.02f).Sheet("M-1.3,0.3 L-2.1,0.85 L-2.25,0 L-2.1,-0.85 L-1.3,-0.3Z", dark).Sheet(Box(-0.1f, -0.86f, 1.1f, 0.3f, 0.1f), dark)
+        return new Cutout(0.02f).Sheet("M-1.3,0.3 L-2.1,0.85 L-2.25,0 L-2.1,-0.85 L-1.3,-0.3Z", dark)
+            .Sheet(Box(-0.1f, -0.86f, 1.1f, 0.3f, 0.1f), dark)
             .Fill(Oval(0.2f, -0.73f, 0.045f) + Oval(0.45f, -0.73f, 0.045f) + Oval(0.7f, -0.73f, 0.045f), palette.Window)
             .Sheet(hull, skin).Inside(hull, silk => silk.Line(Oval(0f, 0f, 2.2f, 0.32f) + "M-2.2,0 H2.2", dark.WithAlpha(0.5f), 0.025f));
     }
@@ -87,7 +94,8 @@ static class Aircraft
     /// <summary>A goose that flies left, without its wing.</summary>
     public static void Goose(Cutout paper) => paper
         .Fill(Polygon((-0.56f, 0.13f), (-0.7f, 0.08f), (-0.56f, 0.05f)), Ink.SealRed)
-        .Sheet("M0.46,0.06 Q0.1,0.16 -0.14,0.07 L-0.42,0.1 Q-0.52,0.2 -0.59,0.12 Q-0.6,0.03 -0.44,0.02 L-0.18,-0.06 Q0.1,-0.24 0.46,0.06Z", Ink.Paper.Lighter(0.4f))
+        .Sheet("M0.46,0.06 Q0.1,0.16 -0.14,0.07 L-0.42,0.1 Q-0.52,0.2 -0.59,0.12 Q-0.6,0.03 -0.44,0.02 L-0.18,-0.06 Q0.1,-0.24 0.46,0.06Z",
+            Ink.Paper.Lighter(0.4f))
         .Fill(Oval(-0.52f, 0.11f, 0.015f), Ink.Night);
 
     public static void GooseWing(Cutout paper) => paper
@@ -99,7 +107,8 @@ static class Aircraft
         .Sheet("M0,0 C-0.3,0.04 -0.26,0.5 -0.06,0.86 H0.06 C0.26,0.5 0.3,0.04 0,0Z", Ink.Iron)
         .Line("M-0.19,0.36 H0.19", Ink.Paper, 0.05f);
 
-    static void Heart(Cutout paper) => paper.Sheet("M0,-0.34 C-0.6,0.05 -0.32,0.52 0,0.2 C0.32,0.52 0.6,0.05 0,-0.34Z", Ink.SealRed.Lighter(0.1f));
+    static void Heart(Cutout paper) =>
+        paper.Sheet("M0,-0.34 C-0.6,0.05 -0.32,0.52 0,0.2 C0.32,0.52 0.6,0.05 0,-0.34Z", Ink.SealRed.Lighter(0.1f));
 
     public sealed record Livery(Color Body, Color Canvas, Color Trim);
 }

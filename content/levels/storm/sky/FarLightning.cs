@@ -12,7 +12,8 @@ static class FarLightning
         var sheet = eye.Child("Far lightning", (0f, 0f, depth)).Scaled(View.Shrink(depth));
         FlightLightningGroup.Lightning Bolt(int variant)
         {
-            var bolt = sheet.Show(level.Land.Art("far bolt", (_, chance) => Weather.Bolt(chance, 1.55f * top, 0.09f), variant, 0.6f), (0f, top));
+            var bolt = sheet.Show(level.Land.Art("far bolt", (_, chance) => Weather.Bolt(chance, 1.55f * top, 0.09f), variant, 0.6f),
+                (0f, top));
             bolt.Enabled = false;
             return new() { spriteRenderer = bolt, minX = 0.6f, maxX = 4f };
         }

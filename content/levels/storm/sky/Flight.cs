@@ -41,7 +41,7 @@ sealed partial class Flight
         Paint();
 
         var gloom = Sky.Add(new PostVolume { Weight = 0f, Vignette = new() { Intensity = 0.28f, Color = level.Land.Palette.Foreground } });
-        Values.AddRange(Stage.Is(Sky), Flier.Is(Plane.Add(level, Sky, Zoom)), Aloft.Is(checkPoint), Gloom.Is(gloom));
+        Values.AddRange(Stage.Is(Sky), Flier.Is(MailPlane.Add(level, Sky, Zoom)), Aloft.Is(checkPoint), Gloom.Is(gloom));
     }
 
     public Level Level { get; }
@@ -73,20 +73,22 @@ sealed partial class Flight
         Do(Activate(Stage), new SetGameObjectAsMainCharacter { target = Flier }, Wait(2)),
         Level.Reach(Aloft),
         Race(
-            new AddDataAction<InstantSwitchCameraData>().Linking(nameof(InstantSwitchCameraData.TargetCamera), (BBParameter1<VqVirtualCamera>)Shot),
+            new AddDataAction<InstantSwitchCameraData>()
+                .Linking(nameof(InstantSwitchCameraData.TargetCamera), (BBParameter1<VqVirtualCamera>)Shot),
             Sequence(Wait(5), Race(Curtain.Open(), Wait(40)), Idle()),
             Sequence(
             [
-                .. legs.Select(leg => AllOf(new FadePostProcessWeight { postProcessVolume = Gloom, endValue = leg.Gloom, tickCount = 150 }, Fly(leg.Leg))),
-                Do(Sfx.Thunder.Play(Flier), Tell(Flier, Plane.GoDown), Wait(70)),
+                .. legs.Select(leg => AllOf(new FadePostProcessWeight { postProcessVolume = Gloom, endValue = leg.Gloom, tickCount = 150 },
+                    Fly(leg.Leg))),
+                Do(Sfx.Thunder.Play(Flier), Tell(Flier, MailPlane.GoDown), Wait(70)),
                 Race(Curtain.Close(), Wait(25)),
             ])),
         Deactivate(Stage));
 
     static Tree Fly(Var<GameplayTimeline> leg) => Sequence(
-        Tell(Flier, Plane.Mend),
+        Tell(Flier, MailPlane.Mend),
         Retry(Select(
-            While(Not(Told(Plane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
+            While(Not(Told(MailPlane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
             Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }, Wait(55)), Level.TryAgain(), Fail()))),
         new StopGameplayTimelineAction { gameplayTimeline = leg });
 

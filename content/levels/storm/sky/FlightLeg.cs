@@ -31,7 +31,8 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
             goose.At(default, Aircraft.Goose).At(default, Aircraft.GooseWing), 0.8f)));
 
     public FlightLeg Balloon(double at, float y) =>
-        Obstacle(at, 5.6, y, Hazards.Balloon(Level), (1.4f, 2.7f), Hazards.Icon(Level, "balloon", paper => paper.Drawing(Aircraft.Balloon(), 0.28f)));
+        Obstacle(at, 5.6, y, Hazards.Balloon(Level), (1.4f, 2.7f),
+            Hazards.Icon(Level, "balloon", paper => paper.Drawing(Aircraft.Balloon(), 0.28f)));
 
     /// <summary>Far off and harmless.</summary>
     public FlightLeg Airship(double from, double to, float y)
@@ -39,20 +40,24 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         const float depth = 30f;
         var path = Pattern(new ObjectCollisionPattern_Permanent(), BACKGROUND, Far((13f, y), depth), Far((-13f, y + 0.5f), depth));
         path.Object.Add<FlightBackgroundPattern>();
-        timeline.Track<ObjectCollisionPermanentTrack>(path).Add(from, to, new ObjectCollisionPermanentAsset { objectPrefab = Hazards.Airship(Level) });
+        timeline.Track<ObjectCollisionPermanentTrack>(path)
+            .Add(from, to, new ObjectCollisionPermanentAsset { objectPrefab = Hazards.Airship(Level) });
         return this;
     }
 
-    /// <summary>A patrol plane comes up behind the playing layer, takes aim at one end of a row, and sweeps it. It is gone after 6.5 s.</summary>
+    /// <summary>
+    /// A patrol plane comes up behind the playing layer, takes aim at one end of a row, and sweeps it. It is gone after 6.5 s.
+    /// </summary>
     public FlightLeg Gunner(double at, float y)
     {
         const float depth = 7f, reach = 6.4f;
-        var (height, aiming, sweep, done) = (y > 1f ? y - 1.9f : y + 1.9f, at + 1.5, at + 1.5 + Hazards.AimTicks * Time.FixedStep, at + 5.2);
+        var (height, aiming, sweep, done) =
+            (y > 1f ? y - 1.9f : y + 1.9f, at + 1.5, at + 1.5 + Hazards.AimTicks * Time.FixedStep, at + 5.2);
         var path = Pattern(new PlaneEnemyShootPattern(), SHOOT, Far((Wings, height), depth), Far((reach, height), depth));
         (path.translationEnd, path.exit) = (Point(path, Far((-reach, height), depth)), Point(path, Far((-Wings, height + 2f), depth)));
 
         var sight = path.Child("Aim", (reach, y)).Child("Sight").Inactive();
-        path.attack = sight.Hurts(FlightPattern.AttackName, Plane.Layer, (1.3f, 1.3f), delay: Hazards.AimTicks);
+        path.attack = sight.Hurts(FlightPattern.AttackName, (1.3f, 1.3f), delay: Hazards.AimTicks);
         sight.Show(Target, (0f, 0f, -0.3f), 0.9f).Spins(0.3f);
 
         FlightMoveAsset Move(MoveType type, Curve curve) => new() { objectPrefab = Hazards.Patrol(Level), moveType = type, curve = curve };
@@ -60,7 +65,8 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
             .Add(sweep, done, Move(TRANSLATION, Even)).Add(done, at + 6.5, Move(OUT, Even));
         timeline.Track<PlaneEnemyShootTrack>(path).Add(aiming, done, new PlaneEnemyShootAsset());
         return Shows(sight, aiming, done)
-            .Warns(path, at - 0.9, at + 0.4, Hazards.Icon(Level, "patrol", paper => paper.Drawing(Aircraft.Whole(Aircraft.Patrol), -0.36f)));
+            .Warns(path, at - 0.9, at + 0.4,
+                Hazards.Icon(Level, "patrol", paper => paper.Drawing(Aircraft.Whole(Aircraft.Patrol), -0.36f)));
     }
 
     /// <summary>A shell from below that bursts 1.7 s later at a place, which is ringed meanwhile.</summary>
@@ -68,9 +74,10 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
     {
         var path = Pattern(new ObjectCollisionPattern(), COLLISION_FRONT, (place.x, Cellar, -2f), place);
         path.exit = Point(path, Far(place, 4f));
-        path.attack = path.Child("Burst").Hurts(FlightPattern.AttackName, Plane.Layer, (1.5f, 1.5f), ticks: 6);
+        path.attack = path.Child("Burst").Hurts(FlightPattern.AttackName, (1.5f, 1.5f), ticks: 6);
 
-        ObjectCollisionAsset Move(MoveType type) => new() { objectPrefab = Hazards.Flak(Level), moveType = type, curve = Slowing, objectRadius = 0.2f, initialScale = 1.6f };
+        ObjectCollisionAsset Move(MoveType type) =>
+            new() { objectPrefab = Hazards.Flak(Level), moveType = type, curve = Slowing, objectRadius = 0.2f, initialScale = 1.6f };
         timeline.Track<ObjectCollisionTrack>(path).Add(at + 0.8, at + 1.8, Move(IN)).Add(at + 1.8, at + 1.9, Move(OUT));
         return Shows(path.Show(Target, (place.x, place.y, -0.3f)).Spins(-0.3f).Inactive().Object, at, at + 1.7)
             .Warns(path, at, at + 1.1, Hazards.Icon(Level, "flak", paper => paper.At((0f, 0.42f), Aircraft.Shell, 0.8f, 180f)));
@@ -82,12 +89,13 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         const double step = 1.6;
         var path = Pattern(new FlightPattern_Multiple(), COLLISION_SCREEN, (Wings, places[0].y), places[0]);
         (path.destinations, path.exit) = ([.. places.Select(place => Point(path, place))], Point(path, (-Wings, places[^1].y)));
-        path.attack = path.Child("Eye").Hurts(FlightPattern.AttackName, Plane.Layer, (1.7f, 1.7f));
+        path.attack = path.Child("Eye").Hurts(FlightPattern.AttackName, (1.7f, 1.7f));
         for (var i = 0; i <= places.Length; i++)
         {
             timeline.Track<FlightValseTrack>(path).Add(at + i * step, at + (i + 1) * step, new FlightValseAsset
             {
-                objectPrefab = Hazards.Squall(Level), moveType = i == 0 ? IN : i == places.Length ? OUT : TRANSLATION, curve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+                objectPrefab = Hazards.Squall(Level), moveType = i == 0 ? IN : i == places.Length ? OUT : TRANSLATION,
+                curve = Curve.EaseInOut(0f, 0f, 1f, 1f),
             });
         }
 
@@ -102,12 +110,13 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         {
             var column = flight.Sky.Child("Lightning", (x, 0f, -0.4f));
             var halo = column.Show(Level.Land.Art("column", (_, _) => Weather.Column())).Scaled(1.5f, height);
-            var flash = column.Show(Level.Land.Art("bolt", (_, chance) => Weather.Bolt(chance, height, 0.3f), i % 2, 0.5f), (0f, height / 2f, -0.01f));
+            var flash = column.Show(Level.Land.Art("bolt", (_, chance) => Weather.Bolt(chance, height, 0.3f), i % 2, 0.5f),
+                (0f, height / 2f, -0.01f));
             halo.Enabled = flash.Enabled = false;
             timeline.Track<LightningAttackTrack>(column.Add(new LightningAttack
             {
                 haloOverlay = halo, flashOverlay = flash, lightningDuration = 0.4f, curve = Curve.Through((0f, 0.25f), (1f, 1f)),
-                attack = column.Hurts(LightningAttack.AttackName, Plane.Layer, (1f, height), ticks: 6), sparkParticles = column.Add(Sparks(height)),
+                attack = column.Hurts(LightningAttack.AttackName, (1f, height), ticks: 6), sparkParticles = column.Add(Sparks(height)),
                 chargeSFX = i == 0 ? Sfx.Crackle.Definition() : null, strikeSFX = i == 0 ? Sfx.Thunder.Definition() : null,
             })).Add(at, at + 1.8, new LightningAttackAsset(), easeIn: 1.6);
         }
@@ -127,7 +136,8 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
 
     ParticleEmitter Sparks(float height) => new()
     {
-        Sprite = Effects.Puff(Level.Library), Loops = true, PlaysOnActivation = false, Rate = 70f, Shape = EmitterShape.Fan(90f, 180f, (1.1f, height)),
+        Sprite = Effects.Puff(Level.Library), Loops = true, PlaysOnActivation = false, Rate = 70f,
+        Shape = EmitterShape.Fan(90f, 180f, (1.1f, height)),
         Lifetime = (0.12f, 0.3f), Speed = (1f, 4f), Size = 0.05f, Streak = 0.05f, StartColor = Weather.Spark,
     };
 
@@ -141,8 +151,9 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
     FlightLeg Obstacle(double at, double seconds, float y, SceneObject template, Vector2 size, Sprite icon)
     {
         var path = Pattern(new ObjectCollisionPattern_Permanent(), COLLISION_SCREEN, (Wings, y, -0.2f), (-Wings, y, -0.2f));
-        path.attack = path.Child("Reach", (Wings, y)).Hurts(FlightPattern.AttackName, Plane.Layer, size);
-        timeline.Track<ObjectCollisionPermanentTrack>(path).Add(at, at + seconds, new ObjectCollisionPermanentAsset { objectPrefab = template });
+        path.attack = path.Child("Reach", (Wings, y)).Hurts(FlightPattern.AttackName, size);
+        timeline.Track<ObjectCollisionPermanentTrack>(path)
+            .Add(at, at + seconds, new ObjectCollisionPermanentAsset { objectPrefab = template });
         return Warns(path, at - 0.7, at + 0.2 * seconds, icon);
     }
 

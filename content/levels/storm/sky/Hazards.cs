@@ -9,7 +9,9 @@ using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
 
-/// <summary>The pooled things that flight patterns carry, and the sign that announces them. Each does as the timeline's clips tell it.</summary>
+/// <summary>
+/// The pooled things that flight patterns carry, and the sign that announces them. Each does as the timeline's clips tell it.
+/// </summary>
 static class Hazards
 {
     /// <summary>How long a gunner takes aim.</summary>
@@ -33,7 +35,8 @@ static class Hazards
 
     public static SceneObject Balloon(Level level) => level.Pooled("P_Balloon", 3, balloon =>
     {
-        balloon.Show(level.Land.Art("balloon", (_, _) => Aircraft.Balloon())).Repeats(3f, (pose, t) => pose.Rotation("", 5f + 4f * MathF.Sin(t * MathF.Tau)));
+        balloon.Show(level.Land.Art("balloon", (_, _) => Aircraft.Balloon()))
+            .Repeats(3f, (pose, t) => pose.Rotation("", 5f + 4f * MathF.Sin(t * MathF.Tau)));
         balloon.Obeys("Balloon", Idle());
     });
 
@@ -52,7 +55,8 @@ static class Hazards
     public static SceneObject Flak(Level level) => level.Pooled("P_Flak", 3, shell =>
     {
         shell.Show(Art(level, "flak", paper => paper.At((0f, 0.4f), Aircraft.Shell, 0.8f, 180f)));
-        shell.Obeys("Flak", Do(Sfx.Cannon.Play(), new SpawnParticleAtTransform { transform = Own<Transform>(), particlePrefab = Burst }, Idle()))
+        shell.Obeys("Flak", Do(Sfx.Cannon.Play(), new SpawnParticleAtTransform { transform = Own<Transform>(), particlePrefab = Burst },
+            Idle()))
             .Give(Burst.Is(Weather.Burst(level)));
     });
 
@@ -63,7 +67,8 @@ static class Hazards
         var gun = plane.Child("Gun", (-0.3f, 0.2f));
         gun.Add(new ParticleEmitter
         {
-            Sprite = Effects.Puff(level.Library), Loops = true, PlaysOnActivation = false, Rate = 30f, Shape = new() { IsCone = true, Angle = 3f },
+            Sprite = Effects.Puff(level.Library), Loops = true, PlaysOnActivation = false, Rate = 30f,
+            Shape = new() { IsCone = true, Angle = 3f },
             Lifetime = 0.24f, Speed = 36f, Size = 0.07f, Streak = 0.03f, StartColor = Ink.Lamplight,
         });
         plane.With(new Flight_ShootLookAt { vfxTransform = gun.Transform }).Obeys("Patrol", Sequence(
@@ -80,7 +85,7 @@ static class Hazards
             .Sheet(Polygon((0f, -0.48f), (0.17f, -0.26f), (-0.17f, -0.26f)), Ink.SealRed).Sheet(Oval(0f, 0f, 0.35f), Ink.Paper)));
         var fill = Disc("Fill", 170f, Icon(level, "sign ring", paper => paper.Line(Oval(0f, 0f, 0.315f), Ink.SealRed, 0.075f)));
         (fill.Mode, fill.FillDirection) = (ImageMode.Filled, FillDirection.Clockwise);
-        Disc("Sky", 170f, Icon(level, "sign face", paper => paper.Fill(Oval(0f, 0f, 0.265f), level.Land.Palette.Sky[^1])));
+        Disc("Sky", 170f, Icon(level, "sign face", paper => paper.Fill(Oval(0f, 0f, 0.265f), level.Land.Palette.Sky[2])));
         sign.Add(new Flight_WarningSign { signFill = fill, icons = [Disc("Icon", 84f, null)] });
     });
 

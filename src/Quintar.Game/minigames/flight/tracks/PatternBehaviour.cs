@@ -49,7 +49,8 @@ public abstract class PatternBehaviour<TPattern> : EffectBehaviour where TPatter
     protected virtual void Follow(SceneObject flier) { }
 
     /// <summary>The flight is a tick shorter than the clip, so that it is over when the next one begins.</summary>
-    protected void SendFlight(Vector3 from, Vector3 to, Curve curve, FlightMoveBehaviour.MoveType moveType, FlightPattern.PatternType type) =>
+    protected void SendFlight(
+        Vector3 from, Vector3 to, Curve curve, FlightMoveBehaviour.MoveType moveType, FlightPattern.PatternType type) =>
         pattern.gameLoop!.AddCommand(currentObject, new FlyToPointCommand(from, to, Ticks - 1, curve, moveType, type));
 
     /// <summary>Sends the object in, out, or on to the pattern's next destination.</summary>

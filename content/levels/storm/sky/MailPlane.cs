@@ -11,7 +11,7 @@ using static Quintar.Authoring.Behave;
 namespace Quintar.Content;
 
 /// <summary>Orvil's plane, as the player flies it. It trails a paper heart for each hit that it can take.</summary>
-static class Plane
+static class MailPlane
 {
     /// <summary>The physics layer on which it is hit.</summary>
     public const string Layer = "Hit";
@@ -36,26 +36,33 @@ static class Plane
         var plane = sky.Child("Plane", Start).OnLayer(Layer).Tagged("Plane").EntersZones().InPlayOnly()
             .With(new BoxCollider { Size = (1.5f, 0.6f), Offset = (0.1f, 0.1f), IsTrigger = true }, new CharacterPresetListener());
         var tilted = plane.Child("Tilt");
-        var picture = tilted.Child("Picture").With(new Skeleton { Data = Rig(level), InitialSkin = SkinOf(Hearts) }, new SkeletonPlayer { InitialAnimation = "Flying" });
+        var picture = tilted.Child("Picture")
+            .With(new Skeleton { Data = Rig(level), InitialSkin = SkinOf(Hearts) }, new SkeletonPlayer { InitialAnimation = "Flying" });
         Seat(level, picture, Cast.Orvil, 0.28f);
         Seat(level, picture, Cast.Korve, -0.39f);
+        picture.Get<Skeleton>()!.AnchorOn("body")
+            .Show(level.Land.Art("head of Fenk", (_, _) => DogRig.Head()), (-0.24f, 0.16f, 0.01f), 0.85f);
         var smoke = tilted.Child("Smoke", (0.6f, -0.1f, 0.05f)).Add(Smoke(level, (-6f, 0.6f)));
         (smoke.PlaysOnActivation, smoke.Rate, smoke.Lifetime) = (false, 26f, (0.5f, 0.8f));
 
         Controls.Drive(plane, Controls.Flight);
-        return plane.Run(Script(sky.Transform.Position), Picture.Is(picture), Tilted.Is(tilted.Transform), Area.Is(area), Puff.Is(Weather.Splinters(level)));
+        return plane.Run(Script(sky.Transform.Position), Picture.Is(picture), Tilted.Is(tilted.Transform), Area.Is(area),
+            Puff.Is(Weather.Splinters(level)));
     }
 
     public static ParticleEmitter Smoke(Level level, Vector2 drift) => new()
     {
-        Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, InWorldSpace = true, Rate = 5f, Lifetime = (2f, 3f), Speed = drift.Length,
+        Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, InWorldSpace = true, Rate = 5f, Lifetime = (2f, 3f),
+        Speed = drift.Length,
         Shape = EmitterShape.Fan(MathF.Atan2(drift.y, drift.x) * Maths.RadiansToDegrees, 9f), Size = (0.2f, 0.4f), Rotation = (0f, 360f),
-        SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 2.2f), StartColor = Color.Hex("#3a3148").WithAlpha(0.7f), ColorOverLife = Weather.Vanishing,
+        SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 2.2f), StartColor = Color.Hex("#3a3148").WithAlpha(0.7f),
+        ColorOverLife = Weather.Vanishing,
     };
 
     static Script Script(Vector3 middle)
     {
-        var ready = State("Ready", new TeleportToPosition { target = Self, position = middle + Start }, Activate(Picture), Show("Flying"), Wait(1));
+        var ready = State("Ready", new TeleportToPosition { target = Self, position = middle + Start }, Activate(Picture), Show("Flying"),
+            Wait(1));
         var flying = State("Flying", Race(Steering(), Sequence(RestartWhen(Told(Mend), TakingHits()), TellAll(Downed))));
         var falling = State("Falling", AllOf(Smoking(), Leaning(), Do(
             Sfx.Sputter.Play(),
@@ -85,12 +92,14 @@ static class Plane
     static Tree Leaning() => AllOf(
         new InclinePlane
         {
-            viewTransform = Tilted, objectTransform = Own<Transform>(), maxRotationAngle = 18f, rotationLerpSpeed = 0.15f, inverseRotationTime = 0.4f,
+            viewTransform = Tilted, objectTransform = Own<Transform>(), maxRotationAngle = 18f, rotationLerpSpeed = 0.15f,
+            inverseRotationTime = 0.4f,
             easeCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
         },
         new OffsetPlaneParts
         {
-            skeletonAnimator = Own<SkeletonPlayer>(), objectTransform = Own<Transform>(), offsetFactor = 0.7f, easeCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+            skeletonAnimator = Own<SkeletonPlayer>(), objectTransform = Own<Transform>(), offsetFactor = 0.7f,
+            easeCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
         });
 
     /// <summary>Ends with the last hit. After any other it blinks for a while, and nothing can touch it.</summary>
@@ -129,7 +138,8 @@ static class Plane
             .Bone(tail, "body", Aircraft.Tail).Bone("hearts", tail, (-0.38f, 0.1f))
             .SlotsOn("hearts", tail, "body").Slot("wings", "body").SlotsOn(motor, "propeller");
 
-        Sprite Part(string name, Action<Cutout> draw) => level.Land.Art($"plane {name}", (_, _) => new Cutout(0.016f).At(default, draw), sharpness: 1.3f);
+        Sprite Part(string name, Action<Cutout> draw) =>
+            level.Land.Art($"plane {name}", (_, _) => new Cutout(0.016f).At(default, draw), sharpness: 1.3f);
         foreach (var hearts in Enumerable.Range(0, Hearts + 1))
         {
             rig.Dress(SkinOf(hearts), "hearts", Part(SkinOf(hearts), paper => Aircraft.Hearts(paper, hearts)))
@@ -145,5 +155,6 @@ static class Plane
 
     static AnimationClip Motion(string name, float seconds, float rock) => Clips.Loop(name, seconds, (pose, t) => pose
         .Move("body", 0f, 0.05f * MathF.Sin(t * MathF.Tau)).Turn("body", rock * MathF.Cos(t * MathF.Tau))
-        .Turn("hearts", 5f * MathF.Sin(t * seconds * 2.5f * MathF.Tau)).Stretch("propeller", 1f, MathF.Cos(t * seconds * 7.5f * MathF.Tau)));
+        .Turn("hearts", 5f * MathF.Sin(t * seconds * 2.5f * MathF.Tau))
+        .Stretch("propeller", 1f, MathF.Cos(t * seconds * 7.5f * MathF.Tau)));
 }

@@ -1,0 +1,41 @@
+using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
+
+namespace Quintar.Walkthrough;
+
+sealed partial class Storm
+{
+    /// <summary>Pauses in the air, is struck down with the camera drawn back, and quits after each of the two postboxes.</summary>
+    public sealed class Setbacks : Route
+    {
+        public override string Package => Level;
+        public override string Name => "storm-setbacks";
+
+        public override void Play(Player player)
+        {
+            TakeOff(player);
+            var pilot = new Pilot(player, "Over the river").Holds(3, (Home, 0f));
+            player.LetGo().Type(Key.Escape).Wait(2f).Step("paused").Type(Key.Escape).Wait(1f);
+            pilot.IsInStepWithTheMusic(since: 3);
+            FlyOverTheRiver(player);
+
+            pilot = new Pilot(player, "Into the storm");
+            FlyBetweenTheFirstBolts(pilot);
+            var distance = Camera.Main!.Transform.Position.z;
+            pilot.Holds(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).GoesDown();
+            pilot.Holds(17.2, (-2f, 0f), "storm again").HasHearts(3).IsInStepWithTheMusic(since: 16);
+            player.Expect(MathF.Abs(Camera.Main.Transform.Position.z - distance) < 0.01f);
+            FlyOutOfTheStorm(player, pilot);
+
+            CrossTheShelling(Relaunch(player.RunPast(69f), at: 67f));
+            OutrunTheWhirlwind(Relaunch(player.RunPast(152.5f), at: 151f));
+        }
+
+        static Player Relaunch(Player player, float at)
+        {
+            player.Stop().Wait(1f).Game.Launch(Level);
+            player.Arrive(Level);
+            return player.Wait(1.5f).Step("resumed").Expect(MathF.Abs(player.Position.x - at) < 0.1f);
+        }
+    }
+}
