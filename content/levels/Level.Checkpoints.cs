@@ -26,6 +26,7 @@ sealed partial class Level
     /// <summary>Where the level begins.</summary>
     public CheckPoint Start(SplineTerrain on, float x)
     {
+        if (Hero is null) throw new ContentException($"{Package.Name} has a start before it has a hero: call {nameof(Starring)} first");
         Hero.On(on, x);
         return Mark("Start", on, x, savePoint: 0);
     }

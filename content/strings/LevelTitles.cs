@@ -15,7 +15,7 @@ static class LevelTitles
             "SP_Level02_Ferry" => ("The Ferry", "La barca", "A balsa", "العبّارة"),
             "SP_Level03_Storm" => ("The Storm", "La tormenta", "A tempestade", "العاصفة"),
             "SP_Level04_Bells" => ("The Bells", "Las campanas", "Os sinos", "الأجراس"),
-            _ => throw new ContentException($"the level {package} has no title in {nameof(LevelTitles)}"),
+            _ => throw new ContentException($"the level {package} has no title: add one to content/strings/{nameof(LevelTitles)}.cs"),
         };
         return library.Text($"Levels/{package}", en, es, AsEs, pt, ar);
     }
