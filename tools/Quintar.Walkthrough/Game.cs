@@ -96,7 +96,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     public void Frame()
     {
         window?.ReadEvents();
-        if (window is not null) pacer.NextFrame(Maths.RoundToInt(1f / Time.FixedStep));
+        if (window is not null && !options.Hurry) pacer.NextFrame(Maths.RoundToInt(1f / Time.FixedStep));
         Statistics.BeginFrame();
         Host.Step(Time.FixedStep);
         window?.Present();

@@ -10,6 +10,7 @@ sealed record Options
 
         Plays a level, or the whole story from a first launch, as a player would.
           --window       show it, in real time
+          --hurry        with --window: as fast as frames can be drawn
           --size WxH     the size of the screen (default 1280x720)
           --language L   the language of the player's profile (default en)
           --keyboard     play with the keys, not the mouse
@@ -31,6 +32,7 @@ sealed record Options
     public int? RandomSeed { get; init; }
     public bool Resume { get; init; }
     public bool Window { get; init; }
+    public bool Hurry { get; init; }
     public bool Keyboard { get; init; }
     public bool List { get; init; }
     public bool Help { get; init; }
@@ -47,6 +49,7 @@ sealed record Options
             options = word switch
             {
                 "--window" => options with { Window = true },
+                "--hurry" => options with { Hurry = true },
                 "--keyboard" => options with { Keyboard = true },
                 "--resume" => options with { Resume = true },
                 "--random" => options with { RandomSeed = Number(word, Value()) },
