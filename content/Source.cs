@@ -6,7 +6,8 @@ static class Source
     /// <param name="path">From this project's folder, as in "art/korve/head.svg".</param>
     public static string Text(string path)
     {
-        using var stream = typeof(Source).Assembly.GetManifestResourceStream(path) ?? throw new ContentException($"content/{path} does not exist");
+        using var stream = typeof(Source).Assembly.GetManifestResourceStream(path)
+            ?? throw new ContentException($"content/{path} does not exist");
         return new StreamReader(stream).ReadToEnd();
     }
 }

@@ -39,7 +39,8 @@ sealed partial class Album
     /// <summary>Enters what is found in a level, and lists in its package the facts and letters that it gives.</summary>
     public void Stock(ScenePackage level, Palette palette)
     {
-        var (facts, objects) = (Array.FindAll(AllFacts, each => each.Level == level.Name), Array.FindAll(AllObjects, each => each.Level == level.Name));
+        var (facts, objects) = (Array.FindAll(AllFacts, each => each.Level == level.Name),
+            Array.FindAll(AllObjects, each => each.Level == level.Name));
         foreach (var fact in facts) Enter(Facts, fact, level, () => PostcardArt.Square(palette, fact.Draw));
         foreach (var found in objects) Enter(Objects, found, level, () => KeepsakeArt.Mounted(palette, found.Draw));
         foreach (var letter in AllLetters.Where(each => each.Level == level.Name)) Enter(letter, level);
@@ -60,7 +61,8 @@ sealed partial class Album
     public Collectible Place(string id, ScenePackage level)
     {
         var known = Objects.collectibles.Where(entry => entry.scenePackage == level).Select(entry => entry.id).ToList();
-        if (!known.Contains(id)) throw new ContentException($"{level.Name} has no keepsake \"{id}\" in the album, only: {string.Join(", ", known)}");
+        if (!known.Contains(id))
+            throw new ContentException($"{level.Name} has no keepsake \"{id}\" in the album, only: {string.Join(", ", known)}");
         return new() { id = id };
     }
 

@@ -1,9 +1,12 @@
 namespace Quintar.Content;
 
-/// <summary>The objects of the album, each within a unit of the origin. They have no ground, so that their silhouettes can be shown.</summary>
+/// <summary>
+/// The objects of the album, each within a unit of the origin. They have no ground, so that their silhouettes can be shown.
+/// </summary>
 static class KeepsakeArt
 {
-    static readonly Color Brass = Color.Hex("#d2a856"), Tin = Color.Hex("#9fadb4"), Glass = Color.Hex("#a9d2dc"), Green = Color.Hex("#4f8573");
+    static readonly Color Brass = Color.Hex("#d2a856"), Tin = Color.Hex("#9fadb4"), Glass = Color.Hex("#a9d2dc"),
+        Green = Color.Hex("#4f8573");
     static readonly Color Shade = Ink.Night.WithAlpha(0.16f), Shine = Color.White.WithAlpha(0.55f), Enamel = Color.Hex("#fbf7ec");
 
     public static Cutout Mounted(Palette palette, Action<Cutout, Palette> draw) =>
@@ -53,15 +56,18 @@ static class KeepsakeArt
     public static void Mug(Cutout paper, Palette _) => paper
         .Strip("M0.4,0.32 C1,0.42 0.96,-0.42 0.4,-0.36", Ink.PostBlue, 0.13f)
         .Sheet("M-0.72,0.56 H0.46 V-0.5 Q0.46,-0.7 0.26,-0.7 H-0.52 Q-0.72,-0.7 -0.72,-0.5Z", Enamel)
-        .Fill("M-0.72,0.56 H-0.5 V-0.7 Q-0.72,-0.7 -0.72,-0.5Z", Shade).Fill(Box(-0.72f, -0.2f, 1.18f, 0.07f) + Box(-0.72f, -0.07f, 1.18f, 0.03f), Ink.SealRed)
+        .Fill("M-0.72,0.56 H-0.5 V-0.7 Q-0.72,-0.7 -0.72,-0.5Z", Shade)
+        .Fill(Box(-0.72f, -0.2f, 1.18f, 0.07f) + Box(-0.72f, -0.07f, 1.18f, 0.03f), Ink.SealRed)
         .Fill(Lump(new Random(2), 0.22f, -0.5f, 0.1f, 0.07f) + Lump(new Random(3), -0.3f, 0.36f, 0.07f, 0.05f), Ink.Iron)
         .Strip("M-0.74,0.56 H0.48", Ink.PostBlue, 0.1f);
 
     public static void FerryToken(Cutout paper, Palette _) => paper
         .Strip("M0,0.5 C-0.5,1 0.5,1 0,0.5", Ink.Rope.Darker(), 0.04f)
-        .Sheet(Oval(0f, -0.12f, 0.76f), Brass).Line(Oval(0f, -0.12f, 0.66f), Brass.Darker(0.25f), 0.025f).Fill(Oval(0f, 0.42f, 0.07f), Ink.Iron)
+        .Sheet(Oval(0f, -0.12f, 0.76f), Brass).Line(Oval(0f, -0.12f, 0.66f), Brass.Darker(0.25f), 0.025f)
+        .Fill(Oval(0f, 0.42f, 0.07f), Ink.Iron)
         .Sheet("M-0.46,-0.1 H0.46 L0.3,-0.32 H-0.3Z M-0.18,-0.07 h0.32 v0.2 h-0.32Z", Brass.Darker(0.35f))
-        .Line("M-0.42,-0.44 q0.105,0.08 0.21,0 t0.21,0 t0.21,0 t0.21,0 M-0.21,-0.58 q0.105,-0.08 0.21,0 t0.21,0", Brass.Darker(0.35f), 0.04f);
+        .Line("M-0.42,-0.44 q0.105,0.08 0.21,0 t0.21,0 t0.21,0 t0.21,0 M-0.21,-0.58 q0.105,-0.08 0.21,0 t0.21,0",
+            Brass.Darker(0.35f), 0.04f);
 
     public static void TeaCaddy(Cutout paper, Palette _) => paper
         .Sheet(Oval(0f, 0.8f, 0.1f), Brass)
@@ -72,11 +78,13 @@ static class KeepsakeArt
 
     public static void Goggles(Cutout paper, Palette _)
     {
-        paper.Strip("M-0.84,-0.1 C-1.1,0.75 1.1,0.75 0.84,-0.1", Ink.Leather.Darker(0.3f), 0.15f).Sheet(Box(-0.1f, 0.42f, 0.2f, 0.23f, 0.03f), Brass)
+        paper.Strip("M-0.84,-0.1 C-1.1,0.75 1.1,0.75 0.84,-0.1", Ink.Leather.Darker(0.3f), 0.15f)
+            .Sheet(Box(-0.1f, 0.42f, 0.2f, 0.23f, 0.03f), Brass)
             .Sheet("M0,0.1 C0.6,0.4 0.95,0.2 0.95,-0.15 C0.9,-0.7 0.2,-0.7 0,-0.3 C-0.2,-0.7 -0.9,-0.7 -0.95,-0.15 C-0.95,0.2 -0.6,0.4 0,0.1Z", Ink.Leather);
         foreach (var x in (float[])[-0.47f, 0.47f])
         {
-            paper.Sheet(Oval(x, -0.16f, 0.35f), Brass).Fill(Oval(x, -0.16f, 0.27f), Glass).Line($"M{x - 0.14f},-0.16 l0.15,0.16 M{x - 0.04f},-0.24 l0.16,0.17", Shine, 0.04f);
+            paper.Sheet(Oval(x, -0.16f, 0.35f), Brass).Fill(Oval(x, -0.16f, 0.27f), Glass)
+                .Line($"M{x - 0.14f},-0.16 l0.15,0.16 M{x - 0.04f},-0.24 l0.16,0.17", Shine, 0.04f);
         }
     }
 
@@ -86,7 +94,8 @@ static class KeepsakeArt
         .At((0f, -0.16f), dial => dial
             .Line("M0,0.42 V0.53 M0,-0.42 V-0.53 M0.42,0 H0.53 M-0.42,0 H-0.53", Ink.Iron, 0.04f)
             .Line("M0.33,0.33 l0.04,0.04 M-0.33,0.33 l-0.04,0.04 M0.33,-0.33 l0.04,-0.04 M-0.33,-0.33 l-0.04,-0.04", Ink.Iron, 0.025f)
-            .At(default, needle => needle.Sheet("M-0.1,0 L0,0.47 L0.1,0Z", Ink.SealRed).Sheet("M-0.1,0 L0,-0.47 L0.1,0Z", Ink.PostBlue), degrees: -24f)
+            .At(default, needle => needle.Sheet("M-0.1,0 L0,0.47 L0.1,0Z", Ink.SealRed).Sheet("M-0.1,0 L0,-0.47 L0.1,0Z", Ink.PostBlue),
+                degrees: -24f)
             .Fill(Oval(0f, 0f, 0.05f), Brass));
 
     public static void Handbell(Cutout paper, Palette _) => paper.At(default, bell => bell
@@ -103,5 +112,6 @@ static class KeepsakeArt
         .Strip("M-0.36,-0.7 L-0.48,0.3 M0.36,-0.7 L0.48,0.3", Ink.Iron, 0.07f)
         .Sheet("M-0.62,0.26 H0.62 L0.14,0.64 H-0.14Z", Ink.PostBlue).Sheet(Box(-0.5f, -0.88f, 1f, 0.2f, 0.05f), Ink.PostBlue);
 
-    static void Delayed(Cutout bill) => bill.Line(Box(-0.28f, -0.11f, 0.56f, 0.22f, 0.03f) + "M-0.18,0 H0.18", Ink.SealRed.WithAlpha(0.7f), 0.035f);
+    static void Delayed(Cutout bill) =>
+        bill.Line(Box(-0.28f, -0.11f, 0.56f, 0.22f, 0.03f) + "M-0.18,0 H0.18", Ink.SealRed.WithAlpha(0.7f), 0.035f);
 }

@@ -11,7 +11,8 @@ static class Motifs
         .At((0.3f, 0f), place => place.Paste(Wayside.Signpost(palette)), 0.48f);
 
     public static void Mill(Cutout view, Palette palette) => view
-        .At((0.1f, 0f), mill => mill.Paste(Buildings.Windmill(palette)).At((0f, 1.35f), hub => hub.Paste(Buildings.Sails(palette)), degrees: 32f), 0.68f)
+        .At((0.1f, 0f), mill =>
+            mill.Paste(Buildings.Windmill(palette)).At((0f, 1.35f), hub => hub.Paste(Buildings.Sails(palette)), degrees: 32f), 0.68f)
         .At((-0.66f, 0.7f), Dove).At((-0.72f, 1.08f), Dove, 0.7f).At((0.74f, 0.4f), Dove, 0.8f);
 
     public static void Crane(Cutout view, Palette palette) => view
@@ -33,7 +34,8 @@ static class Motifs
 
     public static void Island(Cutout view, Palette palette) => River(view, palette)
         .Sheet("M-0.55,0.1 Q0,0.52 0.55,0.1Z", palette.Stone)
-        .At((-0.12f, 0.26f), pole => Flag(pole, Ink.PostBlue.Lighter(0.2f)), -1f, 12f).At((0.12f, 0.26f), pole => Flag(pole, FarBank.Lighter(0.3f)), 1f, -12f);
+        .At((-0.12f, 0.26f), pole => Flag(pole, Ink.PostBlue.Lighter(0.2f)), -1f, 12f)
+        .At((0.12f, 0.26f), pole => Flag(pole, FarBank.Lighter(0.3f)), 1f, -12f);
 
     public static void Bridge(Cutout view, Palette palette)
     {
@@ -48,8 +50,10 @@ static class Motifs
 
     public static void Tent(Cutout view, Palette palette) => view
         .Line("M0,1 L-0.92,0 M0,1 L0.92,0 M0,1 V1.16", palette.Timber, 0.02f)
-        .Sheet("M-0.72,-0.1 L-0.62,0.42 L0,1.02 L0.62,0.42 L0.72,-0.1Z", Ink.Paper).Fill("M-0.72,-0.1 L-0.62,0.42 L0,1.02 L-0.42,0.38 L-0.46,-0.1Z", Ink.Paper.Darker(0.12f))
-        .Fill("M-0.2,-0.1 Q-0.04,0.16 0,0.42 Q0.04,0.16 0.2,-0.1Z", palette.Timber).Fill("M-0.13,0.52 Q-0.14,0.78 0.14,0.78 Q0.15,0.52 -0.13,0.52Z", Leaf);
+        .Sheet("M-0.72,-0.1 L-0.62,0.42 L0,1.02 L0.62,0.42 L0.72,-0.1Z", Ink.Paper)
+        .Fill("M-0.72,-0.1 L-0.62,0.42 L0,1.02 L-0.42,0.38 L-0.46,-0.1Z", Ink.Paper.Darker(0.12f))
+        .Fill("M-0.2,-0.1 Q-0.04,0.16 0,0.42 Q0.04,0.16 0.2,-0.1Z", palette.Timber)
+        .Fill("M-0.13,0.52 Q-0.14,0.78 0.14,0.78 Q0.15,0.52 -0.13,0.52Z", Leaf);
 
     public static void Plane(Cutout view, Palette palette) => view.At((0f, 0.82f), plane => plane
         .Strip("M0.3,-0.1 L0.36,-0.32 L0.46,-0.1", Ink.Iron, 0.025f).Sheet(Oval(0.36f, -0.33f, 0.08f), Ink.Night)
@@ -64,9 +68,11 @@ static class Motifs
         .At((0.08f, 1.1f), sky => Heavens.Cloud(sky, palette.Ridges[3]), 0.5f)
         .At((-0.64f, 0f), gun => Cannon(gun, palette)).At((0.64f, 0f), gun => Cannon(gun, palette), -1f);
 
-    public static void Armistice(Cutout view, Palette palette) => view.Glow(0f, 0.76f, 0.95f, Ink.Lamplight.WithAlpha(0.7f)).At((0f, 0.76f), letter => letter
+    public static void Armistice(Cutout view, Palette palette) => view.Glow(0f, 0.76f, 0.95f, Ink.Lamplight.WithAlpha(0.7f))
+        .At((0f, 0.76f), letter => letter
         .Sheet(Box(-0.56f, -0.36f, 1.12f, 0.72f, 0.03f), Ink.Paper).Line("M-0.54,-0.34 L0,0.08 L0.54,-0.34", Ink.Rope, 0.015f)
-        .Sheet("M-0.55,0.35 L0,-0.1 L0.55,0.35Z", Ink.Paper.Lighter(0.6f)).Sheet(Lump(new(4), 0f, -0.07f, 0.12f, 0.12f), Ink.SealRed), degrees: 8f);
+        .Sheet("M-0.55,0.35 L0,-0.1 L0.55,0.35Z", Ink.Paper.Lighter(0.6f)).Sheet(Lump(new(4), 0f, -0.07f, 0.12f, 0.12f), Ink.SealRed),
+        degrees: 8f);
 
     public static void Belfry(Cutout view, Palette palette) => view
         .At((0.56f, 0.1f), far => far.Paste(Buildings.BellTower(palette.Hazed(2, 0.45f))), 0.34f)
@@ -77,13 +83,16 @@ static class Motifs
         .Sheet("M-1.05,-0.1 Q-1,0.3 -0.7,0.3 H0.7 Q1,0.3 1.05,-0.1Z", palette.Water)
         .Line("M-0.75,0.2 h0.16 M-0.2,0.06 h0.3 M0.6,0.1 h0.2", palette.Water.Lighter(0.35f), 0.015f);
 
-    static void Dove(Cutout sky) => sky.Sheet("M-0.16,-0.02 L-0.04,0.01 L-0.08,0.16 Q0.04,0.12 0.05,0.03 Q0.12,0.08 0.16,0.02 Q0.04,-0.1 -0.15,-0.07Z", Color.White);
+    static void Dove(Cutout sky) =>
+        sky.Sheet("M-0.16,-0.02 L-0.04,0.01 L-0.08,0.16 Q0.04,0.12 0.05,0.03 Q0.12,0.08 0.16,0.02 Q0.04,-0.1 -0.15,-0.07Z", Color.White);
 
     static void Sack(Cutout ground) => ground
         .Sheet("M-0.26,-0.05 Q-0.36,0.44 -0.08,0.62 L-0.15,0.76 H0.15 L0.08,0.62 Q0.36,0.44 0.26,-0.05Z", Ink.Paper)
-        .Line("M-0.09,0.62 H0.09 M0,0.12 V0.42 M0,0.22 l0.07,0.07 M0,0.22 l-0.07,0.07 M0,0.31 l0.06,0.07 M0,0.31 l-0.06,0.07", Ink.Leather, 0.025f);
+        .Line("M-0.09,0.62 H0.09 M0,0.12 V0.42 M0,0.22 l0.07,0.07 M0,0.22 l-0.07,0.07 M0,0.31 l0.06,0.07 M0,0.31 l-0.06,0.07",
+            Ink.Leather, 0.025f);
 
-    static void Flag(Cutout ground, Color color) => ground.Sheet("M0,0.9 Q0.2,0.96 0.48,0.78 Q0.2,0.7 0,0.58Z", color).Strip("M0,0 V0.92", Ink.Rope, 0.03f);
+    static void Flag(Cutout ground, Color color) => ground.Sheet("M0,0.9 Q0.2,0.96 0.48,0.78 Q0.2,0.7 0,0.58Z", color)
+        .Strip("M0,0 V0.92", Ink.Rope, 0.03f);
 
     static void Sandbags(Cutout ground, Palette palette)
     {
@@ -94,5 +103,6 @@ static class Motifs
     }
 
     static void Cannon(Cutout ground, Palette palette) => ground
-        .Sheet(Limb((-0.08f, 0.1f), (0.2f, 0.46f), 0.075f, 0.045f), Ink.Night).Sheet(Oval(0f, 0.1f, 0.13f), palette.Wall).Fill(Oval(0f, 0.1f, 0.04f), Ink.Night);
+        .Sheet(Limb((-0.08f, 0.1f), (0.2f, 0.46f), 0.075f, 0.045f), Ink.Night).Sheet(Oval(0f, 0.1f, 0.13f), palette.Wall)
+        .Fill(Oval(0f, 0.1f, 0.04f), Ink.Night);
 }

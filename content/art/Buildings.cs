@@ -13,10 +13,12 @@ static class Buildings
             .Sheet(SnippedBox(random, left, -0.5f, width, height + 0.5f), palette.Wall);
         Masonry(house, palette, random, new(left - 0.05f, -0.5f, width + 0.1f, 1.05f));
 
-        var frame = Box(left, 2.45f, width, 0.16f) + string.Concat(Enumerable.Range(0, 4).Select(i => Box(left + i * (width - 0.15f) / 3f, 0.5f, 0.15f, height - 0.5f)));
+        var frame = Box(left, 2.45f, width, 0.16f) + string.Concat(Enumerable.Range(0, 4)
+            .Select(i => Box(left + i * (width - 0.15f) / 3f, 0.5f, 0.15f, height - 0.5f)));
         house.Line($"M{left + 0.1f},0.7 l0.5,1.8 M{-left - 0.1f},0.7 l-0.5,1.8", palette.Timber, 0.1f).Sheet(frame, palette.Timber);
         for (var i = -1; i <= 1; i++) house.At((i * bay, 2.85f), wall => Window(wall, palette, lit: i != 0 || random.OneIn(2)));
-        house.At((bay * 0.92f, 1.15f), wall => Window(wall, palette, lit: true), 0.85f).At(default, wall => Door(wall, palette.Leaves.Darker(0.25f), palette));
+        house.At((bay * 0.92f, 1.15f), wall => Window(wall, palette, lit: true), 0.85f)
+            .At(default, wall => Door(wall, palette.Leaves.Darker(0.25f), palette));
         return Roof(house, palette, left - 0.4f, height - 0.05f, width + 0.8f, 1.6f);
     }
 
@@ -27,8 +29,10 @@ static class Buildings
         var house = new Cutout(0.025f)
             .Sheet(Box(-half, -0.4f, 2 * half, height + 0.4f), palette.Wall)
             .Fill(Box(half * 0.35f, height, 0.08f, 0.36f), palette.Roof)
-            .Sheet(Polygon((-half - 0.06f, height), (half + 0.06f, height), (half * 0.55f, height + 0.26f), (-half * 0.55f, height + 0.26f)), palette.Roof);
-        for (var i = -1; i <= 1; i++) house.Fill(Box(i * half * 0.56f - 0.04f, height - 0.26f, 0.08f, 0.16f), random.OneIn(3) ? palette.Roof : palette.Window);
+            .Sheet(Polygon((-half - 0.06f, height), (half + 0.06f, height), (half * 0.55f, height + 0.26f),
+                (-half * 0.55f, height + 0.26f)), palette.Roof);
+        for (var i = -1; i <= 1; i++)
+            house.Fill(Box(i * half * 0.56f - 0.04f, height - 0.26f, 0.08f, 0.16f), random.OneIn(3) ? palette.Roof : palette.Window);
         return house;
     }
 
@@ -77,7 +81,8 @@ static class Buildings
     /// <summary>A hipped roof of tiles over a span.</summary>
     public static Cutout Roof(Cutout house, Palette palette, float left, float eaves, float width, float rise)
     {
-        var roof = Polygon((left, eaves), (left + width, eaves), (left + width - rise * 0.75f, eaves + rise), (left + rise * 0.75f, eaves + rise));
+        var roof = Polygon((left, eaves), (left + width, eaves), (left + width - rise * 0.75f, eaves + rise),
+            (left + rise * 0.75f, eaves + rise));
         return house.Sheet(roof, palette.Roof).Inside(roof, tiles =>
         {
             for (var (row, y) = (0, eaves + 0.3f); y < eaves + rise; row++, y += 0.3f)
@@ -99,7 +104,8 @@ static class Buildings
                 for (float x = area.x - random.Between(0f, course), width; x < area.XMax; x += width)
                 {
                     width = course * random.Between(1.2f, 2.3f);
-                    stones.Fill(Box(x + 0.02f, y + 0.02f, width - 0.04f, course - 0.04f, 0.07f), palette.Stone.Darker(random.Between(0f, 0.13f)));
+                    stones.Fill(Box(x + 0.02f, y + 0.02f, width - 0.04f, course - 0.04f, 0.07f),
+                        palette.Stone.Darker(random.Between(0f, 0.13f)));
                 }
             }
         });

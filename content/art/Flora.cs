@@ -13,7 +13,8 @@ static class Flora
             .Inside(crown, tree =>
             {
                 tree.Fill(Box(-1, 0, 1, height), palette.Leaves.Darker(0.2f));
-                for (var y = 0.7f; y < height - 0.8f; y += 0.42f) tree.Line($"M0,{y} q0.14,0.08 0.22,0.34", palette.Leaves.Lighter(0.12f), 0.02f);
+                for (var y = 0.7f; y < height - 0.8f; y += 0.42f)
+                    tree.Line($"M0,{y} q0.14,0.08 0.22,0.34", palette.Leaves.Lighter(0.12f), 0.02f);
             });
     }
 
@@ -87,7 +88,8 @@ static class Flora
         {
             var (x, y) = (i * 0.14f + random.Within(0.04f), random.Between(0.24f, 0.46f));
             bunch.Line($"M{i * 0.04f},-0.08 Q{i * 0.05f},{y * 0.6f} {x},{y}", palette.Grass.Darker(0.15f), 0.022f)
-                .Sheet(string.Concat(Enumerable.Range(0, 5).Select(k => Oval(x + 0.04f * MathF.Cos(k * 1.257f), y + 0.04f * MathF.Sin(k * 1.257f), 0.03f))), petals)
+                .Sheet(string.Concat(Enumerable.Range(0, 5)
+                    .Select(k => Oval(x + 0.04f * MathF.Cos(k * 1.257f), y + 0.04f * MathF.Sin(k * 1.257f), 0.03f))), petals)
                 .Fill(Oval(x, y, 0.02f), palette.Timber);
         }
         return bunch.Fill(Blades(random, 4, 0.1f, 0.2f, 0.05f), palette.Grass);
@@ -116,7 +118,8 @@ static class Flora
         for (var i = -1; i <= 1; i++)
         {
             var top = new Vector2(i * 0.26f + random.Within(0.08f), random.Between(1.2f, 1.6f));
-            reeds.Line(Polyline((i * 0.1f, -0.1f), top), palette.Grass, 0.025f).Sheet(Limb(top * 0.8f, top * 0.94f, 0.04f, 0.04f), palette.Timber);
+            reeds.Line(Polyline((i * 0.1f, -0.1f), top), palette.Grass, 0.025f)
+                .Sheet(Limb(top * 0.8f, top * 0.94f, 0.04f, 0.04f), palette.Timber);
         }
         return reeds;
     }

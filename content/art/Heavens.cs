@@ -5,11 +5,13 @@ static class Heavens
 {
     public static Cutout Halo(Color color, float radius) => new Cutout(0f).Glow(0, 0, radius, color.WithAlpha(0.8f));
 
-    public static Cutout Sun(Palette palette) => new Cutout(0f).Fill(Oval(0, 0, 0.95f), palette.Sun.WithAlpha(0.25f)).Fill(Oval(0, 0, 0.72f), palette.Sun);
+    public static Cutout Sun(Palette palette) => new Cutout(0f).Fill(Oval(0, 0, 0.95f), palette.Sun.WithAlpha(0.25f))
+        .Fill(Oval(0, 0, 0.72f), palette.Sun);
 
     public static Cutout Moon(Palette palette) => new Cutout(0f)
         .Fill(Oval(0, 0, 0.6f), palette.Sun)
-        .Fill(Oval(-0.2f, 0.16f, 0.13f) + Oval(0.2f, -0.2f, 0.09f) + Oval(0.14f, 0.3f, 0.06f) + Oval(-0.16f, -0.28f, 0.05f), palette.Sun.Darker(0.09f));
+        .Fill(Oval(-0.2f, 0.16f, 0.13f) + Oval(0.2f, -0.2f, 0.09f) + Oval(0.14f, 0.3f, 0.06f) + Oval(-0.16f, -0.28f, 0.05f),
+            palette.Sun.Darker(0.09f));
 
     /// <summary>A tile of scattered clouds.</summary>
     public static Cutout Clouds(Palette palette, Random random, float size)
@@ -34,7 +36,8 @@ static class Heavens
         for (var i = 0; i < 46; i++)
         {
             var (x, y, r) = (random.Between(0.2f, 9.8f), random.Between(0.2f, 3.8f), random.Between(0.03f, 0.085f));
-            sky.Fill($"M{x - r},{y} Q{x},{y} {x},{y + r} Q{x},{y} {x + r},{y} Q{x},{y} {x},{y - r} Q{x},{y} {x - r},{y}Z", palette.Sun.WithAlpha(0.3f + y / 6f));
+            sky.Fill($"M{x - r},{y} Q{x},{y} {x},{y + r} Q{x},{y} {x + r},{y} Q{x},{y} {x},{y - r} Q{x},{y} {x - r},{y}Z",
+                palette.Sun.WithAlpha(0.3f + y / 6f));
         }
         return sky;
     }
@@ -45,7 +48,8 @@ static class Heavens
         var sky = new Cutout(0f) { Box = new(0, 0, 24, 0.9f), Cropped = true };
         foreach (var at in (Vector2[])[(3f, 0.4f), (2.6f, 0.62f), (2.5f, 0.2f), (2.1f, 0.72f), (1.9f, 0.12f)])
         {
-            sky.At(at, bird => bird.Fill("M-0.13,0.06 Q-0.04,0.08 0,0.02 Q0.04,0.08 0.13,0.07 Q0.05,0.04 0,-0.025 Q-0.05,0.04 -0.13,0.06Z", color));
+            sky.At(at, bird =>
+                bird.Fill("M-0.13,0.06 Q-0.04,0.08 0,0.02 Q0.04,0.08 0.13,0.07 Q0.05,0.04 0,-0.025 Q-0.05,0.04 -0.13,0.06Z", color));
         }
         return sky;
     }

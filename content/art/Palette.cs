@@ -2,7 +2,9 @@ using static Quintar.Engine.Color;
 
 namespace Quintar.Content;
 
-/// <summary>The colours of one level. Far things take the sky's hue, the playing layer has them in full, the foreground is near black.</summary>
+/// <summary>
+/// The colours of one level. Far things take the sky's hue, the playing layer has them in full, the foreground is near black.
+/// </summary>
 sealed record Palette
 {
     /// <summary>From the horizon up.</summary>
@@ -43,7 +45,8 @@ sealed record Palette
         Sky = Many("#7f8fba", "#5a6da2", "#3a4d7e", "#24335a", "#182342"),
         Ridges = Many("#47588a", "#3b4b78", "#303f66", "#273554"),
         Sun = Hex("#eef1e2"), Cloud = Hex("#66759f"), Leaves = Hex("#2c4659"), Grass = Hex("#527378"), Soil = Hex("#2f2d3e"),
-        Stone = Hex("#69708c"), Wall = Hex("#8a8ea6"), Roof = Hex("#4a3f5c"), Timber = Hex("#4a3d45"), Water = Hex("#33507a"), Foreground = Hex("#0d121d"),
+        Stone = Hex("#69708c"), Wall = Hex("#8a8ea6"), Roof = Hex("#4a3f5c"), Timber = Hex("#4a3d45"), Water = Hex("#33507a"),
+        Foreground = Hex("#0d121d"),
     };
 
     public static Palette Fog { get; } = new()
@@ -59,7 +62,8 @@ sealed record Palette
         Sky = Many("#f09a5e", "#d97a66", "#a65f76", "#6b4b76", "#3d3a60"),
         Ridges = Many("#b56d74", "#8e5972", "#684868", "#463a58"),
         Sun = Hex("#ffd9a0"), Cloud = Hex("#7a5678"), Leaves = Hex("#45405c"), Grass = Hex("#8a7a52"), Soil = Hex("#3b2c36"),
-        Stone = Hex("#8a7482"), Wall = Hex("#cfa48e"), Roof = Hex("#7c3a3c"), Timber = Hex("#4a3034"), Water = Hex("#7a5c82"), Foreground = Hex("#191626"),
+        Stone = Hex("#8a7482"), Wall = Hex("#cfa48e"), Roof = Hex("#7c3a3c"), Timber = Hex("#4a3034"), Water = Hex("#7a5c82"),
+        Foreground = Hex("#191626"),
     };
 
     public static Palette Lanterns { get; } = new()
@@ -67,7 +71,8 @@ sealed record Palette
         Sky = Many("#d98a62", "#96607a", "#5a4878", "#363664", "#20244a"),
         Ridges = Many("#7a5678", "#5e476e", "#483a60", "#363052"),
         Sun = Hex("#fdf0cf"), Cloud = Hex("#6d5580"), Leaves = Hex("#37405a"), Grass = Hex("#a08a62"), Soil = Hex("#3a2c35"),
-        Stone = Hex("#94808a"), Wall = Hex("#dcae84"), Roof = Hex("#8f3b35"), Timber = Hex("#4d3230"), Water = Hex("#44467a"), Foreground = Hex("#14121f"),
+        Stone = Hex("#94808a"), Wall = Hex("#dcae84"), Roof = Hex("#8f3b35"), Timber = Hex("#4d3230"), Water = Hex("#44467a"),
+        Foreground = Hex("#14121f"),
     };
 
     /// <summary>The same colours seen through air: at 1 everything is the colour of that ridge.</summary>

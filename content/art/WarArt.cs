@@ -9,7 +9,8 @@ static partial class WarArt
         foreach (var (height, shade) in (ReadOnlySpan<(float, float)>)[(0.98f, 0.25f), (0.8f, 0.08f), (0.55f, -0.08f)])
         {
             var sprays = Enumerable.Range(0, 15).Select(i => i / 7f - 1f).Select(x => Blade(
-                (x * 0.75f, -0.12f), (x * 1.15f + random.Within(0.08f), height * (1f - 0.38f * x * x) * random.Between(0.88f, 1.05f)), 0.36f));
+                (x * 0.75f, -0.12f), (x * 1.15f + random.Within(0.08f), height * (1f - 0.38f * x * x) * random.Between(0.88f, 1.05f)),
+                0.36f));
             bush.Sheet(string.Concat(sprays), shade > 0f ? green.Darker(shade) : green.Lighter(-shade));
         }
         for (var i = 0; i < 34; i++)
@@ -32,7 +33,8 @@ static partial class WarArt
                 var color = cloth.Darker(random.Between(0.08f, 0.3f));
                 wall.At(((i - (count - 1) / 2f) * width, row * height + 0.1f), bag => bag
                     .Sheet(Box(-0.29f, -0.19f, 0.58f, 0.38f, 0.16f), color)
-                    .Line("M-0.17,0.09 Q0,0.13 0.15,0.09", color.Lighter(0.18f), 0.025f).Line("M0.22,-0.07 v0.12", color.Darker(0.25f), 0.02f), degrees: random.Within(4f));
+                    .Line("M-0.17,0.09 Q0,0.13 0.15,0.09", color.Lighter(0.18f), 0.025f)
+                    .Line("M0.22,-0.07 v0.12", color.Darker(0.25f), 0.02f), degrees: random.Within(4f));
             }
         }
         return wall;
@@ -44,9 +46,11 @@ static partial class WarArt
         var wire = new Cutout(0.02f);
         foreach (var x in (float[])[-1.8f, 0f, 1.8f])
         {
-            wire.Strip($"M{x - 0.4f},-0.2 L{x + 0.35f + random.Within(0.1f)},1.25 M{x + 0.4f},-0.2 L{x - 0.35f},{random.Between(1f, 1.3f)}", palette.Timber.Lighter(0.1f), 0.09f);
+            wire.Strip($"M{x - 0.4f},-0.2 L{x + 0.35f + random.Within(0.1f)},1.25 M{x + 0.4f},-0.2 L{x - 0.35f},{random.Between(1f, 1.3f)}",
+                palette.Timber.Lighter(0.1f), 0.09f);
         }
-        var coils = Enumerable.Range(0, 12).Select(i => Oval(i * 0.33f - 1.8f, 0.5f + random.Within(0.07f), 0.3f, random.Between(0.36f, 0.46f)));
+        var coils = Enumerable.Range(0, 12)
+            .Select(i => Oval(i * 0.33f - 1.8f, 0.5f + random.Within(0.07f), 0.3f, random.Between(0.36f, 0.46f)));
         return wire.Line(string.Concat(coils), palette.Stone.Lighter(0.12f), 0.016f);
     }
 
@@ -63,7 +67,8 @@ static partial class WarArt
         foreach (var x in (float[])[-1.9f, 0.1f]) wall.Sheet(SnippedBox(random, x, -0.4f, 0.2f, height + 0.55f), wood.Lighter(0.14f));
         for (var x = -1.75f; x < 2f; x += 0.5f)
         {
-            wall.Sheet(Box(x - 0.28f, height - 0.06f + random.Within(0.03f), 0.56f, 0.33f, 0.14f), palette.Wall.Darker(random.Between(0.15f, 0.35f)));
+            wall.Sheet(Box(x - 0.28f, height - 0.06f + random.Within(0.03f), 0.56f, 0.33f, 0.14f),
+                palette.Wall.Darker(random.Between(0.15f, 0.35f)));
         }
         return wall;
     }
@@ -79,7 +84,8 @@ static partial class WarArt
                 .Sheet(SnippedBox(random, x, -drop - 0.2f, 0.17f, drop), wood.Darker(0.1f));
         }
         floor.Sheet(SnippedBox(random, 0f, -0.34f, length, 0.22f), wood.Darker(0.05f));
-        for (var x = -0.05f; x < length - 0.2f; x += 0.46f) floor.Sheet(Box(x, -0.13f, 0.43f, 0.15f, 0.02f), wood.Lighter(random.Between(0.05f, 0.2f)));
+        for (var x = -0.05f; x < length - 0.2f; x += 0.46f)
+            floor.Sheet(Box(x, -0.13f, 0.43f, 0.15f, 0.02f), wood.Lighter(random.Between(0.05f, 0.2f)));
         return floor;
     }
 

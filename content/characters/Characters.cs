@@ -25,7 +25,8 @@ static class Characters
 
     /// <summary>Fenk, who acts out each <see cref="DogState"/> of the <see cref="DogRepertoire"/>.</summary>
     public static SceneObject Dog(ContentLibrary library, SceneMember parent, DogState state = DogState.IDLE) =>
-        Embody(parent.Child("Fenk"), new Skeleton { Data = DogRig.Dressed(library) }, DogController, DogRepertoire.Clips.Keys, state, (0.9f, 0.7f))
+        Embody(parent.Child("Fenk"), new Skeleton { Data = DogRig.Dressed(library) }, DogController, DogRepertoire.Clips.Keys, state,
+            (0.9f, 0.7f))
             .Run(SoundEffects.Pawfalls);
 
     /// <summary>The whole repertoire, to add to for someone who also answers to a mini-game's own parameters.</summary>
@@ -33,7 +34,8 @@ static class Characters
 
     public static T FacingLeft<T>(this T character) where T : SceneMember => character.Scaled(-1f);
 
-    static SceneObject Embody<T>(SceneObject body, Skeleton skeleton, AnimatorController controller, IEnumerable<T> states, T first, Vector2 size)
+    static SceneObject Embody<T>(SceneObject body, Skeleton skeleton, AnimatorController controller, IEnumerable<T> states, T first,
+        Vector2 size)
         where T : struct, Enum
     {
         // A little before whatever else stands on the same ground.
@@ -46,5 +48,6 @@ static class Characters
     // A turn begins as the mirror of the pose before it, so blending into it would flip the figure twice.
     static ControllerBuilder MovesOf(string name, ICollection<AnimationClip> clips) => clips.Aggregate(
         new ControllerBuilder(name, CrossFade).States([.. clips]),
-        (builder, clip) => builder.FromAny(clip.Name, ControllerBuilder.On(clip.Name), clip.Name.StartsWith("turn", StringComparison.OrdinalIgnoreCase) ? 0f : null));
+        (builder, clip) => builder.FromAny(clip.Name, ControllerBuilder.On(clip.Name),
+            clip.Name.StartsWith("turn", StringComparison.OrdinalIgnoreCase) ? 0f : null));
 }

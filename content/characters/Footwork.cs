@@ -18,7 +18,8 @@ static class Footwork
     static readonly Var<GroundDetector2D.GroundProbeResult> Probe = new("probe");
 
     public static ConditionTask Got<T>() where T : ICommand => new CheckHasAnyCommandOfType<T> { commandBuffer = OwnCommands };
-    public static ConditionTask Got<T>(Var<T> into) where T : ICommand => new CheckAndGetCommandDataFirst<T> { commandBuffer = OwnCommands, outData = into };
+    public static ConditionTask Got<T>(Var<T> into) where T : ICommand =>
+        new CheckAndGetCommandDataFirst<T> { commandBuffer = OwnCommands, outData = into };
 
     public static ActionTask Face(BBParameter1<int> direction) => new SetIntDirectionAction { target = Self, direction = direction };
 
@@ -39,9 +40,14 @@ static class Footwork
     /// <summary>Takes stock after being placed. Fails in mid-air.</summary>
     public static Tree FindFooting() => Sequence(NoteFacing(), FeelGround(), Alight());
 
-    /// <summary>Goes the way that it faces until interrupted; fails on stepping off an edge. At speed 0 it stands, and rides what it stands on.</summary>
+    /// <summary>
+    /// Goes the way that it faces until interrupted; fails on stepping off an edge. At speed 0 it stands, and rides what it stands on.
+    /// </summary>
     public static ActionTask Go(BBParameter1<float> speedPerTick, float acceleration = 0.5f) =>
-        new MovementWithDirectionAction { target = Self, terrain = Terrain, speed = speedPerTick, acceleration = acceleration, moveDirection = Facing };
+        new MovementWithDirectionAction
+        {
+            target = Self, terrain = Terrain, speed = speedPerTick, acceleration = acceleration, moveDirection = Facing,
+        };
 
     /// <summary>Turns to a point and goes there, along the ground that it is on.</summary>
     public static Tree WalkTo(BBParameter1<Vector2> point, Gait gait) => Do(
@@ -49,7 +55,8 @@ static class Footwork
         new MovementToPositionAction { target = Self, terrain = Terrain, speed = gait.PerTick, acceleration = 0.5f, position = point });
 
     /// <summary>Whether a wall, an obstacle or the end of the ground is right before it.</summary>
-    public static ConditionTask Blocked() => new IsGoingToSplineTerrainBorder { target = Self, splineTerrain = Terrain, thresholdNearBorder = 0.06f };
+    public static ConditionTask Blocked() =>
+        new IsGoingToSplineTerrainBorder { target = Self, splineTerrain = Terrain, thresholdNearBorder = 0.06f };
 
     /// <summary>Shows a state for as long as its motion lasts.</summary>
     public static Tree Act(World.CharacterState state, float share = 1f) => Do(Become(state), Wait(Repertoire.Ticks(state, share)));

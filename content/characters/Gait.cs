@@ -24,6 +24,7 @@ sealed record Gait(float Speed, float Seconds, float Contact, float Clearance)
 
     /// <summary>The roll of a foot from heel to toe, in degrees of raised heel.</summary>
     public float Roll(float phase) => Curve
-        .Through((0f, -14f), (0.2f * Contact, 0f), (0.65f * Contact, 0f), (Contact, 30f), (Contact + 0.15f, 30f + 70f * Clearance), (0.9f, -8f), (1f, -14f))
+        .Through((0f, -14f), (0.2f * Contact, 0f), (0.65f * Contact, 0f), (Contact, 30f), (Contact + 0.15f, 30f + 70f * Clearance),
+            (0.9f, -8f), (1f, -14f))
         .Evaluate(Maths.Repeat(phase, 1f));
 }

@@ -20,7 +20,8 @@ static class Wayfinding
     public static Tree FindWay(Var<Vector3> goal, AgentType agent, Tree eachLeg) => Sequence(
         new GetPathToPosition
         {
-            selfGameObject = Self, movementSpecifier = Own<MovementSpecifier>(), agentType = agent, targetPosition = goal, outPathCommand = Way,
+            selfGameObject = Self, movementSpecifier = Own<MovementSpecifier>(), agentType = agent, targetPosition = goal,
+            outPathCommand = Way,
         },
         new HasPathSucceded { pathCommand = Way! },
         Retry(Invert(Sequence(
@@ -29,7 +30,8 @@ static class Wayfinding
             eachLeg))),
         new CheckPathInstructionIsLast { currentPathCommand = Way });
 
-    public static ConditionTask LegIs(PathInstructionType type) => new CheckPathInstructionType { currentPathInstruction = Leg, type = type };
+    public static ConditionTask LegIs(PathInstructionType type) =>
+        new CheckPathInstructionType { currentPathInstruction = Leg, type = type };
 
     public static ConditionTask IsAt(Var<Vector2> point, float within = 0.15f) =>
         new IsAtPosition { target = Self, position = point, minSqrDeltaPosition = within * within };
@@ -37,7 +39,8 @@ static class Wayfinding
     public static ConditionTask IsNear(Var<SceneObject> other, float distance) =>
         new CheckGameObjectDistanceLessThan { gameObjectA = Self, gameObjectB = other, sqrtDistance = distance * distance };
 
-    public static ConditionTask IsFacing(Var<SceneObject> other) => new IsInDirectionOfGameObject { target = Self, otherGameObject = other };
+    public static ConditionTask IsFacing(Var<SceneObject> other) =>
+        new IsInDirectionOfGameObject { target = Self, otherGameObject = other };
 
     public static ActionTask TurnTo(Var<SceneObject> other) => InOrder(
         new GetDirectionFromGameObjects { originObject = Self, destinationObject = other, outDirection = Footwork.Facing },

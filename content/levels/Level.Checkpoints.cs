@@ -21,7 +21,8 @@ sealed partial class Level
 
     /// <summary>Makes a checkpoint the one to come back to, wherever the hero is.</summary>
     public static Tree Reach(Var<CheckPoint> checkPoint) => Race(
-        new AddDataAction<CheckPointSaveData>().Linking(nameof(CheckPointSaveData.savedCheckPoint), (BBParameter1<CheckPoint>)checkPoint), Wait(2));
+        new AddDataAction<CheckPointSaveData>()
+            .Linking(nameof(CheckPointSaveData.savedCheckPoint), (BBParameter1<CheckPoint>)checkPoint), Wait(2));
 
     /// <summary>Where the level begins.</summary>
     public CheckPoint Start(SplineTerrain on, float x)

@@ -60,7 +60,9 @@ sealed partial class Level
         return Hero;
     }
 
-    /// <summary>Earth to walk on through the given points, drawn and dressed. Its ends are closed until they are said to be ledges.</summary>
+    /// <summary>
+    /// Earth to walk on through the given points, drawn and dressed. Its ends are closed until they are said to be ledges.
+    /// </summary>
     /// <param name="cliffs">The ends that break off in view. Any other is drawn on past the edge of the screen.</param>
     public SplineTerrain Road(End cliffs, params Vector2[] points)
     {
@@ -68,7 +70,8 @@ sealed partial class Level
         if (points[0].x < 0f) terrain.WalledAt(End.Left);
         if (points[^1].x > length) terrain.WalledAt(End.Right);
         var (left, right) = (cliffs.HasFlag(End.Left), cliffs.HasFlag(End.Right));
-        Land.Ground(ProfileOf(terrain, left ? 0f : View.HalfWidest, right ? 0f : View.HalfWidest), cliffs: (left, right), floor: points.Min(point => point.y) - 7f);
+        Land.Ground(ProfileOf(terrain, left ? 0f : View.HalfWidest, right ? 0f : View.HalfWidest), cliffs: (left, right),
+            floor: points.Min(point => point.y) - 7f);
         return terrain;
     }
 
@@ -90,7 +93,8 @@ sealed partial class Level
 static class LevelWords
 {
     /// <summary>Its graphs and movement stand still during cutscenes and pauses.</summary>
-    public static SceneObject InPlayOnly(this SceneObject actor) => actor.With(new GameLoopModeTag { gameLoopType = GameLoopMode.GAMEPLAY });
+    public static SceneObject InPlayOnly(this SceneObject actor) =>
+        actor.With(new GameLoopModeTag { gameLoopType = GameLoopMode.GAMEPLAY });
 
     /// <summary>A box for <c>Sees("hero")</c>.</summary>
     public static SceneObject WatchesHero(this SceneObject watcher, Vector2 size, Vector2 offset = default) =>

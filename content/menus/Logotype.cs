@@ -8,7 +8,8 @@ static class Logotype
     // Each letter is drawn with a broad pen and a fine one, in a box 0.76 high.
     static readonly (string Broad, string Fine)[] Letters =
     [
-        ("M-0.19,0.25 Q-0.33,0 -0.19,-0.25 M0.19,0.25 Q0.33,0 0.19,-0.25", Oval(0, 0, 0.28f, 0.38f) + "M-0.04,-0.2 C0.12,-0.2 0.12,-0.52 0.34,-0.47"),
+        ("M-0.19,0.25 Q-0.33,0 -0.19,-0.25 M0.19,0.25 Q0.33,0 0.19,-0.25",
+            Oval(0, 0, 0.28f, 0.38f) + "M-0.04,-0.2 C0.12,-0.2 0.12,-0.52 0.34,-0.47"),
         ("M-0.19,0.34 V-0.17", "M-0.22,-0.14 C-0.22,-0.46 0.21,-0.46 0.21,-0.14 V0.38 M-0.32,0.38 H-0.06 M0.11,0.38 H0.31"),
         ("M0,0.34 V-0.34", "M-0.17,0.38 H0.17 M-0.17,-0.38 H0.17"),
         ("M-0.19,0.33 L0.19,-0.33", "M-0.22,0.38 V-0.38 M0.22,0.38 V-0.38 M-0.32,0.38 H-0.2 M-0.32,-0.38 H-0.12 M0.12,0.38 H0.32"),
@@ -18,7 +19,8 @@ static class Logotype
             "M-0.3,0.38 H0 C0.29,0.38 0.29,0 0,0 H-0.15 M-0.3,-0.38 H-0.04 M0.2,-0.38 H0.32"),
     ];
 
-    static readonly Color[] Faces = [Ink.SealRed, Ink.PostBlue, Color.Hex("#4f7470"), Ink.PostBlue, Ink.Leather, Color.Hex("#4f7470"), Ink.PostBlue];
+    static readonly Color[] Faces = [Ink.SealRed, Ink.PostBlue, Color.Hex("#4f7470"), Ink.PostBlue, Ink.Leather, Color.Hex("#4f7470"),
+        Ink.PostBlue];
 
     public static Cutout Draw()
     {

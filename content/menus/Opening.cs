@@ -19,7 +19,8 @@ static class Opening
 
         // A localised label hears of every change of language, and so can tell the platform's manager.
         var platform = scene.Roots.Single(root => root.Name == QuorvelManager.Address).Get<QuorvelManager>()!;
-        platform.Object.Add(new LocalizedLabel { Source = library.Text("Menu/Title", "Quintar") }).Updated.Calls(platform.OnUpdateLocalizaedStringEvent);
+        platform.Object.Add(new LocalizedLabel { Source = library.Text("Menu/Title", "Quintar") }).Updated.Calls(
+            platform.OnUpdateLocalizaedStringEvent);
     }
 
     // The language is not known yet, so it has no words.
@@ -42,7 +43,8 @@ static class Opening
         .Fill(Oval(0.6f, 2.6f, 0.55f), palette.Sun)
         .At((-0.6f, 3.45f), sky => Heavens.Cloud(sky, palette.Cloud), 0.5f)
         .Sheet("M-1.8,0 V2.2 Q-1,2.9 -0.2,2.3 T1.8,2.2 V0Z", palette.Ridges[0])
-        .At((-0.55f, 1.55f), hill => hill.Sheet("M-0.2,0 V1 L0,1.6 L0.2,1 V0Z", Ink.PostBlue.Darker()).Fill(Arch(-0.08f, 0.66f, 0.16f, 0.28f), palette.Window))
+        .At((-0.55f, 1.55f), hill => hill.Sheet("M-0.2,0 V1 L0,1.6 L0.2,1 V0Z", Ink.PostBlue.Darker())
+            .Fill(Arch(-0.08f, 0.66f, 0.16f, 0.28f), palette.Window))
         .Sheet("M-1.8,0 V1.5 Q-0.6,2 0.4,1.6 T1.8,1.7 V0Z", palette.Ridges[2])
         .Sheet("M0.5,1.58 Q-0.5,1.2 0.2,0.9 T-0.9,0 H1 Q1.7,0.6 0.8,1 Q0.1,1.3 0.7,1.53Z", palette.Sky[2])
         .Sheet("M-1.8,-0.1 V1 Q-0.8,1 0,-0.1Z M1.8,-0.1 V0.7 Q1.2,0.5 0.8,-0.1Z", palette.Ridges[3]);

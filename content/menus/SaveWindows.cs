@@ -19,7 +19,8 @@ static class SaveWindows
         Veil(root);
         var page = kit.Sheet(root, "Sheet").Sized((1300f, 900f)).Column("Lines", 14f);
         Heading(page, library.Text("Saves/ConflictTitle",
-            "Two saved games", "Dos partidas guardadas", "Dos juegos guardados", "Dois jogos salvos", "لعبتان محفوظتان")).Sized((1100f, 80f));
+            "Two saved games", "Dos partidas guardadas", "Dos juegos guardados", "Dois jogos salvos", "لعبتان محفوظتان"))
+                .Sized((1100f, 80f));
         Text(page, "Body", library.Text("Saves/ConflictBody",
             "The game in the cloud differs from the one on this computer. Keep one; the other will be lost.",
             "La partida de la nube no coincide con la de este ordenador. Conserva una; la otra se perderá.",
@@ -31,7 +32,8 @@ static class SaveWindows
         var cloud = Copy(library, kit, copies, "Keep cloud", Glyph.Cloud,
             library.Text("Saves/Cloud", "In the cloud", "En la nube", AsEs, "Na nuvem", "في السحابة"));
         var local = Copy(library, kit, copies, "Keep local", Glyph.Computer,
-            library.Text("Saves/Local", "On this computer", "En este ordenador", "En esta computadora", "Neste computador", "على هذا الحاسوب"));
+            library.Text("Saves/Local", "On this computer", "En este ordenador", "En esta computadora", "Neste computador",
+                "على هذا الحاسوب"));
         var window = root.Add(new SaveConflict_UI());
         (window._lastLevelPlayedCloudText, window._lastSaveTimeCloudText, window._cloudSelectButton) = cloud;
         (window._lastLevelPlayedLocalText, window._lastSaveTimeLocalText, window._localSelectButton) = local;

@@ -1,6 +1,10 @@
 namespace Quintar.Content;
 
-enum Glyph { Back, Previous, Next, Close, Tick, Play, Pause, Restart, Home, Gear, Book, Letter, Horn, Star, Lock, Hint, Cloud, Computer, Globe, Sound, Music }
+enum Glyph
+{
+    Back, Previous, Next, Close, Tick, Play, Pause, Restart, Home, Gear, Book, Letter, Horn, Star, Lock, Hint, Cloud, Computer, Globe,
+    Sound, Music,
+}
 
 sealed partial class Stationery
 {
@@ -36,12 +40,15 @@ sealed partial class Stationery
         Glyph.Cloud => (Oval(-0.27f, -0.08f, 0.19f) + Oval(-0.04f, 0.08f, 0.25f) + Oval(0.26f, -0.06f, 0.21f), "M-0.25,-0.17 H0.25", 0.2f),
         Glyph.Computer => ("", Box(-0.34f, -0.16f, 0.68f, 0.48f, 0.04f) + "M-0.44,-0.3 H0.44", 0.085f),
         Glyph.Globe => ("", Oval(0, 0, 0.4f) + Oval(0, 0, 0.17f, 0.4f) + "M-0.36,0.14 H0.36 M-0.36,-0.14 H0.36", 0.06f),
-        Glyph.Sound => ("M-0.42,-0.14 H-0.24 L0.02,-0.36 V0.36 L-0.24,0.14 H-0.42Z", "M0.16,0.14 Q0.24,0 0.16,-0.14 M0.3,0.28 Q0.48,0 0.3,-0.28", 0.08f),
-        Glyph.Music => (Oval(-0.24f, -0.27f, 0.15f, 0.12f) + Oval(0.2f, -0.19f, 0.15f, 0.12f), "M-0.13,-0.26 V0.28 L0.31,0.37 V-0.18", 0.085f),
+        Glyph.Sound => ("M-0.42,-0.14 H-0.24 L0.02,-0.36 V0.36 L-0.24,0.14 H-0.42Z",
+            "M0.16,0.14 Q0.24,0 0.16,-0.14 M0.3,0.28 Q0.48,0 0.3,-0.28", 0.08f),
+        Glyph.Music =>
+            (Oval(-0.24f, -0.27f, 0.15f, 0.12f) + Oval(0.2f, -0.19f, 0.15f, 0.12f), "M-0.13,-0.26 V0.28 L0.31,0.37 V-0.18", 0.085f),
         _ => throw new ContentException($"{glyph} has no outline"),
     };
 
-    static string Around(int count, Func<Vector2, string> draw) => string.Concat(Enumerable.Range(0, count).Select(i => draw(Way(i, count))));
+    static string Around(int count, Func<Vector2, string> draw) =>
+        string.Concat(Enumerable.Range(0, count).Select(i => draw(Way(i, count))));
 
     static Vector2 Way(int index, int count) => new(MathF.Sin(MathF.Tau * index / count), MathF.Cos(MathF.Tau * index / count));
 }

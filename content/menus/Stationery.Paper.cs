@@ -18,18 +18,22 @@ sealed partial class Stationery
 
     /// <summary>Draws a blank stamp with its lower left corner on the origin.</summary>
     public static Cutout DrawStamp(Cutout paper, Vector2 size, Color face, float margin) => paper
-        .Sheet($"M0,0 {Perforated((size.x, 0f))}{Perforated((0f, size.y))}{Perforated((-size.x, 0f))}{Perforated((0f, -size.y))}Z", Ink.Paper.Lighter(0.8f))
+        .Sheet($"M0,0 {Perforated((size.x, 0f))}{Perforated((0f, size.y))}{Perforated((-size.x, 0f))}{Perforated((0f, -size.y))}Z",
+            Ink.Paper.Lighter(0.8f))
         .Fill(Box(margin, margin, size.x - 2 * margin, size.y - 2 * margin), face);
 
-    Sprite SheetSprite => Atlas.Sprite("sheet", () => new Cutout(0.07f).Sheet(Box(0, 0, 1.6f, 1.6f, 0.07f), Ink.Paper), border: Vector4.One * 0.4f);
+    Sprite SheetSprite =>
+        Atlas.Sprite("sheet", () => new Cutout(0.07f).Sheet(Box(0, 0, 1.6f, 1.6f, 0.07f), Ink.Paper), border: Vector4.One * 0.4f);
 
-    Sprite BarSprite => Atlas.Sprite("bar", () => new Cutout(0f).Fill(Box(0, 0, 0.4f, 0.14f, 0.07f), Color.White), border: new(0.08f, 0f, 0.08f, 0f));
+    Sprite BarSprite =>
+        Atlas.Sprite("bar", () => new Cutout(0f).Fill(Box(0, 0, 0.4f, 0.14f, 0.07f), Color.White), border: new(0.08f, 0f, 0.08f, 0f));
 
     Sprite DashSprite => Atlas.Sprite("dash", () =>
         new Cutout(0f) { Box = new(0, 0, 0.24f, 0.06f), Cropped = true }.Line("M0.05,0.03 H0.17", Faint.WithAlpha(0.55f), 0.025f));
 
     Sprite BoxSprite => Atlas.Sprite("box", () =>
-        new Cutout(0.02f).Sheet(Box(0, 0, 0.6f, 0.6f, 0.08f), Ink.PostBlue).Fill(Box(0.045f, 0.045f, 0.51f, 0.51f, 0.05f), Ink.Paper.Lighter(0.8f)));
+        new Cutout(0.02f).Sheet(Box(0, 0, 0.6f, 0.6f, 0.08f), Ink.PostBlue)
+            .Fill(Box(0.045f, 0.045f, 0.51f, 0.51f, 0.05f), Ink.Paper.Lighter(0.8f)));
 
     Sprite TagSprite => Atlas.Sprite("tag", () => new Cutout(0.04f) { Box = new(0, 0, 1.6f, 0.96f) }
         .Sheet("M0.28,0 H1.53 Q1.6,0 1.6,0.07 V0.89 Q1.6,0.96 1.53,0.96 H0.28 L0,0.7 V0.26Z", Color.White)
@@ -54,7 +58,8 @@ sealed partial class Stationery
         {
             for (var (i, x) = (0, -height); x < width; i++, x += 0.72f)
             {
-                paper.Fill(Polygon((x, 0), (x + 0.42f, 0), (x + 0.42f + height, height), (x + height, height)), i % 2 == 0 ? Ink.SealRed : Ink.PostBlue);
+                paper.Fill(Polygon((x, 0), (x + 0.42f, 0), (x + 0.42f + height, height), (x + height, height)), i % 2 == 0 ? Ink.SealRed
+                    : Ink.PostBlue);
             }
         }).Wash(Box(Edge, Edge, width - 2 * Edge, height - 2 * Edge, 0.03f), Ink.Paper.Towards(Manila, 0.3f), Ink.Paper);
     }, sharpness: MathF.Min(1f, 1200f / MathF.Max(size.x, size.y)));

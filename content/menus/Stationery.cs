@@ -7,7 +7,8 @@ using Quintar.UI;
 namespace Quintar.Content;
 
 /// <summary>
-/// The pieces that every screen is made of. A screen has at least <see cref="Page"/> units to itself in any window; a wider one adds room at
+/// The pieces that every screen is made of. A screen has at least <see cref="Page"/> units to itself in any window; a wider one adds room
+/// at
 /// the sides. Each piece is added under a parent and comes back with a size, to be pinned, stretched or left to a row or column.
 /// </summary>
 sealed partial class Stationery(ContentLibrary library)
@@ -26,12 +27,14 @@ sealed partial class Stationery(ContentLibrary library)
         parent.Panel("Veil").Object.Add(new Image { Color = Ink.Night.WithAlpha(opacity) });
 
     public static Image Picture(SceneMember parent, string name, Sprite sprite, Color? tint = null) =>
-        parent.Panel(name).Object.Add(new Image { Sprite = sprite, KeepsAspect = true, CatchesPointer = false, Color = tint ?? Color.White })
+        parent.Panel(name).Object.Add(
+            new Image { Sprite = sprite, KeepsAspect = true, CatchesPointer = false, Color = tint ?? Color.White })
             .Sized(sprite.Size * (100f / sprite.PixelsPerUnit));
 
     /// <summary>A label that fills its parent and shrinks to fit. Left alignments turn to the right in Arabic.</summary>
     /// <param name="text">Null for one that code fills in.</param>
-    public static Label Text(SceneMember parent, string name, LocalizedString? text, float size = BodySize, Alignment alignment = Alignment.Center,
+    public static Label Text(SceneMember parent, string name, LocalizedString? text, float size = BodySize,
+        Alignment alignment = Alignment.Center,
         Color? color = null, FontStyle style = FontStyle.Regular)
     {
         var label = parent.Panel(name).Object.Add(new Label
@@ -71,7 +74,8 @@ sealed partial class Stationery(ContentLibrary library)
 
     /// <summary>A dashed line across its parent.</summary>
     public Image Rule(SceneMember parent) =>
-        parent.Panel("Rule").Object.Add(new Image { Sprite = DashSprite, Mode = ImageMode.Tiled, CatchesPointer = false }).Sized((600f, 6f));
+        parent.Panel("Rule").Object.Add(new Image { Sprite = DashSprite, Mode = ImageMode.Tiled, CatchesPointer = false })
+            .Sized((600f, 6f));
 
     /// <summary>A luggage tag with a text, its hole on the side where reading starts. The one to press first is ochre.</summary>
     public Button Tag(SceneMember parent, string name, LocalizedString? text, bool first = false, float width = 460f)
@@ -125,7 +129,10 @@ sealed partial class Stationery(ContentLibrary library)
     {
         var box = Solid(Picture(parent, name, BoxSprite));
         box.PointerPadding = -14f;
-        return box.Object.Add(new Toggle { Mark = Picture(box, "Tick", Icon(Glyph.Tick), Ink.SealRed).Pinned(Alignment.Center, (8f, 8f), (76f, 76f)) });
+        return box.Object.Add(new Toggle
+        {
+            Mark = Picture(box, "Tick", Icon(Glyph.Tick), Ink.SealRed).Pinned(Alignment.Center, (8f, 8f), (76f, 76f)),
+        });
     }
 
     AnimatorController Press => library.Once("button press", () => new ControllerBuilder("Press", fadeSeconds: 0.06f)

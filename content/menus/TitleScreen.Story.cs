@@ -15,7 +15,8 @@ namespace Quintar.Content;
 // Beginning the story, and going on with it.
 sealed partial class TitleScreen
 {
-    static readonly Var<Button> Continue = Given<Button>("continue"), Begin = Given<Button>("begin"), BeginAgain = Given<Button>("beginAgain");
+    static readonly Var<Button> Continue = Given<Button>("continue"), Begin = Given<Button>("begin"),
+        BeginAgain = Given<Button>("beginAgain");
     static readonly Var<Button> StartOver = Given<Button>("startOver"), Keep = Given<Button>("keep");
     static readonly Var<SceneObject> BeginTag = Given<SceneObject>("beginTag"), BeginAgainTag = Given<SceneObject>("beginAgainTag");
     static readonly Var<SceneObject> Question = Given<SceneObject>("question");
@@ -54,7 +55,8 @@ sealed partial class TitleScreen
     void StoryChoices(StackLayout tags, ScenePackage firstLevel)
     {
         var newStory = library.Text("Menu/NewGame", "New game", "Nueva partida", "Nuevo juego", "Novo jogo", "لعبة جديدة");
-        var goOn = kit.Tag(tags, "Continue", library.Text("Menu/Continue", "Continue", "Continuar", AsEs, "Continuar", "متابعة"), first: true);
+        var goOn = kit.Tag(tags, "Continue", library.Text("Menu/Continue", "Continue", "Continuar", AsEs, "Continuar", "متابعة"),
+            first: true);
         var (begin, beginAgain) = (kit.Tag(tags, "New game", newStory, first: true), kit.Tag(tags, "New game", newStory).Inactive());
         var (question, startOver, keep) = AskToStartOver();
 
@@ -73,13 +75,15 @@ sealed partial class TitleScreen
     {
         var window = canvas.Panel("Start over?").Object.Inactive();
         var answers = kit.Notice(window,
-            library.Text("Menu/StartOverTitle", "Start the round again?", "¿Empezar de nuevo el reparto?", AsEs, "Recomeçar a entrega?", "هل تبدأ الجولة من جديد؟"),
+            library.Text("Menu/StartOverTitle", "Start the round again?", "¿Empezar de nuevo el reparto?", AsEs, "Recomeçar a entrega?",
+                "هل تبدأ الجولة من جديد؟"),
             library.Text("Menu/StartOverBody",
                 "Your progress, and everything that you have collected, will be lost.",
                 "Perderás tu progreso y todo lo que has reunido.", AsEs,
                 "Você perderá seu progresso e tudo o que coletou.",
                 "ستفقد تقدّمك وكل ما جمعته."));
-        var keep = kit.Tag(answers, "Keep", library.Text("Menu/Keep", "Go back", "Volver", AsEs, "Voltar", "رجوع"), first: true, width: 400f);
+        var keep = kit.Tag(answers, "Keep", library.Text("Menu/Keep", "Go back", "Volver", AsEs, "Voltar", "رجوع"), first: true,
+            width: 400f);
         var again = library.Text("Menu/StartOver", "Start over", "Reiniciar", AsEs, "Recomeçar", "البدء من جديد");
         return (window, kit.Tag(answers, "Start over", again, width: 400f), keep);
     }

@@ -48,7 +48,8 @@ sealed partial class TitleScreen
         Mix.Mixer));
 
     static Script Tune() => new("Menu music", Sequence(
-        Music.CrossFade(Music.Menu["title"]), WaitFor(new GameObjectIsActive { gameObject = Choices }, Music.CrossFade(Music.Menu["browse"], 0.5f))));
+        Music.CrossFade(Music.Menu["title"]),
+        WaitFor(new GameObjectIsActive { gameObject = Choices }, Music.CrossFade(Music.Menu["browse"], 0.5f))));
 
     void Build(ScenePackage firstLevel)
     {
@@ -99,7 +100,8 @@ sealed partial class TitleScreen
     {
         var envelope = kit.Envelope(parent, "Envelope", (540f, 730f)).Pinned(Alignment.Center, (-420f, -130f)).Turned(1.5f);
         var head = envelope.Row("Address", 18f).Pinned(Alignment.Top, (0f, -40f), (460f, 124f));
-        var address = library.Text("Menu/Address", "To the far bank,\nby hand", "A la otra orilla,\nen mano", "A la otra orilla,\nen propia mano",
+        var address = library.Text("Menu/Address", "To the far bank,\nby hand", "A la otra orilla,\nen mano",
+            "A la otra orilla,\nen propia mano",
             "À outra margem,\nem mãos", "إلى الضفة الأخرى،\nيُسلَّم باليد");
         Text(head, "Words", address, BodySize, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Italic).Sized((320f, 110f));
         var stamp = kit.Stamp(head, "Stamp", (112f, 124f), Ink.SealRed).Turned(-4f);

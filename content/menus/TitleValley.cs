@@ -20,7 +20,8 @@ static class TitleValley
         Knoll(library, land);
         land.Foreground(new([(-40f, -0.1f), (40f, -0.1f)]));
 
-        package.Stage.Child("Air").Add(new AudioSource { Clip = Ambience.Dawn.Clip, Group = Mix.Ambience, Loop = true, PlayOnEnable = true, Volume = 0.6f });
+        package.Stage.Child("Air")
+            .Add(new AudioSource { Clip = Ambience.Dawn.Clip, Group = Mix.Ambience, Loop = true, PlayOnEnable = true, Volume = 0.6f });
 
         var camera = package.Stage.Child("Camera");
         camera.Tag = Camera.MainTag;
@@ -43,25 +44,29 @@ static class TitleValley
             FillColor = palette.Sky[1].Towards(palette.Water, 0.2f), DeepColor = palette.Water.Darker(0.35f),
             Bands = [new(-0.3f, 0f, palette.Ridges[2].Towards(palette.Sky[1], 0.5f)), new(-0.025f, 0.01f, palette.Sun)],
         });
-        var glitter = sheet.Root.Show(land.Atlas.Sprite("glitter", () => new Cutout(0f).Glow(0, 0, 1.5f, palette.Sun.WithAlpha(0.75f), 1f), 0.3f), (3f, 0f, -0.05f));
+        var glitter = sheet.Root.Show(land.Atlas.Sprite("glitter", () =>
+            new Cutout(0f).Glow(0, 0, 1.5f, palette.Sun.WithAlpha(0.75f), 1f), 0.3f), (3f, 0f, -0.05f));
         glitter.Moves("Glitter", 4f, (pose, phase) => pose.Alpha("", 0.85f + 0.15f * MathF.Sin(MathF.Tau * phase)));
         foreach (var (i, y) in ((float[])[0.45f, -0.15f, -0.8f, -1.5f]).Index())
         {
             sheet.Root.Drift(land.Art("ripples", Ripples, i, 0.75f), sheet.Left, sheet.Right, y, 0.07f + 0.05f * i, z: -0.1f);
         }
         sheet.Root.Child("Mooring", (-3.6f, 0.35f, -0.2f)).Show(land.Art("boat", (colors, _) => Boat(colors)))
-            .Moves("Boat", 4.5f, (pose, phase) => pose.Rotation("", 2.2f * MathF.Sin(MathF.Tau * phase)).Position("", (0f, 0.02f * MathF.Cos(MathF.Tau * phase))));
+            .Moves("Boat", 4.5f, (pose, phase) =>
+                pose.Rotation("", 2.2f * MathF.Sin(MathF.Tau * phase)).Position("", (0f, 0.02f * MathF.Cos(MathF.Tau * phase))));
     }
 
     static void Knoll(ContentLibrary library, Landscape land)
     {
-        var way = Profile.Of(-3f * Reach, 3f * Reach, x => -1.35f + 1.2f * Maths.SmoothStep(0f, 1f, Maths.InverseLerp(-6f, -0.5f, x)) + 0.06f * MathF.Sin(x * 0.7f));
+        var way = Profile.Of(-3f * Reach, 3f * Reach, x =>
+            -1.35f + 1.2f * Maths.SmoothStep(0f, 1f, Maths.InverseLerp(-6f, -0.5f, x)) + 0.06f * MathF.Sin(x * 0.7f));
         land.Ground(way);
         land.Oak(way, 8.9f, 1.15f);
         land.Put(way, 1.6f, "signpost", (palette, _) => Wayside.Signpost(palette));
         land.Put(way, 3.2f, "fence", (palette, chance) => Wayside.Fence(palette, chance));
         land.Hedgerow(way, 8.5f, 14f);
-        foreach (var x in (float[])[-15f, -13.2f, -12.4f, -9.5f, -7.4f, -6.6f, -4.6f]) land.Put(way, x, "reeds", Flora.Reeds, variant: (int)-x % 3).Material = Dressing.Breeze;
+        foreach (var x in (float[])[-15f, -13.2f, -12.4f, -9.5f, -7.4f, -6.6f, -4.6f])
+            land.Put(way, x, "reeds", Flora.Reeds, variant: (int)-x % 3).Material = Dressing.Breeze;
         Characters.Person(library, land.Root, Cast.Korve).At(way.At(0.2f)).FacingLeft();
         Characters.Dog(library, land.Root).At(way.At(-1.1f)).FacingLeft();
     }
@@ -75,7 +80,8 @@ static class TitleValley
         foreach (var x in random.Scatter(0.1f, 7.9f, 0.35f, 1.1f))
         {
             var (y, length) = (random.Between(0.06f, 0.48f), random.Between(0.3f, 1f));
-            water.Fill($"M{x},{y} q{length / 2},0.05 {length},0 q{-length / 2},-0.025 {-length},0Z", palette.Sun.WithAlpha(random.Between(0.3f, 0.7f)));
+            water.Fill($"M{x},{y} q{length / 2},0.05 {length},0 q{-length / 2},-0.025 {-length},0Z",
+                palette.Sun.WithAlpha(random.Between(0.3f, 0.7f)));
         }
         return water;
     }

@@ -40,7 +40,9 @@ static partial class Props
         return bags;
     }
 
-    /// <summary>A stretch that riflemen behind it sweep with volleys, for as long as the hero is near. Give it some <see cref="Sandbags"/>.</summary>
+    /// <summary>
+    /// A stretch that riflemen behind it sweep with volleys, for as long as the hero is near. Give it some <see cref="Sandbags"/>.
+    /// </summary>
     public static SceneObject FiringZone(this Level level, SplineTerrain on, float from, float to)
     {
         var width = to - from;
@@ -48,17 +50,20 @@ static partial class Props
             .WatchesHero((width + 14f, 8f))
             .CanAttack(new()
             {
-                isRectangleDetection = true, rectangleSize = (width - 0.6f, 6f), offset = (0f, 2f), attackDelay = 8, attackDuration = FiringTicks,
+                isRectangleDetection = true, rectangleSize = (width - 0.6f, 6f), offset = (0f, 2f), attackDelay = 8,
+                attackDuration = FiringTicks,
                 layer = SceneBuilding.Mask(Characters.Layer), hitType = HitType.Shoot,
             });
         var (riflemen, flashes, shots) = (zone.Child("Riflemen"), zone.Child("Flashes"), zone.Child("Shots"));
         for (var x = -width / 2f + 2.2f; x < width / 2f - 1f; x += 3.25f) Rifleman(level, riflemen, flashes, shots, x);
 
-        var glare = zone.Show(level.Land.Art("glare", (_, _) => WarArt.Glare(), sharpness: 0.3f), (0f, 0f, 0.35f), material: Dressing.Light);
+        var glare = zone.Show(level.Land.Art("glare", (_, _) => WarArt.Glare(), sharpness: 0.3f), (0f, 0f, 0.35f),
+            material: Dressing.Light);
         glare.Scaled(width / 4f, 1f).Inactive();
         return zone.With(new FiringZoneAssetLink
         {
-            idleNPCsState = CharacterState.Frighting, aimingNPCsState = CharacterState.Detecting, firingNPCsState = CharacterState.Detecting,
+            idleNPCsState = CharacterState.Frighting, aimingNPCsState = CharacterState.Detecting,
+            firingNPCsState = CharacterState.Detecting,
             reloadingNPCsState = CharacterState.Frighting, lightFlickerDuration = 0.07f, lightFlickerInterval = 0.11f,
             charactersParent = riflemen.Transform, lightsParent = flashes.Transform, particlesParent = shots.Transform,
         }).Run(Volleys(), Glare.Is(glare.Object));
@@ -72,14 +77,16 @@ static partial class Props
         Sequence(
             Do(Become(FiringState.Reloading), Deactivate(Glare), Wait(ReloadingTicks / 2)),
             WaitFor(All(Sees("hero"), IsTrue(CanShoot))),
-            Do(Wait(ReloadingTicks / 2), Become(FiringState.Aiming), Activate(Glare), Sfx.Cock.Play(), Wait(AimingTicks), Become(FiringState.Firing)),
+            Do(Wait(ReloadingTicks / 2), Become(FiringState.Aiming), Activate(Glare), Sfx.Cock.Play(), Wait(AimingTicks),
+                Become(FiringState.Firing)),
             Race(Blows.Deal(), Sfx.Volley.Loop())))));
 
     static void Rifleman(Level level, SceneObject riflemen, SceneObject flashes, SceneObject shots, float x)
     {
         var post = new Vector3(x, 1.15f, ParapetDepth + 0.3f);
         var man = Characters.Person(level.Library, riflemen, Cast.Guard, CharacterState.Frighting).At(post).FacingLeft().OnLayer("Default");
-        man.GetInChildren<Skeleton>()!.AnchorOn(PeopleRig.Hand, turns: false).Show(Characters.Atlas(level.Library).Sprite("rifle", WarArt.Rifle), (0f, 0f, 0.01f));
+        man.GetInChildren<Skeleton>()!.AnchorOn(PeopleRig.Hand, turns: false)
+            .Show(Characters.Atlas(level.Library).Sprite("rifle", WarArt.Rifle), (0f, 0f, 0.01f));
 
         var muzzle = post + new Vector3(-1.35f, 1.45f, -0.6f);
         flashes.Show(level.Land.Art("flash", (_, _) => WarArt.Flash(), sharpness: 0.6f), muzzle, material: Dressing.Light);
@@ -92,13 +99,15 @@ static partial class Props
         var dirt = target.Child("Dirt").Add(new ParticleEmitter
         {
             Sprite = puff, PlaysOnActivation = false, InWorldSpace = true, Bursts = [new(0f, 5)], Shape = EmitterShape.Fan(90f, 40f),
-            Lifetime = (0.25f, 0.45f), Speed = (1.2f, 3f), Acceleration = (0f, -9f), Size = (0.07f, 0.16f), StartColor = new(Ink.Lamplight, Ink.Rope),
+            Lifetime = (0.25f, 0.45f), Speed = (1.2f, 3f), Acceleration = (0f, -9f), Size = (0.07f, 0.16f),
+            StartColor = new(Ink.Lamplight, Ink.Rope),
         });
         var tracers = target.Add(new ParticleEmitter
         {
             Sprite = puff, PlaysOnActivation = false, Loops = true, Rate = 14f, Speed = 26f, Lifetime = 0.6f, Size = 0.06f, Streak = 0.06f,
             StartColor = Ink.Lamplight, SubEmitters = [dirt],
         });
-        target.Add(new VFX_RifleShots { particleSystem = tracers, angle = 7f, startPoint = muzzle - target.Transform.LocalPosition }).RefreshPSSM();
+        target.Add(new VFX_RifleShots { particleSystem = tracers, angle = 7f, startPoint = muzzle - target.Transform.LocalPosition })
+            .RefreshPSSM();
     }
 }

@@ -52,7 +52,8 @@ static partial class Props
     }
 
     /// <summary>Where the level ends, and the story goes on.</summary>
-    public static SceneObject Exit(this Level level, SplineTerrain on, float x) => level.LeftBy(level.OnReaching("Exit", on.PointAt(x), GoOn()));
+    public static SceneObject Exit(this Level level, SplineTerrain on, float x) =>
+        level.LeftBy(level.OnReaching("Exit", on.PointAt(x), GoOn()));
 
     /// <summary>Ends the level. Tell the level that it is <see cref="LeftBy"/> the object that runs this.</summary>
     public static Tree GoOn() => Do(

@@ -30,12 +30,14 @@ static class Stone
     public static PickableProvider Stones(this Level level, SplineTerrain on, float x)
     {
         var (library, heap) = (level.Library, on.Stand("Stones", x));
-        foreach (var (template, count) in (ReadOnlySpan<(SceneObject, int)>)[(Template(library), 3), (Dot(library), 48), (Ripple(library), 2)])
+        foreach (var (template, count) in (ReadOnlySpan<(SceneObject, int)>)[(Template(library), 3), (Dot(library), 48),
+            (Ripple(library), 2)])
         {
             level.Builder.Pools(Effects.AddressOf(template), count);
         }
         Vector3[] places = [(0f, 0.32f), (-0.14f, 0.17f), (0.15f, 0.16f), (-0.28f, 0f), (0f, 0f), (0.29f, 0f)];
-        return heap.Lights([.. places.Select((place, i) => heap.Show(Picture(library), place + new Vector3(0f, -0.12f, 0.2f - 0.01f * i), i % 2 == 0 ? 1.25f : -1.2f))])
+        return heap.Lights([.. places.Select((place, i) =>
+            heap.Show(Picture(library), place + new Vector3(0f, -0.12f, 0.2f - 0.01f * i), i % 2 == 0 ? 1.25f : -1.2f))])
             .Provides(Template(library));
     }
 
@@ -69,7 +71,8 @@ static class Stone
         var rings = Characters.Atlas(library).Sprite("rings", () => new Cutout(0f)
             .Line("M-0.4,0.1 A0.41,0.41 0 0 0 0.4,0.1 M-0.7,0.2 A0.73,0.73 0 0 0 0.7,0.2", Ink.Paper, 0.05f));
         noise.Show(rings, (0f, 0.1f, -0.2f)).Name = "Rings";
-        var spread = Clips.Once("Spread", NoiseTicks * Time.FixedStep, (pose, t) => pose.Scale("Rings", 0.4f + 1.5f * t).Alpha("Rings", 1f - t * t));
+        var spread = Clips.Once("Spread", NoiseTicks * Time.FixedStep, (pose, t) =>
+            pose.Scale("Rings", 0.4f + 1.5f * t).Alpha("Rings", 1f - t * t));
         noise.OnLayer(NoiseLayer).Tagged(FeatureTag.EMITTING_SOUND).With(
             new CircleCollider { Radius = 0.3f, IsTrigger = true },
             new Engine.Animation.Animator { Controller = new ControllerBuilder("Noise", 0f).States(spread).Build() });

@@ -44,7 +44,8 @@ static class Curtain
         new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = 3f, waitTime = float.PositiveInfinity };
 
     /// <summary>Closes it in a third of a second, and opens it again a moment later.</summary>
-    public static ActionTask Blink() => new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = 3f, waitTime = 0.5f };
+    public static ActionTask Blink() =>
+        new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = 3f, waitTime = 0.5f };
 
     static Cutout Envelope() => new Cutout(0.02f)
         .Fill(Box(-0.5f, -0.35f, 1f, 0.7f, 0.04f), Ink.Paper.Darker(0.08f))

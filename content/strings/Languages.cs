@@ -25,7 +25,8 @@ static class Languages
     /// <param name="name">Its table and its key, as in "Menu/Continue".</param>
     public static LocalizedString Text(this ContentLibrary library, string name, string en, string es, string esUS, string pt, string ar)
     {
-        if (name.Split('/', 2) is not [var tableName, var key]) throw new ContentException($"the text \"{name}\" is not named as Table/Key");
+        if (name.Split('/', 2) is not [var tableName, var key])
+            throw new ContentException($"the text \"{name}\" is not named as Table/Key");
         var table = Table(library, tableName);
         foreach (var (language, words) in All.Zip([en, es, esUS == AsEs ? es : esUS, pt, ar]))
         {

@@ -18,7 +18,8 @@ public abstract class LoopTest : EngineTest
     protected GameLoop StartLoop(SystemProcessingOrderScriptable order)
     {
         if (ServiceProvider.GetService<PersistentDataSystem>() is null) StartSaves();
-        var (cache, pools, systemScene) = (new ScenePackage.MemoryCache { scenePackagePool = Pool }, new PoolSystem(), Scenes.Create("System"));
+        var (cache, pools, systemScene) = (new ScenePackage.MemoryCache { scenePackagePool = Pool }, new PoolSystem(),
+            Scenes.Create("System"));
         cache.loadedScenes.AddRange(Scenes.All);
         Loop = new SceneObject("Loop", systemScene).Add(new GameLoop { _systemProcessingOrder = order });
         var filling = Loop.StartRoutine(pools.Initialize(Loop, systemScene, Pool));
@@ -42,7 +43,8 @@ public abstract class LoopTest : EngineTest
     /// <summary>Opens the save service on the test's data folder. Starting the loop does so too; call it to prepare a save first.</summary>
     protected static PersistentDataSystem StartSaves(int dataVersion = 0)
     {
-        var saves = new SceneObject("Saves", Scenes.Persistent).Add(new PersistentDataSystem { dataVersion = dataVersion, autoSave = false });
+        var saves = new SceneObject("Saves", Scenes.Persistent)
+            .Add(new PersistentDataSystem { dataVersion = dataVersion, autoSave = false });
         ServiceProvider.AddService(saves);
         saves.Init(useMetaFile: false);
         saves.SetPlayerSlot(0);

@@ -68,7 +68,8 @@ public abstract class EngineTest : IDisposable, ILogHandler
     protected void AssertLogged(string text) => Assert.Contains(text, Assert.Single(TakeLogged(LogLevel.Warning)));
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected} but found {actual}, {Vector3.Distance(expected, actual)} away.");
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance,
+            $"Expected {expected} but found {actual}, {Vector3.Distance(expected, actual)} away.");
 
     Host NewHost(IContentSource? content) => new(new() { DataFolder = DataFolder, Content = content, Log = this });
 }

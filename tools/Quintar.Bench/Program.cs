@@ -11,7 +11,8 @@ var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
 var chosen = benchmarks.FindAll(each => args.Length == 0 || args.Any(word => each.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
 if (chosen.Count == 0)
 {
-    Console.Error.WriteLine($"No benchmark matches \"{string.Join(' ', args)}\". There are: {string.Join(", ", benchmarks.Select(each => each.Name))}.");
+    Console.Error.WriteLine(
+        $"No benchmark matches \"{string.Join(' ', args)}\". There are: {string.Join(", ", benchmarks.Select(each => each.Name))}.");
     return 2;
 }
 

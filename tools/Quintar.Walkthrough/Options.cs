@@ -72,5 +72,6 @@ sealed record Options
         int.TryParse(text, out var number) ? number : throw new LaunchException($"{option} takes a whole number, not \"{text}\".");
 
     static Route Find(string name) => Route.All.FirstOrDefault(route => route.Name == name)
-        ?? throw new LaunchException($"there is no walkthrough \"{name}\"; there are: all, {string.Join(", ", Route.All.Select(route => route.Name))}.");
+        ?? throw new LaunchException(
+            $"there is no walkthrough \"{name}\"; there are: all, {string.Join(", ", Route.All.Select(route => route.Name))}.");
 }

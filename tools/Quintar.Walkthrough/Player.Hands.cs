@@ -72,7 +72,8 @@ sealed partial class Player
     public Player Click(string name)
     {
         UIRect? found = null;
-        Until(() => (found = Scenes.FindAll<UIRect>().Find(rect => rect.Name == name && IsReachable(rect))) is not null, what: $"able to click \"{name}\"");
+        Until(() => (found = Scenes.FindAll<UIRect>().Find(rect => rect.Name == name && IsReachable(rect))) is not null,
+            what: $"able to click \"{name}\"");
         return Click(found!.ScreenRect.Center);
     }
 

@@ -16,7 +16,8 @@ sealed partial class Player(Game game)
     public string CurrentStep { get; private set; } = "launch";
 
     /// <summary>The loop of the level that is being played.</summary>
-    public GameLoop Loop => loop is { IsActiveAndEnabled: true } ? loop : loop = Scenes.FindAll<GameLoop>().FindLast(each => each.started) ?? throw new StuckException("no level runs");
+    public GameLoop Loop => loop is { IsActiveAndEnabled: true } ? loop : loop = Scenes.FindAll<GameLoop>().FindLast(each => each.started)
+        ?? throw new StuckException("no level runs");
 
     /// <summary>Whoever is being driven.</summary>
     public SceneObject Hero => hero.Exists() && IsHero(hero.Get<GameObjectTag>()!) ? hero
@@ -55,11 +56,13 @@ sealed partial class Player(Game game)
     }
 
     /// <summary>Plays on, doing <paramref name="meanwhile"/> before each frame, until something is so.</summary>
-    public Player Until(Func<bool> done, float seconds = 20f, Action? meanwhile = null, [CallerArgumentExpression(nameof(done))] string what = "")
+    public Player Until(Func<bool> done, float seconds = 20f, Action? meanwhile = null,
+        [CallerArgumentExpression(nameof(done))] string what = "")
     {
         for (var deadline = Time.FrameCount + seconds / Time.FixedStep; !done(); game.Frame())
         {
-            if (Time.FrameCount > deadline) throw new StuckException($"after {seconds} s still not {what.Replace("() => ", "")}{Whereabouts()}");
+            if (Time.FrameCount > deadline)
+                throw new StuckException($"after {seconds} s still not {what.Replace("() => ", "")}{Whereabouts()}");
             meanwhile?.Invoke();
             if (game.Options.Resume) ResumeIfSaved();
         }
@@ -73,7 +76,8 @@ sealed partial class Player(Game game)
 
     /// <summary>The first object of that name, active or not.</summary>
     public SceneObject Find(string name) =>
-        Scenes.FindAll<Transform>(includeInactive: true).Find(each => each.Name == name)?.Object ?? throw new StuckException($"there is no \"{name}\"");
+        Scenes.FindAll<Transform>(includeInactive: true).Find(each => each.Name == name)?.Object
+            ?? throw new StuckException($"there is no \"{name}\"");
 
     public T StateOf<T>(SceneObject subject) where T : struct, Enum =>
         Loop.WorldStates().GetStateBuffer(subject).GetState<T>(StateBuffer.GetHash(typeof(T)), out var state) ? state : default;

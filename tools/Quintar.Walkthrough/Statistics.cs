@@ -42,7 +42,8 @@ sealed class Statistics : ITickProbe
     }
 
     public void BeginFrame() =>
-        (allocated, collectionsBefore, frameStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.GetTimestamp());
+        (allocated, collectionsBefore, frameStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2),
+            Stopwatch.GetTimestamp());
 
     public void EndFrame()
     {
@@ -79,5 +80,6 @@ sealed class Statistics : ITickProbe
     }
 
     static double Since(long start) => (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
-    static double Percentile(List<double> values, int percent) => Math.Round(values.Order().ElementAtOrDefault((values.Count - 1) * percent / 100), 3);
+    static double Percentile(List<double> values, int percent) =>
+        Math.Round(values.Order().ElementAtOrDefault((values.Count - 1) * percent / 100), 3);
 }

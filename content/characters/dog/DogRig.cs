@@ -23,23 +23,31 @@ static class DogRig
         Wear("body", Body);
         Wear("head", Head);
         Wear("ear", () => new Cutout(Lift).Sheet("M-0.05,-0.02 Q-0.08,0.1 -0.03,0.19 Q0.06,0.1 0.06,-0.01Z", Patch));
-        Wear("jaw", () => new Cutout(Lift).Sheet(Limb(default, (0.15f, -0.005f), 0.04f, 0.022f), Coat.Darker(0.1f)).Fill(Oval(0.1f, 0.018f, 0.05f, 0.014f), Ink.SealRed.Lighter(0.3f)));
-        Wear("tail", () => new Cutout(Lift).Strip("M0,0 Q-0.17,0.04 -0.15,0.25", Patch, 0.06f).Fill(Oval(-0.15f, 0.26f, 0.033f, 0.045f), Coat));
+        Wear("jaw", () => new Cutout(Lift).Sheet(Limb(default, (0.15f, -0.005f), 0.04f, 0.022f), Coat.Darker(0.1f))
+            .Fill(Oval(0.1f, 0.018f, 0.05f, 0.014f), Ink.SealRed.Lighter(0.3f)));
+        Wear("tail", () => new Cutout(Lift).Strip("M0,0 Q-0.17,0.04 -0.15,0.25", Patch, 0.06f)
+            .Fill(Oval(-0.15f, 0.26f, 0.033f, 0.045f), Coat));
         foreach (var leg in Legs)
         {
             var color = leg.StartsWith("far") ? Coat.Darker(0.24f) : Coat;
-            Wear($"{leg} thigh", () => new Cutout(Lift * 0.5f).Fill(Limb(default, (0, -Thigh), leg.EndsWith("hind") ? 0.085f : 0.062f, 0.036f), color));
-            Wear($"{leg} shank", () => new Cutout(Lift * 0.5f).Fill(Limb(default, (0, -Shank), 0.036f, 0.03f), color).Fill(Oval(0.018f, -Shank, 0.052f, Paw), color));
+            Wear($"{leg} thigh", () =>
+                new Cutout(Lift * 0.5f).Fill(Limb(default, (0, -Thigh), leg.EndsWith("hind") ? 0.085f : 0.062f, 0.036f), color));
+            Wear($"{leg} shank", () => new Cutout(Lift * 0.5f).Fill(Limb(default, (0, -Shank), 0.036f, 0.03f), color)
+                .Fill(Oval(0.018f, -Shank, 0.052f, Paw), color));
         }
         return Bones;
 
-        void Wear(string slot, Func<Cutout> cut) => Bones.Dress(SkeletonData.BaseSkin, slot, Characters.Atlas(library).Sprite($"Fenk {slot}", cut));
+        void Wear(string slot, Func<Cutout> cut) =>
+            Bones.Dress(SkeletonData.BaseSkin, slot, Characters.Atlas(library).Sprite($"Fenk {slot}", cut));
     });
 
-    /// <summary>Puts the paws, in the order far hind, far fore, near hind, near fore, on points of the ground. Pose the body first.</summary>
+    /// <summary>
+    /// Puts the paws, in the order far hind, far fore, near hind, near fore, on points of the ground. Pose the body first.
+    /// </summary>
     public static Pose Paws(this Pose pose, Func<int, Vector2> place)
     {
-        foreach (var (i, leg) in Legs.Index()) pose.Reach(Bones, $"{leg} paw", place(i) + new Vector2(0f, Paw), leg.EndsWith("hind") ? -1 : 1);
+        foreach (var (i, leg) in Legs.Index())
+            pose.Reach(Bones, $"{leg} paw", place(i) + new Vector2(0f, Paw), leg.EndsWith("hind") ? -1 : 1);
         return pose;
     }
 
@@ -50,7 +58,8 @@ static class DogRig
     {
         var rig = new SkeletonData { Name = "Dog" }
             .Bone("root", null).Bone("body", "root", (0f, Height)).Bone("tail", "body", (-0.31f, 0.06f))
-            .Bone("head", "body", (0.28f, 0.08f)).Bone("ear", "head", (0.05f, 0.25f)).Bone("jaw", "head", (0.16f, 0.115f)).Bone(Mouth, "head", (0.3f, 0.1f));
+            .Bone("head", "body", (0.28f, 0.08f)).Bone("ear", "head", (0.05f, 0.25f)).Bone("jaw", "head", (0.16f, 0.115f))
+            .Bone(Mouth, "head", (0.3f, 0.1f));
         foreach (var leg in Legs)
         {
             rig.Bone($"{leg} thigh", "body", (leg.EndsWith("hind") ? -HalfLength : HalfLength, -0.03f))
@@ -62,7 +71,8 @@ static class DogRig
 
     static Cutout Body()
     {
-        const string trunk = "M-0.24,0.12 Q0,0.1 0.22,0.14 C0.42,0.14 0.42,-0.16 0.2,-0.15 Q0,-0.15 -0.2,-0.09 C-0.39,-0.1 -0.39,0.12 -0.24,0.12Z";
+        const string trunk =
+            "M-0.24,0.12 Q0,0.1 0.22,0.14 C0.42,0.14 0.42,-0.16 0.2,-0.15 Q0,-0.15 -0.2,-0.09 C-0.39,-0.1 -0.39,0.12 -0.24,0.12Z";
         return new Cutout(Lift).Sheet(trunk, Coat).Inside(trunk, fur => fur.Fill(Oval(-0.04f, 0.12f, 0.15f, 0.16f), Patch));
     }
 

@@ -80,7 +80,10 @@ static partial class Fenk
         new CheckGameObjectDistanceLessThan { gameObjectA = Self, gameObjectB = Master, sqrtDistance = within, XMode = true };
 
     static ConditionTask Stopped() =>
-        new IsGoingToSplineTerrainBorder { target = Self, splineTerrain = Terrain, thresholdNearBorder = 0.15f, fallingIsConsideredAsBorder = true };
+        new IsGoingToSplineTerrainBorder
+        {
+            target = Self, splineTerrain = Terrain, thresholdNearBorder = 0.15f, fallingIsConsideredAsBorder = true,
+        };
 
     static ConditionTask IsMasterCrouching() => IsNow(CharacterState.Frighting, MastersStates);
 
@@ -122,8 +125,12 @@ static partial class Fenk
         Sequence(
             Set(Waypoint, FootholdInPlane),
             Race(Travel(), WaitFor(Stopped())),
-            Not(new IsFarEnoughFromPosition { target = Own<Transform>(), useVector3 = true, positionV3 = Foothold, distanceLimit = LongestLeap }),
-            Do(new SetSceneRootForGameObject { objectToSet = Self, destinationObject = Master }, Set(To, Foothold), Set(Landing, FootholdInPlane)),
+            Not(new IsFarEnoughFromPosition
+            {
+                target = Own<Transform>(), useVector3 = true, positionV3 = Foothold, distanceLimit = LongestLeap,
+            }),
+            Do(new SetSceneRootForGameObject { objectToSet = Self, destinationObject = Master }, Set(To, Foothold),
+                Set(Landing, FootholdInPlane)),
             Leap(DogState.CLIMB_HIGH)),
         Sequence(
             Do(Become(DogState.SIT_DOWN), new GetMainCamera { outCamera = Eye }, Wait(20)),

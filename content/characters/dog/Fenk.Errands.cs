@@ -63,7 +63,8 @@ static partial class Fenk
     /// <summary>A larger, shining likeness that shows with the marker. It is taken anew each time that his view comes on.</summary>
     static void Outline(FenkMarker marker, SpriteRenderer item)
     {
-        var canvas = marker.fenkCollider.Child("Outline").OnLayer(ScentLayer).Sized(Vector2.One).Scaled(1.7f).Add(new Canvas { Mode = CanvasMode.World });
+        var canvas = marker.fenkCollider.Child("Outline").OnLayer(ScentLayer).Sized(Vector2.One).Scaled(1.7f)
+            .Add(new Canvas { Mode = CanvasMode.World });
         var outline = item.Object.Add(new RendererOutline
         {
             renderers = [item], outlineCanvas = canvas, textureSize = new(128, 128), _bounds = new((0f, 0.2f), (0.8f, 0.8f)),
@@ -83,8 +84,12 @@ static partial class Fenk
         return dog
             .Run(new Script("Reach of markers", Sequence(
                 new GetInventoryBuffer { target = Self, outInventoryBuffer = Jaws },
-                new UpdateFenkMarkers { agentGameObject = Self, agentType = AgentType.DOG, inventoryBuffer = Jaws, dogState = DogState.IDLE })))
-            .Run(new Script("Look ahead for Fenk", StoneThrow.LooksAhead(Told(InputMessage.FENK_INPUT), Told(InputMessage.CHARACTER_INPUT))),
+                new UpdateFenkMarkers
+                {
+                    agentGameObject = Self, agentType = AgentType.DOG, inventoryBuffer = Jaws, dogState = DogState.IDLE,
+                })))
+            .Run(new Script("Look ahead for Fenk",
+                StoneThrow.LooksAhead(Told(InputMessage.FENK_INPUT), Told(InputMessage.CHARACTER_INPUT))),
                 StoneThrow.WideShot.Is(level.Rig.throwCamera.Object));
     }
 
@@ -111,7 +116,10 @@ static partial class Fenk
 
     static Tree Give() => Do(
         Become(DogState.GIVE), Sfx.Bark.Play(), Wait(25),
-        new GetFirstItemWithMinimumTag<InventoryTag> { target = Jaws, tagTypes = new List<InventoryTag> { InventoryTag.BACKHAND }, outItem = Find },
+        new GetFirstItemWithMinimumTag<InventoryTag>
+        {
+            target = Jaws, tagTypes = new List<InventoryTag> { InventoryTag.BACKHAND }, outItem = Find,
+        },
         new AddItemToInventory { target = Master, item = Find }, Sfx.Give.Play(), Wait(15));
 
     static Tree GoAndBark() => Sequence(
@@ -119,7 +127,8 @@ static partial class Fenk
             new GetPositionFromGameObject { gameObject = Spot, outPosition3D = Goal }),
         FindWay(Goal, AgentType.DOG, TravelLeg()),
         Do(TurnTo(Master), new SetStateAction<DogState> { state = Afterwards }),
-        RunUntil(Any(IsNear(Master, 1.2f), IsLost(), IsTrue(MustFetch), IsTrue(MustGo)), Repeat(Sequence(Sfx.Bark.Play(), Try(Distract()), Wait(45)))));
+        RunUntil(Any(IsNear(Master, 1.2f), IsLost(), IsTrue(MustFetch), IsTrue(MustGo)),
+            Repeat(Sequence(Sfx.Bark.Play(), Try(Distract()), Wait(45)))));
 
     static Tree Distract() => Sequence(
         Detects(Earshot, Listener),

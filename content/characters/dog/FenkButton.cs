@@ -29,7 +29,8 @@ sealed class FenkButton
         var kit = new Stationery(level.Library);
         Logic = corner.Add<FenkButtonVisibilityLogic>();
         Call = Sending(kit.Seal(corner, "Call Fenk", Glyph.Close, Ink.Ochre, Size), InputMessage.FENK_INPUT);
-        ((Image)Call.Caption!).Sprite = kit.Atlas.Sprite("paw", () => Paw(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, Color.White, 1f));
+        ((Image)Call.Caption!).Sprite = kit.Atlas.Sprite("paw", () =>
+            Paw(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, Color.White, 1f));
         Dismiss = Sending(kit.Seal(corner, "Dismiss Fenk", Glyph.Close, size: Size), InputMessage.CHARACTER_INPUT).Inactive();
         var display = level.Hud.Display;
         (display.fenkButton, display.fenkInactiveButton, display.fenkActiveButton) = (Logic, Call, Dismiss);
@@ -42,7 +43,8 @@ sealed class FenkButton
     /// <summary>Draws a paw print about so wide, round the origin.</summary>
     public static Cutout Paw(Cutout paper, Color ink, float width) => paper.At(default, paw => paw.Fill(
         "M0,0.04 C0.16,0.04 0.2,-0.12 0.29,-0.22 C0.36,-0.42 0.12,-0.42 0,-0.37 C-0.12,-0.42 -0.36,-0.42 -0.29,-0.22 C-0.2,-0.12 -0.16,0.04 0,0.04Z"
-        + Oval(-0.37f, 0.06f, 0.1f, 0.14f) + Oval(-0.14f, 0.28f, 0.11f, 0.16f) + Oval(0.14f, 0.28f, 0.11f, 0.16f) + Oval(0.37f, 0.06f, 0.1f, 0.14f), ink), width);
+        + Oval(-0.37f, 0.06f, 0.1f, 0.14f) + Oval(-0.14f, 0.28f, 0.11f, 0.16f) + Oval(0.14f, 0.28f, 0.11f, 0.16f)
+        + Oval(0.37f, 0.06f, 0.1f, 0.14f), ink), width);
 
     /// <summary>Shows it whenever the level is being played, and gives the camera his view.</summary>
     public void Offer()
@@ -68,7 +70,8 @@ sealed class FenkButton
     static Script View() => new("Fenk's view", Repeat(Sequence(
         WaitFor(Any(Told(InputMessage.FENK_INPUT), KeyPressed())),
         Do(TellAll(InputMessage.FENK_INPUT), Sfx.Call.Play(), Together(Deactivate(TouchArea), Deactivate(Calling), Activate(Dismissing))),
-        RunUntil(Any(Told(InputMessage.CHARACTER_INPUT), KeyPressed(), Footwork.Got<ResetCommand>()), new SetCameraToBlackAndWhite { fadeVelocity = 7f }),
+        RunUntil(Any(Told(InputMessage.CHARACTER_INPUT), KeyPressed(), Footwork.Got<ResetCommand>()),
+            new SetCameraToBlackAndWhite { fadeVelocity = 7f }),
         Do(TellAll(InputMessage.CHARACTER_INPUT), Together(Activate(TouchArea), Activate(Calling), Deactivate(Dismissing))))));
 
     static Condition_ButtonInput KeyPressed() => new() { inputName = Controls.CallFenk };

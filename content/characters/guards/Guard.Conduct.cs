@@ -32,7 +32,8 @@ static partial class Guard
     {
         var report = State("Take up post", TakeUpPost());
         var patrol = State("Patrol", Sequence(Feel(GuardState.PATROLLING), Repeat(GoToNextHalt())));
-        var glance = State("Glance", Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(), Become(CharacterState.Surprised), Wait(GraceTicks));
+        var glance = State("Glance", Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(), Become(CharacterState.Surprised),
+            Wait(GraceTicks));
         var detect = State("Detect", Challenge());
         var investigate = State("Investigate", Investigate());
         var distracted = State("Distracted", WatchNuisance());
@@ -41,7 +42,8 @@ static partial class Guard
 
         report.To(patrol);
         foreach (var awake in (State[])[patrol, investigate, distracted, flinch, glance]) awake.To(stunned, Blows.Struck(HitType.Default));
-        foreach (var watchful in (State[])[patrol, investigate, distracted]) watchful.To(glance, SeesIntruder()).To(flinch, Blows.Struck(HitType.LightHit));
+        foreach (var watchful in (State[])[patrol, investigate, distracted])
+            watchful.To(glance, SeesIntruder()).To(flinch, Blows.Struck(HitType.LightHit));
         foreach (var idle in (State[])[patrol, investigate]) idle.To(distracted, IsDistracted());
         patrol.To(investigate, Hears());
         investigate.To(investigate, All(After(60), Hears()));
@@ -75,7 +77,10 @@ static partial class Guard
         FindFooting());
 
     static Tree GoToNextHalt() => Sequence(
-        Do(new GetNextPathWaitPoint { patrol = Round, outWaitPoint = Stop, outWaitPointPosition = Goal, outFinalDirection = Outlook, outWaitState = Pose },
+        Do(new GetNextPathWaitPoint
+        {
+            patrol = Round, outWaitPoint = Stop, outWaitPointPosition = Goal, outFinalDirection = Outlook, outWaitState = Pose,
+        },
             Set(Heading, Goal)),
         GoToGoal(),
         Do(new SetDirectionAction { target = Self, direction = Outlook }, new SetStateAction<CharacterState> { state = Pose },
@@ -93,7 +98,8 @@ static partial class Guard
         FindWay(Goal, AgentType.HUMANOID, Sequence(Become(CharacterState.Walking), WalkTo(Waypoint, Motions.Walk)))));
 
     static Tree Investigate() => Sequence(
-        Do(Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(), new GetPositionFromGameObject { gameObject = Noise, outPosition3D = Goal, outPosition2D = Waypoint },
+        Do(Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(),
+            new GetPositionFromGameObject { gameObject = Noise, outPosition3D = Goal, outPosition2D = Waypoint },
             TurnTo(Noise), Become(CharacterState.Surprised)),
         Balloons.Say(Puzzlement, 45),
         RunUntil(new CheckPatrolLimits { patrol = Round, target = Self, destination = Goal },

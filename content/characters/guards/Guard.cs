@@ -9,9 +9,12 @@ using static Quintar.Movement.DirectionData;
 namespace Quintar.Content;
 
 /// <summary>A place on a guard's beat: where he stands, which way he looks, and for how many ticks.</summary>
-readonly record struct Halt(float X, Direction Facing, int Ticks = 120, CharacterState Pose = CharacterState.Idle, Interaction.Balloon? Thought = null);
+readonly record struct Halt(float X, Direction Facing, int Ticks = 120, CharacterState Pose = CharacterState.Idle,
+    Interaction.Balloon? Thought = null);
 
-/// <summary>A sentry with a lantern. He sees what its beam falls on, unless it is crouching in cover, and hears what is thrown near him.</summary>
+/// <summary>
+/// A sentry with a lantern. He sees what its beam falls on, unless it is crouching in cover, and hears what is thrown near him.
+/// </summary>
 static partial class Guard
 {
     /// <summary>Guards are on the layer of things that can be hit.</summary>
@@ -31,10 +34,14 @@ static partial class Guard
             .Tagged(name, NPCTag.GUARD).StartsIn(GuardState.PATROLLING)
             .Watches(Eyes, (Sight - 0.7f, 3f), (Sight / 2f + 0.1f, 1.5f), Characters.Layer, FeatureTag.MAIN_CHARACTER)
             .With(new PatrolProvider { patrol = Beat(level, name, on, limits, beat) },
-                new SoundDetector { detectorScale = (17f, 4f), detectorOffset = (0f, 1f), layerMask = SceneBuilding.Mask(Stone.NoiseLayer) });
+                new SoundDetector
+                {
+                    detectorScale = (17f, 4f), detectorOffset = (0f, 1f), layerMask = SceneBuilding.Mask(Stone.NoiseLayer),
+                });
         (guard.Name, guard.Get<BoxCollider>()!.IsTrigger) = (name, false);
         guard.Child("Presence").OnLayer(GameObjectTagDetector.TagLayer).Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
-        return guard.Run(Conduct(), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)), Alarm.Is(Mark(level, "Alarmed", Exclamation)))
+        return guard.Run(Conduct(), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)),
+            Alarm.Is(Mark(level, "Alarmed", Exclamation)))
             .Run(ShownWhenComing());
     }
 
@@ -89,12 +96,15 @@ static partial class Guard
             .Active("Stars", mood == GuardState.STUNNED).Scale("Stars", MathF.Cos(t * MathF.Tau), 1f));
     }
 
-    static Interaction.Balloon Mark(Level level, string name, Action<Cutout> draw) => Balloons.Of(level, name, () => new Cutout(0.02f).At(default, draw));
+    static Interaction.Balloon Mark(Level level, string name, Action<Cutout> draw) =>
+        Balloons.Of(level, name, () => new Cutout(0.02f).At(default, draw));
 
     static void Question(Cutout mark) => mark
-        .Strip("M-0.15,0.17 C-0.14,0.38 0.2,0.36 0.17,0.15 Q0.15,0.05 0,0 V-0.09", Ink.Night, 0.09f).Sheet(Oval(0f, -0.27f, 0.06f), Ink.Night);
+        .Strip("M-0.15,0.17 C-0.14,0.38 0.2,0.36 0.17,0.15 Q0.15,0.05 0,0 V-0.09", Ink.Night, 0.09f)
+        .Sheet(Oval(0f, -0.27f, 0.06f), Ink.Night);
 
-    static void Exclamation(Cutout mark) => mark.Sheet(Limb((0f, 0.27f), (0f, -0.06f), 0.085f, 0.045f) + Oval(0f, -0.27f, 0.07f), Ink.SealRed);
+    static void Exclamation(Cutout mark) =>
+        mark.Sheet(Limb((0f, 0.27f), (0f, -0.06f), 0.085f, 0.045f) + Oval(0f, -0.27f, 0.07f), Ink.SealRed);
 
     static Cutout LanternArt() => new Cutout(0.012f)
         .Glow(0f, -0.22f, 0.42f, Ink.Lamplight.WithAlpha(0.55f))
@@ -106,9 +116,11 @@ static partial class Guard
     static Cutout Beam()
     {
         var beam = new Cutout(0f);
-        foreach (var (reach, top, opacity) in (ReadOnlySpan<(float, float, float)>)[(Sight, 2.25f, 0.42f), (Sight * 0.72f, 1.75f, 0.22f), (Sight * 0.45f, 1.3f, 0.22f)])
+        foreach (var (reach, top, opacity) in (ReadOnlySpan<(float, float, float)>)[(Sight, 2.25f, 0.42f), (Sight * 0.72f, 1.75f, 0.22f),
+            (Sight * 0.45f, 1.3f, 0.22f)])
         {
-            beam.Fill($"M0.25,0.62 L{reach - 0.25f},{top} Q{reach + 0.2f},{top / 2f} {reach - 0.1f},0 H1.1Z", Color.White.WithAlpha(opacity));
+            beam.Fill($"M0.25,0.62 L{reach - 0.25f},{top} Q{reach + 0.2f},{top / 2f} {reach - 0.1f},0 H1.1Z",
+                Color.White.WithAlpha(opacity));
         }
         return beam;
     }
@@ -118,7 +130,8 @@ static partial class Guard
         var stars = new Cutout(0.01f);
         foreach (var at in (Vector2[])[(-0.34f, 0f), (0.02f, 0.14f), (0.34f, 0.02f)])
         {
-            stars.At(at, star => star.Sheet("M0,0.13 L0.035,0.035 L0.13,0 L0.035,-0.035 L0,-0.13 L-0.035,-0.035 L-0.13,0 L-0.035,0.035Z", Ink.Lamplight));
+            stars.At(at, star =>
+                star.Sheet("M0,0.13 L0.035,0.035 L0.13,0 L0.035,-0.035 L0,-0.13 L-0.035,-0.035 L-0.13,0 L-0.035,0.035Z", Ink.Lamplight));
         }
         return stars;
     }

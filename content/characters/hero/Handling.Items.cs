@@ -45,7 +45,10 @@ static partial class Handling
             new GetGameObjectFromComponent<IPickable> { component = Picked, outGameObject = Item }),
         Select(
             If(IsHeavy(), Take(PickingHeavy)),
-            If(new IsFarEnoughFromPosition { target = Own<Transform>(), useVector3 = true, positionV3 = ItemPosition, distanceLimit = 0.85f },
+            If(new IsFarEnoughFromPosition
+            {
+                target = Own<Transform>(), useVector3 = true, positionV3 = ItemPosition, distanceLimit = 0.85f,
+            },
                 Take(PickingMedium), Take(PickingLow))));
 
     static ConditionTask IsHeavy() => new GameObjectHasMinimumTagType<InventoryTag> { target = Item, tagTypes = new([InventoryTag.HEAVY]) };

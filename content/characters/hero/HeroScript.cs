@@ -54,9 +54,11 @@ static class HeroScript
             afoot.To(slip, Not(IsSet(Terrain)));
             foreach (var (ability, state) in deeds.Where(deed => !deed.Ability.Interrupts)) afoot.To(state, ability.When());
             afoot.To(climb, All(WantsToJump(), AtLedge()))
-                .To(climb, All(Pushed(DeadZone), Not(PushedBackwards()), AtLedge(), Not(Equal(LedgeHeight, Climb.ClimbRegion.Top)), Blocked()))
+                .To(climb, All(Pushed(DeadZone), Not(PushedBackwards()), AtLedge(),
+                    Not(Equal(LedgeHeight, Climb.ClimbRegion.Top)), Blocked()))
                 .To(jump, WantsToJump())
-                .To(turn, All(Pushed(DeadZone), PushedBackwards(), new CheckDifferentDirectionFromMoveCommand { target = Self, moveCommand = Push, outDirection = Facing }));
+                .To(turn, All(Pushed(DeadZone), PushedBackwards(),
+                    new CheckDifferentDirectionFromMoveCommand { target = Self, moveCommand = Push, outDirection = Facing }));
         }
         stand.To(run, All(Pushed(RunFrom), Not(Stopped()))).To(walk, All(Pushed(DeadZone), Not(Stopped())));
         walk.To(stand, Any(Not(Pushed(DeadZone)), Stopped())).To(run, Pushed(RunFrom));
@@ -91,20 +93,23 @@ static class HeroScript
 
     static ConditionTask AtLedge() => All(IsTrue(Nimble), new IsInClimbZone
     {
-        climb = Own<Climb>(), interactableLayerMask = SceneBuilding.Mask(TerrainBaker.ClimbLayer), outClimbPoint = Ledge, outClimbRegion = LedgeHeight,
+        climb = Own<Climb>(), interactableLayerMask = SceneBuilding.Mask(TerrainBaker.ClimbLayer), outClimbPoint = Ledge,
+        outClimbRegion = LedgeHeight,
     });
 
     static Tree Jump() => Sequence(
         Do(Set(JumpReleased, false), Become(Jumping), Sfx.Jump.Play()),
         If(Pushed(DeadZone),
-            Do(new GetMoveDirectionAction { moveCommand = Push, outMoveDirection = Facing }, Face(Facing), Set(Launch, new Vector2(Leap, Spring))),
+            Do(new GetMoveDirectionAction { moveCommand = Push, outMoveDirection = Facing }, Face(Facing),
+                Set(Launch, new Vector2(Leap, Spring))),
             Set(Launch, new Vector2(0f, Spring))),
         Race(Flight(), Sequence(Wait(14), Race(TouchDown(), Do(Wait(20), Become(Falling), Idle())))),
         Alight());
 
     static ActionTask Flight() => new AirMovementWithDirectionAction
     {
-        target = Self, velocity = Launch, gravity = new Vector2(0f, -Gravity), direction = Facing, shapeCollider2D = Own<ShapeCollider2D>()!,
+        target = Self, velocity = Launch, gravity = new Vector2(0f, -Gravity), direction = Facing,
+        shapeCollider2D = Own<ShapeCollider2D>()!,
     };
 
     // The ground is felt a little before it is reached.
@@ -119,7 +124,10 @@ static class HeroScript
         new TeleportToClimbPoint { transform = Own<Transform>(), climbPoint = Ledge, outTerrain = Terrain });
 
     static Tree Clamber(CharacterState state, float height) => Do(
-        new LerpToClimpPosition { target = Own<Transform>(), climbPoint = Ledge, climbOffset = new Vector2(-Motions.ClimbAdvance, -height), tickDuration = 4 },
+        new LerpToClimpPosition
+        {
+            target = Own<Transform>(), climbPoint = Ledge, climbOffset = new Vector2(-Motions.ClimbAdvance, -height), tickDuration = 4,
+        },
         Become(state),
         new LerpToClimpPosition { target = Own<Transform>(), climbPoint = Ledge, tickDuration = Repertoire.Ticks(state) });
 }

@@ -31,7 +31,8 @@ static class StoneThrow
         Equip = Equip,
     };
 
-    public static ConditionTask WantsTo() => All(Got<AimCommand>(), new HasItemWithName { target = Handling.Bag, name = Stone.Name, outItem = Missile });
+    public static ConditionTask WantsTo() =>
+        All(Got<AimCommand>(), new HasItemWithName { target = Handling.Bag, name = Stone.Name, outItem = Missile });
 
     public static Tree LooksAhead(ConditionTask from, ConditionTask until) =>
         Repeat(Sequence(WaitFor(from), Activate(WideShot), WaitFor(until), Deactivate(WideShot)));
@@ -43,7 +44,8 @@ static class StoneThrow
         level.Rig.throwCamera.Framing = View.Following(pullBack: 1.15f, screenX: 0.25f);
 
         // So that a stone and something else can both be seen.
-        hero.GetInChildren<Skeleton>()!.AnchorOn("far hand", turns: false).Child("Other hand", (0.04f, -0.22f, 0.01f)).Slot(InventoryTag.BACKHAND);
+        hero.GetInChildren<Skeleton>()!.AnchorOn("far hand", turns: false).Child("Other hand", (0.04f, -0.22f, 0.01f))
+            .Slot(InventoryTag.BACKHAND);
     }
 
     static Tree AimAndThrow() => Sequence(

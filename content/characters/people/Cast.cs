@@ -19,7 +19,8 @@ static class Cast
             .Fill(Oval(0.16f, 0.42f, 0.03f), Brass),
         Front = (coat, _) => Buttons(coat).Line("M0.14,0.66 L-0.2,0.06", Ink.Leather.Darker(0.15f), 0.05f),
         Bag = bag => bag
-            .At((-0.05f, 0.02f), letter => letter.Sheet(Box(-0.09f, -0.05f, 0.2f, 0.13f), Ink.Paper).Fill(Oval(0.01f, 0.035f, 0.02f), Ink.SealRed), degrees: 12)
+            .At((-0.05f, 0.02f), letter => letter.Sheet(Box(-0.09f, -0.05f, 0.2f, 0.13f), Ink.Paper)
+                .Fill(Oval(0.01f, 0.035f, 0.02f), Ink.SealRed), degrees: 12)
             .Sheet("M-0.19,0 H0.17 V-0.24 Q0,-0.31 -0.19,-0.24Z", Ink.Leather.Lighter(0.08f))
             .Sheet("M-0.2,0.005 H0.18 V-0.08 Q0,-0.19 -0.2,-0.08Z", Ink.Leather.Darker(0.12f))
             .Fill(Box(-0.035f, -0.16f, 0.05f, 0.06f, 0.01f), Brass),
@@ -43,24 +44,29 @@ static class Cast
             .Sheet(Oval(-0.2f, 0.12f, 0.1f), who.Hair)
             .Sheet("M0.2,0.31 C0.14,0.47 -0.14,0.48 -0.21,0.28 L-0.33,0.14 L-0.17,0.19 Q0,0.33 0.2,0.31Z", Ink.Paper)
             .Fill("M0.02,0.36 q0.02,0.07 0.1,0.05 q-0.02,-0.07 -0.1,-0.05Z", who.Coat),
-        Front = (coat, _) => coat.Fill("M0.05,0.54 H0.4 V-0.3 H0 Q0,0 0.04,0.2Z", Ink.Paper).Fill(Box(-0.4f, 0.16f, 0.8f, 0.05f), Ink.Paper.Darker(0.1f)),
-        Bag = bag => bag.Sheet(Box(-0.15f, -0.22f, 0.28f, 0.22f, 0.04f), Hex("#ddd2b4")).Fill("M-0.08,-0.16 q0.01,0.12 0.14,0.11 q-0.01,-0.12 -0.14,-0.11Z", Hex("#4f8573")),
+        Front = (coat, _) => coat.Fill("M0.05,0.54 H0.4 V-0.3 H0 Q0,0 0.04,0.2Z", Ink.Paper)
+            .Fill(Box(-0.4f, 0.16f, 0.8f, 0.05f), Ink.Paper.Darker(0.1f)),
+        Bag = bag => bag.Sheet(Box(-0.15f, -0.22f, 0.28f, 0.22f, 0.04f), Hex("#ddd2b4"))
+            .Fill("M-0.08,-0.16 q0.01,0.12 0.14,0.11 q-0.01,-0.12 -0.14,-0.11Z", Hex("#4f8573")),
     };
 
     /// <summary>The ferrywoman.</summary>
     public static Outfit Pelline { get; } = new("Pelline")
     {
-        Coat = Hex("#8c3f3a"), Hair = Hex("#d8d4cc"), Skin = Hex("#e0b094"), Boots = Hex("#2e4440"), Scarf = Hex("#e9e0c8"), Girth = 0.24f, Hem = 0.32f,
+        Coat = Hex("#8c3f3a"), Hair = Hex("#d8d4cc"), Skin = Hex("#e0b094"), Boots = Hex("#2e4440"), Scarf = Hex("#e9e0c8"), Girth = 0.24f,
+        Hem = 0.32f,
         Head = (head, who) => head
             .Sheet(Limb((-0.16f, 0.14f), (-0.24f, -0.14f), 0.055f, 0.03f), who.Hair)
-            .Sheet("M-0.36,0.2 Q-0.24,0.33 -0.17,0.36 C-0.14,0.54 0.16,0.54 0.19,0.37 Q0.3,0.35 0.36,0.3 Q0,0.33 -0.36,0.2Z", Hex("#2e4440")),
+            .Sheet("M-0.36,0.2 Q-0.24,0.33 -0.17,0.36 C-0.14,0.54 0.16,0.54 0.19,0.37 Q0.3,0.35 0.36,0.3 Q0,0.33 -0.36,0.2Z",
+                Hex("#2e4440")),
         Front = (coat, _) => Buttons(coat).Line("M-0.3,0.14 H0.3 M0.16,0.14 l-0.03,-0.2", Ink.Rope, 0.03f),
     };
 
     /// <summary>The pilot.</summary>
     public static Outfit Orvil { get; } = new("Orvil")
     {
-        Coat = Hex("#7a4a30"), Trousers = Hex("#b3a383"), Boots = Hex("#4a2f24"), Scarf = Ink.Paper, Skin = Hex("#ecc09a"), Girth = 0.17f, Hem = 0.06f,
+        Coat = Hex("#7a4a30"), Trousers = Hex("#b3a383"), Boots = Hex("#4a2f24"), Scarf = Ink.Paper, Skin = Hex("#ecc09a"), Girth = 0.17f,
+        Hem = 0.06f,
         Head = (head, who) => head
             .Sheet("M0.2,0.32 C0.14,0.47 -0.2,0.5 -0.21,0.2 Q-0.2,0.02 -0.06,-0.02 L-0.01,0.24 Q0.08,0.33 0.2,0.32Z", who.Boots)
             .Line("M-0.19,0.31 L0.1,0.37", Ink.Leather, 0.04f)
@@ -101,7 +107,8 @@ static class Cast
     public static Outfit Farmer { get; } = new("Farmer")
     {
         Coat = Hex("#7d8f58"), Trousers = Hex("#5a4a40"), Skin = Hex("#b57a52"), Hem = 0.1f,
-        Head = (head, _) => head.Sheet("M-0.34,0.29 L-0.16,0.35 C-0.14,0.52 0.16,0.52 0.18,0.36 L0.38,0.31 Q0,0.27 -0.34,0.29Z", Hex("#d8c490")),
+        Head = (head, _) =>
+            head.Sheet("M-0.34,0.29 L-0.16,0.35 C-0.14,0.52 0.16,0.52 0.18,0.36 L0.38,0.31 Q0,0.27 -0.34,0.29Z", Hex("#d8c490")),
         Front = (coat, _) => Buttons(coat),
     };
 
@@ -114,14 +121,17 @@ static class Cast
     };
 
     // The rest of the far bank's town.
-    public static Outfit Baker { get; } = Miller with { Name = "Baker", Coat = Hex("#5f8f9c"), Skin = Hex("#a9714a"), Hair = Hex("#2c2220") };
+    public static Outfit Baker { get; } =
+        Miller with { Name = "Baker", Coat = Hex("#5f8f9c"), Skin = Hex("#a9714a"), Hair = Hex("#2c2220") };
     public static Outfit Cooper { get; } = Farmer with { Name = "Cooper", Coat = Hex("#b5553f"), Skin = Hex("#ecc09a"), Girth = 0.26f };
-    public static Outfit Lacemaker { get; } = Weaver with { Name = "Lacemaker", Coat = Hex("#6fae9a"), Skin = Hex("#9a6444"), Hair = Hex("#241c1e") };
+    public static Outfit Lacemaker { get; } =
+        Weaver with { Name = "Lacemaker", Coat = Hex("#6fae9a"), Skin = Hex("#9a6444"), Hair = Hex("#241c1e") };
 
     public static IReadOnlyList<Outfit> All { get; } =
         [Korve, Tamber, Zela, Pelline, Orvil, Guard, Mayor, Miller, Farmer, Weaver, Baker, Cooper, Lacemaker];
 
-    static Cutout Buttons(Cutout coat) => coat.Fill(Oval(0.13f, 0.48f, 0.018f) + Oval(0.15f, 0.34f, 0.018f) + Oval(0.16f, 0.2f, 0.018f), Brass);
+    static Cutout Buttons(Cutout coat) =>
+        coat.Fill(Oval(0.13f, 0.48f, 0.018f) + Oval(0.15f, 0.34f, 0.018f) + Oval(0.16f, 0.2f, 0.018f), Brass);
 
     static Cutout Beard(Cutout head, Outfit who) =>
         head.Sheet("M-0.05,0.17 Q0.06,0.1 0.14,0.14 Q0.2,0.15 0.235,0.11 Q0.25,-0.1 0.1,-0.09 Q-0.06,-0.04 -0.05,0.17Z", who.Hair);

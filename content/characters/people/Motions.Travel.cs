@@ -51,12 +51,42 @@ static partial class Motions
     };
 
     /// <summary>Turned over like a card; it starts as the mirror of where it ends.</summary>
-    public static Func<float, Posture> TurnedOver(Func<float, Posture> motion) => t => motion(t) with { Width = Maths.SmoothStep(-1f, 1f, 0.25f + 0.75f * t) };
+    public static Func<float, Posture> TurnedOver(Func<float, Posture> motion) => t =>
+        motion(t) with { Width = Maths.SmoothStep(-1f, 1f, 0.25f + 0.75f * t) };
 
     public static Func<float, Posture> Jumping { get; } = Through(
-        (0f, Standing with { Lean = 10f, NearFoot = (-0.3f, 0f), NearHeel = 50f, FarFoot = (0.15f, 0.2f), NearHand = (0.3f, -0.3f), FarHand = (-0.25f, -0.4f), Wind = 0.6f }),
-        (0.45f, Standing with { Lean = 6f, Nod = -8f, NearFoot = (-0.42f, 0.26f), NearHeel = 60f, FarFoot = (0.3f, 0.36f), NearHand = (0.42f, 0.2f), FarHand = (-0.42f, -0.2f), Wind = 0.75f }),
-        (1f, Standing with { Lean = 8f, NearFoot = (-0.22f, 0.28f), NearHeel = 40f, FarFoot = (0.36f, 0.16f), FarHeel = -10f, NearHand = (0.46f, 0.08f), FarHand = (-0.44f, -0.05f), Wind = 1.2f }));
+        (0f, Standing with
+        {
+            Lean = 10f,
+            NearFoot = (-0.3f, 0f),
+            NearHeel = 50f,
+            FarFoot = (0.15f, 0.2f),
+            NearHand = (0.3f, -0.3f),
+            FarHand = (-0.25f, -0.4f),
+            Wind = 0.6f,
+        }),
+        (0.45f, Standing with
+        {
+            Lean = 6f,
+            Nod = -8f,
+            NearFoot = (-0.42f, 0.26f),
+            NearHeel = 60f,
+            FarFoot = (0.3f, 0.36f),
+            NearHand = (0.42f, 0.2f),
+            FarHand = (-0.42f, -0.2f),
+            Wind = 0.75f,
+        }),
+        (1f, Standing with
+        {
+            Lean = 8f,
+            NearFoot = (-0.22f, 0.28f),
+            NearHeel = 40f,
+            FarFoot = (0.36f, 0.16f),
+            FarHeel = -10f,
+            NearHand = (0.46f, 0.08f),
+            FarHand = (-0.44f, -0.05f),
+            Wind = 1.2f,
+        }));
 
     public static Posture Falling(float t) => Standing with
     {
@@ -70,14 +100,24 @@ static partial class Motions
         Wind = 1.55f + 0.12f * Wave(t, 2f),
     };
 
-    public static Func<float, Posture> Landing { get; } = Through((0f, Lerp(Standing, Crouched, 0.4f)), (0.3f, Crouched with { Wind = 0.9f }), (1f, Standing));
+    public static Func<float, Posture> Landing { get; } = Through((0f, Lerp(Standing, Crouched, 0.4f)),
+        (0.3f, Crouched with { Wind = 0.9f }), (1f, Standing));
 
     /// <summary>Getting onto a ledge so high above the feet, while the person's object travels there in a straight line.</summary>
     public static Func<float, Posture> Climbing(float height)
     {
         var (grip, top) = (new Vector2(0.42f, height + 0.03f), new Vector2(ClimbAdvance, height));
         var reaching = height > 1.5f
-            ? Standing with { Hips = (0.1f, 0.84f), Lean = 8f, Nod = -22f, NearFoot = (0.08f, 0.04f), NearHeel = 35f, FarFoot = (0.18f, 0.2f), FarHeel = 20f }
+            ? Standing with
+            {
+                Hips = (0.1f, 0.84f),
+                Lean = 8f,
+                Nod = -22f,
+                NearFoot = (0.08f, 0.04f),
+                NearHeel = 35f,
+                FarFoot = (0.18f, 0.2f),
+                FarHeel = 20f,
+            }
             : Standing.Bent(0.04f, 0.1f, 18f);
         var hauling = Standing with
         {
@@ -109,7 +149,8 @@ static partial class Motions
     /// <summary>One cycle climbs two rungs. Each hand and foot stays on its rung while the body passes.</summary>
     public static Posture OnLadder(float t)
     {
-        static float Hold(float phase) => Maths.Repeat(phase, 1f) is var p && p < 0.6f ? Rung * (1.2f - 2f * p) : Maths.SmoothStep(0f, Rung * 1.2f, (p - 0.6f) / 0.4f);
+        static float Hold(float phase) => Maths.Repeat(phase, 1f) is var p && p < 0.6f ? Rung * (1.2f - 2f * p)
+            : Maths.SmoothStep(0f, Rung * 1.2f, (p - 0.6f) / 0.4f);
         return (Standing with
         {
             Hips = (-0.24f, 0.76f),
@@ -123,9 +164,19 @@ static partial class Motions
         }).Holding((0.16f, 1.32f + Hold(t + 0.5f)), (0.2f, 1.32f + Hold(t)));
     }
 
-    public static Posture Pushing(float t) => (Stepping(Trudge, t).Shifted((-0.2f, 0f)) with { Hips = (-0.04f, 0.72f - 0.012f * Wave(t, 2f)), Lean = 30f, Nod = -18f }).Holding((0.66f, 1.02f));
-    public static Posture Pulling(float t) => (Stepping(Trudge, 1f - t).Shifted((0.3f, 0f)) with { Hips = (0.2f, 0.72f), Lean = -6f, Nod = 12f }).Holding((0.66f, 1.02f));
-    public static Posture Gripping(float t) => (Idle(t) with { Lean = 16f, Nod = -6f, NearFoot = (-0.26f, 0f), FarFoot = (0.14f, 0f), Hips = (0f, 0.78f) }).Holding((0.66f, 1.02f));
+    public static Posture Pushing(float t) => (Stepping(Trudge, t)
+        .Shifted((-0.2f, 0f)) with
+    { Hips = (-0.04f, 0.72f - 0.012f * Wave(t, 2f)), Lean = 30f, Nod = -18f }).Holding((0.66f, 1.02f));
+    public static Posture Pulling(float t) =>
+        (Stepping(Trudge, 1f - t).Shifted((0.3f, 0f)) with { Hips = (0.2f, 0.72f), Lean = -6f, Nod = 12f }).Holding((0.66f, 1.02f));
+    public static Posture Gripping(float t) => (Idle(t) with
+    {
+        Lean = 16f,
+        Nod = -6f,
+        NearFoot = (-0.26f, 0f),
+        FarFoot = (0.14f, 0f),
+        Hips = (0f, 0.78f),
+    }).Holding((0.66f, 1.02f));
 
     /// <summary>The same motion with both arms round a load.</summary>
     public static Posture Laden(Posture posture) => posture with

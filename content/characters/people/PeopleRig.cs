@@ -19,8 +19,10 @@ static class PeopleRig
         return Bones;
     });
 
-    public static AnimationClip Loop(string name, float seconds, Func<float, Posture> motion) => Clips.Loop(name, seconds, (pose, t) => Take(pose, motion(t)));
-    public static AnimationClip Once(string name, float seconds, Func<float, Posture> motion) => Clips.Once(name, seconds, (pose, t) => Take(pose, motion(t)));
+    public static AnimationClip Loop(string name, float seconds, Func<float, Posture> motion) =>
+        Clips.Loop(name, seconds, (pose, t) => Take(pose, motion(t)));
+    public static AnimationClip Once(string name, float seconds, Func<float, Posture> motion) =>
+        Clips.Once(name, seconds, (pose, t) => Take(pose, motion(t)));
 
     /// <summary>Turns the bones into a posture.</summary>
     public static void Take(Pose pose, Posture posture)
@@ -38,7 +40,8 @@ static class PeopleRig
             // The foot rolls about its toe or its heel, whichever is down.
             var fulcrum = new Vector2(heel > 0f ? Anatomy.Toe : -Anatomy.Heel, 0f);
             var ankle = foot + fulcrum + (Vector2)(Quaternion.AboutZ(-heel) * (new Vector2(0f, Anatomy.Ankle) - fulcrum));
-            pose.Reach(Bones, $"{side} foot", ankle, 1).Level(Bones, $"{side} foot", -heel).Reach(Bones, $"{side} hand", posture.Shoulder + hand, -1);
+            pose.Reach(Bones, $"{side} foot", ankle, 1).Level(Bones, $"{side} foot", -heel)
+                .Reach(Bones, $"{side} hand", posture.Shoulder + hand, -1);
         }
     }
 
@@ -49,7 +52,8 @@ static class PeopleRig
             .Bone("head", "body", (0.01f, Anatomy.Neck)).Bone("scarf", "body", (-0.11f, 0.69f)).Bone("bag", "body", (-0.17f, 0.12f));
         foreach (var side in Sides)
         {
-            rig.Bone($"{side} thigh", "hips").Bone($"{side} shin", $"{side} thigh", (0f, -Anatomy.Thigh)).Bone($"{side} foot", $"{side} shin", (0f, -Anatomy.Shin))
+            rig.Bone($"{side} thigh", "hips").Bone($"{side} shin", $"{side} thigh", (0f, -Anatomy.Thigh))
+                .Bone($"{side} foot", $"{side} shin", (0f, -Anatomy.Shin))
                 .Bone($"{side} arm", "body", (0f, Anatomy.Shoulder)).Bone($"{side} forearm", $"{side} arm", (0f, -Anatomy.UpperArm))
                 .Bone($"{side} hand", $"{side} forearm", (0f, -Anatomy.Forearm));
         }

@@ -37,13 +37,15 @@ sealed record Posture
     public Vector2 Shoulder => Hips + (Vector2)(Quaternion.AboutZ(-Lean) * Vector3.Up) * Anatomy.Shoulder;
 
     /// <summary>With the hands on points that are measured like the feet.</summary>
-    public Posture Holding(Vector2 near, Vector2? far = null) => this with { NearHand = near - Shoulder, FarHand = (far ?? near + new Vector2(0.07f, 0.03f)) - Shoulder };
+    public Posture Holding(Vector2 near, Vector2? far = null) =>
+        this with { NearHand = near - Shoulder, FarHand = (far ?? near + new Vector2(0.07f, 0.03f)) - Shoulder };
 
     /// <summary>The whole person moved.</summary>
     public Posture Shifted(Vector2 by) => this with { Hips = Hips + by, NearFoot = NearFoot + by, FarFoot = FarFoot + by };
 
     /// <summary>With the hips moved from where they are when standing, the feet staying put.</summary>
-    public Posture Bent(float back, float down, float lean) => this with { Hips = (-back, Anatomy.Stance - down), Lean = lean, Nod = -0.4f * lean };
+    public Posture Bent(float back, float down, float lean) =>
+        this with { Hips = (-back, Anatomy.Stance - down), Lean = lean, Nod = -0.4f * lean };
 
     public static Posture Lerp(Posture a, Posture b, float t) => new()
     {
@@ -58,7 +60,8 @@ sealed record Posture
     public static Func<float, Posture> Through(params (float At, Posture Posture)[] keys) => t =>
     {
         var next = Math.Max(1, Array.FindIndex(keys, key => key.At >= t) is >= 0 and var found ? found : keys.Length - 1);
-        return Lerp(keys[next - 1].Posture, keys[next].Posture, Maths.SmoothStep(0f, 1f, Maths.InverseLerp(keys[next - 1].At, keys[next].At, t)));
+        return Lerp(keys[next - 1].Posture, keys[next].Posture,
+            Maths.SmoothStep(0f, 1f, Maths.InverseLerp(keys[next - 1].At, keys[next].At, t)));
     };
 
     // Round the shoulder and by the front, as an arm goes; a straight line would pass through the chest.

@@ -103,7 +103,10 @@ static class Repertoire
         Loop(Distracted, 2.6f, Talking);
     }
 
-    static AnimationClip Loop(CharacterState state, float seconds, Func<float, Posture> motion) => Clips[state] = PeopleRig.Loop($"{state}", seconds, motion);
-    static AnimationClip Once(CharacterState state, float seconds, Func<float, Posture> motion) => Clips[state] = PeopleRig.Once($"{state}", seconds, motion);
-    static void Stride(CharacterState state, Gait gait, Func<float, Posture> motion) => Loop(state, gait.Seconds, motion).Calls("FootStep", 0.02f, 0.52f);
+    static AnimationClip Loop(CharacterState state, float seconds, Func<float, Posture> motion) =>
+        Clips[state] = PeopleRig.Loop($"{state}", seconds, motion);
+    static AnimationClip Once(CharacterState state, float seconds, Func<float, Posture> motion) =>
+        Clips[state] = PeopleRig.Once($"{state}", seconds, motion);
+    static void Stride(CharacterState state, Gait gait, Func<float, Posture> motion) =>
+        Loop(state, gait.Seconds, motion).Calls("FootStep", 0.02f, 0.52f);
 }

@@ -41,7 +41,8 @@ static class Tailor
 
     /// <summary>The scarf's loose end, blown straight back.</summary>
     public static Cutout ScarfEnd(Color scarf) => new Cutout(Lift)
-        .Sheet("M0.03,0.045 Q-0.14,0.02 -0.24,0.06 T-0.44,0.05 L-0.38,-0.005 L-0.43,-0.065 Q-0.33,-0.04 -0.22,-0.055 T0.03,-0.045Z", scarf.Darker(0.06f));
+        .Sheet("M0.03,0.045 Q-0.14,0.02 -0.24,0.06 T-0.44,0.05 L-0.38,-0.005 L-0.43,-0.065 Q-0.33,-0.04 -0.22,-0.055 T0.03,-0.045Z",
+            scarf.Darker(0.06f));
 
     public static Cutout Bag(Action<Cutout> draw) => new Cutout(Lift).At(default, draw);
 
@@ -61,7 +62,8 @@ static class Tailor
         .Sheet($"M-0.075,-0.19 H0.075 L0.062,{-Anatomy.Shin} a0.062,0.05 0 0 0 -0.124,0Z", Shaded(who.Boots, far));
 
     public static Cutout Foot(Outfit who, bool far) => new Cutout(Lift * 0.6f)
-        .Sheet($"M-0.065,0.03 H0.06 Q0.09,-0.01 0.16,-0.018 Q0.215,-0.03 {Anatomy.Toe + 0.03f},{-Anatomy.Ankle} H{-Anatomy.Heel}Z", Shaded(who.Boots, far));
+        .Sheet($"M-0.065,0.03 H0.06 Q0.09,-0.01 0.16,-0.018 Q0.215,-0.03 {Anatomy.Toe + 0.03f},{-Anatomy.Ankle} H{-Anatomy.Heel}Z",
+            Shaded(who.Boots, far));
 
     static Color Sleeve(Outfit who) => who.Sleeves ?? who.Coat.Lighter(0.09f);
     static Color Shaded(Color color, bool far) => far ? color.Darker(FarShade) : color;

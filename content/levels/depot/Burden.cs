@@ -17,14 +17,16 @@ static class Burden
 
     static Script Bearing { get; } = new("Bearing", Sequence(
         new GetInventoryBuffer { target = Self, outInventoryBuffer = Arms },
-        Repeat(While(new HasItemWithName { target = Arms, name = Name }, new AddCharacterPreset { target = Self, characterPreset = Laden }))));
+        Repeat(While(new HasItemWithName { target = Arms, name = Name },
+            new AddCharacterPreset { target = Self, characterPreset = Laden }))));
 
     public static void Weight(Level level, SplineTerrain on, float x)
     {
         var weight = on.Stand(Name, x);
         weight.Lights(weight.Show(level.Land.Art("weight", (_, _) => MachineArt.Weight(Ink.Ochre)), (0f, 0f, -0.02f)))
             .Pickable(Name, PickWeight.Height, InventoryTag.HEAVY);
-        level.Hero.TakesPresets().Run(Bearing, Laden.Is(Preset(level.Library))).Child("Arms", (0.42f, 0.62f, -0.05f)).Slot(InventoryTag.HEAVY);
+        level.Hero.TakesPresets().Run(Bearing, Laden.Is(Preset(level.Library))).Child("Arms", (0.42f, 0.62f, -0.05f))
+            .Slot(InventoryTag.HEAVY);
     }
 
     /// <summary>A pan that hangs from a rope, and sinks to the ground under the weight.</summary>
@@ -35,7 +37,8 @@ static class Burden
         pan.Object.Name = "pan";
         pan.Child("Load", (0f, 0.1f, 0.02f)).Slot(InventoryTag.HEAVY);
         pan.Show(level.Land.Art("pan rope", (_, _) => new Cutout(0.02f).Strip("M0,1.3 V3.9", Ink.Rope, 0.045f)), (0f, 0f, 0.02f));
-        place.Show(level.Land.Art("gallows", (palette, _) => MachineArt.Gallows(palette, reach: 1.9f, height: Portcullis.Height + 0.6f)), (0f, 0f, 0.06f));
+        place.Show(level.Land.Art("gallows", (palette, _) => MachineArt.Gallows(palette, reach: 1.9f, height: Portcullis.Height + 0.6f)),
+            (0f, 0f, 0.06f));
 
         var entry = place.Lights(pan).Takes(Name, standAt: -0.6f);
         place.Enacts<InteractableState>(
@@ -54,7 +57,8 @@ static class Burden
     {
         var (gait, pace) = (Motions.Trudge, Motions.Trudge.PerTick);
         var still = PeopleRig.Loop("Laden", 3f, t => Motions.Laden(Motions.Idle(t)));
-        var going = PeopleRig.Loop("Laden walk", gait.Seconds, t => Motions.Laden(Motions.Walking(gait, t))).Calls("FootStep", 0.02f, 0.52f);
+        var going = PeopleRig.Loop("Laden walk", gait.Seconds, t => Motions.Laden(Motions.Walking(gait, t)))
+            .Calls("FootStep", 0.02f, 0.52f);
         return library.Add("presets/Laden", new CharacterPreset
         {
             Name = "CP_Laden",
@@ -62,7 +66,8 @@ static class Burden
             [
                 new CharacterPresetTypeAnimationToOverride
                 {
-                    forcedAnimations = [new($"{CharacterState.Idle}", still), new($"{Turning}", still), new($"{Walking}", going), new($"{Running}", going)],
+                    forcedAnimations = [new($"{CharacterState.Idle}", still), new($"{Turning}", still), new($"{Walking}", going),
+                        new($"{Running}", going)],
                 },
                 new CharacterPresetTypeVariableToOverride
                 {

@@ -25,12 +25,14 @@ static class Carting
     public static Ability Ability { get; } = new("Cart", () => Handling.Uses(Handle), () => Sequence(
         Handling.Approach(),
         new GetCartTransform { cartHandle = Handle, outCartTransform = Held },
-        RunUntil(Got<InteractCommand>(), AllOf(new LinkMovementAction { objectToLink = Held, objectLinkedTo = Own<Transform>() }, Haul()))));
+        RunUntil(Got<InteractCommand>(),
+            AllOf(new LinkMovementAction { objectToLink = Held, objectLinkedTo = Own<Transform>() }, Haul()))));
 
     public static void Cart(Level level, SplineTerrain on, float x, float railFrom, float railTo)
     {
         on.Rail(railFrom, railTo);
-        level.Land.Root.Tile(level.Land.Art("track", (palette, _) => MachineArt.Track(palette)), on.PointAt(railFrom - 1f) + Vector3.Forward * 0.05f, railTo - railFrom + 1.8f);
+        level.Land.Root.Tile(level.Land.Art("track", (palette, _) => MachineArt.Track(palette)),
+            on.PointAt(railFrom - 1f) + Vector3.Forward * 0.05f, railTo - railFrom + 1.8f);
 
         var cart = on.Stand("Cart", x).Walks(Half).With(new PositionCheckPointSavable());
         cart.StandsInTheWay(Half);
@@ -38,11 +40,15 @@ static class Carting
         var body = cart.Show(level.Land.Art("cart", (palette, _) => MachineArt.Cart(palette, Half, Height)), (0f, 0f, 0.03f));
         foreach (var side in (int[])[-1, 1])
         {
-            cart.Child(side < 0 ? "Left handle" : "Right handle", (side * Half, 0f)).Lights(body).Usable(new CartHandle(), standAt: side * 0.78f, reach: 0.5f);
+            cart.Child(side < 0 ? "Left handle" : "Right handle", (side * Half, 0f)).Lights(body)
+                .Usable(new CartHandle(), standAt: side * 0.78f, reach: 0.5f);
             cart.Show(level.Land.Art("cart wheel", (_, _) => MachineArt.Wheel(WheelRadius, Ink.Iron)), (side * 0.45f, WheelRadius, 0.02f));
         }
         cart.Run(new("Cart", AllOf(
-            new AddDynamicSplineTerrainObstacleAction { splineTerrain = Track, dynamicSplineTerrainObstacle = Own<IDynamicSplineTerrainObstacle>() },
+            new AddDynamicSplineTerrainObstacleAction
+            {
+                splineTerrain = Track, dynamicSplineTerrainObstacle = Own<IDynamicSplineTerrainObstacle>(),
+            },
             new ConstraintMovement { target = Self, splineTerain = Track })), Track.Is(on));
     }
 

@@ -19,7 +19,8 @@ static partial class Crane
     static readonly Var<CrankHandle> Crank = new("crank");
     static readonly Var<CraneConsoleHook> Console = new("console");
     static readonly Var<Interactable> Worked = new("worked");
-    static readonly Var<SceneObject> Crew = Given<SceneObject>("crew"), Arm = Given<SceneObject>("arm"), Ballast = Given<SceneObject>("ballast");
+    static readonly Var<SceneObject> Crew = Given<SceneObject>("crew"), Arm = Given<SceneObject>("arm"),
+        Ballast = Given<SceneObject>("ballast");
     static readonly Var<Transform> Wound = Given<Transform>("wound");
     static readonly Var<BoolRequirement> Brake = Given<BoolRequirement>("brake");
 
@@ -28,13 +29,15 @@ static partial class Crane
     public static Ability Driving => Working("Console", Console, () => Sequence(Become(InteractCrane), Relay(Handling.Thing)));
 
     /// <summary>He stays at it until the next tap, or until there is nothing more to do there.</summary>
-    static Ability Working<T>(string name, Var<T> kind, Func<Tree> work) where T : Interactable => new(name, () => Handling.Uses(kind), () => Sequence(
+    static Ability Working<T>(string name, Var<T> kind, Func<Tree> work) where T : Interactable =>
+        new(name, () => Handling.Uses(kind), () => Sequence(
         Set(Worked, Handling.AtHand),
         Handling.Approach(),
         RunUntil(Any(Got<InteractCommand>(), Not(new InteractableIsAvailable { interactable = Worked })), work()),
         Set(HeroScript.JumpReleased, false)));
 
-    static Tree Relay(Var<SceneObject> to) => Repeat(WaitFor(Got(Stick), new AddCommandData<CraneMoveCommand> { commandDataReceiver = to, data = Stick }));
+    static Tree Relay(Var<SceneObject> to) =>
+        Repeat(WaitFor(Got(Stick), new AddCommandData<CraneMoveCommand> { commandDataReceiver = to, data = Stick }));
 
     // A circling mouse does not move in every tick, so he turns on for a little after the last command.
     static Tree Turn() => Repeat(Sequence(
@@ -46,7 +49,8 @@ static partial class Crane
     {
         var winch = quay.Stand("Crank", mast - 0.7f);
         winch.Show(level.Land.Art("winch", (_, _) => MachineArt.Winch()), (0f, 0f, 0.2f));
-        winch.Show(level.Land.Art("winch rope", (_, _) => new Cutout(0.02f).Strip($"M0,1 V{JibHeight} M0.7,0.6 V{JibHeight}", Ink.Rope, 0.04f)), (0f, 0f, 0.45f));
+        winch.Show(level.Land.Art("winch rope", (_, _) =>
+            new Cutout(0.02f).Strip($"M0,1 V{JibHeight} M0.7,0.6 V{JibHeight}", Ink.Rope, 0.04f)), (0f, 0f, 0.45f));
         var arm = winch.Show(level.Land.Art("crank", (_, _) => MachineArt.CrankArm()), (0f, 1.02f, 0.1f));
         var ballast = winch.Child("Ballast", (0.7f, 0f, 0.4f));
         ballast.Show(level.Land.Art("ballast", (_, _) => MachineArt.Weight(Ink.Iron.Lighter(0.2f))), scale: 1.5f);

@@ -10,7 +10,9 @@ using static Quintar.Content.Footwork;
 
 namespace Quintar.Content;
 
-/// <summary>Tamber's crane. Once the crank has wound its weight up, the console steers the hook, which carries a span over the canal.</summary>
+/// <summary>
+/// Tamber's crane. Once the crank has wound its weight up, the console steers the hook, which carries a span over the canal.
+/// </summary>
 static partial class Crane
 {
     const float JibHeight = 6.45f, SpanHalf = 3.1f, Ring = 1.3f, HookDrop = 0.5f, LinkLength = 0.42f, HookSpeed = 0.055f;
@@ -20,8 +22,10 @@ static partial class Crane
     static readonly Var<ChainUpdateData> Swing = new("swing");
     static readonly Var<Transform> Aim = Given<Transform>("aim"), Trolley = Given<Transform>("trolley");
     static readonly Var<Transform> Trestles = Given<Transform>("trestles"), Gap = Given<Transform>("gap");
-    static readonly Var<SceneObject> Chain = Given<SceneObject>("chain"), Hook = Given<SceneObject>("hook"), Load = Given<SceneObject>("load");
-    static readonly Var<SceneObject> Stored = Given<SceneObject>("stored"), Laid = Given<SceneObject>("laid"), Deck = Given<SceneObject>("deck");
+    static readonly Var<SceneObject> Chain = Given<SceneObject>("chain"), Hook = Given<SceneObject>("hook"),
+        Load = Given<SceneObject>("load");
+    static readonly Var<SceneObject> Stored = Given<SceneObject>("stored"), Laid = Given<SceneObject>("laid"),
+        Deck = Given<SceneObject>("deck");
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
@@ -38,7 +42,8 @@ static partial class Crane
         var span = stored.Show(level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring)), (0f, 0f, 0.01f)).Object;
         var rail = crane.Add(new CraneRail
         {
-            _point1 = crane.Child("Rail start", (1.5f, JibHeight)).Transform, _point2 = crane.Child("Rail end", (reach - 1f, JibHeight)).Transform,
+            _point1 = crane.Child("Rail start", (1.5f, JibHeight)).Transform,
+            _point2 = crane.Child("Rail end", (reach - 1f, JibHeight)).Transform,
             _height = JibHeight - Ring - HookDrop + 0.3f, verticalMargin = 0.3f,
         });
 
@@ -50,20 +55,30 @@ static partial class Crane
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object));
         crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()), after: Lay()),
-            Props.Cause.Is(levers), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge), Deck.Is(bridge.Object),
-            Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform), Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
+            Props.Cause.Is(levers), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
+            Deck.Is(bridge.Object),
+            Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),
+            Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
         return levers;
     }
 
     static Tree Run() => Sequence(
         Do(new AddConstrainToMovement2D { transformToConstrain = Aim, movement2DConstraintProvider = Own<IMovement2DConstraintProvider>() },
-            new GenerateChainData { craneRail = Own<CraneRail>(), chainParentObject = Chain, craneTargetTransform = Aim, chainDrag = 0.97f, outChainUpdateData = Swing }),
+            new GenerateChainData
+            {
+                craneRail = Own<CraneRail>(), chainParentObject = Chain, craneTargetTransform = Aim, chainDrag = 0.97f,
+                outChainUpdateData = Swing,
+            }),
         AllOf(
             new ActiveChain { chainUpdateData = Swing },
-            new UpdateCraneAction { craneTargetTransform = Aim, headTransform = Trolley, animator = Own<SkeletonPlayer>(), wheelRotationSpeed = 12f },
+            new UpdateCraneAction
+            {
+                craneTargetTransform = Aim, headTransform = Trolley, animator = Own<SkeletonPlayer>(), wheelRotationSpeed = 12f,
+            },
             Repeat(Try(While(Got(Stick), AllOf(Sfx.Chain.Loop(), new MoveCraneAction
             {
-                craneTarget = Aim, craneMoveCommand = Stick, speed = HookSpeed, craneAxisMovement = CraneAxisMovement.HORIZONTAL | CraneAxisMovement.VERTICAL,
+                craneTarget = Aim, craneMoveCommand = Stick, speed = HookSpeed,
+                craneAxisMovement = CraneAxisMovement.HORIZONTAL | CraneAxisMovement.VERTICAL,
             }))))));
 
     /// <summary>The hook takes the span by its ring, and lets go of it over the gap. That is the end of the console's use.</summary>
@@ -74,18 +89,21 @@ static partial class Crane
         WaitFor(new CraneIsAtSlot { craneTransform = Aim, slotTransform = Gap, tolerance = 0.35f }),
         new SetAvaibilityForInteractable { interactable = Props.Cause });
 
-    static ActionTask Lay() => InOrder(Hang(Laid), Drag(loaded: false), Activate(Deck), Wait(1), new GetTerrainLinks { splineTerrain = Bridge });
+    static ActionTask Lay() =>
+        InOrder(Hang(Laid), Drag(loaded: false), Activate(Deck), Wait(1), new GetTerrainLinks { splineTerrain = Bridge });
 
     static ActionTask Hang(Var<SceneObject> from, float below = 0f) =>
         new TeleportGameObjectInOtherGameObject { target = Load, otherGameObject = from, offset = new Vector3(0f, -below, 0.01f) };
 
-    static ActionTask Drag(bool loaded) => new AddRemoveObjectOnCraneAction { craneTarget = Aim, hasObject = loaded, dragEmpty = 0.97f, dragFull = 0.9f };
+    static ActionTask Drag(bool loaded) =>
+        new AddRemoveObjectOnCraneAction { craneTarget = Aim, hasObject = loaded, dragEmpty = 0.97f, dragFull = 0.9f };
 
     static void Frame(Level level, SceneObject crane, float reach)
     {
         var lattice = level.Land.Art("lattice", (_, _) => MachineArt.Lattice());
         crane.Tile(lattice, (-2f, JibHeight, 0.1f), reach + 2f);
-        foreach (var x in (float[])[0f, reach + 1.6f]) crane.Child("Mast", (x, -0.1f, 0.2f)).Turned(90f).Tile(lattice, default, JibHeight + 1.5f);
+        foreach (var x in (float[])[0f, reach + 1.6f])
+            crane.Child("Mast", (x, -0.1f, 0.2f)).Turned(90f).Tile(lattice, default, JibHeight + 1.5f);
         crane.Tile(lattice, (reach, JibHeight, 0.1f), 3f);
     }
 
@@ -93,7 +111,8 @@ static partial class Crane
     {
         var wheel = level.Land.Art("trolley wheel", (_, _) => MachineArt.Wheel(0.2f, Ink.Iron));
         var rig = level.Library.Add("rigs/Trolley", new SkeletonData { Name = "Trolley" })
-            .Bone("body", null).Bone("wheel_L", "body", (-0.42f, 0.02f)).Bone("wheel_R", "body", (0.42f, 0.02f)).SlotsOn("body", "wheel_L", "wheel_R")
+            .Bone("body", null).Bone("wheel_L", "body", (-0.42f, 0.02f)).Bone("wheel_R", "body", (0.42f, 0.02f))
+            .SlotsOn("body", "wheel_L", "wheel_R")
             .Dress(SkeletonData.BaseSkin, "body", level.Land.Art("trolley", (_, _) => MachineArt.Trolley()))
             .Dress(SkeletonData.BaseSkin, "wheel_L", wheel).Dress(SkeletonData.BaseSkin, "wheel_R", wheel);
         return crane.Child("Trolley", (x, JibHeight, -0.1f)).With(new Skeleton { Data = rig }, new SkeletonPlayer());

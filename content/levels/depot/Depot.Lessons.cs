@@ -34,7 +34,8 @@ static partial class Depot
                 "Cada volante gira as juntas a que suas hastes levam.", "كل عجلة تدير الوصلات التي تصل إليها قضبانها."),
             new("Turn the fourth wheel before the third, while the gas cannot get that far.",
                 "Gira el cuarto volante antes que el tercero, mientras el gas no llegue hasta allí.",
-                "Gire o quarto volante antes do terceiro, enquanto o gás não chega até lá.", "أدر العجلة الرابعة قبل الثالثة، ما دام الغاز لا يصل إلى هناك."));
+                "Gire o quarto volante antes do terceiro, enquanto o gás não chega até lá.",
+                "أدر العجلة الرابعة قبل الثالثة، ما دام الغاز لا يصل إلى هناك."));
 
         void Hints(string name, float x, float width, Interactable unsolved, params Phrase[] hints) => level.Hints(
             name, (x, QuayHeight), width, hints, new InteractableIsAvailable { interactable = Props.Cause }, Props.Cause.Is(unsolved));

@@ -19,7 +19,8 @@ static partial class Depot
         var level = new Level(library, "SP_Level00_BoardA", chapter: 1, episode: 2, Palette.Noon, Length, seed: 23);
         level.Starring(Cast.Korve, Carting.Ability, Crane.Cranking, Crane.Driving, Pipework.Choking);
         var yard = level.Road(End.Right, (-5f, 0f), (QuayStart, 0f));
-        var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest).LedgeAt(End.Left));
+        var (quay, works) = (Quay(level, QuayStart, NearBank).LedgeAt(End.Both), Quay(level, FarBank, Length + 4f, View.HalfWidest)
+            .LedgeAt(End.Left));
         works.WalledAt(End.Right);
         level.Start(yard, x: 0f);
         var fenk = level.WithFenk();
@@ -80,7 +81,8 @@ static partial class Depot
         var face = level.Land.Art("quay", DepotArt.Quay);
         for (var row = 0; row < 2; row++)
         {
-            level.Land.Root.Tile(face, (from, QuayHeight - row * 3.6f, Landscape.Earth - 0.05f), to - from + drawnOn).Color = Color.White.Darker(0.35f * row);
+            level.Land.Root.Tile(face, (from, QuayHeight - row * 3.6f, Landscape.Earth - 0.05f), to - from + drawnOn).Color =
+                Color.White.Darker(0.35f * row);
         }
         return level.Root.Terrain((from, QuayHeight), (to, QuayHeight)).Thick(7f);
     }
@@ -89,7 +91,8 @@ static partial class Depot
     {
         var land = level.Land.Sun(-2.5f, 6f).Clouds(0.12f).Birds(5.4f).Valley(Flora.Oak, rise: 7f).Village(-14f, houses: 5);
         land.Foreground(new([(0f, 0f), (28f, 0f), (38f, 3.6f), (Length, 3.6f)]));
-        foreach (var (i, x) in ((float[])[22f, 52f, 61f, 100f]).Index()) land.Ridges[2].Stand(land.FarArt(2, "works", DepotArt.FarWorks, i % 2), land.Ridges[2].Behind(x));
+        foreach (var (i, x) in ((float[])[22f, 52f, 61f, 100f]).Index())
+            land.Ridges[2].Stand(land.FarArt(2, "works", DepotArt.FarWorks, i % 2), land.Ridges[2].Behind(x));
 
         land.Oak(yard, -9f, 1.1f);
         land.Hedgerow(yard, -14f, 0f).Put(yard, -4.5f, "fence", (palette, chance) => Wayside.Fence(palette, chance));
@@ -105,7 +108,8 @@ static partial class Depot
         land.Put(quay, 37.2f, "sacks", DepotArt.Sacks);
         foreach (var at in (Vector3[])[(34.7f, 0f), (35.65f, 0f), (35.1f, 0.9f), (66f, 0f), (104f, 0f)])
         {
-            land.Root.Show(land.Art("crate", (palette, _) => Wayside.Crate(palette.Timber.Lighter(0.35f))), at + new Vector3(0f, QuayHeight, 0.6f));
+            land.Root.Show(land.Art("crate", (palette, _) => Wayside.Crate(palette.Timber.Lighter(0.35f))),
+                at + new Vector3(0f, QuayHeight, 0.6f));
         }
         land.Put(quay, NearBank - 0.9f, "bollard", (_, _) => DepotArt.Bollard());
         land.Put(works, 100f, "lamp", (palette, _) => Wayside.LampPost(palette));

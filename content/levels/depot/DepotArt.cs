@@ -41,7 +41,8 @@ static class DepotArt
     /// <summary>A goods van on the siding behind.</summary>
     public static Cutout Van(Palette palette, Random random)
     {
-        var paint = random.Pick([palette.Wall.Darker(0.15f), Paint.Lighter(0.1f), Ink.PostBlue.Lighter(0.15f)]).Towards(palette.Ridges[3], 0.2f);
+        var paint = random.Pick([palette.Wall.Darker(0.15f), Paint.Lighter(0.1f), Ink.PostBlue.Lighter(0.15f)])
+            .Towards(palette.Ridges[3], 0.2f);
         return new Cutout(0.04f)
             .Sheet(Box(-2.3f, 0.42f, 4.6f, 0.16f), Ink.Iron)
             .Sheet(Box(-2f, 0.55f, 4f, 1.9f), paint)
@@ -62,7 +63,8 @@ static class DepotArt
         var pile = new Cutout();
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.42f, 0.15f), (0.42f, 0.15f), (0f, 0.48f)])
         {
-            pile.Sheet(Lump(random, x, y, 0.47f, 0.22f, 8, 0.05f), Ink.Rope.Darker(random.Between(0f, 0.15f))).Line($"M{x + 0.26f},{y - 0.12f} v0.24", palette.Wall, 0.04f);
+            pile.Sheet(Lump(random, x, y, 0.47f, 0.22f, 8, 0.05f), Ink.Rope.Darker(random.Between(0f, 0.15f)))
+                .Line($"M{x + 0.26f},{y - 0.12f} v0.24", palette.Wall, 0.04f);
         }
         return pile;
     }
@@ -74,13 +76,16 @@ static class DepotArt
     /// <summary>A tile of the stone face of a quay, hanging from its top edge.</summary>
     public static Cutout Quay(Palette palette, Random random)
     {
-        var quay = new Cutout(0.03f) { Box = new(0f, -3.6f, 3.6f, 3.65f), Cropped = true }.Fill(Box(-1f, -4f, 6f, 4f), palette.Stone.Darker(0.5f));
+        var quay = new Cutout(0.03f) { Box = new(0f, -3.6f, 3.6f, 3.65f), Cropped = true }.Fill(Box(-1f, -4f, 6f, 4f),
+            palette.Stone.Darker(0.5f));
         for (var row = 0; row < 6; row++)
         {
             var shades = Enumerable.Range(0, 3).Select(_ => random.Between(0.2f, 0.3f) + row * 0.05f).ToArray();
-            for (var i = -1; i < 3; i++) quay.Fill(Box(i * 1.2f + row % 2 * 0.6f + 0.025f, -0.78f - row * 0.58f, 1.15f, 0.53f, 0.08f), palette.Stone.Darker(shades[(i + 3) % 3]));
+            for (var i = -1; i < 3; i++) quay.Fill(Box(i * 1.2f + row % 2 * 0.6f + 0.025f, -0.78f - row * 0.58f, 1.15f, 0.53f, 0.08f),
+                palette.Stone.Darker(shades[(i + 3) % 3]));
         }
-        return quay.Sheet(Box(-1f, -0.22f, 6f, 0.26f), palette.Stone.Lighter(0.15f)).Line("M0.9,-0.2 v0.22 M2.7,-0.2 v0.22", palette.Stone.Darker(0.15f), 0.025f);
+        return quay.Sheet(Box(-1f, -0.22f, 6f, 0.26f), palette.Stone.Lighter(0.15f))
+            .Line("M0.9,-0.2 v0.22 M2.7,-0.2 v0.22", palette.Stone.Darker(0.15f), 0.025f);
     }
 
     public static void Wheel(Cutout drawing, float radius, Color color) => drawing
@@ -89,13 +94,15 @@ static class DepotArt
             $"M{-radius * 0.4f},{radius * 0.7f} L{radius * 0.4f},{-radius * 0.7f}", color, radius * 0.16f)
         .Fill(Oval(0f, 0f, radius * 0.24f), color.Darker(0.25f));
 
-    static Cutout Bricks(Cutout wall, Palette palette, Random random, string shape, Rect area) => wall.Sheet(shape, palette.Wall).Inside(shape, face =>
+    static Cutout Bricks(Cutout wall, Palette palette, Random random, string shape, Rect area) =>
+        wall.Sheet(shape, palette.Wall).Inside(shape, face =>
     {
         for (var i = 0; i < area.width * area.height * 2.2f; i++)
         {
             var row = random.Next((int)(area.height / 0.2f));
             var x = area.x + random.Next((int)(area.width / 0.44f)) * 0.44f + row % 2 * 0.22f;
-            face.Fill(Box(x, area.y + row * 0.2f, 0.4f, 0.16f, 0.03f), random.OneIn(3) ? palette.Wall.Lighter(0.09f) : palette.Wall.Darker(0.1f));
+            face.Fill(Box(x, area.y + row * 0.2f, 0.4f, 0.16f, 0.03f), random.OneIn(3) ? palette.Wall.Lighter(0.09f)
+                : palette.Wall.Darker(0.1f));
         }
     });
 

@@ -35,7 +35,8 @@ static class MachineArt
         return new Cutout()
             .Line($"M{-half / 2f},0 L0,{ring - 0.12f} L{half / 2f},0", Ink.Rope, 0.045f)
             .Strip(Oval(0f, ring, 0.15f), Ink.Ochre, 0.07f)
-            .Strip(string.Concat(posts.Select(x => $"M{x},0 v0.7 ")) + $"M{posts[0]},0.7 H{posts[^1]}", palette.Timber.Lighter(0.2f), 0.075f)
+            .Strip(string.Concat(posts.Select(x => $"M{x},0 v0.7 ")) + $"M{posts[0]},0.7 H{posts[^1]}",
+                palette.Timber.Lighter(0.2f), 0.075f)
             .Sheet(Box(-half, -0.26f, 2f * half, 0.28f, 0.03f), palette.Timber.Lighter(0.1f))
             .Fill(string.Concat(posts.Select(x => Oval(x, -0.12f, 0.04f))), Ink.Iron);
     }
@@ -51,7 +52,8 @@ static class MachineArt
         .Sheet(Oval(0f, 1.02f, 0.3f), Ink.Iron).Line(Oval(0f, 1.02f, 0.2f), Ink.Rope, 0.05f);
 
     /// <summary>It turns about the origin.</summary>
-    public static Cutout CrankArm() => new Cutout(0.02f).Sheet(Limb(default, (0f, 0.2f), 0.075f, 0.055f), Ink.Ochre).Sheet(Oval(0f, 0.2f, 0.075f), Ink.Ochre.Lighter());
+    public static Cutout CrankArm() => new Cutout(0.02f).Sheet(Limb(default, (0f, 0.2f), 0.075f, 0.055f), Ink.Ochre)
+        .Sheet(Oval(0f, 0.2f, 0.075f), Ink.Ochre.Lighter());
 
     /// <summary>An iron weight that stands on the origin.</summary>
     public static Cutout Weight(Color color) => new Cutout(0.025f)
@@ -95,10 +97,12 @@ static class MachineArt
 
     public static Cutout CrankPicture() => new Cutout(0.02f)
         .Sheet(Oval(-0.08f, -0.08f, 0.22f), Ink.Iron).Line(Oval(-0.08f, -0.08f, 0.14f), Ink.Rope, 0.04f)
-        .Strip("M-0.08,-0.08 L0.12,0.2 h0.2", Ink.Ochre, 0.08f).Line("M-0.36,0.12 Q-0.26,0.3 -0.06,0.3 l-0.08,0.06 M-0.06,0.3 l-0.07,-0.07", Ink.SealRed, 0.03f);
+        .Strip("M-0.08,-0.08 L0.12,0.2 h0.2", Ink.Ochre, 0.08f)
+        .Line("M-0.36,0.12 Q-0.26,0.3 -0.06,0.3 l-0.08,0.06 M-0.06,0.3 l-0.07,-0.07", Ink.SealRed, 0.03f);
 
     public static Cutout Pan() => new Cutout(0.025f)
-        .Line("M-0.45,0.1 L0,1.3 L0.45,0.1", Ink.Iron, 0.03f).Sheet("M-0.55,0.12 H0.55 Q0.4,-0.08 0,-0.08 Q-0.4,-0.08 -0.55,0.12Z", Ink.Ochre);
+        .Line("M-0.45,0.1 L0,1.3 L0.45,0.1", Ink.Iron, 0.03f)
+        .Sheet("M-0.55,0.12 H0.55 Q0.4,-0.08 0,-0.08 Q-0.4,-0.08 -0.55,0.12Z", Ink.Ochre);
 
     /// <summary>Its outlet is at (1.2, 3).</summary>
     public static Cutout Boiler(Palette palette)
@@ -111,21 +115,26 @@ static class MachineArt
                 shell.Fill(Box(-1.3f, 0f, 0.6f, 5f), copper.Darker(0.16f)).Fill(Box(0.5f, 0f, 0.2f, 5f), copper.Lighter(0.16f));
                 foreach (var y in (float[])[1.7f, 3.35f])
                 {
-                    shell.Fill(Box(-1.3f, y, 2.6f, 0.16f), Ink.Iron).Fill(string.Concat(Enumerable.Range(-3, 7).Select(i => Oval(i * 0.33f, y + 0.08f, 0.035f))), Steel.Lighter(0.3f));
+                    shell.Fill(Box(-1.3f, y, 2.6f, 0.16f), Ink.Iron)
+                        .Fill(string.Concat(Enumerable.Range(-3, 7).Select(i => Oval(i * 0.33f, y + 0.08f, 0.035f))), Steel.Lighter(0.3f));
                 }
             })
             .Sheet(Box(-1.35f, -0.2f, 2.7f, 1.3f, 0.06f), Ink.Iron)
-            .Fill(Arch(-0.45f, 0.15f, 0.9f, 0.78f), Color.Hex("#f0803a")).Line("M-0.22,0.15 v0.7 M0,0.15 v0.76 M0.22,0.15 v0.7", Ink.Iron, 0.07f)
-            .Sheet(Oval(-0.1f, 2.6f, 0.36f), Steel).Fill(Oval(-0.1f, 2.6f, 0.29f), Ink.Paper).Line("M-0.1,2.6 l0.17,0.15", Ink.SealRed, 0.035f);
+            .Fill(Arch(-0.45f, 0.15f, 0.9f, 0.78f), Color.Hex("#f0803a"))
+            .Line("M-0.22,0.15 v0.7 M0,0.15 v0.76 M0.22,0.15 v0.7", Ink.Iron, 0.07f)
+            .Sheet(Oval(-0.1f, 2.6f, 0.36f), Steel).Fill(Oval(-0.1f, 2.6f, 0.29f), Ink.Paper)
+            .Line("M-0.1,2.6 l0.17,0.15", Ink.SealRed, 0.035f);
     }
 
     /// <summary>Pale, since what it holds tints it. A straight piece opens left and right, an elbow left and down.</summary>
     public static Cutout Pipe(bool elbow, Color collars)
     {
         const float r = PipeReach;
-        var (run, metal) = (elbow ? $"M{0.15f - r},0 H-0.25 Q0,0 0,-0.25 V{0.15f - r}" : $"M{0.15f - r},0 H{r - 0.15f}", Color.Hex("#dfe3e2"));
+        var (run, metal) = (elbow ? $"M{0.15f - r},0 H-0.25 Q0,0 0,-0.25 V{0.15f - r}" : $"M{0.15f - r},0 H{r - 0.15f}",
+            Color.Hex("#dfe3e2"));
         return new Cutout(0.03f).Strip(run, metal, 0.3f).At((0.03f, 0.06f), shine => shine.Line(run, Color.White, 0.05f))
-            .Sheet(Box(-r, -0.23f, 0.13f, 0.46f, 0.03f) + (elbow ? Box(-0.23f, -r, 0.46f, 0.13f, 0.03f) : Box(r - 0.13f, -0.23f, 0.13f, 0.46f, 0.03f)), collars);
+            .Sheet(Box(-r, -0.23f, 0.13f, 0.46f, 0.03f) + (elbow ? Box(-0.23f, -r, 0.46f, 0.13f, 0.03f)
+                : Box(r - 0.13f, -0.23f, 0.13f, 0.46f, 0.03f)), collars);
     }
 
     /// <summary>The cylinder that lifts the last gate. Its inlet is at (-0.6, 0).</summary>

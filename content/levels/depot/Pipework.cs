@@ -20,7 +20,8 @@ static class Pipework
     static readonly Color Fumes = Color.Hex("#b9d066");
 
     static readonly Var<PipeCircuit> Circuit = Given<PipeCircuit>("circuit");
-    static readonly Var<float> Home = Given<float>("StartZRotation"), Away = Given<float>("turnedTo"), Out = Given<float>("out"), Back = Given<float>("back");
+    static readonly Var<float> Home = Given<float>("StartZRotation"), Away = Given<float>("turnedTo"), Out = Given<float>("out"),
+        Back = Given<float>("back");
     static readonly Var<List<SceneObject>> Driven = Given<List<SceneObject>>("driven");
     static readonly Var<SceneObject> Joint = new("joint"), Spokes = Given<SceneObject>("spokes");
     static readonly Var<List<Interactable>> Finished = Given<List<Interactable>>("finished");
@@ -40,11 +41,13 @@ static class Pipework
 
         // An elbow opens left and down; at 90 down and right, at 180 right and up, at 270 up and left.
         var first = Piece(0, 0);
-        foreach (var (column, row) in (ReadOnlySpan<(int, int)>)[(1, 0), (2, 0), (4, 1), (5, 1), (6, 1), (8, 0), (9, 0), (10, 0), (12, 0), (13, 0), (15, 1), (16, 1), (17, 1)])
+        foreach (var (column, row) in (ReadOnlySpan<(int, int)>)[(1, 0), (2, 0), (4, 1), (5, 1), (6, 1), (8, 0), (9, 0), (10, 0), (12, 0),
+            (13, 0), (15, 1), (16, 1), (17, 1)])
         {
             Piece(column, row);
         }
-        foreach (var (column, row, angle) in (ReadOnlySpan<(int, int, float)>)[(3, 1, 90f), (7, 1, 0f), (6, 0, 90f), (14, 1, 90f)]) Piece(column, row, elbow: true, angle);
+        foreach (var (column, row, angle) in (ReadOnlySpan<(int, int, float)>)[(3, 1, 90f), (7, 1, 0f), (6, 0, 90f), (14, 1, 90f)])
+            Piece(column, row, elbow: true, angle);
         var (a, b) = (Piece(3, 0, elbow: true, 0f, turn: -90f), Piece(7, 0, elbow: true, 270f, turn: -90f));
         var (c, d) = (Piece(11, 0, elbow: false, 0f, turn: 90f), Piece(14, 0, elbow: true, 270f, turn: 90f));
         List<Interactable> wheels = [Wheel(level, floor, boiler + 2.9f, 1, a), Wheel(level, floor, boiler + 7.2f, 2, b, c),
@@ -59,13 +62,18 @@ static class Pipework
 
         Pipe Piece(int column, int row, bool elbow = false, float angle = 0f, float turn = 0f)
         {
-            var art = level.Land.Art($"pipe {elbow} {turn != 0f}", (_, _) => MachineArt.Pipe(elbow, turn != 0f ? Ink.Ochre : Ink.Iron.Lighter(0.3f)));
+            var art = level.Land.Art($"pipe {elbow} {turn != 0f}", (_, _) =>
+                MachineArt.Pipe(elbow, turn != 0f ? Ink.Ochre : Ink.Iron.Lighter(0.3f)));
             var view = plant.Show(art, Cell(column, row) - Vector3.Forward * (turn != 0f ? 0.02f : 0f)).Turned(angle);
             view.Object.Name = $"Pipe {column},{row}";
             if (turn == 0f) view.Object.Run(Fixed, Circuit.Is(circuit));
-            else view.Object.Run(Turning, Circuit.Is(circuit), Home.Is(angle), Away.Is((angle + turn + 360f) % 360f), Out.Is(turn / 15f), Back.Is(-turn / 15f));
+            else view.Object.Run(Turning, Circuit.Is(circuit), Home.Is(angle), Away.Is((angle + turn + 360f) % 360f), Out.Is(turn / 15f),
+                Back.Is(-turn / 15f));
             Vector3 outlet = elbow ? (0f, -MachineArt.PipeReach) : (MachineArt.PipeReach, 0f);
-            return view.Object.Add(new Pipe { pipePoints = [new((-MachineArt.PipeReach, 0f)), new(outlet)], meshRenderers = [view], colorChangeVelocity = 5f });
+            return view.Object.Add(new Pipe
+            {
+                pipePoints = [new((-MachineArt.PipeReach, 0f)), new(outlet)], meshRenderers = [view], colorChangeVelocity = 5f,
+            });
         }
     }
 
@@ -79,14 +87,16 @@ static class Pipework
 
     static Tree TurnTo(Var<float> angle, Var<float> speed) => Sequence(
         SleepUntil(Told(RotatingPipeState.RELEASED)),
-        Do(new DisconnectPipe { pipe = Own<Pipe>() }, new LinearRotateZ { target = Self, endZRotation = angle, rotationSpeed = speed }, Connect(), Sfx.Clank.Play()));
+        Do(new DisconnectPipe { pipe = Own<Pipe>() }, new LinearRotateZ { target = Self, endZRotation = angle, rotationSpeed = speed },
+            Connect(), Sfx.Clank.Play()));
 
     /// <summary>A hand wheel, with a belt to each joint that it drives.</summary>
     static Interactable Wheel(Level level, SplineTerrain floor, float x, int number, params Pipe[] joints)
     {
         var post = floor.Stand($"Wheel {number}", x);
         var ends = joints.Select(joint => (Vector2)(joint.Transform.Position - post.Transform.Position));
-        post.Show(level.Land.Art($"wheel post {number}", (_, _) => MachineArt.WheelPost(ends, lane: 1.7f + 0.16f * (number % 2))), (0f, 0f, Depth + 0.1f));
+        post.Show(level.Land.Art($"wheel post {number}", (_, _) => MachineArt.WheelPost(ends, lane: 1.7f + 0.16f * (number % 2))),
+            (0f, 0f, Depth + 0.1f));
         var spokes = post.Show(level.Land.Art("hand wheel", (_, _) => MachineArt.Wheel(0.32f, Ink.Ochre)), (0f, 1.1f, 0.15f));
         level.Checkpoint(floor, x - 0.6f, everyTime: true);
         post.Run(new("Wheel", Repeat(SleepUntil(Props.Touched(), Sequence(
@@ -115,8 +125,10 @@ static class Pipework
             new ParticleEmitter
             {
                 Sprite = Characters.Atlas(level.Library).Sprite("fumes", () => MachineArt.Puff(new(5)), 0.5f), Loops = true, Rate = 34f,
-                Shape = EmitterShape.Fan(90f, 11f), Lifetime = (0.9f, 1.25f), Speed = (3.4f, 4.4f), Drag = 1.5f, Size = (0.8f, 1.2f), Rotation = (0f, 360f),
-                StartColor = new(Fumes.WithAlpha(0.75f), Fumes.Lighter(0.4f).WithAlpha(0.6f)), SizeOverLife = Curve.Linear(0f, 0.25f, 1f, 1.15f),
+                Shape = EmitterShape.Fan(90f, 11f), Lifetime = (0.9f, 1.25f), Speed = (3.4f, 4.4f), Drag = 1.5f, Size = (0.8f, 1.2f),
+                Rotation = (0f, 360f),
+                StartColor = new(Fumes.WithAlpha(0.75f), Fumes.Lighter(0.4f).WithAlpha(0.6f)),
+                SizeOverLife = Curve.Linear(0f, 0.25f, 1f, 1.15f),
                 ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
             }));
         level.Builder.Pools(Effects.AddressOf(leak), 2);

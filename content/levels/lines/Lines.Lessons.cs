@@ -10,13 +10,15 @@ namespace Quintar.Content;
 
 static partial class Lines
 {
-    static readonly Var<SceneObject> Subject = Given<SceneObject>("subject"), Master = Given<SceneObject>("master"), Dog = Given<SceneObject>("dog");
+    static readonly Var<SceneObject> Subject = Given<SceneObject>("subject"), Master = Given<SceneObject>("master"),
+        Dog = Given<SceneObject>("dog");
     static readonly Var<Interactable> Gun = Given<Interactable>("gun");
     static readonly Var<IPickable> Shot = Given<IPickable>("shot");
 
     static readonly Lesson Hide = new("Hide", TutoType.MOVE,
         new("Hide from the lantern", "Esconderse del farol", "Esconder-se da lanterna", "اختبئ من ضوء الفانوس"),
-        new("Stop in the yellow bush", "Detente en el arbusto amarillo", "Pare no arbusto amarelo", "توقّف داخل الشجيرة الصفراء"), "←", "→");
+        new("Stop in the yellow bush", "Detente en el arbusto amarillo", "Pare no arbusto amarelo", "توقّف داخل الشجيرة الصفراء"), "←",
+        "→");
 
     static readonly Lesson Cover = new("Cover", TutoType.MOVE,
         new("Run between volleys", "Correr entre descargas", "Correr entre as rajadas", "اركض بين الرشقات"),
@@ -38,9 +40,11 @@ static partial class Lines
         .Teaches(Lesson.Throw, (79.7f, 0f), width: 3f)
         .Hints("Trench", (84f, 0f), width: 20f,
         [
-            new("A sentry goes to see about any noise. Take a stone from the heap.", "Un centinela va a mirar cualquier ruido. Toma una piedra del montón.",
+            new("A sentry goes to see about any noise. Take a stone from the heap.",
+                "Un centinela va a mirar cualquier ruido. Toma una piedra del montón.",
                 "Uma sentinela vai ver qualquer barulho. Pegue uma pedra do monte.", "الحارس يتفقّد أي صوت. خذ حجرًا من الكومة."),
-            new("Throw it over his head, and climb the ladder while he looks for it.", "Lánzala por encima de él y sube la escalera mientras la busca.",
+            new("Throw it over his head, and climb the ladder while he looks for it.",
+                "Lánzala por encima de él y sube la escalera mientras la busca.",
                 "Jogue-a por cima dele e suba a escada enquanto ele procura.", "ارمِه من فوق رأسه، واصعد السلّم وهو يبحث عنه."),
         ]);
 
@@ -52,17 +56,21 @@ static partial class Lines
             .Teaches(Lesson.Stun, (109.2f, Rampart), width: 3.6f, Not(IsShown()), mark)
             .Hints("Lookout", (106f, Rampart), width: 12f,
             [
-                new("Nobody minds a dog. Send Fenk past the lookout to bark.", "Nadie se fija en un perro. Envía a Fenk a ladrar detrás del vigía.",
+                new("Nobody minds a dog. Send Fenk past the lookout to bark.",
+                    "Nadie se fija en un perro. Envía a Fenk a ladrar detrás del vigía.",
                     "Ninguém liga para um cachorro. Mande o Fenk latir atrás do vigia.", "لا أحد يأبه لكلب. أرسل فنك لينبح خلف المراقب."),
-                new("While his back is turned, walk up to him and swing the mail bag.", "Mientras te da la espalda, acércate y dale con la saca del correo.",
+                new("While his back is turned, walk up to him and swing the mail bag.",
+                    "Mientras te da la espalda, acércate y dale con la saca del correo.",
                     "Enquanto ele está de costas, chegue perto e acerte-o com a bolsa.", "حين يدير ظهره، اقترب منه واضربه بحقيبة البريد."),
             ]);
     }
 
     static void TeachCover(Level level) => level.Teaches(Cover, (124.5f, Field), width: 6f).Hints("Volleys", (137f, Field), width: 30f,
     [
-        new("Red light means that they are about to fire. Set off as soon as they duck.", "La luz roja avisa de que van a disparar. Sal en cuanto se agachen.",
-            "A luz vermelha avisa que vão atirar. Corra assim que se abaixarem.", "الضوء الأحمر ينذر بإطلاق النار. انطلق حالما يخفضون رؤوسهم."),
+        new("Red light means that they are about to fire. Set off as soon as they duck.",
+            "La luz roja avisa de que van a disparar. Sal en cuanto se agachen.",
+            "A luz vermelha avisa que vão atirar. Corra assim que se abaixarem.",
+            "الضوء الأحمر ينذر بإطلاق النار. انطلق حالما يخفضون رؤوسهم."),
     ]);
 
     static void TeachFetching(Level level, SceneObject fenk, PickableObject shell, Interactable gun) => level
@@ -71,10 +79,14 @@ static partial class Lines
             [Shot.Is(shell), Subject.Is(MarkOf(shell.Object)), .. Pair(level, fenk)])
         .Hints("Gun", (164f, Battery), width: 16f,
         [
-            new("The gun could clear the road. Its last shell has rolled under the planks.", "El cañón podría abrir el camino. Su último proyectil rodó bajo las tablas.",
-                "O canhão pode abrir caminho. O último projétil rolou para baixo das tábuas.", "يستطيع المدفع فتح الطريق، لكن قذيفته الأخيرة تدحرجت تحت الألواح."),
-            new("Only Fenk fits under there. Send him for it, then load the gun from behind.", "Solo Fenk cabe ahí. Envíalo a buscarlo y carga el cañón por detrás.",
-                "Só o Fenk cabe ali. Mande-o buscar e carregue o canhão por trás.", "لا يتّسع المكان إلا لفنك. أرسله ليحضرها، ثم عبّئ المدفع من الخلف."),
+            new("The gun could clear the road. Its last shell has rolled under the planks.",
+                "El cañón podría abrir el camino. Su último proyectil rodó bajo las tablas.",
+                "O canhão pode abrir caminho. O último projétil rolou para baixo das tábuas.",
+                "يستطيع المدفع فتح الطريق، لكن قذيفته الأخيرة تدحرجت تحت الألواح."),
+            new("Only Fenk fits under there. Send him for it, then load the gun from behind.",
+                "Solo Fenk cabe ahí. Envíalo a buscarlo y carga el cañón por detrás.",
+                "Só o Fenk cabe ali. Mande-o buscar e carregue o canhão por trás.",
+                "لا يتّسع المكان إلا لفنك. أرسله ليحضرها، ثم عبّئ المدفع من الخلف."),
         ], new InteractableIsAvailable { interactable = Gun }, Gun.Is(gun));
 
     static SceneObject MarkOf(SceneObject place) => place.GetInChildren<FenkMarker>()!.fenkMarker.Object;

@@ -8,12 +8,14 @@ static partial class Lines
 {
     static void Sky(Level level)
     {
-        var land = level.Land.Stars().Sun(4.6f, 5.3f, moon: true).Clouds().Valley(Flora.Fir).Mist(30f, 1.25f, 0.35f).Village(186f, houses: 6);
+        var land = level.Land.Stars().Sun(4.6f, 5.3f, moon: true).Clouds().Valley(Flora.Fir).Mist(30f, 1.25f, 0.35f)
+            .Village(186f, houses: 6);
         foreach (var (i, x) in ((float[])[22f, 70f, 125f]).Index())
         {
             var ridge = land.Ridges[2];
             var tower = ridge.Stand(land.FarArt(2, "watchtower", WarArt.Watchtower, sharpness: 0.5f), ridge.Behind(x) + 3f, 0.42f);
-            var ray = tower.Show(land.Art("searchlight", (_, _) => WarArt.Searchlight(), sharpness: 0.3f), (0f, 3.6f, 0.1f), 2f, Dressing.Light);
+            var ray = tower.Show(land.Art("searchlight", (_, _) => WarArt.Searchlight(), sharpness: 0.3f), (0f, 3.6f, 0.1f), 2f,
+                Dressing.Light);
             var sweep = Clips.Loop("Sweep", 11f + 2f * i, (pose, t) => pose.Rotation("", 42f * MathF.Sin(t * MathF.Tau + i)));
             ray.Object.Add(new Animator { Controller = new ControllerBuilder("Searchlight").States(sweep).Build() });
         }
@@ -22,7 +24,8 @@ static partial class Lines
     static void DressHeath(Level level, SplineTerrain heath)
     {
         var (land, way) = (level.Land, Level.ProfileOf(heath, before: View.HalfWidest));
-        foreach (var (x, scale) in (ReadOnlySpan<(float, float)>)[(-9f, 1.3f), (-6.8f, 1.6f), (-4.6f, 1.2f), (-2.8f, 0.9f), (42f, 1.2f), (47.5f, 1.4f)])
+        foreach (var (x, scale) in (ReadOnlySpan<(float, float)>)[(-9f, 1.3f), (-6.8f, 1.6f), (-4.6f, 1.2f), (-2.8f, 0.9f), (42f, 1.2f),
+            (47.5f, 1.4f)])
         {
             land.Put(way, x, "fir", Flora.Fir, scale, depth: 1.2f + 0.1f * scale).Material = Dressing.Rustle;
         }
@@ -41,9 +44,11 @@ static partial class Lines
     static void DressTrench(Level level, SplineTerrain heath, SplineTerrain gallery)
     {
         var (land, way) = (level.Land, Level.ProfileOf(heath));
-        for (var x = 83.5f; x < 98f; x += 4f) land.Put(way, x, "revetment", WarArt.Revetment, depth: 0.9f + 0.001f * x, variant: (int)(x / 4f) % 2);
+        for (var x = 83.5f; x < 98f; x += 4f)
+            land.Put(way, x, "revetment", WarArt.Revetment, depth: 0.9f + 0.001f * x, variant: (int)(x / 4f) % 2);
         land.Put(way, 81.2f, "bags", Bags, depth: 0.8f);
-        land.Put(Level.ProfileOf(gallery), 86.9f, "gallery", (palette, random) => WarArt.Staging(palette, random, 10.2f, Rampart), depth: 0.3f);
+        land.Put(Level.ProfileOf(gallery), 86.9f, "gallery", (palette, random) =>
+            WarArt.Staging(palette, random, 10.2f, Rampart), depth: 0.3f);
         land.Put(way, 92f, "barrel", (palette, _) => Wayside.Barrel(palette), depth: 0.6f);
         land.Put(way, 93f, "crate", (palette, _) => Wayside.Crate(palette.Timber.Lighter(0.25f)), depth: 0.6f);
         Fire(level, way, 94.4f);
@@ -75,10 +80,13 @@ static partial class Lines
         });
         for (var x = 127.5f; x < 154f; x += 4.2f)
         {
-            land.Put(bank, x, "parapet", (palette, random) => WarArt.Sandbags(palette.Wall.Darker(0.35f), random, 8, 3, tapers: false), depth: Props.ParapetDepth - 0.1f);
+            land.Put(bank, x, "parapet", (palette, random) =>
+                WarArt.Sandbags(palette.Wall.Darker(0.35f), random, 8, 3, tapers: false), depth: Props.ParapetDepth - 0.1f);
         }
-        foreach (var x in (float[])[129.8f, 136.8f, 143.3f, 150.3f]) land.Put(way, x, "wire", WarArt.Wire, 0.9f, depth: 1.1f, variant: (int)x % 2);
-        foreach (var x in (float[])[123.5f, 156f, 158.5f]) land.Put(bank, x, "snag", Flora.Snag, 0.8f, Props.ParapetDepth + 0.1f, (int)x % 2);
+        foreach (var x in (float[])[129.8f, 136.8f, 143.3f, 150.3f])
+            land.Put(way, x, "wire", WarArt.Wire, 0.9f, depth: 1.1f, variant: (int)x % 2);
+        foreach (var x in (float[])[123.5f, 156f, 158.5f])
+            land.Put(bank, x, "snag", Flora.Snag, 0.8f, Props.ParapetDepth + 0.1f, (int)x % 2);
         land.Put(way, 126.2f, "warning", WarArt.Warning);
         land.Put(way, 153.8f, "warning", WarArt.Warning, -1f);
         land.Put(way, 121.5f, "snag", Flora.Snag, depth: 1.1f);
@@ -89,8 +97,10 @@ static partial class Lines
     {
         var (land, under, way) = (level.Land, Level.ProfileOf(crawlway), Level.ProfileOf(road, after: View.HalfWidest));
         land.Mow(160f, 168.5f);
-        land.Put(under, 160.2f, "dugout", (palette, random) => new Cutout(0.03f).Sheet(SnippedBox(random, 0f, -0.3f, 8.4f, 1.3f), palette.Soil.Darker(0.5f)), depth: 0.5f);
-        land.Put(Level.ProfileOf(platform), 160f, "platform", (palette, random) => WarArt.Staging(palette, random, 8.6f, Battery - Field), depth: 0.3f);
+        land.Put(under, 160.2f, "dugout", (palette, random) =>
+            new Cutout(0.03f).Sheet(SnippedBox(random, 0f, -0.3f, 8.4f, 1.3f), palette.Soil.Darker(0.5f)), depth: 0.5f);
+        land.Put(Level.ProfileOf(platform), 160f, "platform", (palette, random) =>
+            WarArt.Staging(palette, random, 8.6f, Battery - Field), depth: 0.3f);
         land.Put(Level.ProfileOf(platform), 161.3f, "bags", Bags, depth: 0.7f);
         land.Put(way, 177f, "signpost", (palette, _) => Wayside.Signpost(palette));
         land.Put(way, 181f, "lamp", (palette, _) => Wayside.LampPost(palette));
@@ -107,21 +117,24 @@ static partial class Lines
         level.Land.Glow(way.At(x, 0.45f) + Vector3.Up * 0.9f, 2.2f, 0.3f);
         basket.Child("Flames", (0f, 0.8f, 0.02f)).Hums(Sfx.Fire).Add(new ParticleEmitter
         {
-            Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, Rate = 24f, Shape = EmitterShape.Fan(90f, 8f, (0.36f, 0.05f)),
+            Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, Rate = 24f,
+            Shape = EmitterShape.Fan(90f, 8f, (0.36f, 0.05f)),
             Lifetime = (0.4f, 0.8f), Speed = (0.6f, 1.1f), Size = (0.16f, 0.3f), Turbulence = 0.3f, Rotation = (0f, 360f),
             SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.1f), ColorOverLife = new(Ink.Lamplight, Color.Hex("#f0793c"), Ink.SealRed),
         });
     }
 
-    static void Fireflies(Level level, Vector3 at, float width) => level.Land.Root.Child("Fireflies", at + new Vector3(0f, 1.3f, 0.3f)).Add(new ParticleEmitter
-    {
-        Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, Rate = 4f, Shape = EmitterShape.Fan(90f, 180f, (width, 2f)),
-        Lifetime = (3f, 5f), Speed = (0.05f, 0.2f), Size = (0.05f, 0.08f), Turbulence = 0.3f, StartColor = Color.Hex("#e4f5a0"),
-        ColorOverLife = new(Color.White.WithAlpha(0f), Color.White, Color.White.WithAlpha(0f)),
-    });
+    static void Fireflies(Level level, Vector3 at, float width) => level.Land.Root.Child("Fireflies", at + new Vector3(0f, 1.3f, 0.3f))
+        .Add(new ParticleEmitter
+        {
+            Sprite = Effects.Puff(level.Library), Loops = true, Prewarms = true, Rate = 4f, Shape = EmitterShape.Fan(90f, 180f, (width, 2f)),
+            Lifetime = (3f, 5f), Speed = (0.05f, 0.2f), Size = (0.05f, 0.08f), Turbulence = 0.3f, StartColor = Color.Hex("#e4f5a0"),
+            ColorOverLife = new(Color.White.WithAlpha(0f), Color.White, Color.White.WithAlpha(0f)),
+        });
 
     static Cutout Supper() => new Cutout(0.02f)
-        .Line("M-0.14,0.06 q-0.07,0.08 0,0.14 t0,0.14 M0,0.06 q-0.07,0.08 0,0.14 t0,0.14 M0.14,0.06 q-0.07,0.08 0,0.14 t0,0.14", Ink.Iron.Lighter(0.4f), 0.03f)
+        .Line("M-0.14,0.06 q-0.07,0.08 0,0.14 t0,0.14 M0,0.06 q-0.07,0.08 0,0.14 t0,0.14 M0.14,0.06 q-0.07,0.08 0,0.14 t0,0.14",
+            Ink.Iron.Lighter(0.4f), 0.03f)
         .Sheet("M-0.33,0 H0.33 Q0.3,-0.3 0,-0.3 Q-0.3,-0.3 -0.33,0Z", Ink.PostBlue);
 
     static Cutout Drowsiness() => new Cutout(0.02f)

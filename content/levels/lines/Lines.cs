@@ -20,7 +20,8 @@ static partial class Lines
         level.Plays(Music.Lines).Sounds(Ambience.Night).PlaysFrom(13f, "sneak").PlaysFrom(122f, "danger").PlaysFrom(156f, "night");
         Sky(level);
 
-        var heath = level.Road(End.Right, (-6f, 0.3f), (6f, 0.3f), (16f, 0f), (38f, 0f), (46f, 0.35f), (54f, 0.2f), (68f, 0.2f), (76f, 0f), (97f, 0f));
+        var heath = level.Road(End.Right, (-6f, 0.3f), (6f, 0.3f), (16f, 0f), (38f, 0f), (46f, 0.35f), (54f, 0.2f), (68f, 0.2f),
+            (76f, 0f), (97f, 0f));
         level.Start(heath, x: 0f);
         var fenk = level.WithFenk();
         level.Opens(Nightfall.Describe(level, fenk, lantern: (FirstLantern, 0f)));
@@ -30,7 +31,8 @@ static partial class Lines
         Lookout(level, fenk);
         var field = OpenField(level);
         GunPit(level, field, fenk);
-        level.Land.Foreground(new([(0f, 0f), (95f, 0f), (104f, Rampart), (115f, Rampart), (123f, Field), (162f, Field), (170f, Battery), (Length, 2.2f)]));
+        level.Land.Foreground(
+            new([(0f, 0f), (95f, 0f), (104f, Rampart), (115f, Rampart), (123f, Field), (162f, Field), (170f, Battery), (Length, 2.2f)]));
         return level.Package;
     }
 
@@ -40,12 +42,14 @@ static partial class Lines
         var supper = Balloons.Of(level, "Supper", Supper);
         level.Gorse(heath, x: 8.5f);
         level.Checkpoint(heath, x: 12f);
-        level.Posts("First picket", heath, limits: (18f, 40f), new Halt(FirstLantern, LEFT, 30), new(20f, LEFT, 200, CharacterState.Thinking, supper));
+        level.Posts("First picket", heath, limits: (18f, 40f), new Halt(FirstLantern, LEFT, 30),
+            new(20f, LEFT, 200, CharacterState.Thinking, supper));
         level.Gorse(heath, x: 24f);
         level.Gorse(heath, x: 31.5f);
 
         level.Checkpoint(heath, x: 44f);
-        level.Posts("Second picket", heath, limits: (51f, 69f), new Halt(66f, RIGHT, 100, CharacterState.Investigating), new(53f, LEFT, 110));
+        level.Posts("Second picket", heath, limits: (51f, 69f), new Halt(66f, RIGHT, 100, CharacterState.Investigating),
+            new(53f, LEFT, 110));
         level.Gorse(heath, x: 57f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");
         TeachHiding(level);

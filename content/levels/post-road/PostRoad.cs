@@ -28,14 +28,16 @@ static partial class PostRoad
         Hilltop(level, upland);
         TollGate(level);
         Lessons(level);
-        level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (88f, 3f), (95f, 4.4f), (99f, 4f), (104f, 2f), (Length, 1.6f)]));
+        level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (88f, 3f), (95f, 4.4f),
+            (99f, 4f), (104f, 2f), (Length, 1.6f)]));
         return level.Package;
     }
 
     /// <summary>Level going, then a rise that ends at a washed-out bridge.</summary>
     static SplineTerrain Village(Level level)
     {
-        var street = level.Road(End.Right, (-6f, 0f), (8f, 0f), (16f, 0.15f), (20f, 0.15f), (31f, 0.15f), (33f, 0.18f), (37f, 0.5f), (42f, 0.7f)).LedgeAt(End.Right);
+        var street = level.Road(End.Right, (-6f, 0f), (8f, 0f), (16f, 0.15f), (20f, 0.15f), (31f, 0.15f), (33f, 0.18f), (37f, 0.5f),
+            (42f, 0.7f)).LedgeAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(street, before: View.HalfWidest));
         level.Start(street, x: 0f);
         level.Checkpoint(street, x: 36.5f);
@@ -59,7 +61,8 @@ static partial class PostRoad
     /// <summary>Beyond the gap: a checkpoint, and a ford at the foot of the terraces.</summary>
     static SplineTerrain Pasture(Level level)
     {
-        var pasture = level.Road(End.Left, (44.5f, 0.6f), (47f, 0.5f), (52.5f, -0.3f), (55.5f, -0.34f), (59.3f, 0.14f), (62f, 0f)).LedgeAt(End.Left);
+        var pasture = level.Road(End.Left, (44.5f, 0.6f), (47f, 0.5f), (52.5f, -0.3f), (55.5f, -0.34f), (59.3f, 0.14f), (62f, 0f))
+            .LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(pasture));
         level.Pitfall(43.2f, y: -2f, width: 4f);
         level.Checkpoint(pasture, x: 47f);
@@ -76,7 +79,8 @@ static partial class PostRoad
     {
         var step = level.Road(End.Left, (62f, Repertoire.MiddleLedge), (68f, Repertoire.MiddleLedge)).LedgeAt(End.Left);
         var upland = level.Road(End.Left, (68f, 3.1f), (74f, 3.1f), (82f, 3f), (88f, 3f)).LedgeAt(End.Left);
-        level.Land.Hedgerow(Level.ProfileOf(step), 63f, 67f).Hedgerow(Level.ProfileOf(upland), 69f, 82f).Oak(Level.ProfileOf(upland), 76f, 1.1f);
+        level.Land.Hedgerow(Level.ProfileOf(step), 63f, 67f).Hedgerow(Level.ProfileOf(upland), 69f, 82f)
+            .Oak(Level.ProfileOf(upland), 76f, 1.1f);
         level.Checkpoint(upland, x: 71f);
         return upland;
     }

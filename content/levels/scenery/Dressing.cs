@@ -13,7 +13,8 @@ static class Dressing
     public static Material Light { get; } = new Material { Name = "Light", Blend = BlendMode.Additive }.With("_Color", Color.White);
 
     /// <summary>A child that shows a sprite. A negative scale mirrors it.</summary>
-    public static SpriteRenderer Show(this SceneMember parent, Sprite sprite, Vector3 at = default, float scale = 1f, Material? material = null)
+    public static SpriteRenderer Show(this SceneMember parent, Sprite sprite, Vector3 at = default, float scale = 1f,
+        Material? material = null)
     {
         var renderer = parent.Child(sprite.Name, at).Scaled(scale).Add(new SpriteRenderer { Sprite = sprite });
         if (material is not null) renderer.Material = material;

@@ -66,9 +66,11 @@ sealed class Glimpse
         Effects.Template(library, ThumbnailSystem.System_ThumbnailDisplayData.CanvasPrefabName,
             root => Stationery.Screen(root, CanvasOrder).Get<Canvas>()!.TakesPointers = false);
 
-    static SceneObject StampTemplate(ContentLibrary library, bool left) => Effects.Template(library, $"P_Thumbnail{(left ? "_Left" : "")}", root =>
+    static SceneObject StampTemplate(ContentLibrary library, bool left) =>
+        Effects.Template(library, $"P_Thumbnail{(left ? "_Left" : "")}", root =>
     {
-        var panel = UIRect.Of(root).Pinned(left ? Alignment.TopLeft : Alignment.TopRight, left ? (-FromCorner.x, FromCorner.y) : FromCorner, StampSize);
+        var panel = UIRect.Of(root)
+            .Pinned(left ? Alignment.TopLeft : Alignment.TopRight, left ? (-FromCorner.x, FromCorner.y) : FromCorner, StampSize);
         var stamp = new Stationery(library).Stamp(root, "Stamp", StampSize, Ink.Night).Turned(-2f);
         var picture = stamp.Panel("Picture").Sized(StampSize - Vector2.One * (2f * Stationery.StampMargin)).Object;
         var stick = Clips.Once("Stick", (0f, pose => pose.Scale("Stamp", 0f)), (0.16f, pose => pose.Scale("Stamp", 1.05f)),

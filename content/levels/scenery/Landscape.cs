@@ -54,9 +54,11 @@ sealed partial class Landscape
     public Landscape Clouds(float speed = 0.08f)
     {
         var (far, near) = (Sheet("Far clouds", 420f), Sheet("Clouds", 300f));
-        far.Root.Drift(Art("clouds", (palette, chance) => Heavens.Clouds(palette, chance, 0.45f), 1, 0.75f), far.Left - 3f, far.Right, 3.75f, speed * 0.5f)
+        far.Root.Drift(Art("clouds", (palette, chance) => Heavens.Clouds(palette, chance, 0.45f), 1, 0.75f), far.Left - 3f, far.Right,
+            3.75f, speed * 0.5f)
             .Color = Color.White.WithAlpha(0.75f);
-        near.Root.Drift(Art("clouds", (palette, chance) => Heavens.Clouds(palette, chance, 0.85f), 0, 0.75f), near.Left, near.Right, 4.7f, speed);
+        near.Root.Drift(Art("clouds", (palette, chance) => Heavens.Clouds(palette, chance, 0.85f), 0, 0.75f), near.Left, near.Right,
+            4.7f, speed);
         return this;
     }
 
@@ -71,7 +73,8 @@ sealed partial class Landscape
     public Landscape Mist(float depth, float y, float opacity)
     {
         var sheet = Sheet("Mist", depth);
-        sheet.Root.Drift(Art("mist", (palette, chance) => Heavens.Mist(palette.Sky[0].Lighter(0.3f), chance), 0, 0.2f), sheet.Left, sheet.Right, y, 0.1f)
+        sheet.Root.Drift(Art("mist", (palette, chance) => Heavens.Mist(palette.Sky[0].Lighter(0.3f), chance), 0, 0.2f), sheet.Left,
+            sheet.Right, y, 0.1f)
             .Color = Color.White.WithAlpha(opacity);
         return this;
     }
@@ -81,8 +84,10 @@ sealed partial class Landscape
     public Landscape Valley(Func<Palette, Random, Cutout>? tree = null, float rise = 5f)
     {
         var colors = Palette.Ridges;
-        Ridges.Add(Sheet("Mountains", 190f).Hills(colors[0], 2.95f, 0.75f, 5.5f, seed, 1.2f - 0.1f * rise, colors[0].Towards(Palette.Sky[0], 0.4f)));
-        Ridges.Add(Sheet("Far hills", 90f).Hills(colors[1], 2.35f, 0.42f, 6f, seed + 1, 0.6f - 0.2f * rise, colors[1].Towards(colors[0], 0.4f)));
+        Ridges.Add(Sheet("Mountains", 190f)
+            .Hills(colors[0], 2.95f, 0.75f, 5.5f, seed, 1.2f - 0.1f * rise, colors[0].Towards(Palette.Sky[0], 0.4f)));
+        Ridges.Add(Sheet("Far hills", 90f)
+            .Hills(colors[1], 2.35f, 0.42f, 6f, seed + 1, 0.6f - 0.2f * rise, colors[1].Towards(colors[0], 0.4f)));
         Ridges.Add(Sheet("Hills", 42f).Hills(colors[2], 1.65f, 0.3f, 7f, seed + 2, 0.2f - 0.3f * rise));
         Ridges.Add(Sheet("Meadow", 17f).Hills(colors[3], 0.85f, 0.2f, 8f, seed + 3, -6f, colors[3].Darker(0.5f)));
         foreach (var (ridge, scale, gap) in (ReadOnlySpan<(int, float, float)>)[(1, 0.13f, 2.4f), (2, 0.3f, 5f), (3, 0.66f, 7.5f)])
@@ -92,7 +97,8 @@ sealed partial class Landscape
                 for (var i = random.Next(3); i >= 0; i--)
                 {
                     var sprite = FarArt(ridge, "tree", tree ?? Flora.Poplar, random.Next(2), MathF.Max(0.3f, scale * 1.1f));
-                    Ridges[ridge].Stand(sprite, x + i * scale * random.Between(1f, 1.5f), scale * random.Between(0.75f, 1.1f), Dressing.Rustle);
+                    Ridges[ridge].Stand(sprite, x + i * scale * random.Between(1f, 1.5f), scale * random.Between(0.75f, 1.1f),
+                        Dressing.Rustle);
                 }
             }
         }
@@ -106,7 +112,8 @@ sealed partial class Landscape
         for (var i = 0; i < houses; i++)
         {
             var step = i - houses / 2;
-            ridge.Stand(FarArt(2, "house", Buildings.FarHouse, i % 5), centre + step * 0.82f + (step < 0 ? 0f : 1.5f) + random.Within(0.08f));
+            ridge.Stand(FarArt(2, "house", Buildings.FarHouse, i % 5),
+                centre + step * 0.82f + (step < 0 ? 0f : 1.5f) + random.Within(0.08f));
         }
         if (tower) ridge.Stand(FarArt(2, "tower", (palette, _) => Buildings.BellTower(palette)), centre);
         return this;
@@ -117,12 +124,17 @@ sealed partial class Landscape
     {
         const float depth = -5f;
         var (sheet, shrink) = (Sheet("Foreground", depth), View.Shrink(depth));
-        var bank = Profile.Of(sheet.Left, sheet.Right, x => (way.HeightAt(x * shrink) - groundHeight) / shrink - 1.82f + 0.5f * (Noise.At(x / 3f, seed) - 0.5f));
-        sheet.Root.Child("Bank").Add(new ShapeRenderer { Points = bank.Points, Smooth = false, Floor = bank.Points.Min(point => point.y) - 8f, FillColor = Palette.Foreground });
+        var bank = Profile.Of(sheet.Left, sheet.Right, x =>
+            (way.HeightAt(x * shrink) - groundHeight) / shrink - 1.82f + 0.5f * (Noise.At(x / 3f, seed) - 0.5f));
+        sheet.Root.Child("Bank").Add(new ShapeRenderer
+        {
+            Points = bank.Points, Smooth = false, Floor = bank.Points.Min(point => point.y) - 8f, FillColor = Palette.Foreground,
+        });
         foreach (var x in random.Scatter(sheet.Left, sheet.Right, 0.5f, 2.6f))
         {
             var weeds = Art("weeds", (palette, chance) => Flora.Weeds(palette.Foreground, chance), random.Next(6));
-            sheet.Root.Show(weeds, bank.At(x, -0.01f) + Vector3.Down * 0.12f, Flipped(random.OneIn(2) ? random.Between(0.7f, 1f) : 0.42f), Dressing.Breeze);
+            sheet.Root.Show(weeds, bank.At(x, -0.01f) + Vector3.Down * 0.12f, Flipped(random.OneIn(2) ? random.Between(0.7f, 1f) : 0.42f),
+                Dressing.Breeze);
         }
         return this;
     }
@@ -138,7 +150,8 @@ sealed partial class Landscape
         {
             Positions = [.. heights.SelectMany(y => (Vector3[])[(Sky.Left - 10f, y), (Sky.Right + 10f, y)])],
             Colors = [.. stops.SelectMany(color => (Color[])[color, color])],
-            Triangles = [.. Enumerable.Range(0, heights.Length - 1).SelectMany(i => (int[])[2 * i, 2 * i + 1, 2 * i + 3, 2 * i, 2 * i + 3, 2 * i + 2])],
+            Triangles = [.. Enumerable.Range(0, heights.Length - 1)
+                .SelectMany(i => (int[])[2 * i, 2 * i + 1, 2 * i + 3, 2 * i, 2 * i + 3, 2 * i + 2])],
         };
         Sky.Root.Child("Air").Add(new MeshRenderer { Mesh = mesh });
     }

@@ -10,7 +10,8 @@ sealed class Profile(IEnumerable<Vector2> points)
     public static Profile Of(float left, float right, Func<float, float> height, float step = 0.3f)
     {
         var count = Math.Max(1, Maths.CeilToInt((right - left) / step));
-        return new(Enumerable.Range(0, count + 1).Select(i => Maths.Lerp(left, right, (float)i / count)).Select(x => new Vector2(x, height(x))));
+        return new(Enumerable.Range(0, count + 1).Select(i => Maths.Lerp(left, right, (float)i / count))
+            .Select(x => new Vector2(x, height(x))));
     }
 
     /// <summary>Rolling hills about a mean height, with crests about <paramref name="width"/> apart.</summary>

@@ -15,7 +15,9 @@ static class View
     /// <summary>Half of the widest view, 21:9, and a little more.</summary>
     public const float HalfWidest = 13f;
 
-    /// <summary>Keeps a character's feet low on the screen, with more in view ahead than behind. Above 1, <paramref name="pullBack"/> takes in more.</summary>
+    /// <summary>
+    /// Keeps a character's feet low on the screen, with more in view ahead than behind. Above 1, <paramref name="pullBack"/> takes in more.
+    /// </summary>
     public static Engine.Cameras.Framing Following(float pullBack = 1f, float screenX = 0.41f) => new()
     {
         Distance = Distance * pullBack, ScreenX = screenX, ScreenY = 0.5f - EyeHeight / ScreenHeight, Damping = (0.9f, 2.2f, 1.5f),

@@ -50,7 +50,8 @@ sealed class CardStrip
     /// <summary>The next card, blank, and its dot.</summary>
     public Image AddCard()
     {
-        var card = kit.Sheet(View.Content, $"Card {Dots.Count + 1}").Pinned(Alignment.Left, (Dots.Count * (cardSize.x + Spacing), 0f), cardSize);
+        var card = kit.Sheet(View.Content, $"Card {Dots.Count + 1}")
+            .Pinned(Alignment.Left, (Dots.Count * (cardSize.x + Spacing), 0f), cardSize);
         Dots.Add(Picture(dotRow, "Dot", Dot));
         return card;
     }

@@ -43,7 +43,8 @@ sealed class ChaptersWindow(ContentLibrary library)
         foreach (var (i, chapter) in chapters.Index())
         {
             var (button, dim, lit) = kit.IndexTab(row, $"Chapter {chapter}", (458f, 104f));
-            Text(button, "Name", NameOf(chapter).Named(library, $"Chapters/{chapter}"), 40f, style: FontStyle.Bold).Filling(20f).Wraps = false;
+            Text(button, "Name", NameOf(chapter).Named(library, $"Chapters/{chapter}"), 40f, style: FontStyle.Bold)
+                .Filling(20f).Wraps = false;
             sounds.Give(button, Sfx.Paper).Clicked.Calls(menu.SetChapter, i);
             (menu.tabGrayedImages, menu.tabHighlitedImages) = ([.. menu.tabGrayedImages, dim], [.. menu.tabHighlitedImages, lit]);
         }

@@ -15,7 +15,8 @@ sealed partial class CollectionWindow
         var finds = album.Facts.collectibles.Concat(album.Objects.collectibles).CountBy(entry => entry.category).Max(each => each.Value);
         var letters = album.Diary.Letters.CountBy(letter => letter.Character).Max(each => each.Value);
         (menu.SRSObjects, menu.SRSDiaries) = (Strip("Finds", finds, FindCard), Strip("Mail", letters, LetterCard));
-        (menu.factsAndCollectiblesFrames, menu.factsAndCollectiblesDots) = ([.. menu.SRSObjects.frames.Cast<CollectionFrame>()], [.. menu.SRSObjects.dots]);
+        (menu.factsAndCollectiblesFrames, menu.factsAndCollectiblesDots) = ([.. menu.SRSObjects.frames.Cast<CollectionFrame>()],
+            [.. menu.SRSObjects.dots]);
         (menu.diariesFrames, menu.diariesDots) = ([.. menu.SRSDiaries.frames.Cast<CollectionFrame>()], [.. menu.SRSDiaries.dots]);
     }
 
@@ -34,7 +35,8 @@ sealed partial class CollectionWindow
             var contents = card.Panel("Contents").Object;
             var frame = card.Object.Add(fill(contents));
             (frame.rectTransform, frame.graphic, frame.canvasGroup) = (card.Rect, card, contents.Add(new CanvasGroup()));
-            (frame.button, frame.notification) = (card.Object.Add(new Button()), kit.Badge(card, 72f).Pinned(Alignment.TopLeft, (-18f, 18f)));
+            (frame.button, frame.notification) = (card.Object.Add(new Button()), kit.Badge(card, 72f)
+                .Pinned(Alignment.TopLeft, (-18f, 18f)));
             frame.button.Clicked.Calls(snap.FrameClicked, i);
             snap.frames.Add(frame);
         }
@@ -53,7 +55,8 @@ sealed partial class CollectionWindow
 
         var unknown = card.Column("Unknown", 20f);
         Picture(unknown, "Glyph", kit.Icon(Glyph.Hint), Faint.WithAlpha(0.6f)).Sized((220f, 220f));
-        Title(unknown, "Words", library.Text("Hud/NotFound", "Not found yet", "Aún por encontrar", AsEs, "Ainda não encontrado", "لم يُعثر عليه بعد"),
+        Title(unknown, "Words",
+            library.Text("Hud/NotFound", "Not found yet", "Aún por encontrar", AsEs, "Ainda não encontrado", "لم يُعثر عليه بعد"),
             Alignment.Center).Sized((900f, 80f));
 
         var where = card.Row("Where", 20f).Pinned(Alignment.Bottom, (0f, 30f), (1050f, 56f));
@@ -65,8 +68,10 @@ sealed partial class CollectionWindow
             frameBackground = kit.Stamp(mount, "Stamp", (420f, 420f), Manila),
             image = Blank(mount, "Picture", Vector2.One * (420f - 2f * StampMargin)),
             description = Text(halves, "Description", null, 40f, Alignment.Left).Sized((586f, 470f)),
-            chapterLocalizedStringKey = library.Text("Collection/Chapter", "Chapter {0}", "Capítulo {0}", AsEs, "Capítulo {0}", "الفصل {0}"),
-            episodeLocalizedStringKey = library.Text("Collection/Episode", "Episode {0}", "Episodio {0}", AsEs, "Episódio {0}", "الحلقة {0}"),
+            chapterLocalizedStringKey = library.Text("Collection/Chapter", "Chapter {0}", "Capítulo {0}", AsEs, "Capítulo {0}",
+                "الفصل {0}"),
+            episodeLocalizedStringKey = library.Text("Collection/Episode", "Episode {0}", "Episodio {0}", AsEs, "Episódio {0}",
+                "الحلقة {0}"),
             chapterText = Place("Chapter"),
             episodeText = Place("Episode"),
         };

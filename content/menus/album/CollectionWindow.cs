@@ -8,7 +8,9 @@ using static Quintar.Levels.CollectibleData.Category;
 
 namespace Quintar.Content;
 
-/// <summary>The collection as a stamp album: a page of categories under each of three tabs, and a strip of cards for each category.</summary>
+/// <summary>
+/// The collection as a stamp album: a page of categories under each of three tabs, and a strip of cards for each category.
+/// </summary>
 sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
 {
     static readonly Vector2 PageSize = new(1360f, 780f), TabSize = new(440f, 130f);
@@ -26,7 +28,8 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
     {
         (menu.factsContainer, menu.objectContainer, menu.diaryContainer) = (album.Facts, album.Objects, album.Diary);
         root.Panel("Hills").Object.Add(new Image { Sprite = album.Hills(nameof(Palette.Night), Palette.Night) });
-        Text(root, "Title", Name(library), TitleSize * 0.8f, color: Ink.Paper, style: FontStyle.Italic).Pinned(Alignment.Center, (0f, 462f), (1000f, 90f));
+        Text(root, "Title", Name(library), TitleSize * 0.8f, color: Ink.Paper, style: FontStyle.Italic)
+            .Pinned(Alignment.Center, (0f, 462f), (1000f, 90f));
         menu.mainContent = root.Panel("Album").Object;
         var tabs = menu.mainContent.Row("Tabs", 10f).Pinned(Alignment.Center, (0f, 325f), (PageSize.x, TabSize.y));
         var page = kit.Sheet(menu.mainContent, "Page").Pinned(Alignment.Center, (0f, -100f), PageSize);
@@ -65,7 +68,8 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
         var row = button.Row("Caption", 18f).Filling(new(10f, 38f, 10f, 10f));
         var words = Text(row, "Words", caption.Named(library, $"Hud/{name}"), 40f, style: FontStyle.Bold).Sized((270f, 64f));
         words.Wraps = false;
-        menu.tabSizeFitters.Add(words.Object.Add(new EnhancedContentSizeFitter { horizontalFit = EnhancedContentSizeFitter.FitMode.PreferredSize }));
+        menu.tabSizeFitters.Add(
+            words.Object.Add(new EnhancedContentSizeFitter { horizontalFit = EnhancedContentSizeFitter.FitMode.PreferredSize }));
         if (counted)
         {
             menu.tabCounter.Add(Text(row, "Counter", null, 32f, color: Ink.PostBlue.Darker()).Sized((104f, 64f)));
@@ -88,10 +92,12 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
             var (button, face) = kit.Pressable(cell, $"{category}", (380f, 340f));
             var stamp = kit.Stamp(face, "Stamp", (260f, 260f), Manila).Pinned(Alignment.Top, (0f, -6f));
             var isView = entries[0].IsWiki();
-            Picture(stamp, "Picture", album.Thumbnail(entries[0]), isView ? Color.White : Color.Black.WithAlpha(0.55f)).Filling(StampMargin + (isView ? 0f : 22f));
+            Picture(stamp, "Picture", album.Thumbnail(entries[0]), isView ? Color.White : Color.Black.WithAlpha(0.55f))
+                .Filling(StampMargin + (isView ? 0f : 22f));
             Caption(face, NameOf(category).Named(library, $"Collection/{category}"));
             button.TargetGraphic = stamp;
-            sounds.Give(button, Sfx.PageTurn).Clicked.Calls(open, button.Object.Add(new CollectibleCategoryData { Category = category, index = index }));
+            sounds.Give(button, Sfx.PageTurn).Clicked.Calls(open,
+                button.Object.Add(new CollectibleCategoryData { Category = category, index = index }));
             badges.Add(kit.Badge(stamp));
         }
     }
@@ -110,7 +116,8 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
 
             var unknown = kit.Stamp(entry, "Unknown", (226f, 260f), Manila).Pinned(Alignment.Top, (0f, -6f));
             Picture(unknown, "Glyph", kit.Icon(Glyph.Lock), Faint.WithAlpha(0.6f));
-            entries[writer] = (entry.Add(new CategoryFrame_Diary { unlockedGroup = button.Object.Inactive(), lockedGroup = unknown.Object }), kit.Badge(stamp));
+            entries[writer] = (entry.Add(
+                new CategoryFrame_Diary { unlockedGroup = button.Object.Inactive(), lockedGroup = unknown.Object }), kit.Badge(stamp));
         }
         menu.diaryCharacters = [.. entries.Keys.Select(album.Portrait)];
         menu.diaryCategoryFrames = [.. entries.Values.Select(entry => entry.Frame)];
@@ -121,7 +128,8 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
     static List<StackLayout> Cells(SceneObject page, int count)
     {
         var column = page.Column("Rows", 16f);
-        return [.. Enumerable.Range(0, count).Chunk(3).SelectMany(row => Enumerable.Repeat(column.Row("Row", 30f).Sized((1260f, 340f)), row.Length))];
+        return [.. Enumerable.Range(0, count).Chunk(3)
+            .SelectMany(row => Enumerable.Repeat(column.Row("Row", 30f).Sized((1260f, 340f)), row.Length))];
     }
 
     static void Caption(UIRect face, LocalizedString text) =>

@@ -21,7 +21,8 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
         date.Wraps = false;
         var message = Text(words, "Message", null, 42f, Alignment.TopLeft, style: FontStyle.Italic).Sized((width, size.y - 90f));
         message.LineSpacing = 1.4f;
-        var portrait = Blank(halves.Panel("Corner").Sized(size with { x = 180f }), "Stamp", (180f, 207f)).Pinned(Alignment.Top, default).Turned(-3f);
+        var portrait = Blank(halves.Panel("Corner").Sized(size with { x = 180f }), "Stamp", (180f, 207f)).Pinned(Alignment.Top, default)
+            .Turned(-3f);
         return (date, portrait, message);
     }
 
@@ -36,7 +37,8 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
         portrait.Enabled = false;
         var empty = library.Text("Diary/Empty", "The satchel is still buckled. Its letters come out one by one along the way.",
             "La cartera sigue cerrada. Sus cartas irán saliendo una a una por el camino.", AsEs,
-            "A sacola ainda está fechada. As cartas vão saindo uma a uma pelo caminho.", "ما زالت الحقيبة مغلقة. ستخرج رسائلها واحدة تلو الأخرى على الطريق.");
+            "A sacola ainda está fechada. As cartas vão saindo uma a uma pelo caminho.",
+            "ما زالت الحقيبة مغلقة. ستخرج رسائلها واحدة تلو الأخرى على الطريق.");
         var note = sheet.Column("No letters", 20f);
         Picture(note, "Glyph", kit.Icon(Glyph.Letter), Faint.WithAlpha(0.6f)).Sized((200f, 200f));
         Text(note, "Words", empty, style: FontStyle.Italic).Sized((820f, 130f));
@@ -98,7 +100,8 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
             _unreadIcon = Icon("unread", paper => Closed(paper).Sheet(Oval(0f, -0.02f, 0.08f), Ink.SealRed)),
             _readIcon = Icon("read", paper => Closed(paper)),
             _currentIcon = Icon("open", paper => paper
-                .Sheet("M-0.27,-0.22 H0.27 V0.08 L0,0.28 L-0.27,0.08Z", Ink.PostBlue.Darker()).Sheet(Box(-0.19f, -0.1f, 0.38f, 0.3f), Color.White)
+                .Sheet("M-0.27,-0.22 H0.27 V0.08 L0,0.28 L-0.27,0.08Z", Ink.PostBlue.Darker())
+                .Sheet(Box(-0.19f, -0.1f, 0.38f, 0.3f), Color.White)
                 .Sheet("M-0.27,-0.22 H0.27 V0.08 L0,-0.08 L-0.27,0.08Z", Ink.PostBlue)),
         });
 

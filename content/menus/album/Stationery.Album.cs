@@ -11,7 +11,8 @@ sealed partial class Stationery
     /// <summary>A red star on the corner of its parent, for what is unread. It starts inactive.</summary>
     public SceneObject Badge(SceneMember parent, float size = 56f)
     {
-        var star = Picture(parent.Panel("Badge").Pinned(Alignment.TopRight, Vector2.One * (size / 4f), (size, size)), "Wax", SealSprite(Ink.SealRed)).Filling();
+        var star = Picture(parent.Panel("Badge").Pinned(Alignment.TopRight, Vector2.One * (size / 4f), (size, size)), "Wax",
+            SealSprite(Ink.SealRed)).Filling();
         Picture(star, "Star", Icon(Glyph.Star), Ink.Paper).Filling(size * 0.24f);
         return star.Object.With(new NotificationAnim()).Transform.Parent!.Object.Inactive();
     }

@@ -13,7 +13,8 @@ public sealed class EventFile(string path)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllLines(path, [new JsonObject { ["time"] = Time.Calendar.GetUtcNow(), ["event"] = name, ["body"] = body }.ToJsonString()]);
+            File.AppendAllLines(path,
+                [new JsonObject { ["time"] = Time.Calendar.GetUtcNow(), ["event"] = name, ["body"] = body }.ToJsonString()]);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -3,7 +3,9 @@ using Quintar.Platform;
 
 namespace Quintar.Desktop;
 
-/// <summary>Listens to the log, and files a report on each exception that is new in this run, with the messages that led up to it.</summary>
+/// <summary>
+/// Listens to the log, and files a report on each exception that is new in this run, with the messages that led up to it.
+/// </summary>
 public sealed class LocalCrashReports : ICrashReportClient, ILogHandler
 {
     const int MostBreadcrumbs = 30, MostReports = 20;

@@ -50,7 +50,8 @@ public sealed partial class LocalSdk(LocalCloud cloud, EventFile telemetry, stri
         ("writeBlob", [string name, var text, JavaProxy callback]) => Answer(callback, () => Write(name, (string?)text ?? "")),
         ("readBlob", [string name, JavaProxy callback]) => Answer(callback, () => Read(name)),
         ("deleteBlob", [string name, JavaProxy callback]) => Answer(callback, () => Write(name, "")),
-        ("resolveConflict", [string name, int choice, JavaProxy callback]) => Answer(callback, () => Resolve(name, keepRemote: choice == 1)),
+        ("resolveConflict", [string name, int choice, JavaProxy callback]) =>
+            Answer(callback, () => Resolve(name, keepRemote: choice == 1)),
         ("sendTelemetryEvent", [string name, string json]) => telemetry.Append(name, JsonNode.Parse(json)),
         ("getQvgSymbolicationId" or "getQvgSdkVersion", []) => "local",
         ("registerCrashReporterConfigChangeListener", [JavaProxy listener]) => configListener = listener,
@@ -60,7 +61,8 @@ public sealed partial class LocalSdk(LocalCloud cloud, EventFile telemetry, stri
 
     static PlainObject Success(PlainObject data) => new() { ["data"] = data };
 
-    static PlainObject Failure(int code, string message) => new() { ["error"] = new PlainObject { ["code"] = code, ["message"] = message } };
+    static PlainObject Failure(int code, string message) =>
+        new() { ["error"] = new PlainObject { ["code"] = code, ["message"] = message } };
 
     static PlainObject Attempt(Func<PlainObject> work)
     {
@@ -86,12 +88,15 @@ public sealed partial class LocalSdk(LocalCloud cloud, EventFile telemetry, stri
     // A thread of its own each time, since a pool thread may be slow to come and a waiter might run the work itself.
     Task Later(Action work)
     {
-        lock (order) return lastWork = lastWork.ContinueWith(_ => work(), default, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
+        lock (order) return lastWork = lastWork.ContinueWith(_ =>
+            work(), default, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    PlainObject? Refusal(Operation operation) => Failing.HasFlag(operation) ? Failure(Unreachable, "The platform cannot be reached.") : null;
+    PlainObject? Refusal(Operation operation) =>
+        Failing.HasFlag(operation) ? Failure(Unreachable, "The platform cannot be reached.") : null;
 
-    PlainObject ForPlayer(Func<string, PlainObject> work) => signedIn is { } player ? work(player) : Failure(NotSignedIn, "Nobody is signed in.");
+    PlainObject ForPlayer(Func<string, PlainObject> work) =>
+        signedIn is { } player ? work(player) : Failure(NotSignedIn, "Nobody is signed in.");
 
     PlainObject SignIn()
     {

@@ -68,7 +68,9 @@ public static partial class Assets
         return handle.Wait();
     }
 
-    /// <summary>Gives back what a load took: an asset may be dropped, an instance is destroyed, a scene unloaded. Twice is harmless.</summary>
+    /// <summary>
+    /// Gives back what a load took: an asset may be dropped, an instance is destroyed, a scene unloaded. Twice is harmless.
+    /// </summary>
     public static void Release(LoadHandle? handle)
     {
         if (handle is null or { IsReleased: true }) return;
@@ -89,7 +91,8 @@ public static partial class Assets
     public static void ReleaseUnused()
     {
         var reached = new HashSet<Document>();
-        var roots = Opened.Values.Where(document => document.Holders > 0).Concat(Scenes.All.Select(scene => scene.Source).OfType<Document>());
+        var roots = Opened.Values.Where(document => document.Holders > 0)
+            .Concat(Scenes.All.Select(scene => scene.Source).OfType<Document>());
         for (var open = new Stack<Document>(roots); open.TryPop(out var document);)
         {
             if (reached.Add(document)) foreach (var dependency in document.Dependencies) open.Push(dependency);
@@ -99,7 +102,8 @@ public static partial class Assets
         Used.UnionWith(reached);
     }
 
-    static List<string> First(string key) => Locate(key) is [var first, ..] ? [first] : throw new ContentException("there is no such address");
+    static List<string> First(string key) =>
+        Locate(key) is [var first, ..] ? [first] : throw new ContentException("there is no such address");
 
     static T As<T>(EngineObject? main) where T : EngineObject =>
         main as T ?? (main as SceneObject)?.Get<T>() ?? throw new ContentException($"it is not a {typeof(T).Name}");

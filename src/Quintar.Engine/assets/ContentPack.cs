@@ -39,7 +39,8 @@ public sealed class ContentPack
     /// <exception cref="ContentException">Something cannot be stored, or refers to an object that is in no document.</exception>
     public ContentFiles Write()
     {
-        var tables = new OrderedDictionary<string, List<EngineObject>>(documents.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.ToList())));
+        var tables = new OrderedDictionary<string, List<EngineObject>>(
+            documents.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.ToList())));
         foreach (var (asset, users) in UsersOfLooseAssets())
         {
             var home = users.Count == 1 ? users[0] : SharedFolder + Digest(Encoding.UTF8.GetBytes(string.Join('\n', users)));
@@ -56,7 +57,8 @@ public sealed class ContentPack
     internal static string Digest(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 8));
 
     static IEnumerable<EngineObject> Flatten(SceneObject root) =>
-        root.GetAllInChildren<Transform>(includeInactive: true).SelectMany(each => each.Object.ComponentList.Prepend<EngineObject>(each.Object));
+        root.GetAllInChildren<Transform>(includeInactive: true)
+            .SelectMany(each => each.Object.ComponentList.Prepend<EngineObject>(each.Object));
 
     void Add(string address, List<EngineObject> table, string[] labels)
     {
@@ -72,7 +74,8 @@ public sealed class ContentPack
         {
             for (var open = new Queue<EngineObject>(table); open.TryDequeue(out var holder);)
             {
-                if (!references.TryGetValue(holder, out var assets)) references[holder] = assets = DocumentWriter.AssetsUsedBy(holder, address);
+                if (!references.TryGetValue(holder, out var assets))
+                    references[holder] = assets = DocumentWriter.AssetsUsedBy(holder, address);
                 foreach (var asset in assets.Where(asset => !addressed.Contains(asset)))
                 {
                     users.TryAdd(asset, []);

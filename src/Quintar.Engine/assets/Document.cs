@@ -60,7 +60,8 @@ internal sealed class Document(string address, Scene scene)
     void AddObject(string name, JsonElement entry)
     {
         var parent = entry.TryGetProperty("$parent"u8, out var index) ? ((SceneObject)objects[index.GetInt32()]).Transform : null;
-        var transform = entry.TryGetProperty("$type"u8, out var type) ? (Transform)ValueReader.Subtype(type, typeof(Transform)).Create() : new();
+        var transform = entry.TryGetProperty("$type"u8, out var type) ? (Transform)ValueReader.Subtype(type, typeof(Transform))
+            .Create() : new();
         var made = new SceneObject(name, scene, parent, transform);
         if (entry.TryGetProperty("$tag"u8, out var tag)) made.Tag = tag.GetString() ?? SceneObject.Untagged;
         if (entry.TryGetProperty("$layer"u8, out var layer)) made.Layer = layer.GetInt32();
@@ -72,7 +73,8 @@ internal sealed class Document(string address, Scene scene)
     void AddComponentOrAsset(JsonElement entry)
     {
         var isComponent = entry.TryGetProperty("$on"u8, out var owner);
-        var made = (EngineObject)ValueReader.Subtype(entry.GetProperty("$type"u8), isComponent ? typeof(Component) : typeof(Asset)).Create();
+        var made = (EngineObject)ValueReader.Subtype(entry.GetProperty("$type"u8), isComponent ? typeof(Component) : typeof(Asset))
+            .Create();
         if (isComponent) ((SceneObject)objects[owner.GetInt32()]).Attach((Component)made);
         else made.Name = entry.GetProperty("$name"u8).GetString() ?? "";
         if (objects.Count == 0 && !Address.StartsWith(ContentPack.SharedFolder, StringComparison.Ordinal)) ((Asset)made).Address = Address;

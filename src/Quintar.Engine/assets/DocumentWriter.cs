@@ -25,7 +25,8 @@ internal sealed class DocumentWriter : IValueLinks
         {
             foreach (var (index, item) in table.Index())
             {
-                if (!places.TryAdd(item, (address, index))) throw new ContentException($"{item} is in both \"{places[item].Address}\" and \"{address}\"");
+                if (!places.TryAdd(item, (address, index)))
+                    throw new ContentException($"{item} is in both \"{places[item].Address}\" and \"{address}\"");
             }
         }
     }
@@ -54,7 +55,8 @@ internal sealed class DocumentWriter : IValueLinks
 
     string IValueLinks.Locate(EngineObject target)
     {
-        if (!places.TryGetValue(target, out var place)) throw new ContentException($"it refers to {target}, which is in no scene or template");
+        if (!places.TryGetValue(target, out var place))
+            throw new ContentException($"it refers to {target}, which is in no scene or template");
         if (place.Address == current) return $"#{place.Index}";
         if (scenes.Contains(place.Address))
         {
@@ -81,7 +83,8 @@ internal sealed class DocumentWriter : IValueLinks
         }
         catch (ContentException exception)
         {
-            throw exception.Within(item is Component component ? $"{component.Object.Path} ({item.GetType().Name})" : item.ToString()).Within(address);
+            throw exception.Within(item is Component component ? $"{component.Object.Path} ({item.GetType().Name})" : item.ToString())
+                .Within(address);
         }
     }
 

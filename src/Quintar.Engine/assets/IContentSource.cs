@@ -28,5 +28,6 @@ public sealed class ContentFolder(string folder) : IContentSource
 /// <summary>Content that was written to memory.</summary>
 public sealed class ContentFiles : Dictionary<string, byte[]>, IContentSource
 {
-    public byte[] Read(string file) => TryGetValue(file, out var bytes) ? bytes : throw new ContentException($"the content file {file} is missing");
+    public byte[] Read(string file) =>
+        TryGetValue(file, out var bytes) ? bytes : throw new ContentException($"the content file {file} is missing");
 }

@@ -1,6 +1,8 @@
 namespace Quintar.Engine;
 
-/// <summary>A load in progress. Poll it, yield it from a routine, give it a callback or wait for it; it completes on the main thread.</summary>
+/// <summary>
+/// A load in progress. Poll it, yield it from a routine, give it a callback or wait for it; it completes on the main thread.
+/// </summary>
 public abstract class LoadHandle(string address) : IWaitable
 {
     public string Address { get; } = address;

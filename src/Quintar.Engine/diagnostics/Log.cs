@@ -9,7 +9,8 @@ public enum LogLevel
 }
 
 /// <summary>One message, with the object that it is about.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, object? Context = null, Exception? Exception = null, string? Tag = null)
+public readonly record struct LogEntry(LogLevel Level, string Message, object? Context = null, Exception? Exception = null,
+    string? Tag = null)
 {
     public override string ToString()
     {

@@ -7,7 +7,8 @@ public partial struct Vector3
     public static Vector3 Max(Vector3 a, Vector3 b) => new(MathF.Max(a.x, b.x), MathF.Max(a.y, b.y), MathF.Max(a.z, b.z));
     public static Vector3 Reflect(Vector3 direction, Vector3 normal) => direction - 2f * Dot(direction, normal) * normal;
     public static Vector3 ClampLength(Vector3 v, float max) => v.LengthSquared > max * max ? v / v.Length * max : v;
-    public static Vector3 Project(Vector3 v, Vector3 onto) => onto.LengthSquared is var squared and > 0f ? onto * Dot(v, onto) / squared : Zero;
+    public static Vector3 Project(Vector3 v, Vector3 onto) =>
+        onto.LengthSquared is var squared and > 0f ? onto * Dot(v, onto) / squared : Zero;
     public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal) => v - Project(v, normal);
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)

@@ -1,6 +1,8 @@
 namespace Quintar.Engine;
 
-/// <summary>A point or direction in space; depth is +z, away from the camera. The operators compare with a tolerance, <c>Equals</c> exactly.</summary>
+/// <summary>
+/// A point or direction in space; depth is +z, away from the camera. The operators compare with a tolerance, <c>Equals</c> exactly.
+/// </summary>
 public partial struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
 {
     public float x = x, y = y, z = z;

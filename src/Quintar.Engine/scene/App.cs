@@ -46,7 +46,8 @@ public static class App
 
     /// <summary>The place where this operating system keeps a program's data.</summary>
     public static string UsualDataFolder(string program) =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), program);
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            program);
 
     internal static void SetFocus(bool hasFocus)
     {

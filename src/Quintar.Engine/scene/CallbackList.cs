@@ -39,7 +39,9 @@ internal sealed class CallbackList(Callback callback)
         foreach (var list in All) list.Remove(behaviour);
     }
 
-    /// <summary>Sends the first-frame callbacks that are owed, then this list's callback. Those enabled meanwhile wait for the next run.</summary>
+    /// <summary>
+    /// Sends the first-frame callbacks that are owed, then this list's callback. Those enabled meanwhile wait for the next run.
+    /// </summary>
     public void Run()
     {
         for (var i = 0; i < FirstFrame.members.Count; i++) FirstFrame.members[i]?.SendFirstFrame();

@@ -26,7 +26,8 @@ public sealed partial class SceneObject
     {
         for (var i = 0; i < ComponentList.Count; i++)
         {
-            if (ComponentList[i] is Behaviour { IsCreated: true } behaviour) behaviour.Send(visible ? Callback.BecameVisible : Callback.BecameInvisible);
+            if (ComponentList[i] is Behaviour { IsCreated: true } behaviour)
+                behaviour.Send(visible ? Callback.BecameVisible : Callback.BecameInvisible);
         }
     }
 

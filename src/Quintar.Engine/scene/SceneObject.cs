@@ -6,7 +6,8 @@ public sealed partial class SceneObject : SceneMember
     public const string Untagged = "Untagged";
 
     /// <summary>An active object under the parent, at its origin; without a parent, a root of the active scene.</summary>
-    public SceneObject(string name = "Object", Transform? parent = null) : this(name, parent?.Object.Scene ?? Scenes.Active, parent, new()) { }
+    public SceneObject(string name = "Object", Transform? parent = null)
+        : this(name, parent?.Object.Scene ?? Scenes.Active, parent, new()) { }
 
     /// <summary>An active root of the scene.</summary>
     public SceneObject(string name, Scene scene) : this(name, scene, null, new()) { }
@@ -34,7 +35,8 @@ public sealed partial class SceneObject : SceneMember
     internal List<Component> ComponentList { get; } = new(2);
 
     /// <summary>An object whose transform is of a special kind.</summary>
-    public static SceneObject With<TTransform>(string name, Transform? parent = null, Scene? scene = null) where TTransform : Transform, new() =>
+    public static SceneObject With<TTransform>(string name, Transform? parent = null, Scene? scene = null) where TTransform
+        : Transform, new() =>
         new(name, parent?.Object.Scene ?? scene ?? Scenes.Active, parent, new TTransform());
 
     /// <summary>Adds a component. <paramref name="setUp"/> runs before any of its callbacks.</summary>

@@ -22,7 +22,9 @@ public partial class Transform
 
     internal List<Transform> ChildList { get; } = [];
 
-    /// <summary>Moves the subtree under the parent and into its scene. With no parent it becomes a root of the scene that it is in.</summary>
+    /// <summary>
+    /// Moves the subtree under the parent and into its scene. With no parent it becomes a root of the scene that it is in.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent || IsDying) return;

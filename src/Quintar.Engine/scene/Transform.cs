@@ -102,5 +102,6 @@ public partial class Transform : Component
         return new(q.x * y * z, q.y * x * z, q.z * x * y, q.w);
     }
 
-    static Vector3 Divided(Vector3 v, Vector3 by) => new(by.x == 0f ? 0f : v.x / by.x, by.y == 0f ? 0f : v.y / by.y, by.z == 0f ? 0f : v.z / by.z);
+    static Vector3 Divided(Vector3 v, Vector3 by) =>
+        new(by.x == 0f ? 0f : v.x / by.x, by.y == 0f ? 0f : v.y / by.y, by.z == 0f ? 0f : v.z / by.z);
 }

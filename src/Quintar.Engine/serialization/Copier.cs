@@ -27,7 +27,9 @@ internal sealed class Copier
 
     SceneObject CopyStructure(SceneObject original, Scene scene, Transform? parent)
     {
-        var copy = new SceneObject(original.Name, scene, parent, (Transform)Blank(original.Transform)) { Tag = original.Tag, Layer = original.Layer };
+        var copy = new SceneObject(original.Name, scene, parent,
+            (Transform)Blank(original.Transform))
+        { Tag = original.Tag, Layer = original.Layer };
         copies[original] = copy;
         copy.SetActive(original.ActiveSelf);
         foreach (var component in original.ComponentList)

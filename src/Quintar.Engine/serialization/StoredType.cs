@@ -60,7 +60,8 @@ internal sealed class StoredType
 
     public StoredField? Field(string name) => byName.GetValueOrDefault(name);
 
-    public object Create() => hasConstructor ? Activator.CreateInstance(Type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(Type);
+    public object Create() => hasConstructor ? Activator.CreateInstance(Type, nonPublic: true)!
+        : RuntimeHelpers.GetUninitializedObject(Type);
 
     static StoredShape ShapeOf(Type type)
     {
@@ -78,8 +79,10 @@ internal sealed class StoredType
 
     static StoredField[] FieldsOf(Type type)
     {
-        var members = Lineage(type).SelectMany(level => level.GetFields(Declared)).Select(field => (Field: field, Member: OwnerOf(field))).ToList();
-        var chosen = members.FindAll(pair => pair.Member.IsDefined(typeof(AuthoredAttribute)) || pair.Field.IsDefined(typeof(AuthoredAttribute)));
+        var members = Lineage(type).SelectMany(level => level.GetFields(Declared))
+            .Select(field => (Field: field, Member: OwnerOf(field))).ToList();
+        var chosen = members.FindAll(pair =>
+            pair.Member.IsDefined(typeof(AuthoredAttribute)) || pair.Field.IsDefined(typeof(AuthoredAttribute)));
         if (chosen.Count == 0 && !type.IsAssignableTo(typeof(EngineObject)))
         {
             chosen = members.FindAll(pair => pair.Member is FieldInfo { IsPublic: true } or PropertyInfo { SetMethod.IsPublic: true });

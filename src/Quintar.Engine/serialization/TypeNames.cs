@@ -9,7 +9,8 @@ public static class TypeNames
     static readonly Assembly Engine = typeof(TypeNames).Assembly;
     static readonly ConcurrentDictionary<string, Type?> Resolved = new();
     static readonly Lazy<Assembly[]> Ours = new(FindOurAssemblies);
-    static readonly Type[] Borrowed = [typeof(string), typeof(object), typeof(Enum), typeof(List<>), typeof(Dictionary<,>), typeof(Nullable<>)];
+    static readonly Type[] Borrowed = [typeof(string), typeof(object), typeof(Enum), typeof(List<>), typeof(Dictionary<,>),
+        typeof(Nullable<>)];
 
     /// <summary>The engine and every assembly built on it.</summary>
     public static IReadOnlyList<Assembly> Assemblies => Ours.Value;

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Quintar.Engine;
 
-/// <summary>Reads what <see cref="ValueWriter"/> wrote. Fields that the text omits keep their initial values; unknown ones are ignored.</summary>
+/// <summary>
+/// Reads what <see cref="ValueWriter"/> wrote. Fields that the text omits keep their initial values; unknown ones are ignored.
+/// </summary>
 internal sealed class ValueReader(Func<string, EngineObject> resolve, IContentSource source)
 {
     /// <summary>The stored type of that name, provided that it is one of ours and fits the declared type.</summary>

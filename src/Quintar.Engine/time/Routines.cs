@@ -9,7 +9,9 @@ public static class Routines
 
     static Routines() => ProcessState.OnReset(Running.Clear);
 
-    /// <summary>Starts a routine that belongs to no object, so that nothing but its own end or <see cref="Routine.Stop"/> ends it.</summary>
+    /// <summary>
+    /// Starts a routine that belongs to no object, so that nothing but its own end or <see cref="Routine.Stop"/> ends it.
+    /// </summary>
     public static Routine StartDetached(IEnumerator body) => Start(new Routine(body, null));
 
     internal static Routine Start(Routine routine)

@@ -176,7 +176,8 @@ public sealed class CloudSaveTests : PlatformTest
         return SaveFile.ToBytes(save, []);
     }
 
-    static string LevelIn(byte[] blob) => ((VqSavedData)SaveFile.Read(new(), blob, false, null).Save!).CurrentProgressionDatas.lastPlayedLevel;
+    static string LevelIn(byte[] blob) =>
+        ((VqSavedData)SaveFile.Read(new(), blob, false, null).Save!).CurrentProgressionDatas.lastPlayedLevel;
 
     LocalCloud.Blob Blob(int slot = 0) => Sdk.Cloud[UsualPlayer, QuorvelManager.GetSaveName(slot)];
 

@@ -76,12 +76,18 @@ public abstract class PlatformTest : EngineTest
             library.Package(name, systems).PlayedAt(1, episode).Pools(prompt, 1);
         }
         var curtain = library.Template("Curtain").With(new UIRect());
-        curtain.Serving(new FadeToBlack { image = curtain.Add<Image>(), graphicRaycaster = curtain.Add<Canvas>(), thingy = curtain.Add<CanvasGroup>() });
+        curtain.Serving(new FadeToBlack
+        {
+            image = curtain.Add<Image>(), graphicRaycaster = curtain.Add<Canvas>(), thingy = curtain.Add<CanvasGroup>(),
+        });
         var boot = library.Boot(menu.Package).gameLoop;
         boot.persistentAssetsPreload = [.. boot.persistentAssetsPreload, "Curtain"];
 
         string[] codes = ["en", "es", "es-US", "pt-BR", "ar"];
-        library.Settings(new LanguageEntries { Languages = [.. codes.Select(code => new LanguageEntry { local = new(code), localDisplayName = code })] });
+        library.Settings(new LanguageEntries
+        {
+            Languages = [.. codes.Select(code => new LanguageEntry { local = new(code), localDisplayName = code })],
+        });
         return library.Compile();
 
         AssetReference Window(string name) => library.Template(name, SceneBuilding.Loose(name));

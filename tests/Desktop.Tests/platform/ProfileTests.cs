@@ -72,7 +72,8 @@ public sealed class ProfileTests : PlatformTest
         }
         Host.SetFocus(false);
         Host.SetFocus(true);
-        new SceneObject(QuorvelManager.AbandonButton).Add(new PlayScenePackageButton { scenePackage = PackageNamed(Menu) }).OnButtonPressed();
+        new SceneObject(QuorvelManager.AbandonButton).Add(new PlayScenePackageButton { scenePackage = PackageNamed(Menu) })
+            .OnButtonPressed();
         Await(Menu);
         GoTo(First);
 

@@ -62,7 +62,8 @@ public sealed class AssetTests : EngineTest
         Preferences.SetFloat("level", 2f);
         Preferences.SetString("name", "Fenk");
         Restart();
-        Assert.Equal((3, 2f, "Fenk", -1), (Preferences.GetInt("count"), Preferences.GetFloat("level"), Preferences.GetString("name"), Preferences.GetInt("level", -1)));
+        Assert.Equal((3, 2f, "Fenk", -1),
+            (Preferences.GetInt("count"), Preferences.GetFloat("level"), Preferences.GetString("name"), Preferences.GetInt("level", -1)));
 
         File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), "{\"count\":");
         Restart();

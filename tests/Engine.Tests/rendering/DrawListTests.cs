@@ -140,8 +140,8 @@ public class DrawListTests : EngineTest
     [InlineData(ShapeFill.Closed, new[] { 0f, 0f, 2f, 2f, 2f, 0f, 0f, 2f }, true)]
     public void Degenerate_shapes_neither_fail_nor_hang(ShapeFill fill, float[] coordinates, bool drawn)
     {
-        new SceneObject(
-            ).Add(new ShapeRenderer { Fill = fill, Points = [.. coordinates.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))] });
+        new SceneObject()
+            .Add(new ShapeRenderer { Fill = fill, Points = [.. coordinates.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))] });
         Step();
         Assert.Equal(drawn, Drawing.Frame.Indices.Length > 0);
     }

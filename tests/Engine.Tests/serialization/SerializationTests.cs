@@ -68,7 +68,8 @@ public sealed class SerializationTests : EngineTest
     public void Writing_refuses_a_reference_to_an_object_that_is_stored_nowhere()
     {
         new SceneObject("machine", draft).Add<Machine<int>>().Parts = [new Cog { Neighbour = new SceneObject("stray").Transform }];
-        Assert.Contains("level: machine (Machine`1): Parts: Neighbour: it refers to stray", Assert.Throws<ContentException>(() => RoundTrip()).Message);
+        Assert.Contains("level: machine (Machine`1): Parts: Neighbour: it refers to stray",
+            Assert.Throws<ContentException>(() => RoundTrip()).Message);
     }
 
     Scene RoundTrip(Func<string, string>? edit = null)

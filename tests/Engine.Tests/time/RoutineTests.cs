@@ -13,7 +13,8 @@ public sealed class RoutineTests : EngineTest
     public void Each_kind_of_wait_resumes_in_its_frame()
     {
         var tenth = Until.Seconds(0.099f);
-        runner.StartRoutine(Yielding(Until.True(() => true), null, Until.EndOfFrame, tenth, tenth, Yielding(), Until.True(() => Time.FrameCount > 12)));
+        runner.StartRoutine(
+            Yielding(Until.True(() => true), null, Until.EndOfFrame, tenth, tenth, Yielding(), Until.True(() => Time.FrameCount > 12)));
         Assert.Equal([0], resumedInFrames);
         Step(20);
         Assert.Equal([0, 1, 1, 6, 11, 11, 13], resumedInFrames);

@@ -24,6 +24,7 @@ public sealed class CinematicTaskTests : GraphTest
         TickUntil(() => Loop.GameLoopMode == GameLoopMode.RTC);
         TickUntil(() => Loop.GameLoopMode == GameLoopMode.GAMEPLAY, atMost: 10);
         Assert.Equal(CinematicStatus.UNLOADED, ValueOf(story, status));
-        Assert.Collection(TakeLogged(), first => Assert.Contains("\"lost\"", first), second => Assert.Equal("Null CutsceneHandler", second));
+        Assert.Collection(TakeLogged(), first => Assert.Contains("\"lost\"", first), second =>
+            Assert.Equal("Null CutsceneHandler", second));
     }
 }

@@ -47,7 +47,8 @@ public sealed class HitTests : GraphTest
     [InlineData(HitType.Shoot, HitType.Shoot | HitType.GAS, 0)]
     [InlineData(HitType.Shoot | HitType.Explosion, HitType.Shoot, 2)]
     [InlineData((HitType)0, HitType.Shoot, 2)]
-    public void What_has_no_lives_is_destroyed_in_every_tick_of_a_hit_unless_shielded_from_all_its_types(HitType type, HitType shield, int times)
+    public void What_has_no_lives_is_destroyed_in_every_tick_of_a_hit_unless_shielded_from_all_its_types(HitType type,
+        HitType shield, int times)
     {
         victim.Add(new HitShield { protectedTypes = shield });
         StartGraphs(typeof(HitSystem));
@@ -90,7 +91,10 @@ public sealed class HitTests : GraphTest
     public void An_attack_hits_after_its_delay_and_ends_at_its_duration(int delay, int duration, int endsAfter)
     {
         StartGraphs(typeof(Recorder<HitData>));
-        var attack = new AttackAction { attackData = new Attack.AttackData { attackDelay = delay, attackDuration = duration, attackBanDelay = 10 } };
+        var attack = new AttackAction
+        {
+            attackData = new Attack.AttackData { attackDelay = delay, attackDuration = duration, attackBanDelay = 10 },
+        };
         var (start, ticks) = (Loop.GetTickCount(Agent), 0);
         for (; Execute(attack) == Status.Running && ticks < 60; ticks++)
         {
@@ -105,7 +109,8 @@ public sealed class HitTests : GraphTest
     [Fact]
     public void An_attack_counts_as_finished_after_its_frames_in_ticks()
     {
-        var attacks = Agent.Object.Add(new Attack { attacksDictionary = { ["blow"] = new() { attackDelay = 12, attackDuration = 30, endDelay = 18 } } });
+        var attacks = Agent.Object.Add(
+            new Attack { attacksDictionary = { ["blow"] = new() { attackDelay = 12, attackDuration = 30, endDelay = 18 } } });
         var finished = new Condition_CheckIfAttackFinished { characterAttack = attacks, attackName = "blow" };
         StartGraphs();
         Tick();

@@ -13,7 +13,8 @@ public sealed class ParticleHelperTests : GraphTest
     public void A_burst_is_one_birth_and_one_death()
     {
         var effect = new SceneObject("Burst");
-        var events = effect.Add(new ParticlesEvents { particleSystem = effect.Add(new ParticleEmitter { Bursts = [new(0f, 10)], Lifetime = 0.3f }) });
+        var events = effect.Add(
+            new ParticlesEvents { particleSystem = effect.Add(new ParticleEmitter { Bursts = [new(0f, 10)], Lifetime = 0.3f }) });
         var heard = new List<string>();
         events.onParticleBirth.AddListener(() => heard.Add("birth"));
         events.onParticleDeath.AddListener(() => heard.Add("death"));
@@ -45,10 +46,13 @@ public sealed class ParticleHelperTests : GraphTest
     [InlineData(false, 1)]
     public void A_shot_ends_on_the_plane_with_an_impact_unless_cover_takes_it(bool canCover, int impacts)
     {
-        new SceneObject("Cover").Tagged(FeatureTag.COVER).With(new BoxCollider { Size = (4f, 2f), IsTrigger = true }, new FiringZoneCover { _canCover = canCover });
+        new SceneObject("Cover").Tagged(FeatureTag.COVER)
+            .With(new BoxCollider { Size = (4f, 2f), IsTrigger = true }, new FiringZoneCover { _canCover = canCover });
         var target = new SceneObject("Shots");
-        var dirt = target.Child("Dirt").Add(new ParticleEmitter { PlaysOnActivation = false, Bursts = [new(0f, 1)], Speed = 0f, Lifetime = 9f });
-        var shots = target.Add(new ParticleEmitter { PlaysOnActivation = false, Bursts = [new(0f, 1)], Speed = 30f, Lifetime = 9f, SubEmitters = [dirt] });
+        var dirt = target.Child("Dirt")
+            .Add(new ParticleEmitter { PlaysOnActivation = false, Bursts = [new(0f, 1)], Speed = 0f, Lifetime = 9f });
+        var shots = target.Add(
+            new ParticleEmitter { PlaysOnActivation = false, Bursts = [new(0f, 1)], Speed = 30f, Lifetime = 9f, SubEmitters = [dirt] });
         target.Add(new VFX_RifleShots { particleSystem = shots, angle = 3f }).RefreshPSSM();
         StartGraphs();
         shots.Play(withChildren: false);

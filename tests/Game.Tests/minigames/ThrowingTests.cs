@@ -72,7 +72,8 @@ public sealed class ThrowingTests : GraphTest
         var commands = new CommandBuffer();
         var aim = new EvaluateCurve
         {
-            throwable = stone.Add<Throwable>(), throwOrigin = Agent.Object.Add<PointReference>().Add("hand", (0f, 1f)), throwOriginName = "hand",
+            throwable = stone.Add<Throwable>(), throwOrigin = Agent.Object.Add<PointReference>()
+                .Add("hand", (0f, 1f)), throwOriginName = "hand",
             force = 0.5f, arc = 0.5f, commandBuffer = commands, throwerDirectionInteger = -1,
         };
         commands.AddCommand(new AimCommand(aimZoneSize: 2f, aimZonePosition: (2f, 1f), speedTarget: 1f));

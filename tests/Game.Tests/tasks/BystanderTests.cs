@@ -35,7 +35,10 @@ public sealed class BystanderTests : GraphTest
     public void A_rescue_takes_in_no_more_people_than_there_are_safe_places()
     {
         var (safe, water, none) = (Points(2), Points(2), Points(0));
-        var room = new CanSpawnNewMarin { saved = safe, leftRescue = water, leftStationary = none, rightRescue = none, rightStationary = none };
+        var room = new CanSpawnNewMarin
+        {
+            saved = safe, leftRescue = water, leftStationary = none, rightRescue = none, rightStationary = none,
+        };
         var free = new GetRandomFreeRescuePoint { rescuePointCollection = water };
         for (var taken = 0; taken < 2; taken++)
         {
@@ -52,7 +55,10 @@ public sealed class BystanderTests : GraphTest
         Assert.Equal((water.rescuePoints[1].Object, null), (held.outPoint.value, water.rescuePoints[0].occupiedBy));
 
         static RescuePointCollection Points(int count) => new SceneObject("Points")
-            .Add(new RescuePointCollection { rescuePoints = [.. Enumerable.Range(0, count).Select(_ => new SceneObject("Point").Add<RescuePoint>())] });
+            .Add(new RescuePointCollection
+            {
+                rescuePoints = [.. Enumerable.Range(0, count).Select(_ => new SceneObject("Point").Add<RescuePoint>())],
+            });
     }
 
     [Fact]
@@ -61,7 +67,10 @@ public sealed class BystanderTests : GraphTest
         var noise = SceneBuilding.Loose("Noise").With(new CircleCollider { IsTrigger = true }).Inactive();
         Assets.Register("Noise", noise);
         Pool.poolSceneData.datas = [new("Noise", 3, "Noise")];
-        var hears = new CheckSoundDetection { soundDetector = Agent.Object.Add(new SoundDetector { detectorScale = (8f, 2f), layerMask = LayerMask.All }) };
+        var hears = new CheckSoundDetection
+        {
+            soundDetector = Agent.Object.Add(new SoundDetector { detectorScale = (8f, 2f), layerMask = LayerMask.All }),
+        };
         StartGraphs(typeof(EmittingSoundSystem));
         foreach (var (x, ticks) in (ReadOnlySpan<(float, int)>)[(20f, 2), (30f, 2), (3f, 5)])
         {
@@ -82,7 +91,10 @@ public sealed class BystanderTests : GraphTest
         Assets.Register("Balloon", balloon);
         Pool.poolSceneData.datas = [new("Balloon", 1, "Balloon")];
         StartGraphs(typeof(LerpSystem));
-        var remark = new DisplayBalloonAtWaitPoint { waitPoint = new Patrol.WaitPoint { balloonPrefab = balloon }, anchor = Agent.Transform };
+        var remark = new DisplayBalloonAtWaitPoint
+        {
+            waitPoint = new Patrol.WaitPoint { balloonPrefab = balloon }, anchor = Agent.Transform,
+        };
         Agent.OnDecision = loop =>
         {
             Execute(remark);

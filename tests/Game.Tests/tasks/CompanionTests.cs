@@ -57,7 +57,8 @@ public sealed class CompanionTests : GraphTest
 
     static FenkMarker Marker(SceneObject spot) => spot.Child("Marker").Add(new FenkMarker
     {
-        fenkCollider = spot.Child("Target").Add(new CircleCollider { IsTrigger = true }), fenkMarker = spot.Child("Picture").Add<SpriteRenderer>(),
+        fenkCollider = spot.Child("Target").Add(new CircleCollider { IsTrigger = true }), fenkMarker = spot.Child("Picture")
+            .Add<SpriteRenderer>(),
     });
 
     static SceneObject Spot(SplineTerrain on, float x) => on.Object.Scene.Place("Spot").On(on, x);

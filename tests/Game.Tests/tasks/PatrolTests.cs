@@ -27,7 +27,8 @@ public sealed class PatrolTests : GraphTest
     public void The_baked_index_finds_the_nearest_patrol_of_a_terrain()
     {
         var level = new Scene("Level");
-        var (road, roof, cellar) = (level.Terrain((0f, 0f), (40f, 0f)), level.Terrain((0f, 3f), (40f, 3f)), level.Terrain((0f, -3f), (40f, -3f)));
+        var (road, roof, cellar) = (level.Terrain((0f, 0f), (40f, 0f)), level.Terrain((0f, 3f), (40f, 3f)),
+            level.Terrain((0f, -3f), (40f, -3f)));
         Beat(level.Place("Far"), 1f, 5f);
         var (near, above) = (Beat(level.Place("Near"), 14f, 30f), Beat(level.Place("Above", (0f, 3f)), 10f));
         Scenes.Run(level.Baked());
@@ -55,7 +56,8 @@ public sealed class PatrolTests : GraphTest
         var patrol = Beat(new("Beat"), 7f);
         var anticipate = new UpdateThumbnailPositionWithAnticipation
         {
-            patrol = patrol, currentWaitPoint = new Patrol.WaitPoint { waitTime = 100 }, futureWaitPoint = patrol.path.waitPoints[0], anticipationTime = 30,
+            patrol = patrol, currentWaitPoint = new Patrol.WaitPoint { waitTime = 100 }, futureWaitPoint = patrol.path.waitPoints[0],
+            anticipationTime = 30,
         };
         Assert.Equal(70, Enumerable.Range(1, 100).First(_ => Execute(anticipate) == Status.Success));
         Assert.Equal(7f, anticipate.thumbnailPosition.value.x);
@@ -72,7 +74,8 @@ public sealed class PatrolTests : GraphTest
         Assert.Empty(Recorded<ThumbnailDisplayData>());
         Check(first, goingTo: 0f);
         Check(second, goingTo: 0f);
-        Assert.Equal([patrol.rightThumbnailPrefab, patrol.leftThumbnailPrefab], Recorded<ThumbnailDisplayData>().Select(shown => shown.thumbnail));
+        Assert.Equal([patrol.rightThumbnailPrefab, patrol.leftThumbnailPrefab], Recorded<ThumbnailDisplayData>()
+            .Select(shown => shown.thumbnail));
         var (firstCamera, secondCamera) = (first.GetInChildren<Camera>()!, second.GetInChildren<Camera>()!);
         Assert.Equal(new Vector3(30f, 1f, -5f), firstCamera.Transform.Position);
 
@@ -107,8 +110,10 @@ public sealed class PatrolTests : GraphTest
         var (patrol, lens) = (Beat(new("Beat"), 0f), SceneBuilding.Loose("Lens").Inactive());
         Assets.Register("Lens", lens);
         Pool.poolSceneData.datas = [new("Lens", 2, "Lens")];
-        (patrol.patrolZoneScale, patrol.layerMask, patrol.cameraPrefab) = ((9f, 9f), LayerMask.All, lens.Add(new Camera { Enabled = false }));
-        (patrol.leftThumbnailPrefab, patrol.rightThumbnailPrefab) = (SceneBuilding.Loose("Left").Add<Thumbnail>(), SceneBuilding.Loose("Right").Add<Thumbnail>());
+        (patrol.patrolZoneScale, patrol.layerMask, patrol.cameraPrefab) = ((9f, 9f), LayerMask.All,
+            lens.Add(new Camera { Enabled = false }));
+        (patrol.leftThumbnailPrefab, patrol.rightThumbnailPrefab) = (SceneBuilding.Loose("Left")
+            .Add<Thumbnail>(), SceneBuilding.Loose("Right").Add<Thumbnail>());
         StartGraphs(typeof(Recorder<ThumbnailDisplayData>));
         return (patrol, hero);
     }

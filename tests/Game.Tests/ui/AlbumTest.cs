@@ -22,7 +22,8 @@ public abstract class AlbumTest : LoopTest
         {
             _scenePackageFolders = [new(ScenePackageManifest.LevelsFolder, [new(Levels)])],
         });
-        Assets.Register(Assets.SettingsFolder + nameof(LocalizationSettings), new LocalizationSettings { Locales = [new("en")], Tables = [texts] });
+        Assets.Register(Assets.SettingsFolder + nameof(LocalizationSettings),
+            new LocalizationSettings { Locales = [new("en")], Tables = [texts] });
         StartSaves();
         ServiceProvider.AddService(StartLoop(typeof(Recorder<FadeToBlackData>)));
         Window = new SceneObject("Window").With(new UIRect());

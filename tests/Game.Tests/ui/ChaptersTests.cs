@@ -20,7 +20,8 @@ public sealed class ChaptersTests : AlbumTest
         {
             levelNameText = Part<Label>(), artworkImage = Part<Image>(), padlockImage = Part<Image>(),
         }))],
-        chapterDatas = [.. Levels.Select(level => new LevelFrameData { scenePackage = level }).Chunk(3).Select(levels => new Menu_ChaptersAndLevels.ChapterData(levels))],
+        chapterDatas = [.. Levels.Select(level => new LevelFrameData { scenePackage = level }).Chunk(3)
+            .Select(levels => new Menu_ChaptersAndLevels.ChapterData(levels))],
     });
 
     int Episode => Array.FindIndex(menu.dots, dot => dot.Sprite is not null);

@@ -17,7 +17,8 @@ public sealed class CollectionTests : AlbumTest
         {
             factsContainer = new() { collectibles = [.. Enumerable.Range(0, 40).Select(i => Pictured($"fact {i}"))] },
             objectContainer = new(),
-            diaryContainer = new() { Letters = [Letter("a", KORVE, 0), Letter("b", KORVE, 1), Letter("c", KORVE, 2), Letter("d", ORVIL, 0)] },
+            diaryContainer =
+                new() { Letters = [Letter("a", KORVE, 0), Letter("b", KORVE, 1), Letter("c", KORVE, 2), Letter("d", ORVIL, 0)] },
             tabCounter = Several(2, () => Part<Label>()),
             tabNotificationIcons = Several(3, () => Part()),
             diaryCategoryNotificationIcons = Several(2, () => Part()),
@@ -84,7 +85,8 @@ public sealed class CollectionTests : AlbumTest
         var picture = Part<Image>();
         return picture.Object.Add(new CollectionFrame
         {
-            rectTransform = picture.Rect, graphic = picture, image = picture, title = Part<Label>(), description = Part<Label>(), notification = Part(),
+            rectTransform = picture.Rect, graphic = picture, image = picture, title = Part<Label>(), description = Part<Label>(),
+            notification = Part(),
         });
     }
 

@@ -30,11 +30,13 @@ public sealed class DiaryTests : AlbumTest
     public void Populating_adds_each_dated_letter_once_and_refuses_an_unknown_writer()
     {
         var diary = new DiaryContainer { Source = new(), LocalizedStringRef = new("Mail", "") };
-        foreach (var key in (string[])["Diary_Zela_1_text", "Diary_Zela_1_date_line", "Diary_Zela_2", "Other"]) diary.Source.Add(key, "en", "…");
+        foreach (var key in (string[])["Diary_Zela_1_text", "Diary_Zela_1_date_line", "Diary_Zela_2", "Other"])
+            diary.Source.Add(key, "en", "…");
         diary.Populate();
         diary.Populate();
         var letter = Assert.Single(diary.Letters);
-        Assert.Equal((ZELA, "Mail/Diary_Zela_1_text", "Mail/Diary_Zela_1_date_line"), (letter.Character, $"{letter.Message}", $"{letter.Date}"));
+        Assert.Equal((ZELA, "Mail/Diary_Zela_1_text", "Mail/Diary_Zela_1_date_line"),
+            (letter.Character, $"{letter.Message}", $"{letter.Date}"));
 
         foreach (var key in (string[])["Diary_Fenk_1", "Diary_Fenk_1_date_line"]) diary.Source.Add(key, "en", "…");
         Assert.Contains("Diary_Fenk_1", Assert.Throws<FormatException>(diary.Populate).Message);
@@ -71,7 +73,8 @@ public sealed class DiaryTests : AlbumTest
     {
         var (selector, mark) = (Part<DiaryCharaterSelector>(), Part<Image>().Object);
         DiaryCharacterToggle Toggle(CharacterEnum.Characters writer) =>
-            Part(selector.Object).Add(new DiaryCharacterToggle { Character = writer, _characterButton = Part<Button>(), _notification = Part() });
+            Part(selector.Object)
+                .Add(new DiaryCharacterToggle { Character = writer, _characterButton = Part<Button>(), _notification = Part() });
 
         var leafing = Window.Add(new DiaryLettersNavigation
         {

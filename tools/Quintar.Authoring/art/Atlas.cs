@@ -56,7 +56,8 @@ public sealed class Atlas(string name, float pixelsPerUnit)
                 throw new ContentException($"at {raster.Width}×{raster.Height} pixels it does not fit a page; lower its sharpness");
             }
             var pixel = reach.Size * density / new Vector2(width, height);
-            var corner = (reach.Position - cutout.Box.Position) * density + new Vector2(raster.Left, height - raster.Top - raster.Height) * pixel;
+            var corner = (reach.Position - cutout.Box.Position) * density
+                + new Vector2(raster.Left, height - raster.Top - raster.Height) * pixel;
             (sprite.Drawn, sprite.IsOpaque) = (new(corner, new Vector2(raster.Width, raster.Height) * pixel), raster.IsOpaque);
             return (sprite, raster);
         }
@@ -92,13 +93,15 @@ public sealed class Atlas(string name, float pixelsPerUnit)
     static void FillPage(string pageName, List<Placed> placed)
     {
         static int Rounded(int size) => (size + 2 * Padding - 1) / Padding * Padding;
-        var (width, height) = (Rounded(placed.Max(each => each.X + each.Raster.Width)), Rounded(placed.Max(each => each.Y + each.Raster.Height)));
+        var (width, height) = (Rounded(placed.Max(each => each.X + each.Raster.Width)),
+            Rounded(placed.Max(each => each.Y + each.Raster.Height)));
         var page = new uint[width * height];
         foreach (var each in placed) Stamp(each, page, width);
 
         var texture = Texture.FromPixels(width, height, MemoryMarshal.AsBytes<uint>(page));
         (texture.Name, texture.MipLevels) = (pageName, MipLevels);
-        foreach (var (sprite, raster, x, y) in placed) (sprite.Texture, sprite.Uv) = (texture, texture.UvOf(x, y, raster.Width, raster.Height));
+        foreach (var (sprite, raster, x, y) in placed)
+            (sprite.Texture, sprite.Uv) = (texture, texture.UvOf(x, y, raster.Width, raster.Height));
     }
 
     /// <summary>Copies a picture in, repeating its edge through the padding so that tiles meet without a seam.</summary>

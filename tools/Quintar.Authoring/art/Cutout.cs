@@ -33,10 +33,12 @@ public sealed class Cutout(float lift = 0.035f)
     /// <param name="pivot">The point of it, in its own units, that stands at the origin.</param>
     public Cutout Svg(string svg, Vector2 size, Vector2 pivot, float unitsEach)
     {
-        var inner = svg[(svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1)..svg.LastIndexOf("</svg>", StringComparison.Ordinal)];
+        var inner = svg[(svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1)..svg.LastIndexOf("</svg>",
+            StringComparison.Ordinal)];
         var bounds = SKRect.Create(-pivot.x * unitsEach, (pivot.y - size.y) * unitsEach, size.x * unitsEach, size.y * unitsEach);
         Cover(bounds);
-        return Append($"<g {Lifted(bounds)}><g transform='scale({unitsEach},{-unitsEach}) translate({-pivot.x},{-pivot.y})'>{inner}</g></g>");
+        return Append(
+            $"<g {Lifted(bounds)}><g transform='scale({unitsEach},{-unitsEach}) translate({-pivot.x},{-pivot.y})'>{inner}</g></g>");
     }
 
     /// <summary>A shape that casts a shadow on what is behind it.</summary>
@@ -132,7 +134,9 @@ public sealed class Cutout(float lift = 0.035f)
         return Append($"<path d='{path}' {style} {(lifted ? Lifted(bounds) : "")}/>");
     }
 
-    /// <summary>Defines a shadow, and gives the attribute that applies it. Each has its own area: blurring the whole page for each sheet is slow.</summary>
+    /// <summary>
+    /// Defines a shadow, and gives the attribute that applies it. Each has its own area: blurring the whole page for each sheet is slow.
+    /// </summary>
     string Lifted(SKRect bounds)
     {
         bounds.Inflate(4f * lift, 4f * lift);

@@ -29,7 +29,8 @@ public static class Paths
     public static string Blob(params Vector2[] corners)
     {
         var path = new StringBuilder($"M{Pair((corners[^1] + corners[0]) / 2f)}");
-        foreach (var (i, corner) in corners.Index()) path.Append($" Q{Pair(corner)} {Pair((corner + corners[(i + 1) % corners.Length]) / 2f)}");
+        foreach (var (i, corner) in corners.Index())
+            path.Append($" Q{Pair(corner)} {Pair((corner + corners[(i + 1) % corners.Length]) / 2f)}");
         return path + "Z ";
     }
 

@@ -4,7 +4,9 @@ using Svg.Skia;
 
 namespace Quintar.Authoring;
 
-/// <summary>The part of a rendered drawing that holds paint: premultiplied pixels, top row first, and where they lay in the whole.</summary>
+/// <summary>
+/// The part of a rendered drawing that holds paint: premultiplied pixels, top row first, and where they lay in the whole.
+/// </summary>
 sealed record Raster(int Left, int Top, int Width, int Height, byte[] Pixels)
 {
     const int HeaderBytes = 4 * sizeof(int);
@@ -44,9 +46,11 @@ sealed record Raster(int Left, int Top, int Width, int Height, byte[] Pixels)
         if (right < 0) throw new ContentException("it draws nothing");
 
         // One clear pixel stays all round, so that a turned sprite's edge is filtered and not cut.
-        (left, top, right, bottom) = (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(Width - 1, right + 1), Math.Min(Height - 1, bottom + 1));
+        (left, top, right, bottom) = (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(Width - 1, right + 1),
+            Math.Min(Height - 1, bottom + 1));
         var kept = new Raster(left, top, right - left + 1, bottom - top + 1, new byte[(right - left + 1) * (bottom - top + 1) * 4]);
-        for (var y = 0; y < kept.Height; y++) Array.Copy(Pixels, ((top + y) * Width + left) * 4, kept.Pixels, y * kept.Width * 4, kept.Width * 4);
+        for (var y = 0; y < kept.Height; y++)
+            Array.Copy(Pixels, ((top + y) * Width + left) * 4, kept.Pixels, y * kept.Width * 4, kept.Width * 4);
         return kept;
     }
 

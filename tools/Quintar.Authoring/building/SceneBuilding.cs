@@ -7,7 +7,8 @@ public static class SceneBuilding
     public static SceneObject Place(this Scene scene, string name, Vector3 at = default) => new SceneObject(name, scene).At(at);
 
     /// <summary>A new child object, at a local position.</summary>
-    public static SceneObject Child(this SceneMember parent, string name, Vector3 at = default) => new SceneObject(name, parent.Transform).At(at);
+    public static SceneObject Child(this SceneMember parent, string name, Vector3 at = default) =>
+        new SceneObject(name, parent.Transform).At(at);
 
     /// <summary>An object in a dormant scene of its own: a template, or something to be put into a scene later.</summary>
     public static SceneObject Loose(string name) => new(name, new Scene(name));

@@ -26,7 +26,8 @@ public sealed partial class ContentCheck
         {
             var words = table.Find(key, locale.Code);
             if (string.IsNullOrWhiteSpace(words)) Fault(address, $"the text \"{table.Name}/{key}\" is missing in {locale}");
-            else if (!wanted.SetEquals(PlaceholdersIn(words))) Fault(address, $"the text \"{table.Name}/{key}\" has other placeholders in {locale}");
+            else if (!wanted.SetEquals(PlaceholdersIn(words)))
+                Fault(address, $"the text \"{table.Name}/{key}\" has other placeholders in {locale}");
         }
     }
 

@@ -10,10 +10,12 @@ public static class ScreenBuilding
     public static UIRect Panel(this SceneMember parent, string name) => UIRect.Of(parent.Child(name)).Stretch();
 
     /// <summary>A child that lines up its own children in reading order, centred, at the sizes that they have.</summary>
-    public static StackLayout Row(this SceneMember parent, string name, float spacing = 0f) => Stack(parent, name, Axis.Horizontal, spacing);
+    public static StackLayout Row(this SceneMember parent, string name, float spacing = 0f) =>
+        Stack(parent, name, Axis.Horizontal, spacing);
 
     /// <summary>A child that lines up its own children downwards, centred, at the sizes that they have.</summary>
-    public static StackLayout Column(this SceneMember parent, string name, float spacing = 0f) => Stack(parent, name, Axis.Vertical, spacing);
+    public static StackLayout Column(this SceneMember parent, string name, float spacing = 0f) =>
+        Stack(parent, name, Axis.Vertical, spacing);
 
     public static StackLayout Padded(this StackLayout stack, Margins padding, Alignment alignment = Alignment.Center)
     {

@@ -12,7 +12,8 @@ sealed partial class Album
     {
         var levels = ScenePackageManifest.Instance!.GetGamePlayScenePackages();
         var last = levels[^1].Name;
-        var everything = CollectibleDatabase.Instance!.AllData().Select(entry => entry.id).Concat(levels.SelectMany(level => level.DiariesIds));
+        var everything = CollectibleDatabase.Instance!.AllData().Select(entry => entry.id)
+            .Concat(levels.SelectMany(level => level.DiariesIds));
         foreach (var id in everything) Saves.Progression.AddCollectible(id, addUnread: true);
         Saves.Progression.SetMaxPlayedLevel(last);
         Saves.Write(Saves.Game);
@@ -39,7 +40,8 @@ sealed partial class Album
     {
         var (strip, cards) = (Scenes.Find<ScrollRectSnap>()!, Scenes.FindAll<CollectionFrame>().Count);
         Look(player, category);
-        for (var i = 1; i < cards; i++) Look(i == 1 ? Swipe(player, -1f) : player.Click("Right"), $"{category} {i + 1}").Expect(strip.index == i);
+        for (var i = 1; i < cards; i++)
+            Look(i == 1 ? Swipe(player, -1f) : player.Click("Right"), $"{category} {i + 1}").Expect(strip.index == i);
         if (cards > 1) player.Click("Left").Expect(strip.index == cards - 2);
         player.Click("Back");
     }
@@ -67,7 +69,8 @@ sealed partial class Album
         {
             Look(player.Click(writer.Name), writer.Name);
             var letters = Scenes.FindAll<DiaryLetterToggle>().Count;
-            for (var i = letters - 1; i > 0; i--) Look(player.Click("Earlier letter"), $"{writer.Name} {i}").Expect(Shows($"{i}/{letters}"));
+            for (var i = letters - 1; i > 0; i--)
+                Look(player.Click("Earlier letter"), $"{writer.Name} {i}").Expect(Shows($"{i}/{letters}"));
             if (letters > 1) player.Click("Later letter").Expect(Shows($"2/{letters}"));
         }
         player.Click("Resume");

@@ -6,7 +6,9 @@ using Quintar.UI;
 
 namespace Quintar.Walkthrough;
 
-/// <summary>The chapters, the collection and the diary: before anything is found, after the first level, and from a finished game's save.</summary>
+/// <summary>
+/// The chapters, the collection and the diary: before anything is found, after the first level, and from a finished game's save.
+/// </summary>
 sealed partial class Album : Route
 {
     const string SecondLevel = "SP_Level00_BoardA";
@@ -30,8 +32,10 @@ sealed partial class Album : Route
         TitleScreen.Open(player).Expect(!player.Find("Collection").Get<Button>()!.Interactable).Click("Chapters");
         Look(player, "first chapter").Click("Right");
         Look(player, "locked level").Click("Play").Wait(2.5f).Expect(!player.Loop.IsLoadingNextLevel && Shows("???"));
-        Look(player.Click("Chapter 2"), "locked chapter").Click("Play").Wait(2.5f).Expect(Scenes.FindAll<LevelFrame>().TrueForAll(card => !card.unlocked));
-        player.Type(Key.Escape).Click("Chapters").Click("Right").Wait(0.6f).Click("Left").Wait(0.6f).Click("Play").Arrive(TitleScreen.FirstLevel);
+        Look(player.Click("Chapter 2"), "locked chapter").Click("Play").Wait(2.5f)
+            .Expect(Scenes.FindAll<LevelFrame>().TrueForAll(card => !card.unlocked));
+        player.Type(Key.Escape).Click("Chapters").Click("Right").Wait(0.6f).Click("Left").Wait(0.6f).Click("Play")
+            .Arrive(TitleScreen.FirstLevel);
     }
 
     static void ReadTheFirstLetter(Player player)
@@ -60,7 +64,8 @@ sealed partial class Album : Route
     {
         Look(player.Click("Chapters"), "second level").Expect(Menu_ChaptersAndLevels.latestEpisodePlayed == 1);
         Look(Swipe(player, 1f), "first level, done").Click("Play").Arrive(TitleScreen.FirstLevel);
-        player.Watch().Expect(player.Position.x < 5f && !Saves.Progression.HasSavePoint() && Saves.Progression.maxPlayedLevel == SecondLevel);
+        player.Watch()
+            .Expect(player.Position.x < 5f && !Saves.Progression.HasSavePoint() && Saves.Progression.maxPlayedLevel == SecondLevel);
     }
 
     /// <summary>Lets the screen settle, and checks that all its texts fit.</summary>

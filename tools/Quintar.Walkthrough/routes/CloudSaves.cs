@@ -33,7 +33,9 @@ sealed class CloudSaves : Route
         Open(player.Wait(0.1f)).Expect(CanContinue(player) && Saves.Progression.lastPlayedLevel == SecondLevel);
     }
 
-    /// <summary>Another device gets as far as the second level, while this one is offline in the first. Then the game is launched again.</summary>
+    /// <summary>
+    /// Another device gets as far as the second level, while this one is offline in the first. Then the game is launched again.
+    /// </summary>
     static void Diverge(Player player)
     {
         var sdk = player.Wait(0.5f).Game.Platform.Sdk;

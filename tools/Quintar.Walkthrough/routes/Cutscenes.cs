@@ -47,7 +47,8 @@ sealed class Cutscenes(string package, string name) : Route
     static void Skip(Player player, CutsceneHandler cutscene, double share)
     {
         Reach(player, cutscene, share);
-        if (player.Loop.GameLoopMode == GameLoopMode.NC && share is > 0 and < 1) player.Click("Skip").Wait(0.5f).Step("skip?").Click("Skip it");
+        if (player.Loop.GameLoopMode == GameLoopMode.NC && share is > 0 and < 1)
+            player.Click("Skip").Wait(0.5f).Step("skip?").Click("Skip it");
         else cutscene.Skip();
         player.Expect(cutscene.Skipped).Until(() => cutscene.IsDestroyed, seconds: 1.2f);
     }

@@ -22,7 +22,8 @@ sealed class Depot : Route
         var cart = player.Find("Cart").Transform;
         player.RunPast(15.5f).Until(CharacterState.Idle).Use().Until(CharacterState.PushPullIdle).Step("at the cart");
         player.Steer((-1f, 0f)).Until(() => cart.Position.x < 16.5f).Step("pull");
-        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push").Until(() => cart.Position.x > 29f).Use().Until(CharacterState.Idle);
+        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push").Until(() => cart.Position.x > 29f).Use()
+            .Until(CharacterState.Idle);
         player.RunPast(27.9f).Jump(1f).LetGo().Land().Expect(player.Position.y > 1f);
         player.Step("on the cart").GoTo(29.3f).Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
     }
@@ -50,16 +51,19 @@ sealed class Depot : Route
     static void LayTheBridge(Player player)
     {
         var hook = player.Find("Aim").Transform;
-        player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f).Wait(1.2f);
+        player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
+            .Wait(1.2f);
         player.Use("Console", -0.7f).Until(CharacterState.InteractCrane);
         player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.9f).Step("hook").Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
-        player.Steer((0f, 1f)).Wait(0.6f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span").Until(() => hook.Position.x > 56.9f);
+        player.Steer((0f, 1f)).Wait(0.6f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
+            .Until(() => hook.Position.x > 56.9f);
         player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").RunPast(57f).Step("crossing").RunPast(64f);
     }
 
     static void LeadTheGas(Player player)
     {
-        player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo().Wait(0.3f).Step("cough");
+        player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo().Wait(0.3f)
+            .Step("cough");
         player.Until(CharacterState.Idle).Wait(1f);
         foreach (var wheel in (int[])[1, 2, 3, 3, 4, 3]) player.Use($"Wheel {wheel}", -0.7f).Finish().Wait(0.9f).Step($"wheel {wheel}");
         player.Wait(1.2f);

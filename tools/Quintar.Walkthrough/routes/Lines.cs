@@ -94,7 +94,8 @@ sealed class Lines : Route
     static void StunTheLookout(Player player)
     {
         player.GoTo(105.5f).Wait(0.8f).Step("the lookout");
-        SendFenk(player, "Barking spot", "as Fenk sees it").Until(() => Mood(player, "Lookout") == GuardState.DISTRACTED).Wait(0.6f).Step("barking");
+        SendFenk(player, "Barking spot", "as Fenk sees it").Until(() => Mood(player, "Lookout") == GuardState.DISTRACTED).Wait(0.6f)
+            .Step("barking");
         player.GoTo("Lookout", -1.1f).Use().Until(() => Mood(player, "Lookout") == GuardState.STUNNED, 2f).Wait(1.2f).Step("stunned");
     }
 
@@ -109,11 +110,14 @@ sealed class Lines : Route
     {
         // The spare stone is left behind by a player who has quit at the postbox.
         var (zone, hadStone) = (player.Find("Firing zone"), player.Carries("Stone"));
-        player.RunPast(120f).Land().GoTo(125.5f).Until(() => player.StateOf<FiringState>(zone) == FiringState.Aiming).Wait(0.5f).Step("they take aim");
+        player.RunPast(120f).Land().GoTo(125.5f).Until(() => player.StateOf<FiringState>(zone) == FiringState.Aiming).Wait(0.5f)
+            .Step("they take aim");
 
         // On purpose.
-        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().Wait(0.4f).Step("shot at").Until(() => player.Position.x < 124f).Wait(1f);
-        player.Expect(player.Carries("Stone") == hadStone && player.Find("Lookout").Transform.LocalScale.x < 0f && Mood(player, "Lookout") == GuardState.PATROLLING).GoTo(126f);
+        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().Wait(0.4f).Step("shot at")
+            .Until(() => player.Position.x < 124f).Wait(1f);
+        player.Expect(player.Carries("Stone") == hadStone && player.Find("Lookout").Transform.LocalScale.x < 0f
+            && Mood(player, "Lookout") == GuardState.PATROLLING).GoTo(126f);
 
         foreach (var x in (float[])[133.5f, 140f, 146.5f])
         {
@@ -124,7 +128,8 @@ sealed class Lines : Route
     }
 
     static Player AfterAVolley(Player player, SceneObject zone) => player
-        .Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing).Until(() => player.StateOf<FiringState>(zone) == FiringState.Reloading);
+        .Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing)
+        .Until(() => player.StateOf<FiringState>(zone) == FiringState.Reloading);
 
     static void FireTheGun(Player player)
     {
@@ -134,7 +139,8 @@ sealed class Lines : Route
         player.RunPast(169f).Until(CharacterState.Idle).Expect(player.Position.x < 170f && !HasPathPastBarricade(player));
 
         var barricade = player.Find("Barricade").Get<MiniGames.DestroyableEngineEvent>()!;
-        player.Use("Cannon", -1.6f).Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f).Expect(HasPathPastBarricade(player));
+        player.Use("Cannon", -1.6f).Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f)
+            .Expect(HasPathPastBarricade(player));
         player.GoTo(178f).Until(() => X(player, "Fenk") > 175f).Wait(0.5f).Step("the way is open").RunPast(185.2f).LetGo();
     }
 

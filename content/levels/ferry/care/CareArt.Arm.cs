@@ -80,7 +80,8 @@ static partial class CareArt
             .Line("M-0.05,0.16 l0.5,0.12 M0,0 l0.55,0.13 M0.1,-0.15 l0.36,0.09", Rose, 0.075f);
         for (var i = 0; i < 6; i++)
         {
-            stain.Fill(Oval(0.8f * MathF.Cos(i * 1.1f), 0.56f * MathF.Sin(i * 1.1f), random.Between(0.035f, 0.08f)), i % 3 == 0 ? Rose : mud);
+            stain.Fill(Oval(0.8f * MathF.Cos(i * 1.1f), 0.56f * MathF.Sin(i * 1.1f), random.Between(0.035f, 0.08f)), i % 3 == 0
+                ? Rose : mud);
         }
         return stain;
     }

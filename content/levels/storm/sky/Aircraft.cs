@@ -7,7 +7,8 @@ static class Aircraft
     public static readonly Livery Post = new(Ink.PostBlue.Lighter(0.1f), Ink.Paper, Ink.SealRed);
     public static readonly Livery Patrol = new(Color.Hex("#8f88a8"), Color.Hex("#d3cde0"), Color.Hex("#6fae9a"));
 
-    const string Hull = "M1,0.27 H0.42 Q0.3,0.1 0.14,0.26 H-0.24 Q-0.38,0.08 -0.54,0.24 L-1.2,0.16 L-1.2,0.02 L-0.2,-0.27 Q0.6,-0.36 1,-0.25Z";
+    const string Hull =
+        "M1,0.27 H0.42 Q0.3,0.1 0.14,0.26 H-0.24 Q-0.38,0.08 -0.54,0.24 L-1.2,0.16 L-1.2,0.02 L-0.2,-0.27 Q0.6,-0.36 1,-0.25Z";
 
     static readonly Color Wood = Color.Hex("#6b4630");
 

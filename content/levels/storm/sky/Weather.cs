@@ -15,7 +15,8 @@ static class Weather
     public static Cutout Hills(Color color, Random random, float height, float gap, Action<Cutout, Random>? stand = null)
     {
         var (slow, quick) = (random.Between(0f, 6f), random.Between(0f, 6f));
-        float Crest(float x) => height * (0.55f + 0.26f * MathF.Sin(x / TileWidth * 2f * MathF.Tau + slow) + 0.13f * MathF.Sin(x / TileWidth * 5f * MathF.Tau + quick));
+        float Crest(float x) => height * (0.55f + 0.26f * MathF.Sin(x / TileWidth * 2f * MathF.Tau + slow)
+            + 0.13f * MathF.Sin(x / TileWidth * 5f * MathF.Tau + quick));
 
         var tile = new Cutout(0.03f) { Box = new(0, 0, TileWidth, height + 0.9f), Cropped = true };
         foreach (var x in random.Scatter(0.6f, TileWidth - 0.6f, gap * 0.3f, gap * 1.6f))
