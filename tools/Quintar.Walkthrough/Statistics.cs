@@ -15,7 +15,7 @@ sealed class Statistics : ITickProbe
     readonly List<double> ticks = new(Capacity), frames = new(Capacity), bytes = new(Capacity);
     long tickStart, frameStart, allocated;
     double loadingSoFar, longestLoad;
-    bool loading;
+    bool loading, handedOver;
     int mostDrawCalls, fullCollections, collectionsBefore;
 
     public int Ticks { get; private set; }
@@ -29,7 +29,8 @@ sealed class Statistics : ITickProbe
         {
             if (scene.Name.StartsWith("System_", StringComparison.Ordinal)) (loading, loadingSoFar) = (true, 0);
         };
-        ScenePackage.OnScenePackageLoaded += _ => (loading, longestLoad) = (false, Math.Max(longestLoad, loadingSoFar + Since(frameStart)));
+        ScenePackage.OnScenePackageLoaded += _ =>
+            (loading, handedOver, longestLoad) = (false, true, Math.Max(longestLoad, loadingSoFar + Since(frameStart)));
     }
 
     public void BeginTick() => tickStart = Stopwatch.GetTimestamp();
@@ -47,8 +48,9 @@ sealed class Statistics : ITickProbe
 
     public void EndFrame()
     {
-        if (loading)
+        if (loading || handedOver)
         {
+            handedOver = false;
             loadingSoFar += Since(frameStart);
             return;
         }
