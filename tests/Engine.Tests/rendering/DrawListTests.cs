@@ -121,6 +121,26 @@ public class DrawListTests : EngineTest
     }
 
     [Theory]
+    [InlineData(200f, new[] { 0, 2, 1, 3 }, 2)]
+    [InlineData(50f, new[] { 0, 1, 2, 3 }, 4)]
+    public void Buttons_share_their_batches_unless_one_covers_the_other(float secondAt, int[] order, int drawCalls)
+    {
+        var lettering = new Texture(8, 8);
+        Overlays.Add(new Overlay(painter =>
+        {
+            foreach (var x in (float[])[0f, secondAt])
+            {
+                painter.Quad(square.Texture, new Rect(x, 0f, 100f, 100f), square.Uv, Color.White);
+                painter.Quad(lettering, new Rect(x + 10f, 10f, 80f, 80f), square.Uv, Color.White);
+            }
+        }));
+        Step();
+
+        Assert.Equal(order, Drawing.Frame.Indices.ToArray().Chunk(6).Select(quad => quad[0] / 4));
+        Assert.Equal(drawCalls, Drawing.Frame.Batches.Length);
+    }
+
+    [Theory]
     [InlineData(400f, new[] { 0f, 20f, 380f, 400f })]
     [InlineData(10f, new[] { 0f, 5f, 10f })]
     public void Slicing_keeps_borders_their_size_until_they_no_longer_fit(float width, float[] cuts)

@@ -27,7 +27,7 @@ public record struct DrawBatch(Texture? Texture, Compositing Compositing, int Fi
 public record struct DrawPass(Camera? Camera, Matrix4 Projection, Color? Background, PostEffects Effects, int FirstBatch, int BatchCount);
 
 /// <summary>A finished picture as sorted, batched triangles. It knows no graphics device: presenting it is the window's job.</summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     readonly List<DrawPass> passes = [];
     readonly List<DrawBatch> batches = [];

@@ -39,6 +39,7 @@ public static class Overlays
                 Log.Exception(exception);
             }
         }
+        list.RegroupLastPass();
     }
 
     /// <summary>An insertion sort: it keeps ties in order, allocates nothing, and is linear on a list that is still sorted.</summary>
