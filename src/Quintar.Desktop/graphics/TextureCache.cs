@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quintar.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Quintar.Engine.Rendering.Texture;
@@ -68,15 +69,30 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
 
     void Upload(Texture texture, uint handle)
     {
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D<byte>(
-            GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.ReadPixels());
+        SendPixels(texture);
         SetSampling(gl, texture.MipLevels, texture.Repeats);
         if (texture.MipLevels == 0) return;
         gl.GenerateMipmap(TextureTarget.Texture2D);
         if (limit > 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
+    }
+
+    // An atlas is tens of megabytes. As an array it would stay in memory until the next full collection, and bring that on.
+    unsafe void SendPixels(Texture texture)
+    {
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        var length = texture.Width * texture.Height * Texture.BytesPerPixel;
+        var pixels = NativeMemory.Alloc((nuint)length);
+        try
+        {
+            texture.CopyPixels(new(pixels, length));
+            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
     }
 
     sealed record Copy(uint Handle, Framebuffer? Framebuffer)

@@ -65,9 +65,18 @@ public class Texture : Asset
     {
         if (written is not null) return written;
         var pixels = new byte[width * height * BytesPerPixel];
-        if (packed is null) return pixels;
-        if (BrotliDecoder.TryDecompress(packed.Read(), pixels, out var count) && count == pixels.Length) return pixels;
-        throw new ContentException($"The pixels of texture '{Name}' are damaged.");
+        CopyPixels(pixels);
+        return pixels;
+    }
+
+    /// <inheritdoc cref="ReadPixels"/>
+    public void CopyPixels(Span<byte> pixels)
+    {
+        RequireSize(width, height, pixels.Length);
+        if (written is not null) written.CopyTo(pixels);
+        else if (packed is null) pixels.Clear();
+        else if (!BrotliDecoder.TryDecompress(packed.Read(), pixels, out var count) || count != pixels.Length)
+            throw new ContentException($"The pixels of texture '{Name}' are damaged.");
     }
 
     // A presenter lets go of a copy that is out of date and no longer drawn.
