@@ -182,6 +182,14 @@ public sealed class PackageTests : EngineTest
         Assert.Equal("levels/Harbour/Harbour_Main: no system of Harbour processes CheckPointReturnData", fault.Message);
     }
 
+    [Fact]
+    public void A_graph_that_asks_about_an_unknown_zone_fails_the_build()
+    {
+        scenes[0].Place("Guard").Watches("eyes", Vector2.One, default, "People").Run(new Script("Guard", Behave.WaitFor(Behave.Sees("eys"))));
+        var fault = Assert.Throws<ContentException>(library.Compile);
+        Assert.EndsWith("nothing has a zone or detector \"eys\"", fault.Message);
+    }
+
     static ScenePackage Level(string name) => ScenePackageManifest.Instance!.GetScenePackage(name)!;
 
     void Start(string? level)

@@ -14,6 +14,7 @@ public sealed partial class ContentCheck(HashSet<string> addresses)
         CheckAddresses();
         CheckEvents();
         CheckLevels();
+        CheckZones();
         CheckTexts();
         if (faults.Count > 0) throw new ContentException(string.Join('\n', faults.Distinct()));
     }
