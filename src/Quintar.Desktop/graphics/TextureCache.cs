@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quintar.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Quintar.Engine.Rendering.Texture;
@@ -78,21 +77,12 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
     }
 
-    // An atlas is tens of megabytes. As an array it would stay in memory until the next full collection, and bring that on.
     unsafe void SendPixels(Texture texture)
     {
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        var length = texture.Width * texture.Height * Texture.BytesPerPixel;
-        var pixels = NativeMemory.Alloc((nuint)length);
-        try
-        {
-            texture.CopyPixels(new(pixels, length));
-            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
-        }
-        finally
-        {
-            NativeMemory.Free(pixels);
-        }
+        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        texture.ReadBands((band, row) => gl.TexSubImage2D(
+            GLEnum.Texture2D, 0, 0, row, width, (uint)band.Length / Texture.BytesPerPixel / width, GLEnum.Rgba, GLEnum.UnsignedByte, band));
     }
 
     sealed record Copy(uint Handle, Framebuffer? Framebuffer)

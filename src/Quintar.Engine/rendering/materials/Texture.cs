@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Quintar.Engine.Rendering;
@@ -6,6 +7,7 @@ namespace Quintar.Engine.Rendering;
 public class Texture : Asset
 {
     public const int BytesPerPixel = 4;
+    const int RowsPerBand = 64;
 
     [Authored] int width = 1, height = 1;
     [Authored] Payload? packed;
@@ -65,18 +67,32 @@ public class Texture : Asset
     {
         if (written is not null) return written;
         var pixels = new byte[width * height * BytesPerPixel];
-        CopyPixels(pixels);
+        ReadBands((band, row) => band.CopyTo(pixels.AsSpan(row * width * BytesPerPixel)));
         return pixels;
     }
 
-    /// <inheritdoc cref="ReadPixels"/>
-    public void CopyPixels(Span<byte> pixels)
+    /// <summary>
+    /// Hands over the pixels in bands of whole rows, each with the number of its first, so that no copy of them all is made.
+    /// </summary>
+    public void ReadBands(ReadOnlySpanAction<byte, int> take)
     {
-        RequireSize(width, height, pixels.Length);
-        if (written is not null) written.CopyTo(pixels);
-        else if (packed is null) pixels.Clear();
-        else if (!BrotliDecoder.TryDecompress(packed.Read(), pixels, out var count) || count != pixels.Length)
-            throw new ContentException($"The pixels of texture '{Name}' are damaged.");
+        if (written is not null || packed is null)
+        {
+            take(written ?? new byte[width * height * BytesPerPixel], 0);
+            return;
+        }
+        var (stride, buffer) = (width * BytesPerPixel, ArrayPool<byte>.Shared.Rent(width * BytesPerPixel * RowsPerBand));
+        using var decoder = new BrotliDecoder();
+        ReadOnlySpan<byte> source = packed.Read();
+        for (var row = 0; row < height; row += RowsPerBand)
+        {
+            var band = buffer.AsSpan(0, stride * Math.Min(RowsPerBand, height - row));
+            decoder.Decompress(source, band, out var consumed, out var count);
+            if (count != band.Length) throw new ContentException($"The pixels of texture '{Name}' are damaged.");
+            source = source[consumed..];
+            take(band, row);
+        }
+        ArrayPool<byte>.Shared.Return(buffer);
     }
 
     // A presenter lets go of a copy that is out of date and no longer drawn.
