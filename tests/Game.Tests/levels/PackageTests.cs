@@ -183,6 +183,14 @@ public sealed class PackageTests : EngineTest
     }
 
     [Fact]
+    public void Two_levels_at_one_place_in_the_story_fail_the_build()
+    {
+        levels[2].PlayedAt(1, 0);
+        var fault = Assert.Throws<ContentException>(library.Compile);
+        Assert.Equal("Street and Harbour: each is chapter 1, episode 0; give each level a pair of its own", fault.Message);
+    }
+
+    [Fact]
     public void A_graph_that_asks_about_an_unknown_zone_fails_the_build()
     {
         scenes[0].Place("Guard").Watches("eyes", Vector2.One, default, "People").Run(new Script("Guard", Behave.WaitFor(Behave.Sees("eys"))));

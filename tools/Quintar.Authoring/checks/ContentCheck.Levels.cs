@@ -7,9 +7,22 @@ public sealed partial class ContentCheck
 {
     void CheckLevels()
     {
+        CheckStoryOrder();
         CheckPools();
         CheckPoolParents();
         CheckRecordsHaveSystems();
+    }
+
+    // The story runs in order of chapter and episode; levels that share a pair would follow each other by chance.
+    void CheckStoryOrder()
+    {
+        var levels = All<ScenePackage>().Select(each => each.Value).Where(package => package.IsGameplayLevel)
+            .DistinctBy(package => package.Name);
+        foreach (var pair in levels.GroupBy(level => (level.ChapterIndex, level.EpisodeIndex)).Where(group => group.Count() > 1))
+        {
+            Fault(string.Join(" and ", pair.Select(level => level.Name)),
+                $"each is chapter {pair.Key.ChapterIndex}, episode {pair.Key.EpisodeIndex}; give each level a pair of its own");
+        }
     }
 
     void CheckPools()
