@@ -132,8 +132,10 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         ThrowOnErrors();
     }
 
+    // The game gives up on a start that it cannot make, such as a level that the content does not have.
     void ThrowOnErrors()
     {
         if (Errors.TryPeek(out var first)) throw new StuckException($"an error was logged: {first}");
+        if (App.AbortReason is { } reason) throw new StuckException($"the game quit: {reason}");
     }
 }
