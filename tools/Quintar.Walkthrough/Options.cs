@@ -71,7 +71,11 @@ sealed record Options
     static int Number(string option, string text) =>
         int.TryParse(text, out var number) ? number : throw new LaunchException($"{option} takes a whole number, not \"{text}\".");
 
-    static Route Find(string name) => Route.All.FirstOrDefault(route => route.Name == name)
-        ?? throw new LaunchException(
+    static Route Find(string name)
+    {
+        if (Route.All.FirstOrDefault(route => route.Name == name) is { } found) return found;
+        Route.CheckAllListed();
+        throw new LaunchException(
             $"there is no walkthrough \"{name}\"; there are: all, {string.Join(", ", Route.All.Select(route => route.Name))}.");
+    }
 }

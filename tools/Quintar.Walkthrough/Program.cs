@@ -6,6 +6,7 @@ try
     var options = Options.Parse(args);
     if (options.Help || options.List)
     {
+        if (options.List) Route.CheckAllListed();
         Console.WriteLine(options.Help ? Options.Usage : string.Join('\n', Route.All.Select(route => route.Name)));
         return 0;
     }

@@ -1,3 +1,5 @@
+using Quintar.Desktop;
+
 namespace Quintar.Walkthrough;
 
 /// <summary>A way through one package. It may look at the world, but acts only through the player's hands.</summary>
@@ -29,6 +31,18 @@ abstract class Route
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);
+
+    /// <summary>Fails for a route that is written but in neither list, which nothing would play.</summary>
+    public static void CheckAllListed()
+    {
+        var unlisted = typeof(Route).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Route)) && !type.IsAbstract)
+            .Except(All.Select(route => route.GetType())).Select(type => type.Name).ToList();
+        if (unlisted.Count > 0)
+        {
+            throw new LaunchException($"{string.Join(", ", unlisted)} is in neither {nameof(Story)} nor {nameof(Detours)}: " +
+                "add it to one in tools/Quintar.Walkthrough/Route.cs, in the order of the story for a level.");
+        }
+    }
 
     /// <summary>Where it begins.</summary>
     public abstract string Package { get; }
