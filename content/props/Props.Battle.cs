@@ -1,6 +1,8 @@
+using Quintar.Cinematics;
 using Quintar.Engine.Animation;
 using Quintar.Engine.Particles;
 using Quintar.Engine.Physics;
+using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.MiniGames;
@@ -23,6 +25,7 @@ static partial class Props
 
     static readonly Var<bool> CanShoot = new("CanShoot", true);
     static readonly Var<SceneObject> Glare = Given<SceneObject>("glare");
+    static readonly Var<FadeBuffer> GlareParts = new("glareParts");
 
     /// <summary>A gorse bush in which the hero crouches out of sight, whenever he stops there.</summary>
     public static SceneObject Gorse(this Level level, SplineTerrain on, float x)
@@ -59,6 +62,7 @@ static partial class Props
 
         var glare = zone.Show(level.Land.Art("glare", (_, _) => WarArt.Glare(), sharpness: 0.3f), (0f, 0f, 0.35f),
             material: Dressing.Light);
+        (glare.Object.Name, glare.Color) = ("Glare", glare.Color.WithAlpha(0f));
         glare.Scaled(width / 4f, 1f).Inactive();
         return zone.With(new FiringZoneAssetLink
         {
@@ -75,11 +79,16 @@ static partial class Props
     static Script Volleys() => new("Firing zone", Repeat(Race(
         Sequence(Wait(1), WaitFor(Footwork.Got<ResetCommand>())),
         Sequence(
-            Do(Become(FiringState.Reloading), Deactivate(Glare), Wait(ReloadingTicks / 2)),
+            Do(Become(FiringState.Reloading), FadeGlare(FadeData.AtOnce, 0f), Deactivate(Glare), Wait(ReloadingTicks / 2)),
             WaitFor(All(Sees("hero"), IsTrue(CanShoot))),
-            Do(Wait(ReloadingTicks / 2), Become(FiringState.Aiming), Activate(Glare), Sfx.Cock.Play(), Wait(AimingTicks),
+            Do(Wait(ReloadingTicks / 2), Become(FiringState.Aiming), Activate(Glare),
+                new GetFadeBuffer { target = Glare, outFadeBuffer = GlareParts }, FadeGlare(6f, 1f), Sfx.Cock.Play(), Wait(AimingTicks),
                 Become(FiringState.Firing)),
             Race(Blows.Deal(), Sfx.Volley.Loop())))));
+
+    // The glare builds up while they aim, and goes out at once as they reload.
+    static ActionTask FadeGlare(float velocity, float alpha) =>
+        new FadeFadeBuffer { fadeBuffer = GlareParts, fadeVelocity = velocity, finalAlpha = alpha };
 
     static void Rifleman(Level level, SceneObject riflemen, SceneObject flashes, SceneObject shots, float x)
     {

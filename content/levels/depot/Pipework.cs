@@ -26,6 +26,7 @@ static class Pipework
     static readonly Var<SceneObject> Joint = new("joint"), Spokes = Given<SceneObject>("spokes");
     static readonly Var<List<Interactable>> Finished = Given<List<Interactable>>("finished");
     static readonly Var<Interactable> Each = new("each");
+    static readonly Var<ParticleEmitter> Vent = Given<ParticleEmitter>("vent");
 
     public static Ability Choking { get; } = new("Choke",
         () => All(new CheckHasAnyHitOfType { commandBuffer = OwnCommands, hitType = HitType.GAS }, Not(InState(CharacterState.Under_Gas))),
@@ -112,11 +113,21 @@ static class Pipework
         var view = cylinder.Show(level.Land.Art("cylinder", (_, _) => MachineArt.Cylinder()));
         var pressure = cylinder.Add(new GenericInteractable { isAvailable = true });
         cylinder.StartsIn(PipeState.EMPTY).With(new Pipe { pipePoints = [new((-MachineArt.PipeReach, 0f))], meshRenderers = [view] })
-            .Run(new("Cylinder", Sequence(Connect(), SleepUntil(InState(PipeState.FILLED)), Do(Sfx.Steam.Play(), Sfx.Success.Play()),
+            .Run(new("Cylinder", Sequence(Connect(), SleepUntil(InState(PipeState.FILLED)),
+                Do(new EnableBehaviour<ParticleEmitter> { behaviour = Vent, enabled = true }, Sfx.Steam.Play(), Sfx.Success.Play()),
                 ForEach(Finished, Each, new SetAvaibilityForInteractable { interactable = Each }))),
-                Circuit.Is(circuit), Finished.Is([pressure, .. wheels]));
+                Circuit.Is(circuit), Finished.Is([pressure, .. wheels]), Vent.Is(Blowoff(level, cylinder)));
         return pressure;
     }
+
+    /// <summary>The puff from the cylinder's valve as the gas reaches it, switched off until then.</summary>
+    static ParticleEmitter Blowoff(Level level, SceneObject cylinder) => cylinder.Child("Valve", (0.62f, 0.8f, -0.05f)).Add(new ParticleEmitter
+    {
+        Enabled = false, Sprite = Effects.Puff(level.Library), Duration = 0.6f, Bursts = [new(0f, 10), new(0.3f, 8)],
+        Shape = EmitterShape.Fan(15f, 30f, (0.05f, 0.2f)), Lifetime = (0.8f, 1.3f), Speed = (1.2f, 2.2f), Drag = 1.8f,
+        Acceleration = (0f, 0.3f), Size = (0.25f, 0.45f), Rotation = (0f, 360f), StartColor = Ink.Paper.WithAlpha(0.7f),
+        SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 1.6f), ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
+    });
 
     static SceneObject Leak(Level level)
     {

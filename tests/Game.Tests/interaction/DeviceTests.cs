@@ -1,5 +1,6 @@
 using Quintar.Authoring;
 using Quintar.Engine.Animation;
+using Quintar.Engine.Particles;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
 using Quintar.Interaction;
@@ -107,6 +108,24 @@ public sealed class DeviceTests : InteractionTest
 
         Loop.AddCommand(zone, new ResetCommand());
         for (var i = 0; i < 40; i++, Tick()) Assert.False(lights.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_behaviour_is_switched_in_the_next_data_step_in_the_order_asked_and_an_empty_request_is_passed_over()
+    {
+        var vent = Thing("Vent").Add(new ParticleEmitter { Enabled = false, Loops = true });
+        Start();
+        Execute(new EnableBehaviour<ParticleEmitter> { enabled = true });
+        Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = true });
+        Assert.False(vent.Enabled);
+        Tick();
+        Assert.True(vent.Enabled && vent.IsPlaying);
+
+        Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = false });
+        Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = true });
+        Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = false });
+        Tick();
+        Assert.False(vent.Enabled);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quintar.Engine.Particles;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -65,7 +66,11 @@ sealed class Depot : Route
         player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo().Wait(0.3f)
             .Step("cough");
         player.Until(CharacterState.Idle).Wait(1f);
-        foreach (var wheel in (int[])[1, 2, 3, 3, 4, 3]) player.Use($"Wheel {wheel}", -0.7f).Finish().Wait(0.9f).Step($"wheel {wheel}");
-        player.Wait(1.2f);
+        var valve = player.Find("Valve").Get<ParticleEmitter>()!;
+        foreach (var wheel in (int[])[1, 2, 3, 3, 4, 3])
+        {
+            player.Expect(!valve.Enabled).Use($"Wheel {wheel}", -0.7f).Finish().Wait(0.9f).Step($"wheel {wheel}");
+        }
+        player.Until(() => valve.Enabled, 2f).Wait(1.2f);
     }
 }

@@ -25,6 +25,10 @@ sealed class Lines : Route
 
     static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
 
+    /// <summary>How far the firing zone's glare has faded in.</summary>
+    static float Glare(SceneObject zone) =>
+        zone.GetAllInChildren<SpriteRenderer>(includeInactive: true).Single(each => each.Name == "Glare").Color.a;
+
     static DogState Dog(Player player) => player.StateOf<DogState>(player.Find("Fenk"));
 
     static void PatTheDog(Player player)
@@ -122,14 +126,20 @@ sealed class Lines : Route
         foreach (var x in (float[])[133.5f, 140f, 146.5f])
         {
             Hide(AfterAVolley(player, zone), x);
-            if (x == 140f) player.Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing).Wait(0.6f).Step("under cover");
+            if (x != 140f) continue;
+
+            // The glare goes out with a volley, and builds up again while they aim.
+            var halfway = false;
+            player.Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing,
+                meanwhile: () => halfway |= Glare(zone) is > 0.1f and < 0.9f);
+            player.Expect(halfway && Glare(zone) > 0.9f).Wait(0.6f).Step("under cover");
         }
         AfterAVolley(player, zone).RunPast(156f);
     }
 
     static Player AfterAVolley(Player player, SceneObject zone) => player
         .Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing)
-        .Until(() => player.StateOf<FiringState>(zone) == FiringState.Reloading);
+        .Until(() => player.StateOf<FiringState>(zone) == FiringState.Reloading).Expect(Glare(zone) == 0f);
 
     static void FireTheGun(Player player)
     {
