@@ -22,14 +22,20 @@ static class KeepsakeArt
         .Strip("M0.94,-0.26 L0.66,0.52", Brass.Lighter(0.35f), 0.08f)
         .Fill(Oval(0.62f, -0.08f, 0.07f, 0.05f), Shade).Line("M-0.42,0.38 Q-0.3,0.54 -0.1,0.56", Shine, 0.03f);
 
+    // Its lid stands open and its seeds spill, so that even its silhouette reads as a tin and not as a box.
     public static void SeedTin(Cutout paper, Palette _) => paper
-        .Sheet(Box(-0.7f, -0.62f, 1.4f, 1.1f, 0.1f), Green).Fill(Box(-0.7f, -0.56f, 0.18f, 1f), Shade)
-        .Sheet(Box(-0.76f, 0.36f, 1.52f, 0.26f, 0.07f), Tin).Line("M-0.3,0.53 H0.6", Shine, 0.03f)
-        .Sheet(Oval(0.02f, -0.13f, 0.46f, 0.38f), Ink.Paper)
-        .Line("M0.02,-0.1 Q-0.04,-0.3 0.04,-0.45 M0.01,-0.36 l0.16,0.09", Green, 0.035f)
-        .Fill(Oval(-0.08f, 0f, 0.12f) + Oval(0.12f, 0f, 0.12f) + Oval(0.02f, 0.08f, 0.12f) + Oval(0.02f, -0.08f, 0.11f), Ink.SealRed)
-        .Fill(Oval(0.02f, 0f, 0.045f), Ink.Night)
-        .Sheet(Oval(0.5f, -0.76f, 0.04f) + Oval(0.68f, -0.8f, 0.035f) + Oval(0.82f, -0.7f, 0.04f), Ink.Iron);
+        .Sheet(Oval(-0.6f, 0.3f, 0.05f) + Oval(-0.74f, 0.12f, 0.045f) + Oval(-0.83f, -0.12f, 0.05f) + Oval(-0.88f, -0.38f, 0.045f)
+            + Oval(-0.86f, -0.76f, 0.055f) + Oval(-0.74f, -0.8f, 0.05f) + Oval(-0.95f, -0.82f, 0.045f), Ink.Iron)
+        .Sheet(Box(-0.56f, -0.78f, 1.12f, 0.98f, 0.08f), Green).Fill(Box(-0.56f, -0.72f, 0.16f, 0.86f), Shade)
+        .Sheet(Box(-0.62f, -0.84f, 1.24f, 0.13f, 0.05f), Tin).Sheet(Box(-0.62f, 0.12f, 1.24f, 0.12f, 0.05f), Tin)
+        .Fill(Oval(0f, 0.24f, 0.54f, 0.05f), Ink.Night).Fill(Oval(-0.2f, 0.26f, 0.05f) + Oval(0.04f, 0.26f, 0.045f), Ink.Iron)
+        .Sheet(Oval(0f, -0.3f, 0.4f, 0.33f), Ink.Paper)
+        .Line("M0,-0.28 Q-0.05,-0.46 0.02,-0.58 M-0.01,-0.5 l0.14,0.08", Green, 0.035f)
+        .Fill(Oval(-0.09f, -0.18f, 0.1f) + Oval(0.09f, -0.18f, 0.1f) + Oval(0f, -0.1f, 0.1f) + Oval(0f, -0.26f, 0.09f), Ink.SealRed)
+        .Fill(Oval(0f, -0.18f, 0.04f), Ink.Night)
+        .At((0.6f, 0.24f), lid => lid
+            .Sheet(Box(-1.24f, 0f, 1.26f, 0.16f, 0.06f), Tin).Sheet(Box(-0.74f, 0.14f, 0.3f, 0.1f, 0.04f), Tin.Darker(0.15f))
+            .Line("M-1.04,0.09 H-0.2", Shine, 0.03f), degrees: -28f);
 
     public static void OilCan(Cutout paper, Palette _) => paper
         .Strip("M-0.5,0 C-1,0.1 -0.98,-0.56 -0.6,-0.52", Ink.Iron, 0.09f)
