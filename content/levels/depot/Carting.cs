@@ -4,6 +4,7 @@ using Quintar.Levels;
 using Quintar.Loop;
 using Quintar.Movement;
 using Quintar.Tasks;
+using Quintar.Visuals;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.Footwork;
@@ -42,7 +43,8 @@ static class Carting
         {
             cart.Child(side < 0 ? "Left handle" : "Right handle", (side * Half, 0f)).Lights(body)
                 .Usable(new CartHandle(), standAt: side * 0.78f, reach: 0.5f);
-            cart.Show(level.Land.Art("cart wheel", (_, _) => MachineArt.Wheel(WheelRadius, Ink.Iron)), (side * 0.45f, WheelRadius, 0.02f));
+            cart.Show(level.Land.Art("cart wheel", (_, _) => MachineArt.Wheel(WheelRadius, Ink.Iron)), (side * 0.45f, WheelRadius, 0.02f))
+                .Object.Add(new RollingWheel { radius = WheelRadius });
         }
         cart.Run(new("Cart", AllOf(
             new AddDynamicSplineTerrainObstacleAction

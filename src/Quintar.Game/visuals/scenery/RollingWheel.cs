@@ -1,0 +1,24 @@
+namespace Quintar.Visuals;
+
+/// <summary>Turns a wheel by as far as it has rolled since the last frame, so that it never skids along its rail.</summary>
+public sealed class RollingWheel : Behaviour
+{
+    [Authored] internal float radius = 0.25f;
+
+    Vector3 last;
+    bool placed;
+    float degrees;
+
+    // A reload moves the cart at once; a wheel that spun through that jump would blur, so it starts to roll afresh.
+    protected override void OnEnabled() => placed = false;
+
+    protected override void OnLateFrame()
+    {
+        var here = Transform.Position;
+        var rolled = Maths.Sign(here.x - last.x) * (here - last).ToXY().Length;
+        // Rolling to the right turns it clockwise, which is a negative angle.
+        if (placed && MathF.Abs(rolled) < radius * MathF.Tau) degrees = (degrees - rolled / radius * Maths.RadiansToDegrees) % 360f;
+        (last, placed) = (here, true);
+        Transform.LocalRotation = Quaternion.Euler(0f, 0f, degrees);
+    }
+}

@@ -1,0 +1,31 @@
+using Quintar.Visuals;
+
+namespace Quintar.Tests.Visuals;
+
+public sealed class RollingWheelTests : EngineTest
+{
+    const float Radius = 0.25f;
+
+    [Theory]
+    [InlineData(0.1f, 0f, -22.92f)]
+    [InlineData(-0.1f, 0f, 22.92f)]
+    [InlineData(0.3f, 0.4f, -114.59f)]
+    [InlineData(-0.3f, -0.4f, 114.59f)]
+    [InlineData(10f, 0f, 0f)]
+    public void Wheel_turns_by_the_way_its_cart_rolled_and_not_through_a_jump(float x, float y, float degrees)
+    {
+        var cart = new SceneObject("Cart");
+        var wheel = new SceneObject("Wheel", cart.Transform).Add(new RollingWheel { radius = Radius });
+        wheel.Transform.LocalPosition = (0.45f, Radius, 0f);
+        Step();
+        // In five steps, as a push carries it, or at once.
+        var steps = x > 1f ? 1 : 5;
+        for (var i = 0; i < steps; i++)
+        {
+            cart.Transform.Position += new Vector3(x, y, 0f) / steps;
+            Step();
+        }
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 0f, degrees), wheel.Transform.LocalRotation) < 0.05f,
+            $"expected {degrees}°, got {wheel.Transform.LocalEulerAngles.z}°");
+    }
+}
