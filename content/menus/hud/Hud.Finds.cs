@@ -30,7 +30,7 @@ sealed partial class Hud
         var strip = kit.Sheet(screen, "Keepsakes").Pinned(Alignment.Right, Vector2.Zero, (190f, 0f)).Object;
         strip.Get<Image>()!.CatchesPointer = false;
 
-        // It hides by sliding its pivot's share of its width, and its shadow must leave the screen too.
+        // Shown, it stands off the edge by its shadow's reach, so that the shadow falls on the screen too.
         UIRect.Of(strip).Pivot = (1.15f, 0.5f);
         strip.With(new StackLayout { Direction = Axis.Vertical, Spacing = 10f, Padding = 26f, Alignment = Alignment.Center },
             new SizeFitter { Height = SizeFit.Preferred });

@@ -14,7 +14,12 @@ public sealed class UI_CollectiblePanel : UI_AbstractCollectibleView
     [Authored] internal List<UI_CollectibleSlot> collectibleSlots = [];
     [Authored] internal UIRect layoutRect = null!;
 
-    Vector2 Hidden => layoutRect.AnchoredPosition with { x = SafeAreaMaxMargin() + layoutRect.Pivot.x * layoutRect.Size.x };
+    Vector2 Hidden => layoutRect.AnchoredPosition with { x = SafeAreaMaxMargin() + layoutRect.Pivot.x * layoutRect.Size.x + Overhang };
+
+    /// <summary>How far its sheet's shadow reaches out of its left side, which has to leave the screen with it.</summary>
+    float Overhang => layoutRect.Object.Get<Image>() is { Sprite: { } sheet } image
+        ? MathF.Max(0f, -sheet.Drawn.x) * 100f / sheet.PixelsPerUnit * image.DetailScale
+        : 0f;
 
     public static float SafeAreaMaxMargin() => MathF.Max(Screen.SafeArea.Min.x, Screen.Width - Screen.SafeArea.Max.x);
 
