@@ -12,7 +12,8 @@ sealed partial class Stationery
     public Sprite Icon(Glyph glyph) =>
         Atlas.Sprite($"glyph {glyph}", () => DrawGlyph(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, glyph));
 
-    static Cutout DrawGlyph(Cutout paper, Glyph glyph)
+    /// <summary>Draws a glyph in white, within half a unit of the origin.</summary>
+    public static Cutout DrawGlyph(Cutout paper, Glyph glyph)
     {
         var (filled, stroked, width) = Outline(glyph);
         return paper.Fill(filled, Color.White).Line(stroked, Color.White, width);

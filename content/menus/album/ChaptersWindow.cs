@@ -75,7 +75,7 @@ sealed class ChaptersWindow(ContentLibrary library)
         return card.Add(new LevelFrame
         {
             levelNameText = name,
-            padlockImage = Picture(mount, "Padlock", kit.Icon(Glyph.Lock), Faint).Sized((190f, 190f)),
+            padlockImage = Picture(mount, "Sealed", kit.Atlas.Sprite("sealed view", DrawSealed, sharpness: 0.75f)).Sized((868f, 434f)),
             artworkImage = Blank(mount, "View", (868f, 434f)),
             collectibleRects = [.. Enumerable.Range(0, most).Select(_ => Blank(marks, "Keepsake", (104f, 104f)))
                 .Select(mark => mark.Object.Add(new CollectibleRect { image = mark }))],
@@ -90,6 +90,23 @@ sealed class ChaptersWindow(ContentLibrary library)
         menu.playButton = button.Pinned(Alignment.Center, (0f, -440f));
         menu.playButtonSpriteBW = kit.Atlas.Sprite("play locked", () => DrawPlay(Color.Hex("#8f8f8f")));
         sounds.Give(button, Sfx.Stamp);
+    }
+
+    /// <summary>The back of an envelope, the size of a card's picture, sealed with a padlock: a level that is still to come.</summary>
+    static Cutout DrawSealed()
+    {
+        const float Width = 8.68f, Height = 4.34f, Middle = Width / 2f;
+        var wax = Ink.SealRed;
+        return new Cutout(0.05f) { Box = new(0f, 0f, Width, Height), Cropped = true }
+            .Fill(Box(0f, 0f, Width, Height), Manila.Darker(0.04f))
+            .Sheet(Polygon((0f, -0.1f), (3.3f, Height / 2f), (0f, Height + 0.1f)), Manila.Lighter(0.08f))
+            .Sheet(Polygon((Width, -0.1f), (Width - 3.3f, Height / 2f), (Width, Height + 0.1f)), Manila.Lighter(0.08f))
+            .Sheet(Polygon((-0.1f, -0.1f), (Middle, 2.05f), (Width + 0.1f, -0.1f)), Manila.Lighter(0.16f))
+            .Sheet(Polygon((-0.1f, Height + 0.1f), (Middle - 0.3f, 1.78f), (Middle + 0.3f, 1.78f), (Width + 0.1f, Height + 0.1f)),
+                Manila.Lighter(0.24f))
+            .Sheet(Lump(new Random(9), Middle, 1.8f, 0.62f, 0.6f, corners: 14, roughness: 0.07f), wax)
+            .Fill(Oval(Middle + 0.01f, 1.785f, 0.47f), wax.Lighter(0.22f)).Fill(Oval(Middle, 1.8f, 0.46f), wax.Darker(0.16f))
+            .At((Middle, 1.8f), padlock => DrawGlyph(padlock, Glyph.Lock), scale: 0.72f);
     }
 
     static Cutout DrawPlay(Color wax) => new Cutout(0.04f) { Box = new(-0.75f, -0.75f, 1.5f, 1.5f) }
