@@ -61,6 +61,10 @@ static partial class Depot
         level.Land.Root.Tile(level.Land.Art("quay", DepotArt.Quay), (NearBank - 1.5f, QuayHeight - 0.5f, 1.6f), FarBank - NearBank + 3f)
             .Color = Color.White.Darker(0.4f);
         Water.Open(level, NearBank - 0.5f, FarBank + 0.5f, surface: QuayHeight - 1.4f);
+        // The water before the people has square ends, which have to stay behind the stones of the mouth as the view moves.
+        var pier = level.Land.Art("pier", DepotArt.Pier);
+        level.Land.Root.Show(pier, (NearBank, QuayHeight - 0.2f, -0.55f));
+        level.Land.Root.Show(pier, (FarBank, QuayHeight - 0.2f, -0.55f), scale: -1f);
         level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
         return Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
     }

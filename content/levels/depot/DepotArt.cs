@@ -69,6 +69,21 @@ static class DepotArt
         return pile;
     }
 
+    /// <summary>
+    /// The dressed stones at a canal's mouth, the water's side at the origin and the quay's to the left, hanging from the coping.
+    /// </summary>
+    public static Cutout Pier(Palette palette, Random random)
+    {
+        var pier = new Cutout(0.04f);
+        for (var row = 0; row < 12; row++)
+        {
+            var width = row % 2 == 0 ? 1.1f : 0.8f;
+            pier.Sheet(Box(-width, -0.6f * (row + 1), width + 0.3f, 0.56f, 0.07f),
+                palette.Stone.Darker(random.Between(0.08f, 0.18f) + 0.04f * row));
+        }
+        return pier;
+    }
+
     public static Cutout Bollard() => new Cutout()
         .Sheet("M-0.2,-0.1 H0.2 L0.13,0.4 Q0.3,0.45 0.26,0.56 Q0,0.68 -0.26,0.56 Q-0.3,0.45 -0.13,0.4Z", Ink.Iron)
         .Line("M-0.17,0.16 H0.17 M-0.16,0.24 H0.16", Ink.Rope, 0.06f);
