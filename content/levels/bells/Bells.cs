@@ -34,7 +34,7 @@ static partial class Bells
     static void Riverbank(Level level, Profile way)
     {
         var land = level.Land;
-        Water.Open(level, -18f, -3.9f, surface: -0.9f);
+        Water.Open(level, -18f, -3.9f, surface: -0.9f).Walled(rightCliff: -4f);
         foreach (var (i, x) in ((float[])[-3.7f, -3f, -1.9f]).Index())
         {
             land.Put(way, x, "reeds", Flora.Reeds, i % 2 == 0 ? 0.9f : -1.1f, variant: i % 2).Material = Dressing.Breeze;

@@ -68,7 +68,7 @@ static partial class PostRoad
     {
         var road = level.Road(End.Left, (126.4f, Yard + 0.2f), (134f, Yard), (140f, Yard), (Length + 4f, 1.5f)).LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(road, after: View.HalfWidest));
-        Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f);
+        Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f).Walled(leftCliff: 124f, rightCliff: 126.4f);
         level.Sounds(Ambience.Stream, 120f, 131f).Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
         level.LockedDoor(road, x: 138f, Goods.Key);
         level.Exit(road, x: Length - 3f);

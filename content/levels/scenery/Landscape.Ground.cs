@@ -106,19 +106,21 @@ sealed partial class Landscape
     /// <summary>Breaks the straight end of a piece of ground with stones, and lets its turf hang over.</summary>
     void Cliff(SceneObject ground, Vector2 edge, float floor, float outwards)
     {
-        var face = Art("cliff", (palette, chance) =>
-        {
-            var rocks = new Cutout();
-            for (var y = -0.35f; y > -3f; y -= 0.5f)
-            {
-                rocks.Sheet(Lump(chance, -0.17f + chance.Within(0.06f), y, chance.Between(0.26f, 0.36f), 0.33f, 6),
-                    palette.Soil.Lighter(chance.Between(0.04f, 0.16f)));
-            }
-            return rocks;
-        });
-        for (var top = edge.y; top > floor + 1f; top -= 3f) ground.Show(face, (edge.x, top, -0.02f), outwards);
+        for (var top = edge.y; top > floor + 1f; top -= 3f) ground.Show(CliffFace, (edge.x, top, -0.02f), outwards);
         var lip = Art("turf", (palette, _) => new Cutout().Sheet(
             "M-0.5,0.035 H0.05 Q0.24,0.02 0.2,-0.3 l-0.08,0.1 l-0.05,-0.16 l-0.09,0.14 l-0.08,-0.08 l-0.08,0.12 H-0.5Z", palette.Grass));
         ground.Show(lip, (edge.x, edge.y, -0.03f), outwards);
     }
+
+    /// <summary>Three units of the stones of a cliff that faces right, hanging from the edge at its origin.</summary>
+    public Sprite CliffFace => Art("cliff", (palette, chance) =>
+    {
+        var rocks = new Cutout();
+        for (var y = -0.35f; y > -3f; y -= 0.5f)
+        {
+            rocks.Sheet(Lump(chance, -0.17f + chance.Within(0.06f), y, chance.Between(0.26f, 0.36f), 0.33f, 6),
+                palette.Soil.Lighter(chance.Between(0.04f, 0.16f)));
+        }
+        return rocks;
+    });
 }

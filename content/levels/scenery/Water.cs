@@ -9,14 +9,16 @@ sealed class Water
     const float WaveLength = 0.32f, Swell = 0.028f;
 
     readonly Level level;
-    readonly float left, right, surface;
+    readonly Landscape land;
+    readonly float left, right, surface, depth;
     readonly Color color;
     readonly MeshRenderer farSheet;
 
     /// <summary>The sheets behind the people. Their ends are square: hide them behind the ground, or off the screen.</summary>
     Water(Level level, Landscape land, float left, float right, float surface, float depth)
     {
-        (this.level, this.left, this.right, this.surface, color) = (level, left, right, surface, land.Palette.Water);
+        (this.level, this.land, this.left, this.right, this.surface, this.depth, color) =
+            (level, land, left, right, surface, depth, land.Palette.Water);
         Root = land.Root.Child("Water");
         farSheet = FarSheet(depth);
         Sheet(Landscape.Behind - 0.15f, lift: 0f, depth, color, speed: 0.7f);
@@ -33,6 +35,21 @@ sealed class Water
         water.Sheet(-0.25f, lift: -0.1f, depth, water.color.Darker(0.12f), speed: -0.5f);
         water.Sheet(-0.5f, lift: -0.6f, depth, water.color.Darker(0.28f), speed: 0.9f);
         return water;
+    }
+
+    /// <summary>
+    /// Stones before its nearest sheets where cliffs hold it, from its surface down. Those sheets are before the people, and the
+    /// cliffs behind them, so the sheets' square ends would show over the cliffs.
+    /// </summary>
+    /// <param name="leftCliff">The edge of the ground that ends on its left, which it reaches a little into.</param>
+    public Water Walled(float? leftCliff = null, float? rightCliff = null)
+    {
+        foreach (var (edge, outwards) in (ReadOnlySpan<(float?, float)>)[(leftCliff, 1f), (rightCliff, -1f)])
+        {
+            if (edge is not { } x) continue;
+            for (var top = surface + 0.25f; top > surface - depth; top -= 3f) Root.Show(land.CliffFace, (x, top, -0.55f), outwards);
+        }
+        return this;
     }
 
     /// <summary>Shallows to wade through: they fill a dip of a terrain up to a height.</summary>
