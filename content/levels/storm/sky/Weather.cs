@@ -61,9 +61,15 @@ static class Weather
     }
 
     /// <summary>A column of light, 1 by 1 about its origin, to be stretched over where a bolt will fall.</summary>
-    public static Cutout Column() => new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f), Cropped = true }
-        .Fill(Box(-0.48f, -1f, 0.96f, 2f), Charge.WithAlpha(0.3f)).Fill(Box(-0.2f, -1f, 0.4f, 2f), Spark.WithAlpha(0.3f))
-        .Line("M-0.47,-1 V1 M0.47,-1 V1", Spark, 0.025f);
+    public static Cutout Column()
+    {
+        // Sheets of vellum, each narrower than the last, so that the light gathers to the middle and has no hard sides; the
+        // edges are still drawn, for the bolt strikes the whole width.
+        var column = new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f), Cropped = true };
+        for (var i = 0; i < 5; i++) column.Fill(Box(-0.48f + 0.09f * i, -1f, 0.96f - 0.18f * i, 2f), Charge.WithAlpha(0.09f));
+        return column.Fill(Box(-0.06f, -1f, 0.12f, 2f), Spark.WithAlpha(0.35f))
+            .Line("M-0.47,-1 V1 M0.47,-1 V1", Spark.WithAlpha(0.6f), 0.02f);
+    }
 
     /// <summary>A ring round a place that is about to be hit, of radius 1.</summary>
     public static Cutout Target() => new Cutout(0.015f)
