@@ -15,7 +15,9 @@ public sealed class RollingWheel : Behaviour
     protected override void OnLateFrame()
     {
         var here = Transform.Position;
-        var rolled = Maths.Sign(here.x - last.x) * (here - last).ToXY().Length;
+        // Measured along the cart, whose ground is under it: a cart turned or mirrored turns its wheels the way it shows them.
+        var moved = Transform.Parent?.InverseTransformVector(here - last) ?? here - last;
+        var rolled = Maths.Sign(moved.x) * moved.ToXY().Length;
         // Rolling to the right turns it clockwise, which is a negative angle.
         if (placed && MathF.Abs(rolled) < radius * MathF.Tau) degrees = (degrees - rolled / radius * Maths.RadiansToDegrees) % 360f;
         (last, placed) = (here, true);
