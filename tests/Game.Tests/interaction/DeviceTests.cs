@@ -121,7 +121,7 @@ public sealed class DeviceTests : InteractionTest
         Tick();
         Assert.True(vent.Enabled && vent.IsPlaying);
 
-        Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = false });
+        // Taken the other way round, the last request would leave it as it is.
         Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = true });
         Execute(new EnableBehaviour<ParticleEmitter> { behaviour = vent, enabled = false });
         Tick();
