@@ -39,7 +39,8 @@ abstract class Route
             .Except(All.Select(route => route.GetType())).Select(type => type.Name).ToList();
         if (unlisted.Count > 0)
         {
-            throw new LaunchException($"{string.Join(", ", unlisted)} is in neither {nameof(Story)} nor {nameof(Detours)}: " +
+            var verb = unlisted.Count == 1 ? "is" : "are";
+            throw new LaunchException($"{string.Join(", ", unlisted)} {verb} in neither {nameof(Story)} nor {nameof(Detours)}: " +
                 "add it to one in tools/Quintar.Walkthrough/Route.cs, in the order of the story for a level.");
         }
     }

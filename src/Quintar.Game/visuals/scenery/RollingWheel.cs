@@ -9,7 +9,7 @@ public sealed class RollingWheel : Behaviour
     bool placed;
     float degrees;
 
-    // A reload moves the cart at once; a wheel that spun through that jump would blur, so it starts to roll afresh.
+    // A wheel that was switched off may have been carried anywhere meanwhile; it starts to roll afresh.
     protected override void OnEnabled() => placed = false;
 
     protected override void OnLateFrame()
@@ -18,7 +18,8 @@ public sealed class RollingWheel : Behaviour
         // Measured along the cart, whose ground is under it: a cart turned or mirrored turns its wheels the way it shows them.
         var moved = Transform.Parent?.InverseTransformVector(here - last) ?? here - last;
         var rolled = Maths.Sign(moved.x) * moved.ToXY().Length;
-        // Rolling to the right turns it clockwise, which is a negative angle.
+        // Rolling to the right turns it clockwise, which is a negative angle. A checkpoint return moves the cart at once, by
+        // more than a turn in a frame: a wheel that spun through that jump would blur, so it does not turn for it.
         if (placed && MathF.Abs(rolled) < radius * MathF.Tau) degrees = (degrees - rolled / radius * Maths.RadiansToDegrees) % 360f;
         (last, placed) = (here, true);
         Transform.LocalRotation = Quaternion.Euler(0f, 0f, degrees);
