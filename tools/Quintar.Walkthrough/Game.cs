@@ -26,6 +26,9 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     public Ear? Ear { get; } = options.SoundFile is null ? null : new();
     public ConcurrentQueue<LogEntry> Errors { get; } = new();
 
+    /// <summary>After every frame, once its errors have been looked at.</summary>
+    public event Action? Framed;
+
     /// <summary>The package that finished loading last.</summary>
     public ScenePackage? Package { get; private set; }
 
@@ -40,11 +43,11 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         var (player, name) = (new Player(this), options.Route?.Name ?? "all");
         try
         {
-            if (options.RandomSeed is { } seed) new Vandal(player, seed).Attack(PlayRoutes);
-            else PlayRoutes();
+            var random = options.RandomSeed is { } seed ? new Vandal(player, seed).Attack(PlayRoutes) : null;
+            if (random is null) PlayRoutes();
             var ending = $"{Statistics.Ticks} ticks, poses {player.PoseDigest}";
             Quit();
-            Console.WriteLine($"{name}: completed by {options.Manner} ({ending})");
+            Console.WriteLine($"{name}: completed by {options.Manner} ({ending}){(random is null ? "" : $"; {random}")}");
             return true;
         }
         catch (StuckException stuck)
@@ -103,6 +106,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         Statistics.EndFrame();
         Ear?.EndFrame();
         ThrowOnErrors();
+        Framed?.Invoke();
     }
 
     public void Shoot(string name)

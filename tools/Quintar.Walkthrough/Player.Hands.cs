@@ -42,6 +42,15 @@ sealed partial class Player
         return Lift();
     }
 
+    /// <summary>What a window does as it loses focus: the game is told that every key and button is up, wherever the hands are.</summary>
+    public Player Numb()
+    {
+        Devices.ReleaseAll();
+        (steering, pressing) = (default, false);
+        held.Clear();
+        return this;
+    }
+
     public Player Hold(Key key, bool down)
     {
         if (down ? held.Add(key) : held.Remove(key)) Devices.SetKey(key, down);

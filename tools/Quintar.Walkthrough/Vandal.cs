@@ -1,7 +1,6 @@
 using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
-using Quintar.Movement;
 
 namespace Quintar.Walkthrough;
 
@@ -11,15 +10,17 @@ namespace Quintar.Walkthrough;
 /// </summary>
 sealed class Vandal(Player player, int seed)
 {
-    const int Rounds = 10;
-    const float SecondsPerRound = 60f, Abyss = -60f;
+    const int Rounds = 10, FramesBetweenLooks = 5;
+    const float SecondsPerRound = 60f;
 
     static readonly Key[] Keys = [Key.Left, Key.Right, Key.Right, Key.Up, Key.Down, Key.Space, Key.E, Key.F, Key.Q, Key.LeftShift];
     static readonly Vector2Int[] Sizes = [new(1280, 720), new(1024, 768), new(1680, 720), new(300, 900), new(200, 200)];
 
     readonly Random dice = new(seed);
+    readonly VandalTally tally = new();
 
-    public void Attack(Action playRoute)
+    /// <summary>Plays the rounds, and says what was done in them.</summary>
+    public string Attack(Action playRoute)
     {
         var (steps, handOverAt) = (0, -1);
         player.Stepped += () =>
@@ -40,18 +41,35 @@ sealed class Vandal(Player player, int seed)
             catch (HandOver)
             {
                 Rampage();
+                continue;
             }
+            throw new StuckException($"round {round + 1} was to begin at step {handOverAt + 1}, and the route ended after {steps}");
         }
+        return tally.ToString();
     }
 
+    /// <summary>A minute of game time at random, wherever it leads.</summary>
     void Rampage()
     {
-        for (var end = Time.FrameCount + SecondsPerRound / Time.FixedStep; Time.FrameCount < end && !App.QuitRequested;)
+        var (framesLeft, lookout) = (Maths.RoundToInt(SecondsPerRound / Time.FixedStep), new Lookout());
+        void Look()
         {
-            Act();
-            player.Wait(dice.NextSingle() * dice.NextSingle() * 1.2f);
-            if (Scenes.FindAll<MovementSpecifier>().Find(IsLost) is { } lost)
-                throw new StuckException($"{lost.Name} has left the world, and is at {lost.Transform.Position}");
+            tally.Frame(player.Game.Package);
+            if (--framesLeft % FramesBetweenLooks == 0 && lookout.FindLost() is { } lost) throw new StuckException(lost);
+        }
+
+        player.Game.Framed += Look;
+        try
+        {
+            while (framesLeft > 0)
+            {
+                Act();
+                player.Wait(dice.NextSingle() * dice.NextSingle() * 1.2f);
+            }
+        }
+        finally
+        {
+            player.Game.Framed -= Look;
         }
     }
 
@@ -83,11 +101,14 @@ sealed class Vandal(Player player, int seed)
         player.Click(UIRect.Of(controls[dice.Next(controls.Count)].Object).ScreenRect.Center);
     }
 
+    /// <summary>Goes to another window, or hides this one, as the window reports it: every key and button is let go.</summary>
     void LookAway(bool minimised)
     {
         var host = player.Game.Host;
+        player.Numb();
         host.SetFocus(false);
         host.SetPaused(minimised);
+        tally.LookedAway(minimised);
         player.Wait(dice.NextSingle());
         host.SetPaused(false);
         host.SetFocus(true);
@@ -95,9 +116,11 @@ sealed class Vandal(Player player, int seed)
 
     Vector2 Anywhere() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
 
-    static void Resize(Vector2Int size) => Screen.Resize(size.x, size.y);
-
-    static bool IsLost(MovementSpecifier mover) => mover.Transform.Position is var at && (!float.IsFinite(at.Length) || at.y < Abyss);
+    void Resize(Vector2Int size)
+    {
+        Screen.Resize(size.x, size.y);
+        tally.Resized();
+    }
 
     sealed class HandOver : Exception;
 }
