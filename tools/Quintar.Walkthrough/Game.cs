@@ -47,7 +47,9 @@ sealed class Game(Options options) : ILogHandler, IDisposable
             if (random is null) PlayRoutes();
             var ending = $"{Statistics.Ticks} ticks, poses {player.PoseDigest}";
             Quit();
-            Console.WriteLine($"{name}: completed by {options.Manner} ({ending}){(random is null ? "" : $"; {random}")}");
+            var resumed = options.Resume ? $"quit and continued at {string.Join(", ", player.ResumedAt)}" : null;
+            var told = string.Concat(new[] { random, resumed }.OfType<string>().Select(part => $"; {part}"));
+            Console.WriteLine($"{name}: completed by {options.Manner} ({ending}){told}");
             return true;
         }
         catch (StuckException stuck)
@@ -62,8 +64,10 @@ sealed class Game(Options options) : ILogHandler, IDisposable
             Launch(options.Route?.Package);
             foreach (var route in options.Route is { } one ? [one] : Route.Story)
             {
+                player.Resumes = options.Resume && !route.Relaunches;
                 player.Arrive(route.Package);
                 route.Play(player);
+                player.HasResumedAtEverySavePointOf(route.Package);
                 if (Route.Story.Contains(route)) player.HasFoundAllOf(route.Package);
             }
         }

@@ -35,5 +35,8 @@ abstract class Route
 
     public virtual string Name => Package;
 
+    /// <summary>Whether it quits and continues by itself, which a resuming walkthrough then leaves to it.</summary>
+    public virtual bool Relaunches => false;
+
     public abstract void Play(Player player);
 }
