@@ -10,8 +10,8 @@ namespace Quintar.Walkthrough;
 /// </summary>
 sealed class Vandal(Player player, int seed)
 {
-    const int Rounds = 10, FramesBetweenLooks = 5;
-    const float SecondsPerRound = 60f;
+    const int Rounds = 10, FramesBetweenLooks = 5, MostFramesPerCounted = 6;
+    const float SecondsPerRound = 60f, PatienceWhenPaused = 4f;
 
     static readonly Key[] Keys = [Key.Left, Key.Right, Key.Right, Key.Up, Key.Down, Key.Space, Key.E, Key.F, Key.Q, Key.LeftShift];
     static readonly Vector2Int[] Sizes = [new(1280, 720), new(1024, 768), new(1680, 720), new(300, 900), new(200, 200)];
@@ -48,23 +48,32 @@ sealed class Vandal(Player player, int seed)
         return tally.ToString();
     }
 
-    /// <summary>A minute of game time at random, wherever it leads.</summary>
+    /// <summary>
+    /// A minute of game time at random, wherever it leads, counted where it began: in a level only while the level plays, and in
+    /// the menus only while one is open. Someone whom the pause menu keeps long goes back to the game.
+    /// </summary>
     void Rampage()
     {
-        var (framesLeft, lookout) = (Maths.RoundToInt(SecondsPerRound / Time.FixedStep), new Lookout());
+        var (budget, counted, spent, lookout) = (Maths.RoundToInt(SecondsPerRound / Time.FixedStep), 0, 0, new Lookout());
+        var inLevel = player.Game.Package?.IsGameplayLevel;
         void Look()
         {
-            tally.Frame(player.Game.Package);
-            if (--framesLeft % FramesBetweenLooks == 0 && lookout.FindLost() is { } lost) throw new StuckException(lost);
+            if (tally.Frame(player.Game.Package) != inLevel) counted++;
+            if (++spent % FramesBetweenLooks == 0 && lookout.FindLost() is { } lost) throw new StuckException(lost);
         }
 
         player.Game.Framed += Look;
         try
         {
-            while (framesLeft > 0)
+            for (; counted < budget; player.Wait(dice.NextSingle() * dice.NextSingle() * 1.2f))
             {
-                Act();
-                player.Wait(dice.NextSingle() * dice.NextSingle() * 1.2f);
+                if (spent > budget * MostFramesPerCounted)
+                {
+                    tally.CutShort();
+                    return;
+                }
+                if (inLevel == true && tally.SecondsPaused > PatienceWhenPaused) player.Type(Key.Escape);
+                else Act();
             }
         }
         finally
@@ -79,7 +88,9 @@ sealed class Vandal(Player player, int seed)
         {
             case < 30: player.Hold(Keys[dice.Next(Keys.Length)], down: dice.Next(3) > 0); break;
             case < 45: player.LetGo(); break;
-            case < 62: Drag(); break;
+            case < 57: Drag(); break;
+            case < 60: Touch(); break;
+            case < 62: player.Scroll(dice.Next(-3, 4)); break;
             case < 74: player.Click(Anywhere()); break;
             case < 80: player.Type(Key.E); break;
             case < 91: ClickAControl(); break;
@@ -93,6 +104,15 @@ sealed class Vandal(Player player, int seed)
     {
         var from = Anywhere();
         player.Press(from).Sweep(from, Anywhere(), 0.05f + dice.NextSingle() * 0.4f);
+    }
+
+    /// <summary>One finger or two, tapping or swiping.</summary>
+    void Touch()
+    {
+        var fingers = dice.Next(1, 3);
+        Vector2[] Places() => [.. Enumerable.Range(0, fingers).Select(_ => Anywhere())];
+        var from = Places();
+        player.LetGo().Touch(from, dice.Next(2) == 0 ? from : Places(), dice.NextSingle() * 0.5f);
     }
 
     void ClickAControl()

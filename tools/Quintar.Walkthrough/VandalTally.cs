@@ -8,20 +8,27 @@ namespace Quintar.Walkthrough;
 sealed class VandalTally
 {
     CutsceneHandler? playing;
-    int frames, framesInMenus, pauses, skips, resizes, focusLosses, minimisings;
-    bool wasPaused;
+    int framesInLevels, framesInMenus, framesPaused, pauses, skips, resizes, focusLosses, minimisings, roundsCutShort;
 
-    /// <summary>Takes stock after a frame of random play.</summary>
-    public void Frame(ScenePackage? package)
+    /// <summary>How long the pause menu has been open, in game time.</summary>
+    public float SecondsPaused => framesPaused * Time.FixedStep;
+
+    /// <summary>Takes stock after a frame of random play, and gives whether it was spent in a menu.</summary>
+    public bool Frame(ScenePackage? package)
     {
-        frames++;
         var paused = Scenes.FindAll<UI_InGame>().Exists(display => display.IsPaused);
-        if (paused || package is not { IsGameplayLevel: true }) framesInMenus++;
-        if (paused && !wasPaused) pauses++;
-        wasPaused = paused;
-        if (playing == CutsceneHandler.Current) return;
-        if (playing is { Skipped: true }) skips++;
-        playing = CutsceneHandler.Current;
+        if (paused && framesPaused == 0) pauses++;
+        framesPaused = paused ? framesPaused + 1 : 0;
+        var inMenus = paused || package is not { IsGameplayLevel: true };
+        if (inMenus) framesInMenus++;
+        else framesInLevels++;
+
+        if (playing != CutsceneHandler.Current)
+        {
+            if (playing is { Skipped: true }) skips++;
+            playing = CutsceneHandler.Current;
+        }
+        return inMenus;
     }
 
     public void Resized() => resizes++;
@@ -32,9 +39,12 @@ sealed class VandalTally
         if (minimised) minimisings++;
     }
 
+    public void CutShort() => roundsCutShort++;
+
     public override string ToString() =>
-        $"{Minutes(frames)} minutes of game time at random, {Minutes(framesInMenus)} of them in menus: paused {pauses} times, skipped {skips} cutscenes, "
-        + $"resized {resizes} times, lost focus {focusLosses} times ({minimisings} minimised)";
+        $"{Minutes(framesInLevels + framesInMenus)} minutes of game time at random, {Minutes(framesInLevels)} playing a level and "
+        + $"{Minutes(framesInMenus)} in menus{(roundsCutShort > 0 ? $" ({roundsCutShort} rounds cut short)" : "")}: paused {pauses} "
+        + $"times, skipped {skips} cutscenes, resized {resizes} times, lost focus {focusLosses} times ({minimisings} minimised)";
 
     static string Minutes(int frames) => $"{frames * Time.FixedStep / 60f:0.#}";
 }
