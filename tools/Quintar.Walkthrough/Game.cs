@@ -29,6 +29,9 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     /// <summary>After every frame, once its errors have been looked at.</summary>
     public event Action? Framed;
 
+    /// <summary>A disk that fails every write, until the next launch.</summary>
+    public BrokenDisk? Disk { get; private set; }
+
     /// <summary>The package that finished loading last.</summary>
     public ScenePackage? Package { get; private set; }
 
@@ -85,6 +88,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     public void Launch(string? package = null)
     {
         Quit();
+        Disk = null;
         host = new(new()
         {
             DataFolder = dataFolder, DefaultsFolder = Path.Combine(ContentFolder, "defaults"), Content = new ContentFolder(ContentFolder),
@@ -120,9 +124,12 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         Screenshot.Take().Save(Path.Combine(folder, $"{++shots:00}-{plain}.png"));
     }
 
+    /// <summary>From now until the next launch, nothing can be written to the data folder.</summary>
+    public BrokenDisk BreakTheDisk() => Disk = new();
+
     public void Write(in LogEntry entry)
     {
-        if (entry.Level >= LogLevel.Error) Errors.Enqueue(entry);
+        if (entry.Level >= LogLevel.Error && Disk?.Explains(entry) != true) Errors.Enqueue(entry);
         else if (entry.Level == LogLevel.Warning) Console.Error.WriteLine($"warning: {entry}");
     }
 

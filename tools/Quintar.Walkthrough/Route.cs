@@ -26,6 +26,7 @@ abstract class Route
         new Cutscenes("SP_Level00_BoardA", "meeting"),
         new Ferry.Resumed(),
         new Storm.Setbacks(),
+        new PostRoad.FullDisk(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);
