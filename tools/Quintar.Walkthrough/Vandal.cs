@@ -55,10 +55,10 @@ sealed class Vandal(Player player, int seed)
     void Rampage()
     {
         var (budget, counted, spent, lookout) = (Maths.RoundToInt(SecondsPerRound / Time.FixedStep), 0, 0, new Lookout());
-        var inLevel = player.Game.Package?.IsGameplayLevel;
+        var inMenus = VandalTally.InMenus(player.Game.Package);
         void Look()
         {
-            if (tally.Frame(player.Game.Package) != inLevel) counted++;
+            if (tally.Frame(player.Game.Package) == inMenus) counted++;
             if (++spent % FramesBetweenLooks == 0 && lookout.FindLost() is { } lost) throw new StuckException(lost);
         }
 
@@ -72,7 +72,7 @@ sealed class Vandal(Player player, int seed)
                     tally.CutShort();
                     return;
                 }
-                if (inLevel == true && tally.SecondsPaused > PatienceWhenPaused) player.Type(Key.Escape);
+                if (!inMenus && tally.SecondsPaused > PatienceWhenPaused) player.Type(Key.Escape);
                 else Act();
             }
         }

@@ -13,13 +13,18 @@ sealed class VandalTally
     /// <summary>How long the pause menu has been open, in game time.</summary>
     public float SecondsPaused => framesPaused * Time.FixedStep;
 
+    /// <summary>Whether a menu is open, the pause menu included, rather than a level playing.</summary>
+    public static bool InMenus(ScenePackage? package) => package is not { IsGameplayLevel: true } || IsPaused;
+
+    static bool IsPaused => Scenes.FindAll<UI_InGame>().Exists(display => display.IsPaused);
+
     /// <summary>Takes stock after a frame of random play, and gives whether it was spent in a menu.</summary>
     public bool Frame(ScenePackage? package)
     {
-        var paused = Scenes.FindAll<UI_InGame>().Exists(display => display.IsPaused);
+        var paused = IsPaused;
         if (paused && framesPaused == 0) pauses++;
         framesPaused = paused ? framesPaused + 1 : 0;
-        var inMenus = paused || package is not { IsGameplayLevel: true };
+        var inMenus = InMenus(package);
         if (inMenus) framesInMenus++;
         else framesInLevels++;
 
