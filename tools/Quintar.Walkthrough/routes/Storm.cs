@@ -12,24 +12,18 @@ sealed partial class Storm : Route
     public override void Play(Player player)
     {
         player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish();
-        JumpFromTheEnd(player, 25.6f, way: 1f, "the end of the field");
+        player.JumpFromTheEnd(25.6f, way: 1f, "the end of the field");
         TakeOff(player);
         FlyOverTheRiver(player);
         var pilot = new Pilot(player, "Into the storm");
         FlyBetweenTheFirstBolts(pilot);
         FlyOutOfTheStorm(player, pilot);
-        JumpFromTheEnd(player, 55.4f, way: -1f, "the end of the road");
+        player.JumpFromTheEnd(55.4f, way: -1f, "the end of the road");
         CrossTheShelling(player);
         player.Use("Object_Compass").Finish().Step("ruin");
         OutrunTheWhirlwind(player);
         player.RunPast(318f).Step("the town").RunPast(322f).LetGo()
             .Until(() => player.Game.Package?.Name != Package, 120f, () => Thread.Sleep(1));
-    }
-
-    /// <summary>Beyond either end of the ground there is only scenery, and a jump that way comes down where it began.</summary>
-    static void JumpFromTheEnd(Player player, float x, float way, string name)
-    {
-        player.GoTo(x).Jump(way).Land().Stop().Step(name).Expect(MathF.Abs(player.Position.x - x) < 0.5f && player.Position.y > -0.1f);
     }
 
     /// <summary>Lets the hero be knocked down, and sees him back on his feet at the checkpoint.</summary>
