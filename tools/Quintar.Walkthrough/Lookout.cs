@@ -10,7 +10,8 @@ namespace Quintar.Walkthrough;
 /// <remarks>Some stand where there is no terrain at all, as in a view of somewhere far off, and never leave it.</remarks>
 sealed class Lookout
 {
-    // Room for a jump off the end of the ground, and for a fall into a pitfall, which sends the hero back from further up.
+    // Room for a jump off the end of the ground and for a fall into a pitfall. A level draws its ground 7 below its lowest road, so
+    // anyone further down has fallen through the picture; that the hero would be sent back at the bottom does not make it right.
     const float Margin = 12f;
     const int SamplesPerTerrain = 40;
 
