@@ -9,6 +9,8 @@ sealed partial class Storm
 {
     const float Home = -3.5f;
 
+    static Player ComeToTheField(Player player) => player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish();
+
     static void TakeOff(Player player)
     {
         player.GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil").Use();

@@ -11,8 +11,7 @@ sealed partial class Storm : Route
 
     public override void Play(Player player)
     {
-        player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish();
-        player.JumpFromTheEnd(25.6f, way: 1f, "the end of the field");
+        ComeToTheField(player).JumpFromTheEnd(25.6f, way: 1f, "the end of the field");
         TakeOff(player);
         FlyOverTheRiver(player);
         var pilot = new Pilot(player, "Into the storm");
