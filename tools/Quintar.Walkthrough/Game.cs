@@ -26,6 +26,12 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     public Ear? Ear { get; } = options.SoundFile is null ? null : new();
     public ConcurrentQueue<LogEntry> Errors { get; } = new();
 
+    /// <summary>After every frame, once its errors have been looked at.</summary>
+    public event Action? Framed;
+
+    /// <summary>A disk that fails every write, until the next launch.</summary>
+    public BrokenDisk? Disk { get; private set; }
+
     /// <summary>The package that finished loading last.</summary>
     public ScenePackage? Package { get; private set; }
 
@@ -40,11 +46,13 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         var (player, name) = (new Player(this), options.Route?.Name ?? "all");
         try
         {
-            if (options.RandomSeed is { } seed) new Vandal(player, seed).Attack(PlayRoutes);
-            else PlayRoutes();
+            var random = options.RandomSeed is { } seed ? new Vandal(player, seed).Attack(PlayRoutes) : null;
+            if (random is null) PlayRoutes();
             var ending = $"{Statistics.Ticks} ticks, poses {player.PoseDigest}";
             Quit();
-            Console.WriteLine($"{name}: completed by {options.Manner} ({ending})");
+            var resumed = options.Resume ? $"quit and continued at {string.Join(", ", player.ResumedAt)}" : null;
+            var told = string.Concat(new[] { random, resumed }.OfType<string>().Select(part => $"; {part}"));
+            Console.WriteLine($"{name}: completed by {options.Manner} ({ending}){told}");
             return true;
         }
         catch (StuckException stuck)
@@ -59,8 +67,10 @@ sealed class Game(Options options) : ILogHandler, IDisposable
             Launch(options.Route?.Package);
             foreach (var route in options.Route is { } one ? [one] : Route.Story)
             {
+                player.Resumes = options.Resume && !route.Relaunches;
                 player.Arrive(route.Package);
                 route.Play(player);
+                player.HasResumedAtEverySavePointOf(route.Package);
                 if (Route.Story.Contains(route)) player.HasFoundAllOf(route.Package);
             }
         }
@@ -78,6 +88,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     public void Launch(string? package = null)
     {
         Quit();
+        Disk = null;
         host = new(new()
         {
             DataFolder = dataFolder, DefaultsFolder = Path.Combine(ContentFolder, "defaults"), Content = new ContentFolder(ContentFolder),
@@ -103,6 +114,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         Statistics.EndFrame();
         Ear?.EndFrame();
         ThrowOnErrors();
+        Framed?.Invoke();
     }
 
     public void Shoot(string name)
@@ -112,9 +124,12 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         Screenshot.Take().Save(Path.Combine(folder, $"{++shots:00}-{plain}.png"));
     }
 
+    /// <summary>From now until the next launch, nothing can be written to the data folder.</summary>
+    public BrokenDisk BreakTheDisk() => Disk = new();
+
     public void Write(in LogEntry entry)
     {
-        if (entry.Level >= LogLevel.Error) Errors.Enqueue(entry);
+        if (entry.Level >= LogLevel.Error && Disk?.Explains(entry) != true) Errors.Enqueue(entry);
         else if (entry.Level == LogLevel.Warning) Console.Error.WriteLine($"warning: {entry}");
     }
 

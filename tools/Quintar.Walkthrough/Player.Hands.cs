@@ -42,6 +42,15 @@ sealed partial class Player
         return Lift();
     }
 
+    /// <summary>What a window does as it loses focus: the game is told that every key and button is up, wherever the hands are.</summary>
+    public Player Numb()
+    {
+        Devices.ReleaseAll();
+        (steering, pressing) = (default, false);
+        held.Clear();
+        return this;
+    }
+
     public Player Hold(Key key, bool down)
     {
         if (down ? held.Add(key) : held.Remove(key)) Devices.SetKey(key, down);
@@ -89,6 +98,26 @@ sealed partial class Player
     }
 
     public Player Drag(Vector2 from, Vector2 to, float seconds = 0.3f) => Press(from).Sweep(from, to, seconds).Lift();
+
+    /// <summary>Puts fingers on a touch screen, moves each evenly from one pixel to another, and lifts them.</summary>
+    public Player Touch(Vector2[] from, Vector2[] to, float seconds)
+    {
+        var frames = Math.Max(Maths.CeilToInt(seconds / Time.FixedStep), 1);
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            var phase = frame == 0 ? PointerPhase.Down : frame == frames ? PointerPhase.Up : PointerPhase.Move;
+            for (var finger = 0; finger < from.Length; finger++)
+                Devices.Touch(finger, phase, Vector2.Lerp(from[finger], to[finger], (float)frame / frames));
+            game.Frame();
+        }
+        return this;
+    }
+
+    public Player Scroll(float notches)
+    {
+        Devices.Scroll(notches);
+        return Wait(Time.FixedStep);
+    }
 
     /// <summary>Where on the screen a point of the world is.</summary>
     public static Vector2 PixelOf(Vector3 point) => Camera.Main!.WorldToScreen(point);

@@ -34,6 +34,10 @@ sealed partial class Player
         return Hold(Key.Space, false).Steer((way, 0f));
     }
 
+    /// <summary>Jumps from where the ground ends into the scenery beyond it, and expects to come down where he took off.</summary>
+    public Player JumpFromTheEnd(float x, float way, string name) => GoTo(x).Jump(way).Land().Stop().Step(name)
+        .Expect(MathF.Abs(Position.x - x) < 0.5f && Position.y > -0.5f);
+
     /// <summary>Waits until back on the feet.</summary>
     public Player Land() => Until(() => State is CharacterState.Idle or CharacterState.Walking or CharacterState.Running, 6f);
 

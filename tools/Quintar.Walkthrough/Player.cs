@@ -47,6 +47,7 @@ sealed partial class Player(Game game)
 
         // Part of a load runs on other threads, in real time, while frames cost next to nothing.
         Until(() => game.Package?.Name == package, seconds: 120f, meanwhile: () => Thread.Sleep(1));
+        if (game.Options.Resume) CountSavePoints();
     }
 
     public Player Wait(float seconds)
@@ -59,14 +60,15 @@ sealed partial class Player(Game game)
     public Player Until(Func<bool> done, float seconds = 20f, Action? meanwhile = null,
         [CallerArgumentExpression(nameof(done))] string what = "")
     {
-        for (var deadline = Time.FrameCount + seconds / Time.FixedStep; !done(); game.Frame())
+        // A save that the last frame wrote is quit at before the condition is looked at: the game after it must meet it too.
+        for (var deadline = Time.FrameCount + seconds / Time.FixedStep; ; game.Frame())
         {
+            if (Resumes) ResumeIfSaved();
+            if (done()) return this;
             if (Time.FrameCount > deadline)
                 throw new StuckException($"after {seconds} s still not {what.Replace("() => ", "")}{Whereabouts()}");
             meanwhile?.Invoke();
-            if (game.Options.Resume) ResumeIfSaved();
         }
-        return this;
     }
 
     public Player Until(CharacterState state, float seconds = 10f) => Until(() => State == state, seconds, what: $"{state}");

@@ -28,6 +28,7 @@ abstract class Route
         new Cutscenes("SP_Level00_BoardA", "meeting"),
         new Ferry.Resumed(),
         new Storm.Setbacks(),
+        new PostRoad.FullDisk(),
     ];
 
     public static IEnumerable<Route> All => Story.Concat(Detours);
@@ -49,6 +50,9 @@ abstract class Route
     public abstract string Package { get; }
 
     public virtual string Name => Package;
+
+    /// <summary>Whether it quits and continues by itself, which a resuming walkthrough then leaves to it.</summary>
+    public virtual bool Relaunches => false;
 
     public abstract void Play(Player player);
 }

@@ -18,7 +18,9 @@ static partial class Bells
         level.Starring(Cast.Korve, Chime.Ringing);
         level.Plays(Music.Bells).Sounds(Ambience.River, to: 8f).Sounds(Ambience.Square, from: 6f);
 
-        var street = level.Road(End.Left, (-4f, -0.3f), (3f, -0.25f), (10f, 0f), (14f, 0f), (40f, 0f), (Length - 3f, 0f));
+        // Past its right end the town is only scenery: a jump that way must not go out of the world.
+        var street = level.Road(End.Left, (-4f, -0.3f), (3f, -0.25f), (10f, 0f), (14f, 0f), (40f, 0f), (Length - 3f, 0f))
+            .WalledAt(End.Right);
         var way = Level.ProfileOf(street, after: View.HalfWidest);
         level.Start(street, x: 0f);
         level.WithFenk();

@@ -21,7 +21,8 @@ static partial class Storm
     /// </summary>
     static CheckPoint FarRoad(Level level)
     {
-        var road = level.Road(default, (Touchdown - 7f, 0f), (Length / 2f, 0f), (Length + 4f, 0f));
+        // The field drawn on past its left end is only scenery: a jump that way must not go out of the world.
+        var road = level.Road(default, (Touchdown - 7f, 0f), (Length / 2f, 0f), (Length + 4f, 0f)).WalledAt(End.Left);
         var way = Level.ProfileOf(road, View.HalfWidest, View.HalfWidest);
         Wreck(level, road, way);
         Shelling(level, road, way);

@@ -55,7 +55,7 @@ static partial class Storm
     /// <summary>Gives what the hero uses to climb aboard.</summary>
     static Interactable Airfield(Level level)
     {
-        var field = level.Road(default, (-6f, 0f), (10f, 0f), (26f, 0f));
+        var field = level.Road(default, (-6f, 0f), (10f, 0f), (26f, 0f)).WalledAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(field, View.HalfWidest, View.HalfWidest));
         level.Start(field, x: 0f);
         level.Opens(MeetingOrvil.Describe(level, plane: (19f, 1.5f)));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quintar.Graphs;
 using Quintar.Levels;
 
 namespace Quintar.Tests.Levels;
@@ -22,6 +23,32 @@ public sealed class SaveSafetyTests : SaveTest
         SaveLevel("New");
         Relaunch();
         Assert.Equal("New", Level);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_or_read_only_folder_is_reported_at_each_save_and_play_goes_on_with_the_old_save_whole(bool readOnly)
+    {
+        SaveLevel("Old");
+        var old = File.ReadAllBytes(SavePath);
+        StartLoop();
+        Service.autoSave = true;
+        foreach (var failing in Enum.GetValues<AtomicFile.Step>())
+        {
+            FailAt(failing, readOnly);
+            Saves.Progression.SetLastPlayedLevel($"Past {failing}");
+            Assert.Equal(Status.Success, new SetSavePointIndex { savePointIndex = 1 }.Execute(Loop));
+            Host.SetPaused(true);
+            Host.SetPaused(false);
+            Tick();
+            Assert.Equal(2, TakeLogged().Count(message => message.Contains("could not be saved") && message.Contains("the last save is intact")));
+            Assert.Equal(old, File.ReadAllBytes(SavePath));
+        }
+        Restart();
+        Assert.Contains("could not be saved", Assert.Single(TakeLogged()));
+        StartSaves();
+        Assert.Equal("Old", Level);
     }
 
     [Fact]
@@ -173,9 +200,11 @@ public sealed class SaveSafetyTests : SaveTest
         Assert.Equal(("", 2), (Level, Service.SaveCount()));
     }
 
-    static void FailAt(AtomicFile.Step failing) => AtomicFile.BeforeStep = step =>
+    static void FailAt(AtomicFile.Step failing, bool readOnly = false) => AtomicFile.BeforeStep = step =>
     {
-        if (step == failing) throw new IOException("The disk is full.");
+        if (step != failing) return;
+        if (readOnly) throw new UnauthorizedAccessException("The folder is read-only.");
+        throw new IOException("The disk is full.");
     };
 
     sealed class Summary : MetaSavedData

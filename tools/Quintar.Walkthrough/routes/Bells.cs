@@ -43,7 +43,8 @@ sealed class Bells : Route
         player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish()
             .Step("the gallery");
         player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
-        player.Use("Object_Handbell").Finish().GoTo(62f).Wait(1f).Step("the square");
+        player.Use("Object_Handbell").Finish().JumpFromTheEnd(76.6f, way: 1f, "the end of the street");
+        player.GoTo(62f).Wait(1f).Step("the square");
     }
 
     static void RingRound(Player player, int round)

@@ -52,17 +52,16 @@ sealed partial class Ferry : Route
         player.Until(() => player.Loop.IsLoadingNextLevel, 3f);
     }
 
-    static Player AwaitOffer(Player player, string name)
-    {
-        var thing = player.Find(name).Get<Interactable>()!;
-        return player.Until(() => thing.isAvailable, what: $"able to use \"{name}\"");
-    }
+    // Found afresh each time: a resuming walkthrough may quit and continue while it waits.
+    static Player AwaitOffer(Player player, string name) =>
+        player.Until(() => player.Find(name).Get<Interactable>()!.isAvailable, what: $"able to use \"{name}\"");
 
     /// <summary>Quits before the rescue and again after it. Each time the game must come back with the story where it was.</summary>
     public sealed class Resumed : Route
     {
         public override string Package => Level;
         public override string Name => "ferry-resumed";
+        public override bool Relaunches => true;
 
         public override void Play(Player player)
         {

@@ -9,9 +9,11 @@ sealed partial class Storm
 {
     const float Home = -3.5f;
 
+    static Player ComeToTheField(Player player) => player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish();
+
     static void TakeOff(Player player)
     {
-        player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish().GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil").Use();
+        player.GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil").Use();
 
         // A press on the curtain does not reach the game.
         player.Until(() => player.Hero.Name == "Plane").Wait(1.2f);

@@ -13,6 +13,7 @@ sealed partial class Storm
 
         public override void Play(Player player)
         {
+            ComeToTheField(player);
             TakeOff(player);
             var pilot = new Pilot(player, "Over the river").Holds(3, (Home, 0f));
             player.LetGo().Type(Key.Escape).Wait(2f).Step("paused").Type(Key.Escape).Wait(1f);

@@ -11,11 +11,13 @@ sealed partial class Storm : Route
 
     public override void Play(Player player)
     {
+        ComeToTheField(player).JumpFromTheEnd(25.6f, way: 1f, "the end of the field");
         TakeOff(player);
         FlyOverTheRiver(player);
         var pilot = new Pilot(player, "Into the storm");
         FlyBetweenTheFirstBolts(pilot);
         FlyOutOfTheStorm(player, pilot);
+        player.JumpFromTheEnd(55.4f, way: -1f, "the end of the road");
         CrossTheShelling(player);
         player.Use("Object_Compass").Finish().Step("ruin");
         OutrunTheWhirlwind(player);

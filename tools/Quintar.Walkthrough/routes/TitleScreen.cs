@@ -12,6 +12,8 @@ sealed class TitleScreen : Route
 
     public override string Package => Menu;
 
+    public override bool Relaunches => true;
+
     /// <summary>Waits out the intro, and clicks to bring in the choices.</summary>
     public static Player Open(Player player)
     {
