@@ -15,9 +15,30 @@ public static class AtomicFile
         BeforeStep?.Invoke(Step.MakeFolder);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + ".tmp";
-        WriteDraft(draft, bytes);
-        BeforeStep?.Invoke(Step.Replace);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            WriteDraft(draft, bytes);
+            BeforeStep?.Invoke(Step.Replace);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // On a full disk a half-written draft would hold the very room that the next save needs.
+            DeleteDraft(draft);
+            throw;
+        }
+    }
+
+    static void DeleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces it.
+        }
     }
 
     static void WriteDraft(string draft, ReadOnlySpan<byte> bytes)

@@ -17,6 +17,7 @@ public sealed class SaveSafetyTests : SaveTest
         {
             FailAt(failing);
             Assert.Throws<IOException>(() => SaveLevel("New"));
+            Assert.False(File.Exists(SavePath + ".tmp"), $"A draft was left behind after a failure at {failing}.");
             Relaunch();
             Assert.Equal("Old", Level);
         }
