@@ -66,23 +66,32 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
         return new(framebuffer?.Texture ?? gl.GenTexture(), framebuffer);
     }
 
+    // Halved copies are made while the pixels are unpacked: a device that makes its own may hold a second copy of them all meanwhile.
     void Upload(Texture texture, uint handle)
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        SendPixels(texture);
+        var halved = texture.MipLevels > 0 && texture.CanHalve(texture.MipLevels);
+        SendPixels(texture, halved ? texture.MipLevels : 0);
         SetSampling(gl, texture.MipLevels, texture.Repeats);
         if (texture.MipLevels == 0) return;
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (!halved) gl.GenerateMipmap(TextureTarget.Texture2D);
         if (limit > 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
     }
 
-    unsafe void SendPixels(Texture texture)
+    unsafe void SendPixels(Texture texture, int levels)
     {
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
-        texture.ReadBands((band, row) => gl.TexSubImage2D(
-            GLEnum.Texture2D, 0, 0, row, width, (uint)band.Length / Texture.BytesPerPixel / width, GLEnum.Rgba, GLEnum.UnsignedByte, band));
+        for (var level = 0; level <= levels; level++)
+        {
+            gl.TexImage2D(GLEnum.Texture2D, level, InternalFormat.Rgba8, (uint)(texture.Width >> level), (uint)(texture.Height >> level), 0,
+                GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        }
+        texture.ReadLevels(levels, (level, band, row) =>
+        {
+            var width = (uint)(texture.Width >> level);
+            gl.TexSubImage2D(GLEnum.Texture2D, level, 0, row, width, (uint)band.Length / Texture.BytesPerPixel / width, GLEnum.Rgba,
+                GLEnum.UnsignedByte, band);
+        });
     }
 
     sealed record Copy(uint Handle, Framebuffer? Framebuffer)
