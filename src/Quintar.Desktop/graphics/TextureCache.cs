@@ -10,6 +10,7 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
     const int FramesKeptUnseen = 10_000;
 
     readonly Dictionary<Texture, Copy> copies = [];
+    readonly bool fixedStorage = HasFixedStorage(gl);
     int frame, limit;
 
     public uint this[Texture texture] => copies[texture].Handle;
@@ -24,7 +25,7 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
         // Marked first, so that textures which show each other do not draw each other for ever.
         copy.Version = texture.Version;
         if (texture is RenderTexture rendered) draw(rendered.Picture, copy.Framebuffer!.Fit(texture.Width, texture.Height));
-        else Upload(texture, copy.Handle);
+        else Upload(texture, copy);
     }
 
     public bool IsDrawnBy(Texture texture, DrawTarget target) => copies[texture].Framebuffer?.Target == target;
@@ -66,36 +67,51 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
         return new(framebuffer?.Texture ?? gl.GenTexture(), framebuffer);
     }
 
-    // Halved copies are made while the pixels are unpacked: a device that makes its own may hold a second copy of them all meanwhile.
-    void Upload(Texture texture, uint handle)
+    // A chain of levels is given its storage at once and filled as the pixels are unpacked and halved. Given a level at a time, or
+    // told to halve one itself, a device may grow the storage while it still holds the first, and so hold the picture twice.
+    unsafe void Upload(Texture texture, Copy copy)
     {
-        gl.BindTexture(TextureTarget.Texture2D, handle);
-        var halved = texture.MipLevels > 0 && texture.CanHalve(texture.MipLevels);
-        SendPixels(texture, halved ? texture.MipLevels : 0);
+        var chained = fixedStorage && texture.MipLevels > 0 && texture.CanHalve(texture.MipLevels);
+        if (copy.IsFixed)
+        {
+            gl.DeleteTexture(copy.Handle);
+            copy.Handle = gl.GenTexture();
+        }
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+        var (width, height, levels) = ((uint)texture.Width, (uint)texture.Height, chained ? texture.MipLevels : 0);
+        if (chained) gl.TexStorage2D(TextureTarget.Texture2D, (uint)levels + 1, SizedInternalFormat.Rgba8, width, height);
+        else gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        copy.IsFixed = chained;
+        texture.ReadLevels(levels, (level, band, row) =>
+        {
+            var rowWidth = width >> level;
+            gl.TexSubImage2D(
+                GLEnum.Texture2D, level, 0, row, rowWidth, (uint)band.Length / Texture.BytesPerPixel / rowWidth, GLEnum.Rgba,
+                GLEnum.UnsignedByte, band);
+        });
+
         SetSampling(gl, texture.MipLevels, texture.Repeats);
         if (texture.MipLevels == 0) return;
-        if (!halved) gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (!chained) gl.GenerateMipmap(TextureTarget.Texture2D);
         if (limit > 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
     }
 
-    unsafe void SendPixels(Texture texture, int levels)
+    static bool HasFixedStorage(GL gl)
     {
-        for (var level = 0; level <= levels; level++)
-        {
-            gl.TexImage2D(GLEnum.Texture2D, level, InternalFormat.Rgba8, (uint)(texture.Width >> level), (uint)(texture.Height >> level), 0,
-                GLEnum.Rgba, GLEnum.UnsignedByte, null);
-        }
-        texture.ReadLevels(levels, (level, band, row) =>
-        {
-            var width = (uint)(texture.Width >> level);
-            gl.TexSubImage2D(GLEnum.Texture2D, level, 0, row, width, (uint)band.Length / Texture.BytesPerPixel / width, GLEnum.Rgba,
-                GLEnum.UnsignedByte, band);
-        });
+        var count = (uint)gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_texture_storage") return true;
+        return false;
     }
 
     sealed record Copy(uint Handle, Framebuffer? Framebuffer)
     {
+        public uint Handle { get; set; } = Handle;
+
+        /// <summary>Whether its storage cannot be specified again, and a new picture needs a new texture.</summary>
+        public bool IsFixed { get; set; }
+
         public int Version { get; set; } = -1;
         public int SeenInFrame { get; set; }
     }
