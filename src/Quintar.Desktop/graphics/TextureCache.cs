@@ -4,10 +4,15 @@ using Texture = Quintar.Engine.Rendering.Texture;
 
 namespace Quintar.Desktop;
 
-/// <summary>The device's copies of textures: made when first drawn, renewed when changed, dropped when no longer wanted.</summary>
-internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
+/// <summary>
+/// The device's copies of textures: made when first drawn, renewed when changed, dropped when no longer wanted. While they take
+/// more than <paramref name="bytesKept"/>, those that have not been drawn for a while are dropped too, the longest unseen first:
+/// an atlas shown once, as a level opens, need not stay beside the level's own.
+/// </summary>
+internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, long bytesKept = TextureCache.BytesKept)
 {
-    const int FramesKeptUnseen = 10_000;
+    public const long BytesKept = 160L << 20;
+    public const int FramesKeptUnseen = 10_000, FramesUnseenOverBudget = 60;
 
     readonly Dictionary<Texture, Copy> copies = [];
     readonly bool fixedStorage = HasFixedStorage(gl);
@@ -24,23 +29,45 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
 
         // Marked first, so that textures which show each other do not draw each other for ever.
         copy.Version = texture.Version;
+        copy.Bytes = (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.MipLevels > 0 ? 4 : 3) / 3;
         if (texture is RenderTexture rendered) draw(rendered.Picture, copy.Framebuffer!.Fit(texture.Width, texture.Height));
         else Upload(texture, copy);
     }
 
     public bool IsDrawnBy(Texture texture, DrawTarget target) => copies[texture].Framebuffer?.Target == target;
 
+    public bool Holds(Texture texture) => copies.ContainsKey(texture);
+
     public void EndFrame()
     {
+        var held = 0L;
         foreach (var (texture, copy) in copies)
         {
             var wanted = copy.Version == texture.Version && !texture.IsDestroyed && frame - copy.SeenInFrame < FramesKeptUnseen;
-            if (wanted && limit == Quality.TextureLimit) continue;
-            if (copy.Framebuffer is null) gl.DeleteTexture(copy.Handle);
-            else copy.Framebuffer.Dispose();
-            copies.Remove(texture);
+            if (wanted && limit == Quality.TextureLimit) held += copy.Bytes;
+            else Drop(texture, copy);
+        }
+        while (held > bytesKept && LongestUnseen() is { } texture)
+        {
+            held -= copies[texture].Bytes;
+            Drop(texture, copies[texture]);
         }
         (frame, limit) = (frame + 1, Quality.TextureLimit);
+    }
+
+    Texture? LongestUnseen()
+    {
+        var (longest, seen) = ((Texture?)null, frame - FramesUnseenOverBudget);
+        foreach (var (texture, copy) in copies)
+            if (copy.SeenInFrame <= seen) (longest, seen) = (texture, copy.SeenInFrame);
+        return longest;
+    }
+
+    void Drop(Texture texture, Copy copy)
+    {
+        if (copy.Framebuffer is null) gl.DeleteTexture(copy.Handle);
+        else copy.Framebuffer.Dispose();
+        copies.Remove(texture);
     }
 
     /// <summary>Sets up the bound texture. The bias keeps the sharper of two mip levels for longer.</summary>
@@ -111,6 +138,9 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
 
         /// <summary>Whether its storage cannot be specified again, and a new picture needs a new texture.</summary>
         public bool IsFixed { get; set; }
+
+        /// <summary>Roughly what the device holds for it, halved copies included.</summary>
+        public long Bytes { get; set; }
 
         public int Version { get; set; } = -1;
         public int SeenInFrame { get; set; }
