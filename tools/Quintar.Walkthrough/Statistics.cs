@@ -6,17 +6,21 @@ using Quintar.Loop;
 
 namespace Quintar.Walkthrough;
 
-/// <summary>What ticks and frames cost. Frames in which a level loads count towards its loading time, and towards nothing else.</summary>
+/// <summary>
+/// What ticks and frames cost. Frames in which a level loads count towards its loading time, and towards nothing else. Loads are
+/// timed by the clock on the wall, from the start of the level's load, or for a launch from the start of the process, to the end
+/// of the frame that finished it.
+/// </summary>
 sealed class Statistics : ITickProbe
 {
     // Room for an hour, so that the lists' growth is not counted against the game.
     const int Capacity = 180_000;
 
     readonly List<double> ticks = new(Capacity), frames = new(Capacity), bytes = new(Capacity);
-    long tickStart, frameStart, allocated;
-    double loadingSoFar, longestLoad;
-    bool loading, handedOver;
-    int mostDrawCalls, fullCollections, collectionsBefore;
+    long tickStart, frameStart, allocated, loadStart, launchStart;
+    double longestLoad, longestLaunch;
+    bool loading, launching, handedOver;
+    int mostDrawCalls, fullCollections, collectionsBefore, launches;
 
     public int Ticks { get; private set; }
 
@@ -24,13 +28,13 @@ sealed class Statistics : ITickProbe
     public void Watch()
     {
         GameLoop.Probe = this;
-        (loading, loadingSoFar) = (true, 0);
+        (loading, launching, launchStart) = (true, true, launches++ == 0 ? ProcessStart() : Stopwatch.GetTimestamp());
+        loadStart = launchStart;
         Scenes.Loaded += scene =>
         {
-            if (scene.Name.StartsWith("System_", StringComparison.Ordinal)) (loading, loadingSoFar) = (true, 0);
+            if (scene.Name.StartsWith("System_", StringComparison.Ordinal)) (loading, loadStart) = (true, Stopwatch.GetTimestamp());
         };
-        ScenePackage.OnScenePackageLoaded += _ =>
-            (loading, handedOver, longestLoad) = (false, true, Math.Max(longestLoad, loadingSoFar + Since(frameStart)));
+        ScenePackage.OnScenePackageLoaded += _ => (loading, handedOver) = (false, true);
     }
 
     public void BeginTick() => tickStart = Stopwatch.GetTimestamp();
@@ -48,10 +52,12 @@ sealed class Statistics : ITickProbe
 
     public void EndFrame()
     {
-        if (loading || handedOver)
+        if (loading) return;
+        if (handedOver)
         {
-            handedOver = false;
-            loadingSoFar += Since(frameStart);
+            longestLoad = Math.Max(longestLoad, Since(loadStart));
+            if (launching) longestLaunch = Math.Max(longestLaunch, Since(launchStart));
+            (handedOver, launching) = (false, false);
             return;
         }
         frames.Add(Since(frameStart));
@@ -75,10 +81,17 @@ sealed class Statistics : ITickProbe
             drawCallsMax = mostDrawCalls,
             bytesPerFrameP50 = Percentile(bytes, 50),
             fullCollections,
+            launchMs = Math.Round(longestLaunch),
             loadMs = Math.Round(longestLoad),
             peakRssMb = process.PeakWorkingSet64 >> 20,
         };
         File.WriteAllText(file, JsonSerializer.Serialize(figures) + "\n");
+    }
+
+    static long ProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return Stopwatch.GetTimestamp() - (long)((DateTime.Now - process.StartTime).TotalSeconds * Stopwatch.Frequency);
     }
 
     static double Since(long start) => (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;

@@ -4,12 +4,18 @@ using Texture = Quintar.Engine.Rendering.Texture;
 
 namespace Quintar.Desktop;
 
-/// <summary>The device's copies of textures: made when first drawn, renewed when changed, dropped when no longer wanted.</summary>
-internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
+/// <summary>
+/// The device's copies of textures: made when first drawn, renewed when changed, dropped when no longer wanted. While they take
+/// more than <paramref name="bytesKept"/>, those that have not been drawn for a while are dropped too, the longest unseen first:
+/// an atlas shown once, as a level opens, need not stay beside the level's own.
+/// </summary>
+internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, long bytesKept = TextureCache.BytesKept)
 {
-    const int FramesKeptUnseen = 10_000;
+    public const long BytesKept = 160L << 20;
+    public const int FramesKeptUnseen = 10_000, FramesUnseenOverBudget = 60;
 
     readonly Dictionary<Texture, Copy> copies = [];
+    readonly bool fixedStorage = HasFixedStorage(gl);
     int frame, limit;
 
     public uint this[Texture texture] => copies[texture].Handle;
@@ -23,23 +29,45 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
 
         // Marked first, so that textures which show each other do not draw each other for ever.
         copy.Version = texture.Version;
+        copy.Bytes = (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.MipLevels > 0 ? 4 : 3) / 3;
         if (texture is RenderTexture rendered) draw(rendered.Picture, copy.Framebuffer!.Fit(texture.Width, texture.Height));
-        else Upload(texture, copy.Handle);
+        else Upload(texture, copy);
     }
 
     public bool IsDrawnBy(Texture texture, DrawTarget target) => copies[texture].Framebuffer?.Target == target;
 
+    public bool Holds(Texture texture) => copies.ContainsKey(texture);
+
     public void EndFrame()
     {
+        var held = 0L;
         foreach (var (texture, copy) in copies)
         {
             var wanted = copy.Version == texture.Version && !texture.IsDestroyed && frame - copy.SeenInFrame < FramesKeptUnseen;
-            if (wanted && limit == Quality.TextureLimit) continue;
-            if (copy.Framebuffer is null) gl.DeleteTexture(copy.Handle);
-            else copy.Framebuffer.Dispose();
-            copies.Remove(texture);
+            if (wanted && limit == Quality.TextureLimit) held += copy.Bytes;
+            else Drop(texture, copy);
+        }
+        while (held > bytesKept && LongestUnseen() is { } texture)
+        {
+            held -= copies[texture].Bytes;
+            Drop(texture, copies[texture]);
         }
         (frame, limit) = (frame + 1, Quality.TextureLimit);
+    }
+
+    Texture? LongestUnseen()
+    {
+        var (longest, seen) = ((Texture?)null, frame - FramesUnseenOverBudget);
+        foreach (var (texture, copy) in copies)
+            if (copy.SeenInFrame <= seen) (longest, seen) = (texture, copy.SeenInFrame);
+        return longest;
+    }
+
+    void Drop(Texture texture, Copy copy)
+    {
+        if (copy.Framebuffer is null) gl.DeleteTexture(copy.Handle);
+        else copy.Framebuffer.Dispose();
+        copies.Remove(texture);
     }
 
     /// <summary>Sets up the bound texture. The bias keeps the sharper of two mip levels for longer.</summary>
@@ -66,27 +94,54 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw)
         return new(framebuffer?.Texture ?? gl.GenTexture(), framebuffer);
     }
 
-    void Upload(Texture texture, uint handle)
+    // A chain of levels is given its storage at once and filled as the pixels are unpacked and halved. Given a level at a time, or
+    // told to halve one itself, a device may grow the storage while it still holds the first, and so hold the picture twice.
+    unsafe void Upload(Texture texture, Copy copy)
     {
-        gl.BindTexture(TextureTarget.Texture2D, handle);
-        SendPixels(texture);
+        var chained = fixedStorage && texture.MipLevels > 0 && texture.CanHalve(texture.MipLevels);
+        if (copy.IsFixed)
+        {
+            gl.DeleteTexture(copy.Handle);
+            copy.Handle = gl.GenTexture();
+        }
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+        var (width, height, levels) = ((uint)texture.Width, (uint)texture.Height, chained ? texture.MipLevels : 0);
+        if (chained) gl.TexStorage2D(TextureTarget.Texture2D, (uint)levels + 1, SizedInternalFormat.Rgba8, width, height);
+        else gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        copy.IsFixed = chained;
+        texture.ReadLevels(levels, (level, band, row) =>
+        {
+            var rowWidth = width >> level;
+            gl.TexSubImage2D(
+                GLEnum.Texture2D, level, 0, row, rowWidth, (uint)band.Length / Texture.BytesPerPixel / rowWidth, GLEnum.Rgba,
+                GLEnum.UnsignedByte, band);
+        });
+
         SetSampling(gl, texture.MipLevels, texture.Repeats);
         if (texture.MipLevels == 0) return;
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (!chained) gl.GenerateMipmap(TextureTarget.Texture2D);
         if (limit > 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Math.Min(limit, texture.MipLevels));
     }
 
-    unsafe void SendPixels(Texture texture)
+    static bool HasFixedStorage(GL gl)
     {
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
-        texture.ReadBands((band, row) => gl.TexSubImage2D(
-            GLEnum.Texture2D, 0, 0, row, width, (uint)band.Length / Texture.BytesPerPixel / width, GLEnum.Rgba, GLEnum.UnsignedByte, band));
+        var count = (uint)gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_texture_storage") return true;
+        return false;
     }
 
     sealed record Copy(uint Handle, Framebuffer? Framebuffer)
     {
+        public uint Handle { get; set; } = Handle;
+
+        /// <summary>Whether its storage cannot be specified again, and a new picture needs a new texture.</summary>
+        public bool IsFixed { get; set; }
+
+        /// <summary>Roughly what the device holds for it, halved copies included.</summary>
+        public long Bytes { get; set; }
+
         public int Version { get; set; } = -1;
         public int SeenInFrame { get; set; }
     }

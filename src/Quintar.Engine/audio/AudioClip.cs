@@ -8,7 +8,9 @@ public enum ClipLoadState { Unloaded, Loaded, Failed }
 public sealed class AudioClip : Asset
 {
     [Authored] Payload? data;
-    short[]? samples;
+
+    // Read as bytes and used as they are: a copy into samples would hold a long clip twice until the next full collection.
+    byte[]? samples;
 
     [Authored] public int SampleRate { get; private set; } = AudioOutput.SampleRate;
     [Authored] public int Channels { get; private set; } = 1;
@@ -21,7 +23,7 @@ public sealed class AudioClip : Asset
     public ClipLoadState LoadState { get; private set; }
 
     /// <summary>Interleaved samples, loaded on demand; empty when they cannot be read.</summary>
-    public ReadOnlySpan<short> Samples => Load() ? samples : default;
+    public ReadOnlySpan<short> Samples => Load() ? MemoryMarshal.Cast<byte, short>(samples) : default;
 
     /// <summary>Makes a clip from interleaved samples in -1..1.</summary>
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int channels = 1, int sampleRate = AudioOutput.SampleRate)
@@ -45,8 +47,9 @@ public sealed class AudioClip : Asset
         if (LoadState != ClipLoadState.Unloaded) return LoadState == ClipLoadState.Loaded;
         try
         {
-            samples = MemoryMarshal.Cast<byte, short>(data is null ? [] : data.Read()).ToArray();
-            if (samples.Length != FrameCount * Channels) throw new InvalidDataException("its samples are not of the stated length");
+            samples = data is null ? [] : data.Read();
+            if (samples.Length != FrameCount * Channels * sizeof(short))
+                throw new InvalidDataException("its samples are not of the stated length");
             LoadState = ClipLoadState.Loaded;
         }
         catch (Exception problem) when (problem is ContentException or InvalidDataException)

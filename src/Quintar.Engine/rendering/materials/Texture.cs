@@ -1,7 +1,11 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 
 namespace Quintar.Engine.Rendering;
+
+/// <summary>Takes a band of whole rows of one level of a mip chain, with the number of its first row in that level.</summary>
+public delegate void LevelBandAction(int level, ReadOnlySpan<byte> band, int row);
 
 /// <summary>A picture of premultiplied RGBA bytes, top row first. Stored pixels are read and unpacked only when asked for.</summary>
 public class Texture : Asset
@@ -76,7 +80,7 @@ public class Texture : Asset
     /// </summary>
     public void ReadBands(ReadOnlySpanAction<byte, int> take)
     {
-        if (written is not null || packed is null)
+        if (!IsBanded)
         {
             take(written ?? new byte[width * height * BytesPerPixel], 0);
             return;
@@ -94,6 +98,40 @@ public class Texture : Asset
         }
         ArrayPool<byte>.Shared.Return(buffer);
     }
+
+    /// <summary>
+    /// Like <see cref="ReadBands"/>, with each band followed by its halved copies down to <paramref name="levels"/>, so that a
+    /// device given them has no need to make its own, and no copy of the whole picture is made. Levels under a pixel are refused.
+    /// </summary>
+    public void ReadLevels(int levels, LevelBandAction take)
+    {
+        if (!CanHalve(levels))
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(levels), $"The {width}x{height} texture '{Name}' cannot be halved {levels} times.");
+        }
+        var (halves, rows) = (new byte[levels][], IsBanded ? RowsPerBand : height);
+        for (var level = 1; level <= levels; level++)
+            halves[level - 1] = ArrayPool<byte>.Shared.Rent((width >> level) * BytesPerPixel * (rows >> level));
+        ReadBands((band, row) =>
+        {
+            take(0, band, row);
+            var source = band;
+            for (var level = 1; level <= levels; level++)
+            {
+                var half = halves[level - 1];
+                source = half.AsSpan(0, Halving.Halve(source, width >> (level - 1), half));
+                take(level, source, row >> level);
+            }
+        });
+        foreach (var half in halves) ArrayPool<byte>.Shared.Return(half);
+    }
+
+    /// <summary>Whether <see cref="ReadLevels"/> can give that many halved copies.</summary>
+    public bool CanHalve(int levels) => levels >= 0 && RowsPerBand >> levels > 0 && width >> levels > 0 && height >> levels > 0;
+
+    [MemberNotNullWhen(true, nameof(packed))]
+    bool IsBanded => written is null && packed is not null;
 
     // A presenter lets go of a copy that is out of date and no longer drawn.
     protected override void OnUnused() => Version++;
