@@ -30,9 +30,12 @@ sealed partial class Album
     /// <summary>One for each level, for the chapters window.</summary>
     public List<LevelFrameData> Cards { get; } = [];
 
-    // Levels show only the small pictures, and need not load the rest.
     Atlas Small => library.Atlas("album small", pixelsPerUnit: 130f);
     Atlas Large => library.Atlas("album large", pixelsPerUnit: 260f);
+
+    // A level's keepsake strip shows the large pictures of that level's objects, so they have an atlas of their own, a level's
+    // few to a page: the album's large page would otherwise be held beside the level's scenery all the way through.
+    Atlas Keepsakes(ScenePackage level) => library.Atlas($"keepsakes {level.Name}", pixelsPerUnit: 260f);
 
     public static Album Of(ContentLibrary library) => library.Once(nameof(Album), () => new Album(library));
 
@@ -41,8 +44,8 @@ sealed partial class Album
     {
         var (facts, objects) = (Array.FindAll(AllFacts, each => each.Level == level.Name),
             Array.FindAll(AllObjects, each => each.Level == level.Name));
-        foreach (var fact in facts) Enter(Facts, fact, level, () => PostcardArt.Square(palette, fact.Draw));
-        foreach (var found in objects) Enter(Objects, found, level, () => KeepsakeArt.Mounted(palette, found.Draw));
+        foreach (var fact in facts) Enter(Facts, fact, level, Large, () => PostcardArt.Square(palette, fact.Draw));
+        foreach (var found in objects) Enter(Objects, found, level, Keepsakes(level), () => KeepsakeArt.Mounted(palette, found.Draw));
         foreach (var letter in AllLetters.Where(each => each.Level == level.Name)) Enter(letter, level);
         level.FactsIds.AddRange(facts.Select(fact => fact.Id));
         Cards.Add(new()
@@ -75,10 +78,10 @@ sealed partial class Album
     public Sprite Portrait(CharacterEnum.Characters writer) =>
         Small.Sprite($"{writer}", () => PostcardArt.Portrait(Writers[writer].Outfit, Writers[writer].Ground), sharpness: 1.5f);
 
-    void Enter(CollectiblesContainer container, Entry entry, ScenePackage level, Func<Cutout> draw)
+    void Enter(CollectiblesContainer container, Entry entry, ScenePackage level, Atlas large, Func<Cutout> draw)
     {
         library.Add(CollectibleData.GetSmallSpriteName(entry.Id), Small.Sprite(entry.Id, draw));
-        library.Add(CollectibleData.GetLargeSpriteName(entry.Id), Large.Sprite(entry.Id, draw, sharpness: 1.4f));
+        library.Add(CollectibleData.GetLargeSpriteName(entry.Id), large.Sprite(entry.Id, draw, sharpness: 1.4f));
         container.collectibles.Add(new()
         {
             id = entry.Id,

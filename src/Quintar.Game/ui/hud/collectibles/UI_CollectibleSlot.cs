@@ -20,23 +20,20 @@ public sealed class UI_CollectibleSlot : Behaviour
     [Authored] internal Animator? shineAnimation;
 
     UI_CollectiblePanel panel = null!;
-    CollectibleData entry = null!;
 
     public string id { get; private set; } = "";
 
-    // The small picture is made for the slot; the large one, whose atlas is the album's, only while a find is held up to be seen.
     public void Init(CollectibleData entry, UI_CollectiblePanel owner)
     {
-        (id, panel, this.entry) = (entry.id, owner, entry);
-        entry.GetSmallSprite(slotImage);
-        entry.GetSmallSprite(iconImage);
+        (id, panel) = (entry.id, owner);
+        entry.GetLargeSprite(slotImage);
+        entry.GetLargeSprite(iconImage);
         iconImage.Enabled = Saves.Progression.HasCollectible(id);
     }
 
     public void OnCollectiblePicked(Vector2 position, Transform parent)
     {
         var icon = iconRect.Transform;
-        entry.GetLargeSprite(iconImage);
         icon.SetParent(parent);
         (iconRect.AnchoredPosition, icon.LocalScale, iconImage.Enabled) = (position, Vector3.One * 0.5f, true);
         Glide(icon.TweenLocalPosition(HeldUp, animationTime)).OnComplete(CompleteCollectibleObtention);
@@ -48,11 +45,7 @@ public sealed class UI_CollectibleSlot : Behaviour
         var icon = iconRect.Transform;
         icon.SetParent(slotImage.Transform);
         Glide(icon.TweenLocalPosition(Vector3.Zero, animationTime)).Delayed(staticTime);
-        Glide(icon.TweenScale(1f, animationTime)).Delayed(staticTime).OnComplete(() =>
-        {
-            entry.GetSmallSprite(iconImage);
-            panel.ShowPanel(false);
-        });
+        Glide(icon.TweenScale(1f, animationTime)).Delayed(staticTime).OnComplete(() => panel.ShowPanel(false));
     }
 
     static Tween Glide(Tween tween) => tween.Eased(Ease.InOutSine).InRealTime();
