@@ -35,7 +35,7 @@ sealed partial class Album
             new("Forty paces", "Cuarenta pasos", "Quarenta passos", "أربعون خطوة"),
             new("In three years the front moved forty paces east, then forty paces back. The ground between was an orchard. Each autumn, by no one's order, the sentries looked away while it was picked.",
                 "En tres años el frente avanzó cuarenta pasos al este y retrocedió otros cuarenta. En medio había un huerto. Cada otoño, sin que nadie lo ordenara, los centinelas miraban a otro lado durante la cosecha.",
-                "Em três anos, a frente andou quarenta passos para leste e quarenta de volta. No meio havia um pomar. Todo outono, sem ordem de ninguém, as sentinelas olhavam para o lado durante a colheita.",
+                "Em três anos, a frente andou quarenta passos para leste e quarenta de volta. No meio havia um pomar. A cada outono, sem ordem de ninguém, as sentinelas olhavam para o lado durante a colheita.",
                 "في ثلاث سنوات تقدّمت الجبهة أربعين خطوة شرقًا ثم عادت أربعين. وكان بينهما بستان، وفي كل خريف يغضّ الحرّاس أبصارهم، دون أمر من أحد، حتى يُقطف.")),
         new(Lines, "Wiki_Island", FACTS_POLITICS, Motifs.Island,
             new("How it began", "Cómo empezó", "Como começou", "كيف بدأت"),

@@ -28,7 +28,7 @@ sealed partial class Album
             new("The depot, first autumn", "El depósito, primer otoño", "O depósito, primeiro outono", "المستودع، الخريف الأول"),
             new("Dear Mother,\nFrom the top of the crane I can see your roof. You have a tile loose, left of the chimney. Do not go up yourself. Every day at noon I swing the jib twice; the foreman thinks it is good for the bearings. That is me, waving.\nTamber",
                 "Querida madre:\nDesde lo alto de la grúa veo tu tejado. Tienes una teja suelta, a la izquierda de la chimenea. No subas tú. Cada mediodía giro el brazo dos veces; el capataz cree que es bueno para los cojinetes. Soy yo, saludándote.\nTamber",
-                "Querida mãe,\nDo alto do guindaste vejo o seu telhado. Há uma telha solta, à esquerda da chaminé. Não suba a senhora. Todo meio-dia balanço a lança duas vezes; o capataz acha que faz bem aos rolamentos. Sou eu, acenando.\nTamber",
+                "Querida mãe,\nDo alto do guindaste vejo o seu telhado. Há uma telha solta, à esquerda da chaminé. Não suba a senhora. A cada meio-dia balanço a lança duas vezes; o capataz acha que faz bem aos rolamentos. Sou eu, acenando.\nTamber",
                 "أمي العزيزة،\nأرى سطح بيتك من أعلى الرافعة. عندك قرميدة متخلخلة يسار المدخنة، فلا تصعدي بنفسك. كل يوم عند الظهر أؤرجح الذراع مرتين، ويظن رئيس العمال أن ذلك ينفع المحاور. هذا أنا ألوّح لك.\nتامبر")),
         new(Lines, KORVE, 2,
             new("The post office, second winter", "Correos, segundo invierno", "Correio, segundo inverno", "مكتب البريد، الشتاء الثاني"),

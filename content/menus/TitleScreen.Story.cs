@@ -79,7 +79,7 @@ sealed partial class TitleScreen
                 "هل تبدأ الجولة من جديد؟"),
             library.Text("Menu/StartOverBody",
                 "Your progress, and everything that you have collected, will be lost.",
-                "Perderás tu progreso y todo lo que has reunido.", AsEs,
+                "Perderás tu progreso y cuanto has reunido.", AsEs,
                 "Você perderá seu progresso e tudo o que coletou.",
                 "ستفقد تقدّمك وكل ما جمعته."));
         var keep = kit.Tag(answers, "Keep", library.Text("Menu/Keep", "Go back", "Volver", AsEs, "Voltar", "رجوع"), first: true,

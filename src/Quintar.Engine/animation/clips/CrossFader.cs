@@ -1,6 +1,6 @@
 namespace Quintar.Engine.Animation;
 
-/// <summary>One layer of animation: the clip that plays, over those that it has not yet faded out. A fade may interrupt a fade.</summary>
+/// <summary>One layer of animation: the clip that plays, over those that are still fading out. A fade may interrupt a fade.</summary>
 internal sealed class CrossFader
 {
     readonly List<Playback> playing = [];

@@ -3,7 +3,7 @@ using Quintar.Graphs;
 
 namespace Trellwork.Tasks.Actions;
 
-/// <summary>A placeholder that succeeds in silence.</summary>
+/// <summary>A beep for whoever debugs a graph; the game makes no sound for it and succeeds at once.</summary>
 public sealed class DebugBeep : InstantAction
 {
     protected override void Perform(GameLoop gameLoop) { }
@@ -18,7 +18,7 @@ public sealed class DebugDrawLine : InstantAction
     protected override void Perform(GameLoop gameLoop) => DebugLines.Draw(from.value, to.value, color, timeToShow);
 }
 
-/// <summary>A placeholder that takes some seconds. The shipped game logs nothing from graphs.</summary>
+/// <summary>Holds a graph for some seconds where a variable would be logged. The game logs nothing from graphs.</summary>
 public sealed class DebugLogVariable : ActionTask
 {
     public BBObjectParameter log = new() { value = null };

@@ -58,7 +58,7 @@ public sealed class Probability : ConditionTask
     protected override bool OnCheck(GameLoop gameLoop) => Rng.Range(0f, maxValue.value) <= probability.value;
 }
 
-/// <summary>A placeholder that never holds.</summary>
+/// <summary>A condition for whoever debugs a graph: nothing sets it while the game runs, so it holds only when inverted.</summary>
 public sealed class DebugCondition : ConditionTask
 {
     protected override bool OnCheck(GameLoop gameLoop) => false;
