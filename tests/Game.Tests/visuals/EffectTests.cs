@@ -90,7 +90,7 @@ public sealed class EffectTests : SceneryTest
     }
 
     [Fact]
-    public void Water_edges_move_by_each_others_amplitude_and_debris_rides_the_materials_wave()
+    public void Water_edges_move_by_each_others_amplitude_the_top_fades_out_above_them_and_debris_rides_the_materials_wave()
     {
         var sheet = Land.Add(new MeshRenderer { Material = new Material().With("_Amplitude", 0.5f).With("_WavesLength", 1f) });
         Land.Add(new WaterSplineAnimation { _meshFilter = sheet, _length = 9f, _height = 2f, _amplitude = 0f, _amplitudeLow = 0.3f });
@@ -99,8 +99,11 @@ public sealed class EffectTests : SceneryTest
         var bottom = sheet.Mesh!.Positions[3];
         Tick(20);
 
-        Assert.Equal((20, 54, bottom), (sheet.Mesh.Positions.Length, sheet.Mesh.Triangles.Length, sheet.Mesh.Positions[3]));
-        AssertNear((1f, 0.3f * MathF.Sin((Loop.Time * 2f + 1f) / 5f)), sheet.Mesh.Positions[2]);
+        Assert.Equal((30, 108, bottom), (sheet.Mesh.Positions.Length, sheet.Mesh.Triangles.Length, sheet.Mesh.Positions[3]));
+        var top = sheet.Mesh.Positions[2];
+        AssertNear((1f, 0.3f * MathF.Sin((Loop.Time * 2f + 1f) / 5f)), top);
+        var fringe = WaterSplineAnimation.FringePixels * WaterSplineAnimation.UsualPixel;
+        Assert.Equal((top + new Vector3(0f, fringe, 0f), 0f, 1f), (sheet.Mesh.Positions[21], sheet.Mesh.Colors[21].a, sheet.Mesh.Colors[2].a));
         AssertNear((MathF.PI, 5.5f), log.Transform.Position);
     }
 
