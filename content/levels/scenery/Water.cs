@@ -47,10 +47,28 @@ sealed class Water
         foreach (var (edge, outwards) in (ReadOnlySpan<(float?, float)>)[(leftCliff, 1f), (rightCliff, -1f)])
         {
             if (edge is not { } x) continue;
-            for (var top = surface + 0.25f; top > surface - depth; top -= 3f) Root.Show(land.CliffFace, (x, top, -0.55f), outwards);
+            for (var top = surface + 0.2f; top > surface - depth; top -= 3f) Root.Show(Stones, (x, top, -0.55f), outwards);
         }
         return this;
     }
+
+    /// <summary>
+    /// Three units of stones that line the bank of a cliff that faces right, from its origin down: smaller than the cliff's own,
+    /// which they cover below the waterline, and close enough to hide the sheets' ends, which reach a tenth of a unit into the bank.
+    /// </summary>
+    Sprite Stones => land.Art("waterline stones", (palette, chance) =>
+    {
+        var stones = new Cutout();
+        foreach (var (x, drop) in (ReadOnlySpan<(float, float)>)[(-0.52f, 0f), (-0.3f, 0.1f), (-0.1f, 0f)])
+        {
+            for (var y = -0.13f - drop; y > -3f; y -= 0.19f)
+            {
+                stones.Sheet(Lump(chance, x + chance.Within(0.03f), y, chance.Between(0.13f, 0.17f), chance.Between(0.11f, 0.13f), 7),
+                    palette.Soil.Lighter(chance.Between(0.05f, 0.18f)));
+            }
+        }
+        return stones;
+    });
 
     /// <summary>Shallows to wade through: they fill a dip of a terrain up to a height.</summary>
     public static Water Ford(Level level, SplineTerrain terrain, float surface)
