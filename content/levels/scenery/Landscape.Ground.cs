@@ -107,8 +107,14 @@ sealed partial class Landscape
     void Cliff(SceneObject ground, Vector2 edge, float floor, float outwards)
     {
         for (var top = edge.y; top > floor + 1f; top -= 3f) ground.Show(CliffFace, (edge.x, top, -0.02f), outwards);
-        var lip = Art("turf", (palette, _) => new Cutout().Sheet(
-            "M-0.5,0.035 H0.05 Q0.24,0.02 0.2,-0.3 l-0.08,0.1 l-0.05,-0.16 l-0.09,0.14 l-0.08,-0.08 l-0.08,0.12 H-0.5Z", palette.Grass));
+        // Over the ground it is printed flat in the ground's own bands, which it covers where the stones reach up, so that it ends
+        // without a seam; only where it folds over does it cast a shadow.
+        var lip = Art("turf", (palette, _) => new Cutout()
+            .Fill("M-0.5,0.035 H-0.04 V-0.18 H-0.5Z", palette.Grass)
+            .Fill("M-0.5,0.035 H-0.04 V-0.02 H-0.5Z", palette.Grass.Lighter(0.14f))
+            .Sheet("M-0.05,0.035 H0.05 Q0.24,0.02 0.2,-0.3 l-0.08,0.1 l-0.05,-0.16 l-0.09,0.14 l-0.08,-0.08 l-0.08,0.12 H-0.05Z",
+                palette.Grass)
+            .Fill("M-0.05,0.035 H0.05 Q0.145,0.03 0.17,-0.02 H-0.05Z", palette.Grass.Lighter(0.14f)));
         ground.Show(lip, (edge.x, edge.y, -0.03f), outwards);
     }
 
