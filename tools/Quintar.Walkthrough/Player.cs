@@ -7,6 +7,7 @@ namespace Quintar.Walkthrough;
 /// <summary>Someone at the game: eyes that may look at the world, and hands on the mouse or the keys.</summary>
 sealed partial class Player(Game game)
 {
+    readonly List<Vector3> posesAtSteps = [];
     SceneObject? hero;
     GameLoop? loop;
 
@@ -26,14 +27,20 @@ sealed partial class Player(Game game)
     public Vector3 Position => Hero.Transform.Position;
     public CharacterState State => StateOf<CharacterState>(Hero);
 
-    /// <summary>A number that differs when anything with a tag is anywhere else.</summary>
+    /// <summary>
+    /// A number that differs when anything with a tag stood anywhere else at a step, or stands anywhere else now. The steps count
+    /// because a route may end where nothing has a tag, as the last level's does in the menu.
+    /// </summary>
     public string PoseDigest => ContentPack.Digest(System.Runtime.InteropServices.MemoryMarshal.AsBytes<Vector3>(
-        [.. Scenes.FindAll<GameObjectTag>().Select(tag => tag.Transform.Position)]));
+        [.. posesAtSteps, .. TaggedPositions()]));
+
+    static IEnumerable<Vector3> TaggedPositions() => Scenes.FindAll<GameObjectTag>().Select(tag => tag.Transform.Position);
 
     /// <summary>Names what comes next, for the picture and for the report of a failure.</summary>
     public Player Step(string name)
     {
         CurrentStep = name;
+        posesAtSteps.AddRange(TaggedPositions());
         game.Shoot(name);
         Stepped?.Invoke();
         return this;
