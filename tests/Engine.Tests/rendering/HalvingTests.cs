@@ -20,9 +20,11 @@ public class HalvingTests
         Assert.Equal([1, 25, 255, 64], half);
     }
 
-    // Long enough for three bands, and as wide as makes the second level end in a pixel that is halved on its own.
+    // Long enough for three bands, and as wide as makes the second level end in a pixel that is halved on its own; then more bands
+    // than are unpacked at once, the last of five rows.
     [Theory]
     [InlineData(21, 131, 2)]
+    [InlineData(13, 64 * 10 + 5, 2)]
     [InlineData(16, 64, 3)]
     [InlineData(7, 5, 1)]
     public void Each_level_halves_the_one_above_across_the_bands_it_is_read_in(int width, int height, int levels)

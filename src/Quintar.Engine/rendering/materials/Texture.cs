@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 
@@ -45,7 +46,7 @@ public class Texture : Asset
     public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels)
     {
         RequireSize(width, height, pixels.Length);
-        return new(width, height) { packed = new(Pack(pixels)) };
+        return new(width, height) { packed = new(Pack(width, height, pixels)) };
     }
 
     /// <summary>Replaces a block of pixels, counted from the top left.</summary>
@@ -77,32 +78,20 @@ public class Texture : Asset
 
     /// <summary>
     /// Hands over the pixels in bands of whole rows, each with the number of its first, so that no copy of them all is made.
+    /// Stored bands are unpacked on several threads, a few ahead of the one handed over, and handed over in order on this one.
     /// </summary>
+    /// <exception cref="ContentException">The stored pixels are damaged.</exception>
     public void ReadBands(ReadOnlySpanAction<byte, int> take)
     {
-        if (!IsBanded)
-        {
-            take(written ?? new byte[width * height * BytesPerPixel], 0);
-            return;
-        }
-        var (stride, buffer) = (width * BytesPerPixel, ArrayPool<byte>.Shared.Rent(width * BytesPerPixel * RowsPerBand));
-        using var decoder = new BrotliDecoder();
-        ReadOnlySpan<byte> source = packed.Read();
-        for (var row = 0; row < height; row += RowsPerBand)
-        {
-            var band = buffer.AsSpan(0, stride * Math.Min(RowsPerBand, height - row));
-            decoder.Decompress(source, band, out var consumed, out var count);
-            if (count != band.Length) throw new ContentException($"The pixels of texture '{Name}' are damaged.");
-            source = source[consumed..];
-            take(band, row);
-        }
-        ArrayPool<byte>.Shared.Return(buffer);
+        if (IsBanded) new Unpacking(this, 0).Run((_, band, row) => take(band, row));
+        else take(written ?? new byte[width * height * BytesPerPixel], 0);
     }
 
     /// <summary>
     /// Like <see cref="ReadBands"/>, with each band followed by its halved copies down to <paramref name="levels"/>, so that a
     /// device given them has no need to make its own, and no copy of the whole picture is made. Levels under a pixel are refused.
     /// </summary>
+    /// <exception cref="ContentException">The stored pixels are damaged.</exception>
     public void ReadLevels(int levels, LevelBandAction take)
     {
         if (!CanHalve(levels))
@@ -110,20 +99,20 @@ public class Texture : Asset
             throw new ArgumentOutOfRangeException(
                 nameof(levels), $"The {width}x{height} texture '{Name}' cannot be halved {levels} times.");
         }
-        var (halves, rows) = (new byte[levels][], IsBanded ? RowsPerBand : height);
-        for (var level = 1; level <= levels; level++)
-            halves[level - 1] = ArrayPool<byte>.Shared.Rent((width >> level) * BytesPerPixel * (rows >> level));
-        ReadBands((band, row) =>
+        if (IsBanded)
         {
-            take(0, band, row);
-            var source = band;
-            for (var level = 1; level <= levels; level++)
-            {
-                var half = halves[level - 1];
-                source = half.AsSpan(0, Halving.Halve(source, width >> (level - 1), half));
-                take(level, source, row >> level);
-            }
-        });
+            new Unpacking(this, levels).Run(take);
+            return;
+        }
+        ReadOnlySpan<byte> source = written ?? new byte[width * height * BytesPerPixel];
+        var halves = new byte[levels][];
+        take(0, source, 0);
+        for (var level = 1; level <= levels; level++)
+        {
+            halves[level - 1] = ArrayPool<byte>.Shared.Rent((width >> level) * BytesPerPixel * (height >> level));
+            source = halves[level - 1].AsSpan(0, Halving.Halve(source, width >> (level - 1), halves[level - 1]));
+            take(level, source, 0);
+        }
         foreach (var half in halves) ArrayPool<byte>.Shared.Return(half);
     }
 
@@ -136,15 +125,142 @@ public class Texture : Asset
     // A presenter lets go of a copy that is out of date and no longer drawn.
     protected override void OnUnused() => Version++;
 
-    static byte[] Pack(ReadOnlySpan<byte> pixels)
+    int Bands => (height + RowsPerBand - 1) / RowsPerBand;
+
+    ContentException Damaged() => new($"The pixels of texture '{Name}' are damaged.");
+
+    // Each band is a compressed stream of its own, so that bands can be unpacked at once. The stream is preceded by the number of
+    // bands and, for each, where its stream ends, counted from the end of that table: four bytes each, the lowest first.
+    static byte[] Pack(int width, int height, ReadOnlySpan<byte> pixels)
     {
-        var bytes = new byte[BrotliEncoder.GetMaxCompressedLength(pixels.Length)];
-        BrotliEncoder.TryCompress(pixels, bytes, out var count, quality: 2, window: 22);
-        return bytes[..count];
+        var (bandBytes, bands) = (width * BytesPerPixel * RowsPerBand, (height + RowsPerBand - 1) / RowsPerBand);
+        // A window no longer than a band keeps the memory of each thread that unpacks one small.
+        var window = 10;
+        while (window < 22 && (1 << window) - 16 < bandBytes) window++;
+        var (source, streams) = (pixels.ToArray(), new byte[bands][]);
+        Parallel.For(0, bands, band =>
+        {
+            var rows = source.AsSpan(band * bandBytes, Math.Min(bandBytes, source.Length - band * bandBytes));
+            var bytes = new byte[BrotliEncoder.GetMaxCompressedLength(rows.Length)];
+            BrotliEncoder.TryCompress(rows, bytes, out var count, quality: 2, window);
+            streams[band] = bytes[..count];
+        });
+
+        var table = sizeof(int) * (1 + bands);
+        var packed = new byte[table + streams.Sum(stream => stream.Length)];
+        BinaryPrimitives.WriteInt32LittleEndian(packed, bands);
+        var end = 0;
+        for (var band = 0; band < bands; band++)
+        {
+            streams[band].CopyTo(packed.AsSpan(table + end));
+            end += streams[band].Length;
+            BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(sizeof(int) * (1 + band)), end);
+        }
+        return packed;
     }
 
     static void RequireSize(int width, int height, int length)
     {
         if (length != width * height * BytesPerPixel) throw new ArgumentException($"{length} bytes are not {width}x{height} pixels.");
+    }
+
+    /// <summary>
+    /// One reading of stored pixels. Workers unpack and halve bands into a ring of pooled slots, a few bands ahead of the one being
+    /// handed over, so that no more than a ring's worth of the picture is ever held.
+    /// </summary>
+    sealed class Unpacking
+    {
+        // Each slot is a band's room with its halved copies after it: about a megabyte for a level's atlas.
+        static readonly int Slots = Math.Clamp(Environment.ProcessorCount, 2, 8);
+
+        readonly Texture texture;
+        readonly byte[] source;
+        readonly int[] starts;
+        readonly int levels;
+        readonly int[] offsets;
+        readonly byte[][] slots = new byte[Slots][];
+        readonly int[][] lengths = new int[Slots][];
+        readonly Task?[] work = new Task?[Slots];
+
+        public Unpacking(Texture texture, int levels)
+        {
+            (this.texture, this.levels, source) = (texture, levels, texture.packed!.Read());
+            starts = StartsOf(texture, source);
+            offsets = new int[levels + 2];
+            for (var level = 0; level <= levels; level++)
+                offsets[level + 1] = offsets[level] + (texture.width >> level) * BytesPerPixel * (RowsPerBand >> level);
+        }
+
+        public void Run(LevelBandAction take)
+        {
+            var bands = starts.Length - 1;
+            try
+            {
+                for (var band = 0; band < Math.Min(Slots, bands); band++) Start(band);
+                for (var band = 0; band < bands; band++)
+                {
+                    var slot = band % Slots;
+                    work[slot]!.GetAwaiter().GetResult();
+                    for (var level = 0; level <= levels; level++)
+                        take(level, slots[slot].AsSpan(offsets[level], lengths[slot][level]), band * RowsPerBand >> level);
+                    if (band + Slots < bands) Start(band + Slots);
+                }
+            }
+            finally
+            {
+                // A slot goes back to the pool only once no worker can still be writing to it.
+                for (var slot = 0; slot < Slots; slot++)
+                {
+                    try { work[slot]?.Wait(); }
+                    catch (AggregateException) { }
+                    if (slots[slot] is { } bytes) ArrayPool<byte>.Shared.Return(bytes);
+                }
+            }
+        }
+
+        void Start(int band)
+        {
+            var slot = band % Slots;
+            slots[slot] ??= ArrayPool<byte>.Shared.Rent(offsets[^1]);
+            lengths[slot] ??= new int[levels + 1];
+            work[slot] = Task.Run(() => Unpack(band, slots[slot], lengths[slot]));
+        }
+
+        void Unpack(int band, byte[] slot, int[] length)
+        {
+            var stride = texture.width * BytesPerPixel;
+            var pixels = slot.AsSpan(0, stride * Math.Min(RowsPerBand, texture.height - band * RowsPerBand));
+            using var decoder = new BrotliDecoder();
+            var stream = source.AsSpan(starts[band], starts[band + 1] - starts[band]);
+            var status = decoder.Decompress(stream, pixels, out var consumed, out var count);
+            if (status != OperationStatus.Done || consumed != stream.Length || count != pixels.Length) throw texture.Damaged();
+
+            length[0] = pixels.Length;
+            ReadOnlySpan<byte> above = pixels;
+            for (var level = 1; level <= levels; level++)
+            {
+                var half = slot.AsSpan(offsets[level], offsets[level + 1] - offsets[level]);
+                length[level] = Halving.Halve(above, texture.width >> (level - 1), half);
+                above = half[..length[level]];
+            }
+        }
+
+        // Where each band's stream starts, and after the last where the payload ends; refused unless they make up all of it.
+        static int[] StartsOf(Texture texture, byte[] source)
+        {
+            var bands = texture.Bands;
+            var table = sizeof(int) * (1 + bands);
+            if (source.Length < table || BinaryPrimitives.ReadInt32LittleEndian(source) != bands) throw texture.Damaged();
+            var starts = new int[bands + 1];
+            starts[0] = table;
+            for (var band = 0; band < bands; band++)
+            {
+                var end = BinaryPrimitives.ReadInt32LittleEndian(source.AsSpan(sizeof(int) * (1 + band)));
+                if (end < starts[band] - table || end > source.Length - table) throw texture.Damaged();
+                starts[band + 1] = table + end;
+            }
+            if (starts[bands] != source.Length) throw texture.Damaged();
+            return starts;
+        }
     }
 }
