@@ -134,9 +134,9 @@ public class Texture : Asset
     static byte[] Pack(int width, int height, ReadOnlySpan<byte> pixels)
     {
         var (bandBytes, bands) = (width * BytesPerPixel * RowsPerBand, (height + RowsPerBand - 1) / RowsPerBand);
-        // A window no longer than a band keeps the memory of each thread that unpacks one small.
+        // The window bounds the memory of every thread that unpacks a band; beyond a few rows above it finds little more to match.
         var window = 10;
-        while (window < 22 && (1 << window) - 16 < bandBytes) window++;
+        while (window < 18 && (1 << window) - 16 < bandBytes) window++;
         var (source, streams) = (pixels.ToArray(), new byte[bands][]);
         Parallel.For(0, bands, band =>
         {
@@ -170,8 +170,9 @@ public class Texture : Asset
     /// </summary>
     sealed class Unpacking
     {
-        // Each slot is a band's room with its halved copies after it: about a megabyte for a level's atlas.
-        static readonly int Slots = Math.Clamp(Environment.ProcessorCount, 2, 8);
+        // Each slot is a band's room with its halved copies after it: about a megabyte for a level's atlas. More slots gain little
+        // on a machine whose cores are shared with the software renderer, and keep more memory.
+        static readonly int Slots = Math.Clamp(Environment.ProcessorCount, 2, 4);
 
         readonly Texture texture;
         readonly byte[] source;
