@@ -102,6 +102,16 @@ public static partial class Assets
         Used.UnionWith(reached);
     }
 
+    /// <summary>
+    /// When a game ends, tells every asset that it read or was given that nothing uses it any longer, whatever still holds it: the
+    /// next game reads its own, and a device that keeps copies of textures lets these go.
+    /// </summary>
+    internal static void ReleaseEverything()
+    {
+        foreach (var asset in Used.Union(Opened.Values).SelectMany(document => document.Contents)) asset.NotifyUnused();
+        Used.Clear();
+    }
+
     static List<string> First(string key) =>
         Locate(key) is [var first, ..] ? [first] : throw new ContentException("there is no such address");
 

@@ -51,6 +51,7 @@ public sealed partial class Host : IDisposable
         disposed = true;
         App.AnnounceQuit();
         Scenes.DestroyEverything();
+        Assets.ReleaseEverything();
         Preferences.Save();
         App.AnnounceEnd();
         SynchronizationContext.SetSynchronizationContext(outerContext);

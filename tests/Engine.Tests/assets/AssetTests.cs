@@ -45,6 +45,19 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
+    public void Quitting_lets_every_asset_drop_its_data_even_one_still_held()
+    {
+        pack.Add("frame", Framed("frame", new Scene("templates")).Object);
+        Assets.Mount(pack.Write());
+        var held = Assets.Instantiate("frame").Wait()!.Get<Frame>()!.Picture;
+        var given = new Picture { Name = "given" };
+        Assets.Register("given", given);
+
+        Restart();
+        Assert.Equal((true, true), (held.Dropped, given.Dropped));
+    }
+
+    [Fact]
     public void An_unknown_address_completes_with_nothing_and_still_calls_back_afterwards()
     {
         var (handle, calls) = (Assets.Load<Picture>("nowhere"), 0);
