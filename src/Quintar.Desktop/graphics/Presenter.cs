@@ -29,6 +29,9 @@ internal sealed class Presenter
         textures.EndFrame();
     }
 
+    /// <summary>Lets go now, not after the next frame, of the copies that are out of date, such as those of a game that ended.</summary>
+    public void LetGoOfOldCopies() => textures.EndFrame();
+
     void Draw(DrawList list, DrawTarget target, Color blank, int sceneryLines)
     {
         foreach (ref readonly var batch in list.Batches)

@@ -50,6 +50,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Attach(Host running)
     {
         host = running;
+        presenter.LetGoOfOldCopies();
         SDL_ShowWindow(Handle);
         SDL_SyncWindow(Handle);
         SDL_StartTextInput(Handle);
