@@ -1,4 +1,5 @@
 using Quintar.Engine.Rendering;
+using Quintar.Levels;
 using SDL;
 using static SDL.SDL3;
 
@@ -13,7 +14,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly Presenter presenter;
     Host host = null!;
     int swapInterval = -1;
-    bool synchronised, staysAwake = true;
+    bool synchronised, staysAwake = true, trimDue;
 
     /// <param name="size">In the desktop's units; by default most of the display.</param>
     /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
@@ -57,6 +58,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         App.CopyToClipboard = text => SDL_SetClipboardText(text);
         Quality.Device = presenter.Device;
         MeasureScreen();
+
+        // A load leaves behind the memory it worked in, and the level before lets go of its own.
+        ScenePackage.OnScenePackageLoaded += _ => trimDue = true;
+        Scenes.Unloaded += _ => trimDue = true;
     }
 
     public void Present()
@@ -65,6 +70,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (App.IsPaused) return;
         presenter.Present(Drawing.Frame, new(0, Screen.Width, Screen.Height, TopRowFirst: false));
         SDL_GL_SwapWindow(Handle);
+        if (!trimDue) return;
+        trimDue = false;
+        NativeHeap.Trim();
     }
 
     public void Dispose() => surface.Dispose();

@@ -13,6 +13,7 @@ internal sealed unsafe class GlSurface : IDisposable
 
     public GlSurface(bool offscreen, SDL_WindowFlags flags)
     {
+        NativeHeap.Configure();
         StartVideo(offscreen);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
