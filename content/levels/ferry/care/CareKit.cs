@@ -29,7 +29,11 @@ sealed class CareKit(ContentLibrary library)
     static readonly AnimatorController Vanishing =
         Reaction("Complete", (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, 1f - t * t));
 
-    public Sprite Art(string name, Func<Cutout> draw) => library.Atlas("Care", 125f).Sprite(name, draw);
+    /// <summary>
+    /// Care is laid out on the page of every screen, whose units are pixels on a screen of 1080 lines, so its drawings are kept at
+    /// a pixel to a unit of the screen there; any more is never seen, and only fills the device.
+    /// </summary>
+    public Sprite Art(string name, Func<Cutout> draw) => library.Atlas("Care", Unit).Sprite(name, draw);
 
     /// <summary>An empty rectangle about a place.</summary>
     public static UIRect Spot(SceneMember parent, string name, Vector2 at = default, Vector2 size = default) =>
