@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using Quintar.Audio;
 using Quintar.Authoring;
 using Quintar.Cinematics;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Cameras;
 using Quintar.Engine.Rendering;
+using Quintar.Engine.Timeline;
 using Quintar.Engine.UI;
 using Quintar.Levels;
 using Quintar.Visuals;
@@ -29,6 +31,36 @@ public sealed class CutsceneTrackTests : CutsceneTest
         AssertNear(road.PointAt(14f), character.Position, 0.1f);
         Tick(60);
         AssertNear((18f, 0f), character.Position, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(typeof(CharacterMoveTrack))]
+    [InlineData(typeof(CameraFadeTrack))]
+    [InlineData(typeof(CharacterFadeTrack))]
+    [InlineData(typeof(SubtitleTrack))]
+    public void A_track_keeps_nothing_of_a_copy_of_its_cutscene_once_the_copy_is_gone(Type kind)
+    {
+        // The track is shared by every copy and outlives them; what it held of one would hold that copy's whole level.
+        var track = (Track)Activator.CreateInstance(kind)!;
+        track.Clips.Add(new SubtitleTimelineClip { subtitlePlayableBehaviour = { SubtitleText = "One" } });
+        var bound = PlayOnceAndDestroy(track);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(bound.IsAlive);
+        GC.KeepAlive(track);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference PlayOnceAndDestroy(Track track)
+    {
+        var copy = new SceneObject("Copy");
+        var director = copy.Add(new TimelineDirector { Timeline = new() { Tracks = [track] } });
+        var bound = copy.Add((Component)Activator.CreateInstance(track.BindingType!)!);
+        director.Bind(track, bound);
+        track.CreateMixer(director);
+        copy.DestroyNow();
+        return new(bound);
     }
 
     [Fact]

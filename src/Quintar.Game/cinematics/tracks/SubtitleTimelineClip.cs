@@ -22,20 +22,23 @@ public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
     [Authored] public string SubtitleText = "";
     [Authored] public LocalizedString localizedSubtitle = new();
 
-    Label? subtitleLabel;
+    // Held weakly: the clip that holds this behaviour is shared by every copy of the cutscene, and the label would hold its level.
+    WeakReference<Label>? subtitleLabel;
+
+    Label? SubtitleLabel => subtitleLabel is not null && subtitleLabel.TryGetTarget(out var label) ? label : null;
 
     public bool IsLocalized => localizedSubtitle is { IsEmpty: false, Table.Length: > 0 };
 
     public void SetTargetLabel(Label? label)
     {
         if (label is null) Log.Error("SetTargetLabel called with a null parameter");
-        else subtitleLabel = label;
+        else subtitleLabel = new(label);
     }
 
     protected override void OnStart(in ClipFrame frame)
     {
         Show(SubtitleText);
-        if (SubtitleTemplate is not null) subtitleLabel?.CopyStyleFrom(SubtitleTemplate);
+        if (SubtitleTemplate is not null) SubtitleLabel?.CopyStyleFrom(SubtitleTemplate);
     }
 
     protected override void OnPause(in ClipFrame frame)
@@ -46,7 +49,7 @@ public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
 
     void Show(string text)
     {
-        if (subtitleLabel is null) Log.Error($"subtitleLabel is null, can't set it to '{text}'", Director);
-        else subtitleLabel.Text = text;
+        if (SubtitleLabel is not { } label) Log.Error($"subtitleLabel is null, can't set it to '{text}'", Director);
+        else label.Text = text;
     }
 }
