@@ -9,7 +9,7 @@ namespace Quintar.Walkthrough;
 /// <summary>
 /// What ticks and frames cost. Frames in which a level loads count towards its loading time, and towards nothing else. Loads are
 /// timed by the clock on the wall, from the start of the level's load, or for a launch from the start of the process, to the end
-/// of the frame that finished it.
+/// of the frame that finished it. Each load is listed too, with the frames drawn while it ran.
 /// </summary>
 sealed class Statistics : ITickProbe
 {
@@ -17,6 +17,7 @@ sealed class Statistics : ITickProbe
     const int Capacity = 180_000;
 
     readonly List<double> ticks = new(Capacity), frames = new(Capacity), bytes = new(Capacity);
+    readonly List<Load> loads = [];
     long tickStart, frameStart, allocated, loadStart, launchStart;
     double longestLoad, longestLaunch;
     bool loading, launching, handedOver;
@@ -32,7 +33,9 @@ sealed class Statistics : ITickProbe
         loadStart = launchStart;
         Scenes.Loaded += scene =>
         {
-            if (scene.Name.StartsWith("System_", StringComparison.Ordinal)) (loading, loadStart) = (true, Stopwatch.GetTimestamp());
+            if (!scene.Name.StartsWith("System_", StringComparison.Ordinal)) return;
+            (loading, loadStart) = (true, Stopwatch.GetTimestamp());
+            loads.Add(new(scene.Name["System_".Length..]));
         };
         ScenePackage.OnScenePackageLoaded += _ => (loading, handedOver) = (false, true);
     }
@@ -52,9 +55,11 @@ sealed class Statistics : ITickProbe
 
     public void EndFrame()
     {
+        if ((loading || handedOver) && loads.Count > 0) loads[^1].Frames++;
         if (loading) return;
         if (handedOver)
         {
+            if (loads.Count > 0) loads[^1].Ms = Math.Round(Since(loadStart));
             longestLoad = Math.Max(longestLoad, Since(loadStart));
             if (launching) longestLaunch = Math.Max(longestLaunch, Since(launchStart));
             (handedOver, launching) = (false, false);
@@ -84,8 +89,17 @@ sealed class Statistics : ITickProbe
             launchMs = Math.Round(longestLaunch),
             loadMs = Math.Round(longestLoad),
             peakRssMb = process.PeakWorkingSet64 >> 20,
+            loads = loads.Select(load => new { package = load.Package, ms = load.Ms, frames = load.Frames }),
         };
         File.WriteAllText(file, JsonSerializer.Serialize(figures) + "\n");
+    }
+
+    sealed class Load(string package)
+    {
+        public string Package => package;
+        /// <summary>None while it has not finished.</summary>
+        public double? Ms { get; set; }
+        public int Frames { get; set; }
     }
 
     static long ProcessStart()
