@@ -184,6 +184,29 @@ public class DrawListTests : EngineTest
         Assert.Equal((0f, 0.5f), (shared.GetFloat("_Speed"), grass.Material.GetFloat("_Sway")));
     }
 
+    [Fact]
+    public void A_covered_screen_draws_only_the_overlays_but_still_wants_the_cameras_textures()
+    {
+        var watcher = Show(1, z: 0f).Object.Add<Watcher>();
+        Overlays.Add(new Overlay(painter => painter.Sliced(square, new(0f, 0f, 50f, 50f), Color.White, 1f)));
+        var covered = true;
+        Func<bool> cover = () => covered;
+        Drawing.AddCover(cover);
+
+        Step();
+        Assert.Equal([null], Drawing.Frame.Passes.ToArray().Select(pass => pass.Camera));
+        Assert.Equal(2, Drawing.Frame.Batches.Length);
+        Assert.Equal("+", watcher.Heard);
+
+        covered = false;
+        Step();
+        Assert.Equal([camera, null], Drawing.Frame.Passes.ToArray().Select(pass => pass.Camera));
+        Drawing.RemoveCover(cover);
+        covered = true;
+        Step();
+        Assert.Equal(2, Drawing.Frame.Passes.Length);
+    }
+
     /// <summary>The red bytes of the quads, in drawing order.</summary>
     static int[] Marks(DrawList list) => [.. list.Vertices.ToArray().Chunk(4).Select(quad => (int)(quad[0].Color & 255))];
 

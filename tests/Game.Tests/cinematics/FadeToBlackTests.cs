@@ -1,4 +1,5 @@
 using Quintar.Cinematics;
+using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using static Quintar.Cinematics.FadeToBlackData.Mode;
 
@@ -56,6 +57,26 @@ public sealed class FadeToBlackTests : LoopTest
 
         Assert.Empty(ended);
         Assert.Equal((0f, false), (overlay.image.Alpha, overlay.image.CatchesPointer));
+    }
+
+    [Fact]
+    public void Closed_it_hides_the_cameras_until_it_opens_or_is_taken_over()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        Fade("closed", IN_OUT, float.PositiveInfinity);
+        Tick(10);
+        Assert.Equal(1, CameraPasses());
+
+        Tick(100);
+        Assert.Equal((1f, 0), (overlay.image.Alpha, CameraPasses()));
+
+        Loop.AddData(new FadeToBlackManualUpdateNotification());
+        Tick();
+        overlay.image.Alpha = 0.9f;
+        Tick();
+        Assert.Equal(1, CameraPasses());
+
+        static int CameraPasses() => Drawing.Frame.Passes.ToArray().Count(pass => pass.Camera is not null);
     }
 
     void Fade(string name, FadeToBlackData.Mode mode, float wait) =>

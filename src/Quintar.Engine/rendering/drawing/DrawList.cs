@@ -47,6 +47,12 @@ public sealed partial class DrawList
         indices.Clear();
     }
 
+    /// <summary>Leaves out every pass but the last. Their batches stay in the list, unseen, so that their textures are still wanted.</summary>
+    internal void KeepOnlyLastPass()
+    {
+        if (passes.Count > 1) passes.RemoveRange(0, passes.Count - 1);
+    }
+
     internal void BeginPass(Camera? camera, in Matrix4 projection, Color? background, in PostEffects effects) =>
         passes.Add(new(camera, projection, background, effects, batches.Count, 0));
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 
 namespace Quintar.Cinematics;
@@ -16,11 +17,19 @@ public sealed class FadeToBlack : Behaviour
     /// <summary>The loading indicator.</summary>
     [Authored] public CanvasGroup thingy = null!;
 
+    readonly Func<bool> hidesTheGame;
+
+    public FadeToBlack() => hidesTheGame = () => image.IsActiveAndEnabled && graphicRaycaster.IsActiveAndEnabled && image.Color.a >= 1f;
+
     /// <summary>A fade is at work.</summary>
     public bool isActive { get; set; }
 
     /// <summary>While the pause menu is up, fading to black leaves it touchable.</summary>
     public bool isControlByPause { get; set; }
+
+    // While closed it hides every camera, which need not be drawn.
+    protected override void OnEnabled() => Drawing.AddCover(hidesTheGame);
+    protected override void OnDisabled() => Drawing.RemoveCover(hidesTheGame);
 
     /// <summary>To black, hold, and back.</summary>
     public IEnumerator FadeInOut(FadeToBlackData fade, Action? onFadeOut = null)
@@ -61,6 +70,9 @@ public sealed class FadeToBlack : Behaviour
             eachFrame?.Invoke();
             if (!Arrived()) yield return null;
         }
+
+        // Black enough to stop at, but closed, it hides the game entirely.
+        if (toBlack) image.Color = color with { a = 1f };
 
         bool Arrived() => toBlack ? color.a >= BlackEnough : color.a == 0f;
     }
