@@ -19,7 +19,9 @@ public sealed class FadeToBlack : Behaviour
 
     readonly Func<bool> hidesTheGame;
 
-    public FadeToBlack() => hidesTheGame = () => image.IsActiveAndEnabled && graphicRaycaster.IsActiveAndEnabled && image.Color.a >= 1f;
+    // An overlay that lacks its sheet or its canvas hides nothing.
+    public FadeToBlack() =>
+        hidesTheGame = () => image is { IsActiveAndEnabled: true, Color.a: >= 1f } && graphicRaycaster is { IsActiveAndEnabled: true };
 
     /// <summary>A fade is at work.</summary>
     public bool isActive { get; set; }
