@@ -9,7 +9,9 @@ namespace Quintar.Walkthrough;
 /// <summary>
 /// What ticks and frames cost. Frames in which a level loads count towards its loading time, and towards nothing else. Loads are
 /// timed by the clock on the wall, from the start of the level's load, or for a launch from the start of the process, to the end
-/// of the frame that finished it. Each load is listed too, with the frames drawn while it ran.
+/// of the frame that finished it, less the frames in which a finished load waited for the level before it to let go: that level
+/// is still being played, through its own fade and hold, and nothing loads. Each load is listed too, with the frames drawn while
+/// it ran and the time it waited.
 /// </summary>
 sealed class Statistics : ITickProbe
 {
@@ -18,8 +20,8 @@ sealed class Statistics : ITickProbe
 
     readonly List<double> ticks = new(Capacity), frames = new(Capacity), bytes = new(Capacity);
     readonly List<Load> loads = [];
-    long tickStart, frameStart, allocated, loadStart, launchStart;
-    double longestLoad, longestLaunch;
+    long tickStart, frameStart, allocated, loadStart, launchStart, waitStart;
+    double longestLoad, longestLaunch, waited;
     bool loading, launching, handedOver;
     int mostDrawCalls, fullCollections, collectionsBefore, launches;
 
@@ -34,10 +36,15 @@ sealed class Statistics : ITickProbe
         Scenes.Loaded += scene =>
         {
             if (!scene.Name.StartsWith("System_", StringComparison.Ordinal)) return;
-            (loading, loadStart) = (true, Stopwatch.GetTimestamp());
+            (loading, loadStart, waited) = (true, Stopwatch.GetTimestamp(), 0);
             loads.Add(new(scene.Name["System_".Length..]));
         };
         ScenePackage.OnScenePackageLoaded += _ => (loading, handedOver) = (false, true);
+        ScenePackage.OnAwaitingHandOver += (_, awaiting) =>
+        {
+            if (awaiting) waitStart = Stopwatch.GetTimestamp();
+            else if (loading) waited += Since(waitStart);
+        };
     }
 
     public void BeginTick() => tickStart = Stopwatch.GetTimestamp();
@@ -59,9 +66,10 @@ sealed class Statistics : ITickProbe
         if (loading) return;
         if (handedOver)
         {
-            if (loads.Count > 0) loads[^1].Ms = Math.Round(Since(loadStart));
-            longestLoad = Math.Max(longestLoad, Since(loadStart));
-            if (launching) longestLaunch = Math.Max(longestLaunch, Since(launchStart));
+            var load = Since(loadStart) - waited;
+            if (loads.Count > 0) (loads[^1].Ms, loads[^1].WaitedMs) = (Math.Round(load), Math.Round(waited));
+            longestLoad = Math.Max(longestLoad, load);
+            if (launching) longestLaunch = Math.Max(longestLaunch, Since(launchStart) - waited);
             (handedOver, launching) = (false, false);
             return;
         }
@@ -89,7 +97,7 @@ sealed class Statistics : ITickProbe
             launchMs = Math.Round(longestLaunch),
             loadMs = Math.Round(longestLoad),
             peakRssMb = process.PeakWorkingSet64 >> 20,
-            loads = loads.Select(load => new { package = load.Package, ms = load.Ms, frames = load.Frames }),
+            loads = loads.Select(load => new { package = load.Package, ms = load.Ms, waitedMs = load.WaitedMs, frames = load.Frames }),
         };
         File.WriteAllText(file, JsonSerializer.Serialize(figures) + "\n");
     }
@@ -99,6 +107,8 @@ sealed class Statistics : ITickProbe
         public string Package => package;
         /// <summary>None while it has not finished.</summary>
         public double? Ms { get; set; }
+        /// <summary>How long it waited, finished, for the level before it to let go; not counted in <see cref="Ms"/>.</summary>
+        public double? WaitedMs { get; set; }
         public int Frames { get; set; }
     }
 

@@ -72,18 +72,22 @@ public sealed class PackageTests : EngineTest
         for (var i = 0; i < 20; i++) scenes[1].Place("House").Add<GameLoopModeTag_EngineEvent>();
         Boot();
         var (old, bridge) = (Running, Level("Bridge"));
+        var awaiting = new List<(string, bool)>();
+        ScenePackage.OnAwaitingHandOver += (package, waits) => awaiting.Add((package.Name, waits));
         old.BufferNextLevel(bridge, LoadPriority.Low, LoadingType.ASYNC);
         Step();
         var ticks = old.SystemTickCount;
         Step(30);
         Assert.Equal((ticks + 30, old, null), (old.SystemTickCount, Running, Scenes.FindObject("Bridge walker")));
         Assert.Null(Scenes.Find<Camera>());
+        Assert.Equal([("Bridge", true)], awaiting);
 
         var wakeFrames = new List<int>();
         foreach (var house in Scenes.FindAll<GameLoopModeTag>(includeInactive: true)) house.Object.Add(new SlowToWake(wakeFrames));
         old.ReleaseNextBufferLevel();
         StepUntil(() => Running is { started: true } loop && loop != old);
         Assert.NotNull(Scenes.Find<Camera>());
+        Assert.Equal([("Bridge", true), ("Bridge", false)], awaiting);
         Assert.Equal(20, wakeFrames.Count);
         Assert.InRange(wakeFrames.CountBy(frame => frame).Max(frame => frame.Value) * SlowToWake.Milliseconds, 3, 10);
         Assert.Equal(["System_Bridge", "Bridge_Main", "Bridge_Main_withPhysics"], Scenes.All.Select(scene => scene.Name));

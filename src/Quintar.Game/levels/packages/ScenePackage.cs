@@ -28,7 +28,15 @@ public sealed partial class ScenePackage : Asset
     [Authored] public List<string> DiariesIds = [];
     [Authored] public ShadowTypeData? ShadowTypeData;
 
-    static ScenePackage() => ProcessState.OnReset(() => OnScenePackageLoaded = null);
+    static ScenePackage() => ProcessState.OnReset(() => (OnScenePackageLoaded, OnAwaitingHandOver) = (null, null));
+
+    /// <summary>
+    /// Raised with true when a load has done its work and starts to wait for the level before it to let go, which may take that
+    /// level's own fade and hold, and with false when it stops waiting. Nothing is loading meanwhile.
+    /// </summary>
+    public static event Action<ScenePackage, bool>? OnAwaitingHandOver;
+
+    internal void RaiseAwaitingHandOver(bool awaiting) => OnAwaitingHandOver?.Invoke(this, awaiting);
 
     /// <summary>Raised once a package runs and the one before it is gone.</summary>
     public static event Action<ScenePackage>? OnScenePackageLoaded;

@@ -19,7 +19,18 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
         if (unloading == ScenePackage.UnloadingMode.BEFORE_LOADING_SCENES) RemoveOldScenes();
         yield return AddScenes();
         yield return PreloadScenes();
-        if (beforeActivating is not null) yield return Await(beforeActivating);
+        if (beforeActivating is not null)
+        {
+            package.RaiseAwaitingHandOver(true);
+            try
+            {
+                yield return Await(beforeActivating);
+            }
+            finally
+            {
+                package.RaiseAwaitingHandOver(false);
+            }
+        }
 
         yield return ActivateScenes();
         if (unloading == ScenePackage.UnloadingMode.AFTER_LOADING_SCENES) RemoveOldScenes();
