@@ -68,5 +68,7 @@ internal sealed class BroadPhase
         return CollectionsMarshal.AsSpan(found);
     }
 
+    public void ForgetAnswer() => found.Clear();
+
     static TreeVector ToTree(Vector2 v) => new(v.x, v.y);
 }

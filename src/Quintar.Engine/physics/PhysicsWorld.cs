@@ -56,6 +56,20 @@ public sealed partial class PhysicsWorld
         UpdateContacts();
     }
 
+    /// <summary>
+    /// Lets go of the shared world's last answers, which may name colliders of a scene that has just been unloaded: kept, they
+    /// would keep that scene alive until the next question.
+    /// </summary>
+    internal static void ForgetAnswers()
+    {
+        var world = Shared;
+        world.overlaps.Clear();
+        world.hits.Clear();
+        world.touching.Clear();
+        world.listeners.Clear();
+        world.broadPhase.ForgetAnswer();
+    }
+
     internal void Add(Collider collider)
     {
         colliders.Add(collider);

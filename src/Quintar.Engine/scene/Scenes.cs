@@ -66,6 +66,7 @@ public static partial class Scenes
         {
             var (scene, handle) = Leaving[i];
             scene.DestroyObjects();
+            Physics.PhysicsWorld.ForgetAnswers();
             Unloaded?.Invoke(scene);
             handle.Complete(scene);
         }
