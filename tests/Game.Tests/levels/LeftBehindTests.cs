@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
+using Quintar.Visuals;
 
 namespace Quintar.Tests.Levels;
 
@@ -10,10 +11,11 @@ namespace Quintar.Tests.Levels;
 /// </summary>
 public sealed class LeftBehindTests : EngineTest
 {
-    public enum Holder { LastAnswersOfTheSharedPhysicsWorld }
+    public enum Holder { LastAnswersOfTheSharedPhysicsWorld, BlockWrittenAsTheSceneLeaves }
 
     [Theory]
     [InlineData(Holder.LastAnswersOfTheSharedPhysicsWorld)]
+    [InlineData(Holder.BlockWrittenAsTheSceneLeaves)]
     public void Nothing_holds_an_unloaded_scene(Holder holder)
     {
         var left = Unload(holder);
@@ -38,8 +40,14 @@ public sealed class LeftBehindTests : EngineTest
                 Assert.NotNull(PhysicsWorld.Shared.OverlapPoint(Vector2.Zero, LayerMask.All));
                 Assert.True(PhysicsWorld.Shared.Raycast(Vector2.Left * 5, Vector2.Right, 10, LayerMask.All).IsHit);
                 break;
+            case Holder.BlockWrittenAsTheSceneLeaves:
+                SharedMaterialPropertyBlock.SetColor(ShaderProperty.Tint, Color.Red, renderer);
+                break;
         }
         Scenes.Unload(scene);
+
+        // The level before goes on writing until the end of the frame in which its scenes leave.
+        if (holder == Holder.BlockWrittenAsTheSceneLeaves) SharedMaterialPropertyBlock.SetColor(ShaderProperty.Tint, Color.Blue, renderer);
         return new(thing);
     }
 }

@@ -4,7 +4,8 @@ namespace Quintar.Visuals;
 
 /// <summary>
 /// One property block for each renderer, shared by everyone who writes to it, since applying a block replaces all earlier values.
-/// Writes reach their renderers at the next <see cref="Update"/>. A renderer that is not known yet is registered when it is used.
+/// Writes reach their renderers at the next <see cref="Update"/>. A renderer that is not known yet is registered when it is used,
+/// and forgotten once it has been destroyed, when a scene is unloaded.
 /// </summary>
 public static class SharedMaterialPropertyBlock
 {
@@ -12,8 +13,13 @@ public static class SharedMaterialPropertyBlock
 
     static readonly Dictionary<Renderer, PropertyBlock> _dictionary = new(ExpectedRenderers);
     static readonly HashSet<Renderer> _updatedRenderers = new(ExpectedRenderers);
+    static bool _watchingUnloads;
 
-    static SharedMaterialPropertyBlock() => ProcessState.OnReset(Clear);
+    static SharedMaterialPropertyBlock() => ProcessState.OnReset(() =>
+    {
+        Clear();
+        _watchingUnloads = false;
+    });
 
     public static void AddRenderer(Renderer renderer) => BlockOf(renderer);
 
@@ -58,8 +64,26 @@ public static class SharedMaterialPropertyBlock
 
     static PropertyBlock BlockOf(Renderer renderer)
     {
-        if (!_dictionary.TryGetValue(renderer, out var block)) renderer.GetProperties(_dictionary[renderer] = block = new());
-        return block;
+        if (_dictionary.TryGetValue(renderer, out var block)) return block;
+        renderer.GetProperties(block = new());
+
+        // The level before may still write to its renderers after the next one has cleared the blocks, and a scene's are destroyed
+        // only at the end of the frame that unloads it: kept here, they would keep their level alive through the next.
+        if (!_watchingUnloads)
+        {
+            Scenes.Unloaded += ForgetDestroyed;
+            _watchingUnloads = true;
+        }
+        return _dictionary[renderer] = block;
+    }
+
+    static void ForgetDestroyed(Scene unloaded)
+    {
+        foreach (var renderer in _dictionary.Keys)
+        {
+            if (renderer.IsMissing()) _dictionary.Remove(renderer);
+        }
+        _updatedRenderers.RemoveWhere(static renderer => renderer.IsMissing());
     }
 }
 
