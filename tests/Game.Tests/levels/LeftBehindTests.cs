@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quintar.Debugging;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
 using Quintar.Visuals;
@@ -11,11 +12,12 @@ namespace Quintar.Tests.Levels;
 /// </summary>
 public sealed class LeftBehindTests : EngineTest
 {
-    public enum Holder { LastAnswersOfTheSharedPhysicsWorld, BlockWrittenAsTheSceneLeaves }
+    public enum Holder { LastAnswersOfTheSharedPhysicsWorld, BlockWrittenAsTheSceneLeaves, DebugMenu }
 
     [Theory]
     [InlineData(Holder.LastAnswersOfTheSharedPhysicsWorld)]
     [InlineData(Holder.BlockWrittenAsTheSceneLeaves)]
+    [InlineData(Holder.DebugMenu)]
     public void Nothing_holds_an_unloaded_scene(Holder holder)
     {
         var left = Unload(holder);
@@ -42,6 +44,9 @@ public sealed class LeftBehindTests : EngineTest
                 break;
             case Holder.BlockWrittenAsTheSceneLeaves:
                 SharedMaterialPropertyBlock.SetColor(ShaderProperty.Tint, Color.Red, renderer);
+                break;
+            case Holder.DebugMenu:
+                thing.Add<VqCheatManager>();
                 break;
         }
         Scenes.Unload(scene);

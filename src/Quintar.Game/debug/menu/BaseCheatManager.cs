@@ -78,6 +78,14 @@ public partial class BaseCheatManager : Behaviour, IGui
         if (IsListeningInputs) CheckInputs();
     }
 
+    // Once its object is gone (the shipped game removes it as soon as it is made), nothing may keep the menu, nor through it that
+    // object and the loop of the boot beside it.
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+        if (lastBuilder?.manager == this) lastBuilder = null;
+    }
+
     protected virtual CheatMenuItemSelector GetCheatItemSelector() => new(this);
     protected virtual CallBuilder GetBuilder(CheatInfo cheat) => new(cheat, this);
 
