@@ -57,6 +57,7 @@ public sealed partial class GameLoop
     public void ReleaseMemory()
     {
         foreach (var routine in _loadingRoutines) routine.Stop();
+        _loadingRoutines.Clear();
         foreach (var table in PoseTables) table.Iteration.Clear();
         _inputMap.Clear();
         _views.Clear();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Runtime.CompilerServices;
 using Quintar.Debugging;
 using Quintar.Engine.Physics;
@@ -10,14 +11,15 @@ namespace Quintar.Tests.Levels;
 /// Once a scene has been unloaded nothing may hold on to its objects: one that did would keep the whole level it belonged to,
 /// with its loop, alive through the next.
 /// </summary>
-public sealed class LeftBehindTests : EngineTest
+public sealed class LeftBehindTests : LoopTest
 {
-    public enum Holder { LastAnswersOfTheSharedPhysicsWorld, BlockWrittenAsTheSceneLeaves, DebugMenu }
+    public enum Holder { LastAnswersOfTheSharedPhysicsWorld, BlockWrittenAsTheSceneLeaves, DebugMenu, RoutineOfAReleasedLoop }
 
     [Theory]
     [InlineData(Holder.LastAnswersOfTheSharedPhysicsWorld)]
     [InlineData(Holder.BlockWrittenAsTheSceneLeaves)]
     [InlineData(Holder.DebugMenu)]
+    [InlineData(Holder.RoutineOfAReleasedLoop)]
     public void Nothing_holds_an_unloaded_scene(Holder holder)
     {
         var left = Unload(holder);
@@ -32,6 +34,7 @@ public sealed class LeftBehindTests : EngineTest
     [MethodImpl(MethodImplOptions.NoInlining)]
     WeakReference Unload(Holder holder)
     {
+        if (holder == Holder.RoutineOfAReleasedLoop) StartLoop();
         var scene = Scenes.Create("Left");
         var thing = new SceneObject("Thing", scene);
         var renderer = thing.Add(new SpriteRenderer());
@@ -48,11 +51,21 @@ public sealed class LeftBehindTests : EngineTest
             case Holder.DebugMenu:
                 thing.Add<VqCheatManager>();
                 break;
+            case Holder.RoutineOfAReleasedLoop:
+                Loop.StartLoading(WaitWhileThere(thing));
+                Step();
+                Loop.ReleaseMemory();
+                break;
         }
         Scenes.Unload(scene);
 
         // The level before goes on writing until the end of the frame in which its scenes leave.
         if (holder == Holder.BlockWrittenAsTheSceneLeaves) SharedMaterialPropertyBlock.SetColor(ShaderProperty.Tint, Color.Blue, renderer);
         return new(thing);
+    }
+
+    static IEnumerator WaitWhileThere(SceneObject thing)
+    {
+        while (thing.Exists()) yield return null;
     }
 }
