@@ -51,6 +51,7 @@ sealed partial class Player(Game game)
     {
         CurrentStep = $"load {package}";
         LetGo();
+        (loop, hero) = (null, null);
 
         // Part of a load runs on other threads, in real time, while frames cost next to nothing.
         Until(() => game.Package?.Name == package, seconds: 120f, meanwhile: () => Thread.Sleep(1));
