@@ -1,0 +1,428 @@
+using Quintar.Audio;
+using Quintar.Cinematics;
+using Quintar.Graphs;
+using Quintar.Interaction;
+using Quintar.Levels;
+using Quintar.MiniGames;
+using Quintar.Movement;
+using Quintar.Platform;
+using Quintar.Tasks;
+using Quintar.UI;
+using Quintar.Visuals;
+using Quintar.World;
+using Trellwork.Tasks.Actions;
+using Trellwork.Tasks.Conditions;
+
+namespace Quintar.Loop;
+
+/// <summary>
+/// Names, for the compiler that builds the game ahead of time, the generic code over values that play reaches only through
+/// reflection or inheritance: the queues, slots and processors that a level's load makes for each record and command type, the graph
+/// tasks that documents name over values, and the generic classes that the game's own classes derive from. The compiler builds
+/// generic code over a value only where it sees it used; anything else is compiled on the main thread the first time it runs, in a
+/// tick. Nothing here runs in play: without a loop, each list only gives its types, and a test checks them against the game's.
+/// </summary>
+internal static class Precompiled
+{
+    internal static Type[] Records(GameLoop? loop = null) =>
+    [
+        Record<AddReverbZoneData>(loop),
+        Record<EndCineData>(loop),
+        Record<FadeAllSoundData>(loop),
+        Record<FrequencedSoundData>(loop),
+        Record<IsolateSoundData>(loop),
+        Record<PauseData>(loop),
+        Record<PositionSoundData>(loop),
+        Record<RegisterAudioBoxSoundPlayingData>(loop),
+        Record<RegisterEvolutionaryMusic>(loop),
+        Record<RegisterSpatializeSound>(loop),
+        Record<RemoveAudioBoxSoundPlayingData>(loop),
+        Record<RemoveSpatializeSound>(loop),
+        Record<SoundData>(loop),
+        Record<UnregisterEvolutionaryMusic>(loop),
+        Record<UpdateAudioBoxSoundPlayingData>(loop),
+        Record<FadeData>(loop),
+        Record<FadeToBlackData>(loop),
+        Record<FadeToBlackManualUpdateNotification>(loop),
+        Record<GameplayTimelineData>(loop),
+        Record<LoadCinematicData>(loop),
+        Record<MusicalGameplayTimelineData>(loop),
+        Record<PlayCinematicData>(loop),
+        Record<AddCharacterPresetData>(loop),
+        Record<AddItemToInventoryData>(loop),
+        Record<BehaviourEnablingData>(loop),
+        Record<InteractionData>(loop),
+        Record<PickData>(loop),
+        Record<ReleaseData>(loop),
+        Record<TakeGateData>(loop),
+        Record<UseItemInInventoryData>(loop),
+        Record<CheckPointReturnData>(loop),
+        Record<CheckPointSaveData>(loop),
+        Record<ConnectPipeData>(loop),
+        Record<DisconnectPipeData>(loop),
+        Record<DrawThrowingCurveData>(loop),
+        Record<HitData>(loop),
+        Record<AddStaticSplineTerrainObstacleData>(loop),
+        Record<AgentPathFollowPositionXRequestData>(loop),
+        Record<AgentPathFollowXRequestData>(loop),
+        Record<AgentPathRequestData>(loop),
+        Record<AgentPathToPositionRequestData>(loop),
+        Record<AirMovementData>(loop),
+        Record<ChainUpdateData>(loop),
+        Record<ConstraintMovement2DData>(loop),
+        Record<ConstraintMovementData>(loop),
+        Record<ContinuousMovementData>(loop),
+        Record<ContinuousRotationData>(loop),
+        Record<CoverData>(loop),
+        Record<DirectionData>(loop),
+        Record<DynamicLerpData>(loop),
+        Record<DynamicSplineTerrainObstacleData>(loop),
+        Record<FlyInDirectionData>(loop),
+        Record<FlyToPointData>(loop),
+        Record<GetTerrainLinksData>(loop),
+        Record<LerpData>(loop),
+        Record<LinearRotationData>(loop),
+        Record<LinkedMovementData>(loop),
+        Record<Movement2DDirectionData>(loop),
+        Record<PositionMovementData>(loop),
+        Record<RemoveStaticSplineTerrainObstacleData>(loop),
+        Record<RemoveTerrainLinksData>(loop),
+        Record<SetChainDragData>(loop),
+        Record<SpeedLerpData>(loop),
+        Record<TickedLerpData>(loop),
+        Record<EmittingSoundData>(loop),
+        Record<BlackAndWhiteCameraData>(loop),
+        Record<FadeGroupChangeData>(loop),
+        Record<FadeGroupChangeWithColorData>(loop),
+        Record<FollowParticleData>(loop),
+        Record<GameplayCameraPositionRelativeTransitionData>(loop),
+        Record<InstantSwitchCameraData>(loop),
+        Record<LocalParticleData>(loop),
+        Record<ParticleData>(loop),
+        Record<SetCameraWarpModeData>(loop),
+        Record<ShadowData>(loop),
+        Record<ThumbnailCullLinkData>(loop),
+        Record<ThumbnailDisplayData>(loop),
+        Record<WarpTransformData>(loop),
+        Record<ChangeGameObjectTagData>(loop),
+        Record<StateData>(loop),
+    ];
+
+    internal static Type[] Commands(GameLoop? loop = null, CommandBuffer? buffer = null) =>
+    [
+        Command<RequirementInteractionCommand>(loop, buffer),
+        Command<StartInteractingCommand>(loop, buffer),
+        Command<StopInteractingCommand>(loop, buffer),
+        Command<TradeAvailabilityCommand>(loop, buffer),
+        Command<TradeCommand>(loop, buffer),
+        Command<CollectCollectibleCommand>(loop, buffer),
+        Command<AimCommand>(loop, buffer),
+        Command<AimTargetCommand>(loop, buffer),
+        Command<AlarmCommand>(loop, buffer),
+        Command<AttackCommand>(loop, buffer),
+        Command<CharacterActionCommand>(loop, buffer),
+        Command<CircularInteractCommand>(loop, buffer),
+        Command<ClickCommand>(loop, buffer),
+        Command<CraneInteractCommand>(loop, buffer),
+        Command<CraneMoveCommand>(loop, buffer),
+        Command<FlyCommand>(loop, buffer),
+        Command<FlyDashCommand>(loop, buffer),
+        Command<FollowCommand>(loop, buffer),
+        Command<GatePassedCommand>(loop, buffer),
+        Command<InteractCommand>(loop, buffer),
+        Command<JumpCommand>(loop, buffer),
+        Command<LadderInteractCommand>(loop, buffer),
+        Command<LayerGateInteractCommand>(loop, buffer),
+        Command<MoveCommand>(loop, buffer),
+        Command<PickCommand>(loop, buffer),
+        Command<PullPushCommand>(loop, buffer),
+        Command<ResetCommand>(loop, buffer),
+        Command<ShakeObjectCommand>(loop, buffer),
+        Command<SpeedValuesCommand>(loop, buffer),
+        Command<ThrowCommand>(loop, buffer),
+        Command<BombingCommand>(loop, buffer),
+        Command<BombingZoneCommand>(loop, buffer),
+        Command<CharacterHealingEndStateCommand>(loop, buffer),
+        Command<DestroyCommand>(loop, buffer),
+        Command<FlyToPointCommand>(loop, buffer),
+        Command<HealingPhaseInitialiationCommand>(loop, buffer),
+        Command<HealingPhaseResultCommand>(loop, buffer),
+        Command<HitCommand>(loop, buffer),
+        Command<HittingCommand>(loop, buffer),
+        Command<LaunchCommand>(loop, buffer),
+        Command<LaunchToPositionCommand>(loop, buffer),
+        Command<RunnerDebrisShadowCommand>(loop, buffer),
+        Command<SpeedModificationCommand>(loop, buffer),
+        Command<TapNoteClickedCommand>(loop, buffer),
+        Command<TapNoteCommand>(loop, buffer),
+        Command<UpdatePathCommand>(loop, buffer),
+        Command<AttackDataCommand>(loop, buffer),
+        Command<DistractCommand>(loop, buffer),
+        Command<DogFollowCommand>(loop, buffer),
+        Command<DrowningSailorCommand>(loop, buffer),
+        Command<GoToInteractCommand>(loop, buffer),
+        Command<GoToObjectCommand>(loop, buffer),
+        Command<GoToPickCommand>(loop, buffer),
+        Command<GoToSplineTerrainPositionCommand>(loop, buffer),
+        Command<LookAtCommand>(loop, buffer),
+        Command<MoveToRescuePointCommand>(loop, buffer),
+        Command<PetCommand>(loop, buffer),
+        Command<SendDogCommand>(loop, buffer),
+        Command<SendNPCCommand>(loop, buffer),
+        Command<HintsSettingsCommand>(loop, buffer),
+        Command<TutoUICommand>(loop, buffer),
+        Command<DetectionCommand>(loop, buffer),
+        Command<MessageCommand<CrankState>>(loop, buffer),
+        Command<MessageCommand<InteractableState>>(loop, buffer),
+        Command<MessageCommand<InteractionMessage>>(loop, buffer),
+        Command<MessageCommand<LevelManagerMessage>>(loop, buffer),
+        Command<MessageCommand<InputMessage>>(loop, buffer),
+        Command<MessageCommand<UIMessage>>(loop, buffer),
+        Command<MessageCommand<HealingState>>(loop, buffer),
+        Command<MessageCommand<RotatingPipeState>>(loop, buffer),
+        Command<MessageCommand<RunnerMessageCommand>>(loop, buffer),
+        Command<MessageCommand<CharacterState>>(loop, buffer),
+        Command<MessageCommand<int>>(loop, buffer),
+    ];
+
+    /// <summary>The graph tasks and variables over values that the game's documents name, which their reader makes by reflection.</summary>
+    internal static Type[] Documents() =>
+    [
+        typeof(AbstractSetStateAction<InteractableState>),
+        typeof(AbstractSetStateAction<CharacterState>),
+        typeof(AbstractSetStateAction<DogState>),
+        typeof(AbstractSetStateAction<DoorState>),
+        typeof(AbstractSetStateAction<FiringState>),
+        typeof(AbstractSetStateAction<GuardState>),
+        typeof(AbstractSetStateAction<LeverState>),
+        typeof(AbstractSetStateAction<HealingState>),
+        typeof(GetFirstItemWithMinimumTag<InventoryTag>),
+        typeof(HasItemWithMinimumIPickableTag<ItemTag>),
+        typeof(AddMessageCommand<CrankState>),
+        typeof(AddMessageCommand<InteractableState>),
+        typeof(AddMessageCommand<InteractionMessage>),
+        typeof(AddMessageCommand<HealingState>),
+        typeof(AddMessageCommand<RotatingPipeState>),
+        typeof(AddMessageCommandToAll<InputMessage>),
+        typeof(AddMessageCommandToAll<RunnerMessageCommand>),
+        typeof(AddMessageCommandToAll<CharacterState>),
+        typeof(AddMessageCommandToAll<int>),
+        typeof(CheckMessageCommandValue<CrankState>),
+        typeof(CheckMessageCommandValue<InteractableState>),
+        typeof(CheckMessageCommandValue<InputMessage>),
+        typeof(CheckMessageCommandValue<UIMessage>),
+        typeof(CheckMessageCommandValue<HealingState>),
+        typeof(CheckMessageCommandValue<RotatingPipeState>),
+        typeof(CheckMessageCommandValue<RunnerMessageCommand>),
+        typeof(CheckMessageCommandValue<CharacterState>),
+        typeof(CheckMessageCommandValue<int>),
+        typeof(DirectionalIsNegative<LadderInteractCommand>),
+        typeof(DirectionalIsNegative<LayerGateInteractCommand>),
+        typeof(DirectionalIsPositive<LadderInteractCommand>),
+        typeof(DirectionalIsPositive<LayerGateInteractCommand>),
+        typeof(DirectionalIsTap<LadderInteractCommand>),
+        typeof(DirectionalIsTap<LayerGateInteractCommand>),
+        typeof(GetBlackboardValue<CharacterState>),
+        typeof(GetBlackboardValue<int>),
+        typeof(CheckCurrentStateCondition<CharacterState>),
+        typeof(CheckCurrentStateCondition<CoverState>),
+        typeof(CheckCurrentStateCondition<DogState>),
+        typeof(CheckStateCondition<PipeState>),
+        typeof(CheckStateCondition<CharacterState>),
+        typeof(GameObjectHasMinimumTagType<InventoryTag>),
+        typeof(GetFirstGameObjectWithTagType<FeatureTag>),
+        typeof(SetStateAction<InteractableState>),
+        typeof(SetStateAction<CharacterState>),
+        typeof(SetStateAction<DogState>),
+        typeof(SetStateAction<DoorState>),
+        typeof(SetStateAction<FiringState>),
+        typeof(SetStateAction<GuardState>),
+        typeof(SetStateAction<LeverState>),
+        typeof(SetStateToGameObjectAction<HealingState>),
+        typeof(SetStateToGameObjectAction<GuardState>),
+        typeof(List<TradeStep>),
+        typeof(SetVariable<Vector2>),
+        typeof(SetVariable<Vector3>),
+        typeof(SetVariable<CharacterState>),
+        typeof(SetVariable<bool>),
+        typeof(SetVariable<int>),
+        typeof(SetVariable<float>),
+        typeof(CheckVariable<Climb.ClimbRegion>),
+        typeof(CheckVariable<DirectionData.Direction>),
+        typeof(CheckVariable<int>),
+        typeof(BBParameter1<Vector2>),
+        typeof(Variable1<Vector2>),
+        typeof(BBParameter1<Vector3>),
+        typeof(Variable1<Vector3>),
+        typeof(BBParameter1<CrankState>),
+        typeof(Variable1<CrankState>),
+        typeof(BBParameter1<InteractableState>),
+        typeof(Variable1<InteractableState>),
+        typeof(BBParameter1<InteractionMessage>),
+        typeof(Variable1<InteractionMessage>),
+        typeof(BBParameter1<TradeStep>),
+        typeof(Variable1<TradeStep>),
+        typeof(BBParameter1<InputMessage>),
+        typeof(Variable1<InputMessage>),
+        typeof(BBParameter1<LadderInteractCommand>),
+        typeof(Variable1<LadderInteractCommand>),
+        typeof(BBParameter1<LayerGateInteractCommand>),
+        typeof(Variable1<LayerGateInteractCommand>),
+        typeof(BBParameter1<UIMessage>),
+        typeof(Variable1<UIMessage>),
+        typeof(BBParameter1<HealingState>),
+        typeof(Variable1<HealingState>),
+        typeof(BBParameter1<PipeState>),
+        typeof(Variable1<PipeState>),
+        typeof(BBParameter1<RotatingPipeState>),
+        typeof(Variable1<RotatingPipeState>),
+        typeof(BBParameter1<RunnerMessageCommand>),
+        typeof(Variable1<RunnerMessageCommand>),
+        typeof(BBParameter1<Climb.ClimbRegion>),
+        typeof(Variable1<Climb.ClimbRegion>),
+        typeof(BBParameter1<DirectionData.Direction>),
+        typeof(Variable1<DirectionData.Direction>),
+        typeof(BBParameter1<CharacterState>),
+        typeof(Variable1<CharacterState>),
+        typeof(BBParameter1<CoverState>),
+        typeof(Variable1<CoverState>),
+        typeof(BBParameter1<DogState>),
+        typeof(Variable1<DogState>),
+        typeof(BBParameter1<DoorState>),
+        typeof(Variable1<DoorState>),
+        typeof(BBParameter1<FeatureTag>),
+        typeof(Variable1<FeatureTag>),
+        typeof(BBParameter1<FiringState>),
+        typeof(Variable1<FiringState>),
+        typeof(BBParameter1<GuardState>),
+        typeof(Variable1<GuardState>),
+        typeof(BBParameter1<InventoryTag>),
+        typeof(Variable1<InventoryTag>),
+        typeof(BBParameter1<ItemTag>),
+        typeof(Variable1<ItemTag>),
+        typeof(BBParameter1<LeverState>),
+        typeof(Variable1<LeverState>),
+        typeof(BBParameter1<bool>),
+        typeof(Variable1<bool>),
+        typeof(BBParameter1<int>),
+        typeof(Variable1<int>),
+        typeof(BBParameter1<float>),
+        typeof(Variable1<float>),
+    ];
+
+    /// <summary>
+    /// The generic classes over values that the game's own classes derive from, outside the record actions and processors that
+    /// each record names. The compiler builds a class's own methods, but not those it inherits from such an instantiation.
+    /// </summary>
+    internal static Type[] Bases() =>
+    [
+        typeof(PlaybackProcessor<PositionSoundData>),
+        typeof(PlaybackProcessor<SoundData>),
+        typeof(BlackboardVariableOverrideInfo<int>),
+        typeof(BlackboardVariableOverrideInfo<float>),
+        typeof(SavedPlayerData<bool>),
+        typeof(SavedPlayerData<int>),
+        typeof(SavedPlayerData<float>),
+        typeof(SavedType<bool>),
+        typeof(SavedType<int>),
+        typeof(SavedType<float>),
+        typeof(SerializableDictionary2<PointType, PointReference.ListPoints>),
+        typeof(SerializableDictionary2<int, AuthoredEvent>),
+        typeof(SerializableDictionary2<int, Gate>),
+        typeof(SerializableDictionary2<string, AxisCommandType>),
+        typeof(SerializableDictionary2<string, ButtonCommandType>),
+        typeof(SerializableDictionary2<string, Vector2CommandType>),
+        typeof(SerializableDictionary2<string, GameObjectTagDetector.DetectorData>),
+        typeof(SerializableDictionary2<string, float>),
+        typeof(SerializableDictionaryBase<PointType, PointReference.ListPoints, PointReference.ListPoints>),
+        typeof(SerializableDictionaryBase<int, AuthoredEvent, AuthoredEvent>),
+        typeof(SerializableDictionaryBase<int, Gate, Gate>),
+        typeof(SerializableDictionaryBase<string, AxisCommandType, AxisCommandType>),
+        typeof(SerializableDictionaryBase<string, ButtonCommandType, ButtonCommandType>),
+        typeof(SerializableDictionaryBase<string, Vector2CommandType, Vector2CommandType>),
+        typeof(SerializableDictionaryBase<string, GameObjectTagDetector.DetectorData, GameObjectTagDetector.DetectorData>),
+        typeof(SerializableDictionaryBase<string, float, float>),
+        typeof(SerializableDictionaryValueReference2<int, AuthoredEvent>),
+        typeof(SerializableDictionaryValueValue2<PointType, PointReference.ListPoints>),
+        typeof(SerializableDictionaryValueValue2<string, GameObjectTagDetector.DetectorData>),
+        typeof(ExtractFirstCommand<RequirementInteractionCommand>),
+        typeof(ExtractFirstCommand<TradeAvailabilityCommand>),
+        typeof(ExtractFirstCommand<TradeCommand>),
+        typeof(ExtractFirstCommand<CharacterActionCommand>),
+        typeof(ExtractFirstCommand<ClickCommand>),
+        typeof(ExtractFirstCommand<GatePassedCommand>),
+        typeof(ExtractFirstCommand<SpeedValuesCommand>),
+        typeof(ExtractFirstCommand<BombingCommand>),
+        typeof(ExtractFirstCommand<BombingZoneCommand>),
+        typeof(ExtractFirstCommand<DestroyCommand>),
+        typeof(ExtractFirstCommand<LaunchCommand>),
+        typeof(ExtractFirstCommand<LaunchToPositionCommand>),
+        typeof(ExtractFirstCommand<AttackDataCommand>),
+        typeof(ExtractFirstCommand<DistractCommand>),
+        typeof(ExtractFirstCommand<DrowningSailorCommand>),
+        typeof(ExtractFirstCommand<GoToInteractCommand>),
+        typeof(ExtractFirstCommand<GoToObjectCommand>),
+        typeof(ExtractFirstCommand<GoToPickCommand>),
+        typeof(ExtractFirstCommand<GoToSplineTerrainPositionCommand>),
+        typeof(ExtractFirstCommand<LookAtCommand>),
+        typeof(ExtractFirstCommand<MoveToRescuePointCommand>),
+        typeof(ExtractFirstCommand<PetCommand>),
+        typeof(GameLoopMessageCommand<InputMessage>),
+        typeof(GameLoopMessageCommand<LevelManagerMessage>),
+        typeof(MessageBoxZone<UIMessage>),
+        typeof(MessageCommandEngineEvent<InputMessage>),
+        typeof(MessageCommandEngineEvent<UIMessage>),
+        typeof(LerpToClimbAction<LerpData>),
+        typeof(LerpToClimbAction<TickedLerpData>),
+        typeof(PathRequestAction<AgentPathFollowPositionXRequestData>),
+        typeof(PathRequestAction<AgentPathFollowXRequestData>),
+        typeof(PathRequestAction<AgentPathRequestData>),
+        typeof(PathRequestAction<AgentPathToPositionRequestData>),
+        typeof(AndroidDataCallback<LeaderboardInfo>),
+        typeof(AbstractAddDataOnAnimationEvent<SoundData>),
+        typeof(AbstractAddDataOnAnimationEvent<LocalParticleData>),
+        typeof(AbstractAddDataWithZoneOverrideOnAnimationEvent<SoundData, SoundDefinition>),
+        typeof(AbstractAddDataWithZoneOverrideOnAnimationEvent<LocalParticleData, VFXDefinition>),
+        typeof(GameObjectTagEngineEvent<NPCTag>),
+    ];
+
+    static Type Record<T>(GameLoop? loop) where T : IData
+    {
+        if (loop is null) return typeof(T);
+        var record = default(T)!;
+        loop.AddData(record);
+        loop.AddDataImmediate(record);
+        var queue = new RecordQueue<T>();
+        queue.Add(0, record);
+        queue.ServeWaiting(loop);
+        foreach (var type in (ReadOnlySpan<Type>)[typeof(RecordProcessor<T>), typeof(OneShotRecordAction<T>), typeof(HeldRecordAction<T>),
+            typeof(AddDataAction<T>), typeof(List<(int, T)>), typeof(PreAllocatedListProvider<(int, T)>)])
+        {
+            _ = type.TypeHandle;
+        }
+        return typeof(T);
+    }
+
+    static Type Command<T>(GameLoop? loop, CommandBuffer? buffer) where T : ICommand
+    {
+        if (loop is null || buffer is null) return typeof(T);
+        var command = default(T)!;
+        var slot = new CommandSlot<T>();
+        slot.Add(command);
+        slot.CopyTo(buffer, 0);
+        buffer.AddCommand(command);
+        buffer.Contains<T>();
+        buffer.ExistOtherCommandThan<T>();
+        buffer.GetFirst<T>(out _);
+        buffer.GetLast<T>(out _);
+        buffer.GetAll(new List<T>());
+        loop.AddCommand(null, command);
+        foreach (var type in (ReadOnlySpan<Type>)[typeof(List<T>), typeof(CheckHasAnyCommandOfType<T>), typeof(CheckHasAnyCommandExcept<T>),
+            typeof(CheckAndGetCommandDataFirst<T>), typeof(CheckAndGetCommandDataAll<T>), typeof(GetCommandDataFirst<T>),
+            typeof(GetCommandDataAll<T>), typeof(AddCommandData<T>)])
+        {
+            _ = type.TypeHandle;
+        }
+        return typeof(T);
+    }
+}
