@@ -6,7 +6,7 @@ sealed partial class Stationery
     public const float StampMargin = 20f;
 
     /// <summary>For a screen's own pictures, so that they are drawn in one batch with the shared ones.</summary>
-    public Atlas Atlas => library.Atlas("stationery", pixelsPerUnit: 150f);
+    public Atlas Atlas => library.Atlas("stationery", pixelsPerUnit: 100f);
 
     /// <summary>The rings and waves of a cancelled stamp, in white, to be tinted.</summary>
     public Sprite Postmark => Atlas.Sprite("postmark", () =>
