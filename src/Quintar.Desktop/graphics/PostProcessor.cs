@@ -43,7 +43,7 @@ internal sealed class PostProcessor(GL gl)
         }
         """);
 
-    readonly Framebuffer blurred = new(gl), halfBlurred = new(gl);
+    readonly Framebuffer blurred = new(gl), halfBlurred = new(gl), unholder = new(gl), unholderSource = new(gl);
 
     /// <summary>Whether the effects must read the picture back, and so need it in a texture.</summary>
     public static bool Resamples(in PostEffects effects) => effects.Recolors || effects.Blur > 0f;
@@ -70,6 +70,20 @@ internal sealed class PostProcessor(GL gl)
         vignette.Use();
         gl.Uniform4(vignette["shade"], color.r, color.g, color.b, effects.Vignette);
         Cover(0, Compositing.Over);
+    }
+
+    /// <summary>
+    /// Draws one texel into a framebuffer of its own. A software device that draws on several threads keeps hold of the textures
+    /// that the last draw into a framebuffer read, deleted or not, until a later such draw reads another: a picture drawn into a
+    /// render texture would otherwise keep the atlases it showed for as long as only the window is drawn to.
+    /// </summary>
+    public void Unhold()
+    {
+        unholderSource.Fit(1, 1);
+        unholder.Fit(1, 1).Bind(gl);
+        recolor.Use();
+        Cover(unholderSource.Texture, Compositing.Replace);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     static ReadOnlySpan<float> MixerOf(in PostEffects effects, Span<float> mixer)

@@ -26,11 +26,14 @@ internal sealed class Presenter
     public void Present(DrawList list, DrawTarget target)
     {
         Draw(list, target, Color.Black, Math.Min(Quality.SceneryLines, target.Height));
-        textures.EndFrame();
+        LetGoOfOldCopies();
     }
 
     /// <summary>Lets go now, not after the next frame, of the copies that are out of date, such as those of a game that ended.</summary>
-    public void LetGoOfOldCopies() => textures.EndFrame();
+    public void LetGoOfOldCopies()
+    {
+        if (textures.EndFrame()) post.Unhold();
+    }
 
     void Draw(DrawList list, DrawTarget target, Color blank, int sceneryLines)
     {

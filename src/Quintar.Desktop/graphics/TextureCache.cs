@@ -38,9 +38,10 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
 
     public bool Holds(Texture texture) => copies.ContainsKey(texture);
 
-    public void EndFrame()
+    /// <summary>Drops the copies no longer wanted, and tells whether it dropped any.</summary>
+    public bool EndFrame()
     {
-        var held = 0L;
+        var (held, count) = (0L, copies.Count);
         foreach (var (texture, copy) in copies)
         {
             var wanted = copy.Version == texture.Version && !texture.IsDestroyed && frame - copy.SeenInFrame < FramesKeptUnseen;
@@ -53,6 +54,7 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
             Drop(texture, copies[texture]);
         }
         (frame, limit) = (frame + 1, Quality.TextureLimit);
+        return copies.Count < count;
     }
 
     Texture? LongestUnseen()
