@@ -18,8 +18,6 @@ sealed class SoundSystemSubSystemPauseData(SoundSystem system) : AbstractProcess
         else Unpause();
     }
 
-    public override void StopProcessing(GameLoop gameLoop, int dataID) { }
-
     void Pause()
     {
         _pausedSources.Clear();

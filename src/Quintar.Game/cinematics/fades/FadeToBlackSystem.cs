@@ -62,7 +62,6 @@ public sealed class FadeToBlackSystem
             };
         }
 
-        public override void StopProcessing(GameLoop gameLoop, int dataID) { }
     }
 
     sealed class System_FadeToBlackManualUpdateNotification : RecordProcessor<FadeToBlackManualUpdateNotification>

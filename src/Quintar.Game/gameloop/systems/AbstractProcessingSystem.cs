@@ -3,8 +3,15 @@ namespace Quintar.Loop;
 /// <summary>Carries out records of one type for a system.</summary>
 public abstract class AbstractProcessingSystem
 {
-    /// <summary>Ends what a record started. Every processor hears every id, and ignores those that it does not hold.</summary>
-    public abstract void StopProcessing(GameLoop gameLoop, int dataID);
+    /// <summary>
+    /// Ends what a record started. Every processor that overrides it hears every id, and ignores those that it does not hold; one
+    /// that does not has nothing to undo, and is not asked.
+    /// </summary>
+    public virtual void StopProcessing(GameLoop gameLoop, int dataID) { }
+
+    /// <summary>Whether its class overrides <see cref="StopProcessing"/>.</summary>
+    internal bool Undoes => GetType().GetMethod(nameof(StopProcessing), [typeof(GameLoop), typeof(int)])!.DeclaringType
+        != typeof(AbstractProcessingSystem);
 }
 
 /// <summary>A processor that takes a tick's records all at once.</summary>
@@ -21,8 +28,6 @@ public abstract class RecordProcessor<T> : AbstractProcessingSystem1<T> where T 
     {
         foreach (var (id, record) in data) Take(gameLoop, id, record);
     }
-
-    public override void StopProcessing(GameLoop gameLoop, int dataID) { }
 
     protected abstract void Take(GameLoop gameLoop, int id, T record);
 }

@@ -7,6 +7,9 @@ internal abstract class RecordQueue
 {
     public List<AbstractProcessingSystem> Processors { get; set; } = [];
 
+    /// <summary>Whether records wait for the next data stage; asked without a call, since most types wait for none.</summary>
+    public bool HasWaiting { get; private protected set; }
+
     public static RecordQueue For(Type record) => (RecordQueue)Activator.CreateInstance(typeof(RecordQueue<>).MakeGenericType(record))!;
 
     public abstract bool Accepts(AbstractProcessingSystem? processor);
@@ -26,12 +29,16 @@ internal sealed class RecordQueue<T> : RecordQueue where T : IData
     public override void AddBoxed(int id, IData record) => Add(id, (T)record);
     public override void ServeBoxed(GameLoop gameLoop, int id, IData record) => Serve(gameLoop, [(id, (T)record)]);
 
-    public void Add(int id, T record) => waiting.Add((id, record));
+    public void Add(int id, T record)
+    {
+        waiting.Add((id, record));
+        HasWaiting = true;
+    }
 
     public override void ServeWaiting(GameLoop gameLoop)
     {
         if (waiting.Count == 0) return;
-        (waiting, serving) = (serving, waiting);
+        (waiting, serving, HasWaiting) = (serving, waiting, false);
         try
         {
             Serve(gameLoop, CollectionsMarshal.AsSpan(serving));

@@ -14,6 +14,7 @@ public sealed partial class SystemProcessor
         {
             queue?.Processors = Sorted(queue.Processors, order.serializableProcessingSystemType ?? [], unlisted: -1);
         }
+        foreach (var queue in dataToProcess) _undoers.AddRange(queue?.Processors.Where(processor => processor.Undoes) ?? []);
     }
 
     /// <summary>The record types that a system class has processors for.</summary>

@@ -8,6 +8,9 @@ public sealed partial class SystemProcessor
     readonly List<RecordQueue?> dataToProcess = [];
     readonly Dictionary<int, IDataProvider> _dataProviders = [];
 
+    // The processors that have something to undo, in the order in which they hear a stopped id: by type index, then as sorted.
+    readonly List<AbstractProcessingSystem> _undoers = [];
+
     public void AddData<T>(int dataID, T data, int dataType) where T : IData
     {
         var queue = QueueOf(data, dataType);
@@ -25,19 +28,18 @@ public sealed partial class SystemProcessor
     /// <summary>Serves the types in order of index, so a record queued for a later type is served in the same pass.</summary>
     public void ProcessData(GameLoop gameLoop)
     {
-        foreach (var queue in dataToProcess) queue?.ServeWaiting(gameLoop);
+        foreach (var queue in dataToProcess)
+        {
+            if (queue is { HasWaiting: true }) queue.ServeWaiting(gameLoop);
+        }
     }
 
     public void StopProcessing(GameLoop gameLoop, List<int> dataToStopProcessing)
     {
         var count = dataToStopProcessing.Count;
-        foreach (var queue in dataToProcess)
+        foreach (var processor in _undoers)
         {
-            if (queue is null) continue;
-            foreach (var processor in queue.Processors)
-            {
-                for (var i = 0; i < count; i++) processor.StopProcessing(gameLoop, dataToStopProcessing[i]);
-            }
+            for (var i = 0; i < count; i++) processor.StopProcessing(gameLoop, dataToStopProcessing[i]);
         }
     }
 

@@ -26,6 +26,5 @@ public sealed class PickSystem : ISystem, IProcessingSystem<PickData>, IProcessi
         public override void ProcessData(GameLoop gameLoop, List<(int id, ReleaseData data)> data) =>
             Log.Warning("Release data is not used anymore. We now use Inventory features");
 
-        public override void StopProcessing(GameLoop gameLoop, int dataID) { }
     }
 }

@@ -52,6 +52,5 @@ public sealed class CheckPointSystem : ISystem, IInitializable, IProcessingSyste
     {
         public override void ProcessData(GameLoop gameLoop, List<(int id, T data)> data) => take(gameLoop, data[^1].data);
 
-        public override void StopProcessing(GameLoop gameLoop, int dataID) { }
     }
 }

@@ -80,6 +80,5 @@ public sealed class GameObjectTagSystem : ISystem, IDataProvider1<TagBuffer>,
             foreach (var tag in _cacheGameObjectTags) tagBuffer.CallChangeTag(gameLoop, tag.Object);
         }
 
-        public override void StopProcessing(GameLoop gameLoop, int dataID) { }
     }
 }
