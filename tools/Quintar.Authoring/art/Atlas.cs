@@ -17,6 +17,12 @@ public sealed class Atlas(string name, float pixelsPerUnit)
 
     readonly OrderedDictionary<string, Entry> entries = [];
 
+    /// <summary>
+    /// Whether its pages come with halved copies, to be sampled where they are drawn much smaller than they were made. An atlas
+    /// whose sprites are shown at about their size does without, and the device holds a quarter less for it.
+    /// </summary>
+    public bool Halves { get; set; } = true;
+
     /// <summary>The sprite of that name, drawn the first time that it is asked for.</summary>
     /// <param name="sharpness">Multiplies the atlas's resolution: less for glows and mist, more for what is seen close.</param>
     /// <param name="border">For slicing, in the drawing's units: left, bottom, right, top.</param>
@@ -90,7 +96,7 @@ public sealed class Atlas(string name, float pixelsPerUnit)
         return placed;
     }
 
-    static void FillPage(string pageName, List<Placed> placed)
+    void FillPage(string pageName, List<Placed> placed)
     {
         static int Rounded(int size) => (size + 2 * Padding - 1) / Padding * Padding;
         var (width, height) = (Rounded(placed.Max(each => each.X + each.Raster.Width)),
@@ -99,7 +105,7 @@ public sealed class Atlas(string name, float pixelsPerUnit)
         foreach (var each in placed) Stamp(each, page, width);
 
         var texture = Texture.FromPixels(width, height, MemoryMarshal.AsBytes<uint>(page));
-        (texture.Name, texture.MipLevels) = (pageName, MipLevels);
+        (texture.Name, texture.MipLevels) = (pageName, Halves ? MipLevels : 0);
         foreach (var (sprite, raster, x, y) in placed)
             (sprite.Texture, sprite.Uv) = (texture, texture.UvOf(x, y, raster.Width, raster.Height));
     }

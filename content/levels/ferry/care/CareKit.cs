@@ -31,9 +31,15 @@ sealed class CareKit(ContentLibrary library)
 
     /// <summary>
     /// Care is laid out on the page of every screen, whose units are pixels on a screen of 1080 lines, so its drawings are kept at
-    /// a pixel to a unit of the screen there; any more is never seen, and only fills the device.
+    /// a pixel to a unit of the screen there; any more is never seen, and only fills the device. Nor are they shown at much less
+    /// than that, but in a window a good deal smaller, so they have no halved copies.
     /// </summary>
-    public Sprite Art(string name, Func<Cutout> draw) => library.Atlas("Care", Unit).Sprite(name, draw);
+    public Sprite Art(string name, Func<Cutout> draw)
+    {
+        var drawings = library.Atlas("Care", Unit);
+        drawings.Halves = false;
+        return drawings.Sprite(name, draw);
+    }
 
     /// <summary>An empty rectangle about a place.</summary>
     public static UIRect Spot(SceneMember parent, string name, Vector2 at = default, Vector2 size = default) =>
