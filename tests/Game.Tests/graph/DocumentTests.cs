@@ -75,6 +75,20 @@ public sealed class DocumentTests : ScriptTest
         Assert.Equal("Variable (Float)", typeof(Variable1<float>).FriendlyName());
     }
 
+    // A level's graphs are read on several threads at once: a mapper shared between two reads would hand one's values to the other.
+    [Fact]
+    public void Documents_read_on_many_threads_at_once_each_get_their_own_values()
+    {
+        var forms = Forms.Select(row => ((object)row.Data.Item1, row.Data.Item2)).ToArray();
+        var read = new object?[256 * forms.Length];
+        System.Threading.Tasks.Parallel.For(0, read.Length, new() { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var (value, text) = forms[i % forms.Length];
+            read[i] = JSONSerializer.Deserialize(value.GetType(), 0, text);
+        });
+        for (var i = 0; i < read.Length; i++) Assert.Equal(forms[i % forms.Length].Item1, read[i]);
+    }
+
     [Fact]
     public void The_cache_neither_confuses_texts_nor_loses_an_earlier_form()
     {

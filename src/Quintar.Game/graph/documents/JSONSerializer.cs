@@ -1,10 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace Quintar.Graphs;
 
-/// <summary>Reads and writes graph and blackboard documents. Any thread may call it; only parsing runs outside its lock.</summary>
+/// <summary>
+/// Reads and writes graph and blackboard documents. Any thread may call it. Writing runs under its lock; reads run side by side,
+/// each with a mapper of its own, as a level's graphs are read on several threads while it loads, though on no more threads than
+/// leave a core to the main one.
+/// </summary>
 public static class JSONSerializer
 {
     static readonly Lock serializerLock = new();
+    static readonly SemaphoreSlim readingSlots = new(Math.Max(1, Environment.ProcessorCount - 1));
     static DocSerializer serializer = new();
+    static ConcurrentBag<DocSerializer> readers = [];
     static Dictionary<int, (string Text, DocData Data)> dataCache = [];
 
     static JSONSerializer() => ProcessState.OnReset(() =>
@@ -25,7 +33,7 @@ public static class JSONSerializer
 
     public static void FlushMem()
     {
-        lock (serializerLock) (serializer, dataCache) = (new(), []);
+        lock (serializerLock) (serializer, dataCache, readers) = (new(), [], []);
         DocMetaType.FlushMem();
     }
 
@@ -106,7 +114,7 @@ public static class JSONSerializer
     {
         lock (serializerLock)
         {
-            using var document = new Document(references, null);
+            using var document = new Document(serializer, references, null);
             serializer.TrySerialize(type, instance, out var data, RootConverter(type)).AssertSuccess();
             return data;
         }
@@ -115,13 +123,21 @@ public static class JSONSerializer
     static object? Internal_Deserialize(
         Type type, object? instance, int hash, string text, List<EngineObject?>? references, Predicate<Type>? acceptsType = null)
     {
-        var data = Cached(hash, text) ?? DocJsonParser.Parse(text);
-        lock (serializerLock)
+        var pool = readers;
+        readingSlots.Wait();
+        var reader = pool.TryTake(out var idle) ? idle : new();
+        try
         {
-            if (useCache) dataCache[hash] = (text, data);
-            using var document = new Document(references, acceptsType);
-            serializer.TryDeserialize(data, type, ref instance, RootConverter(instance?.GetType())).AssertSuccess();
+            var data = Cached(hash, text) ?? DocJsonParser.Parse(text);
+            if (useCache) lock (serializerLock) dataCache[hash] = (text, data);
+            using var document = new Document(reader, references, acceptsType);
+            reader.TryDeserialize(data, type, ref instance, RootConverter(instance?.GetType())).AssertSuccess();
             return instance;
+        }
+        finally
+        {
+            pool.Add(reader);
+            readingSlots.Release();
         }
     }
 
@@ -133,16 +149,18 @@ public static class JSONSerializer
     // An engine object at the root is the content of the document, not a reference from it.
     static Type? RootConverter(Type? type) => typeof(EngineObject).IsAssignableFrom(type) ? typeof(DocReflectedConverter) : null;
 
-    /// <summary>Points the shared mapper at one document, and leaves nothing of it behind.</summary>
+    /// <summary>Points a mapper at one document, and leaves nothing of it behind.</summary>
     readonly struct Document : IDisposable
     {
-        public Document(List<EngineObject?>? references, Predicate<Type>? acceptsType) =>
-            (serializer.ReferencesDatabase, serializer.AcceptsType) = (references, acceptsType);
+        readonly DocSerializer mapper;
+
+        public Document(DocSerializer mapper, List<EngineObject?>? references, Predicate<Type>? acceptsType) =>
+            (this.mapper, mapper.ReferencesDatabase, mapper.AcceptsType) = (mapper, references, acceptsType);
 
         public void Dispose()
         {
-            (serializer.ReferencesDatabase, serializer.AcceptsType) = (null, null);
-            serializer.PurgeTemporaryData();
+            (mapper.ReferencesDatabase, mapper.AcceptsType) = (null, null);
+            mapper.PurgeTemporaryData();
         }
     }
 }

@@ -29,9 +29,30 @@ public sealed partial class GraphSystem
         public string? graphName { get; private set; }
         public LoadHandle<Graph>? asyncLoadAsset { get; }
 
+        /// <summary>
+        /// Makes that many instances. They are copied here, in order, and each reads the asset's document into nodes of its own;
+        /// after the first, which tells whether the document can be read at all, they read side by side. Reading a level's graphs
+        /// was most of what its load did on the main thread.
+        /// </summary>
         public void Refill(int count)
         {
-            for (var i = 0; i < count && CreateObject() is { } instance; i++) uninitialised.Enqueue(instance);
+            if (originalGraph is not { } asset || count <= 0) return;
+            var copies = new Graph[count];
+            var data = new GraphLoadData[count];
+            for (var i = 0; i < count; i++)
+            {
+                copies[i] = (Graph)asset.Copy();
+                data[i] = new(asset.SerializedGraph, asset.serializedGraphHash, asset.GetSerializedReferencesData());
+            }
+            var read = new bool[count];
+            read[0] = copies[0].LoadOverwrite(data[0]);
+            if (read[0] && count > 1) Parallel.For(1, count, i => read[i] = copies[i].LoadOverwrite(data[i]));
+            if (!Array.TrueForAll(read, done => done))
+            {
+                GiveUp("read");
+                return;
+            }
+            foreach (var copy in copies) uninitialised.Enqueue(copy);
         }
 
         /// <summary>Instances are made while the level loads, but their tasks can only be initialised once its systems exist.</summary>
@@ -65,15 +86,6 @@ public sealed partial class GraphSystem
         {
             graphName = asset?.cachedName;
             return originalGraph = asset;
-        }
-
-        Graph? CreateObject()
-        {
-            if (originalGraph is not { } asset) return null;
-            var copy = (Graph)asset.Copy();
-            if (copy.LoadOverwrite(new(asset.SerializedGraph, asset.serializedGraphHash, asset.GetSerializedReferencesData()))) return copy;
-            GiveUp("read");
-            return null;
         }
 
         void GiveUp(string step)
