@@ -47,6 +47,12 @@ public sealed class InputTests : EngineTest
 
         player.SwitchMap("ladder");
         Assert.Equal((Vector2.Zero, 2f), (actions["Move"].ReadVector(), actions["Climb"].ReadFloat()));
+
+        // A binding that the live map gains after a read counts from the next read.
+        player.CurrentMap!.Bind("Move", ActionKind.Vector, "gamepad/leftStick");
+        Assert.Equal(new Vector2(1, 2), actions["Move"].ReadVector());
+        player.SwitchMap("walk");
+        Assert.Equal(0f, actions["Climb"].ReadFloat());
     }
 
     [Fact]
