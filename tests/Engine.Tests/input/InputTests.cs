@@ -80,4 +80,22 @@ public sealed class InputTests : EngineTest
         Assert.Contains("Swim", Assert.Throws<KeyNotFoundException>(() => player.SwitchMap("Swim")).Message);
         Assert.Contains("keyboard/spcae", Assert.Throws<ArgumentException>(() => Controls.At("keyboard/spcae")).Message);
     }
+
+    [Fact]
+    public void An_on_screen_control_writes_where_its_path_points_now()
+    {
+        var stick = new SceneObject().Add(new Stick { Path = "gamepad/leftStick" });
+        stick.Push((1, 0));
+        stick.Path = "gamepad/rightStick";
+        stick.Push((0, 1));
+        Controls.Update();
+        Assert.Equal((new Vector2(1, 0), new Vector2(0, 1)), (Controls.At("gamepad/leftStick").Value, Controls.At("gamepad/rightStick").Value));
+    }
+
+    sealed class Stick : OnScreenControl
+    {
+        public string Path { get; set; } = "";
+        public override string ControlPath => Path;
+        public void Push(Vector2 value) => Send(value);
+    }
 }
