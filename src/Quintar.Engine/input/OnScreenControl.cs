@@ -4,6 +4,7 @@ namespace Quintar.Engine.Input;
 public abstract class OnScreenControl : Behaviour
 {
     Control? written;
+    string? writtenPath;
 
     public abstract string ControlPath { get; }
 
@@ -18,5 +19,11 @@ public abstract class OnScreenControl : Behaviour
         written = null;
     }
 
-    Control? Target() => IsActiveAndEnabled && !string.IsNullOrEmpty(ControlPath) ? written = Controls.At(ControlPath) : null;
+    // A path names the same control for good, so it is looked up again only when the path changes.
+    Control? Target()
+    {
+        if (!IsActiveAndEnabled || ControlPath is not { Length: > 0 } path) return null;
+        if (written is null || path != writtenPath) (written, writtenPath) = (Controls.At(path), path);
+        return written;
+    }
 }

@@ -8,6 +8,7 @@ public abstract class Collider : Behaviour
     Vector2[] worldPoints = [];
     (float Radius, Vector2 Min, Vector2 Max, float Depth) pose;
     int syncedVersion;
+    (int Version, bool Any) listeners = (-1, false);
 
     [Authored] public bool IsTrigger { get; set; }
 
@@ -28,6 +29,18 @@ public abstract class Collider : Behaviour
     public PhysicsWorld? World { get; private set; }
 
     internal int Proxy { get; set; } = BroadPhase.NoProxy;
+
+    /// <summary>Whether its object has a trigger listener; asked of every collider at every step, and looked for again only
+    /// once the object's components change.</summary>
+    internal bool HasTriggerListeners
+    {
+        get
+        {
+            var version = Object.ComponentVersion;
+            if (listeners.Version != version) listeners = (version, TryGet<ITriggerListener>(out _));
+            return listeners.Any;
+        }
+    }
 
     internal Outline Shape
     {

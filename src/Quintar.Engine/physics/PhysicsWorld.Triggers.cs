@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         touching.Clear();
         foreach (var own in colliders)
         {
-            if (own.GetAll(listeners).Count == 0) continue;
+            if (!own.HasTriggerListeners || own.GetAll(listeners).Count == 0) continue;
             foreach (var other in FindOverlaps(own.Shape, own.ListensTo))
             {
                 if (other.Object == own.Object || !(own.IsTrigger || other.IsTrigger)) continue;

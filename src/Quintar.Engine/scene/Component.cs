@@ -17,5 +17,6 @@ public abstract class Component : SceneMember
             behaviour.SendDestroyed();
         }
         Object.ComponentList.Remove(this);
+        Object.NoteComponentsChanged();
     }
 }

@@ -34,6 +34,11 @@ public sealed partial class SceneObject : SceneMember
     internal Transform OwnTransform { get; }
     internal List<Component> ComponentList { get; } = new(2);
 
+    /// <summary>Changes whenever a component is attached or removed, so that what is found among them can be kept.</summary>
+    internal int ComponentVersion { get; private set; }
+
+    internal void NoteComponentsChanged() => ComponentVersion++;
+
     /// <summary>An object whose transform is of a special kind.</summary>
     public static SceneObject With<TTransform>(string name, Transform? parent = null, Scene? scene = null) where TTransform
         : Transform, new() =>
@@ -94,5 +99,6 @@ public sealed partial class SceneObject : SceneMember
         if (component is Transform && component != OwnTransform) throw new ArgumentException($"\"{Name}\" already has a transform.");
         component.Object = this;
         ComponentList.Add(component);
+        ComponentVersion++;
     }
 }

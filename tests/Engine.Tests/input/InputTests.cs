@@ -47,6 +47,12 @@ public sealed class InputTests : EngineTest
 
         player.SwitchMap("ladder");
         Assert.Equal((Vector2.Zero, 2f), (actions["Move"].ReadVector(), actions["Climb"].ReadFloat()));
+
+        // A binding that the live map gains after a read counts from the next read.
+        player.CurrentMap!.Bind("Move", ActionKind.Vector, "gamepad/leftStick");
+        Assert.Equal(new Vector2(1, 2), actions["Move"].ReadVector());
+        player.SwitchMap("walk");
+        Assert.Equal(0f, actions["Climb"].ReadFloat());
     }
 
     [Fact]
@@ -73,5 +79,23 @@ public sealed class InputTests : EngineTest
         Assert.Contains("Fly", Assert.Throws<KeyNotFoundException>(() => actions["Fly"]).Message);
         Assert.Contains("Swim", Assert.Throws<KeyNotFoundException>(() => player.SwitchMap("Swim")).Message);
         Assert.Contains("keyboard/spcae", Assert.Throws<ArgumentException>(() => Controls.At("keyboard/spcae")).Message);
+    }
+
+    [Fact]
+    public void An_on_screen_control_writes_where_its_path_points_now()
+    {
+        var stick = new SceneObject().Add(new Stick { Path = "gamepad/leftStick" });
+        stick.Push((1, 0));
+        stick.Path = "gamepad/rightStick";
+        stick.Push((0, 1));
+        Controls.Update();
+        Assert.Equal((new Vector2(1, 0), new Vector2(0, 1)), (Controls.At("gamepad/leftStick").Value, Controls.At("gamepad/rightStick").Value));
+    }
+
+    sealed class Stick : OnScreenControl
+    {
+        public string Path { get; set; } = "";
+        public override string ControlPath => Path;
+        public void Push(Vector2 value) => Send(value);
     }
 }

@@ -83,6 +83,19 @@ public sealed class PhysicsWorldTests : EngineTest
         Assert.Equal(fate == "changes world", PhysicsWorld.Of(visitor).OverlapPoint((0.9f, 0), LayerMask.All) == visitor);
     }
 
+    [Fact]
+    public void A_listener_attached_after_the_first_steps_hears_from_the_next()
+    {
+        var trigger = Box(0, isTrigger: true);
+        var visitor = Box(0.5f);
+        World.Step();
+        World.Step();
+
+        var listener = trigger.Object.Add(new Listener());
+        World.Step();
+        Assert.Equal([("enter", visitor)], listener.Heard);
+    }
+
     static Collider Box(float x, bool isTrigger = false)
     {
         var owner = new SceneObject();

@@ -43,6 +43,30 @@ public sealed class BlackboardTests : GraphTest
     }
 
     [Fact]
+    public void A_write_reaches_parameters_and_handlers_in_the_order_they_began_to_listen_until_they_leave()
+    {
+        var (a, b) = (store.AddVariable("a", 1), store.AddVariable("b", 1));
+        List<string> heard = [];
+        var early = new BBParameter1<int> { name = "a" };
+        early.onValueChanged += _ => heard.Add("early");
+        early.bb = store;
+        Action<int> late = _ => heard.Add("late");
+        a.onValueChanged += _ => heard.Add("handler");
+        a.onValueChanged += _ => a.onValueChanged += late;
+        var later = Bound<int>("a");
+        heard.Clear();
+
+        a.value = 5;
+        Assert.Equal(["early", "handler"], heard);
+        Assert.Equal((5, 5), (early.value, later.value));
+        later.name = "b";
+        a.value = 6;
+        b.value = 7;
+        Assert.Equal(["early", "handler", "early", "handler", "late"], heard);
+        Assert.Equal((6, 7), (early.value, later.value));
+    }
+
+    [Fact]
     public void A_renamed_variable_is_found_by_its_id()
     {
         var variable = store.AddVariable("new", 3);

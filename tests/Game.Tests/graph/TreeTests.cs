@@ -145,4 +145,18 @@ public sealed class TreeTests : ScriptTest
         Instance.Cut("jump", Loop);
         Assert.Equal("|walk", Trace(2));
     }
+
+    [Fact]
+    public void The_root_follows_the_nodes_as_they_are_reordered_and_removed()
+    {
+        var tree = new BehaviourTree();
+        var (first, second) = (tree.AddNode<Sequencer_Simple>(), tree.AddNode<Selector>());
+        Assert.Same(first, tree.primeNode);
+        tree.primeNode = second;
+        Assert.Same(second, tree.primeNode);
+        tree.RemoveNode(second, Loop);
+        Assert.Same(first, tree.primeNode);
+        tree.RemoveNode(first, Loop);
+        Assert.Null(tree.primeNode);
+    }
 }

@@ -27,10 +27,12 @@ public abstract partial class Graph
         using var reading = readLock.EnterScope();
         try
         {
+            _primeNode = null;
             _graphSource = JSONSerializer.TryDeserializeOverwrite<GraphSource>(_graphSource, hash, text, references)
                 ?? throw new InvalidDataException("The document holds no graph");
             if (_graphSource.type != GetType().StoredName()) return false;
             _graphSource.Unpack(this);
+            _primeNode = null;
             (_serializedGraph, _objectReferences) = (text, references);
             return true;
         }

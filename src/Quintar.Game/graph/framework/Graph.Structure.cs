@@ -2,10 +2,13 @@ namespace Quintar.Graphs;
 
 public abstract partial class Graph
 {
+    // Read at every update; every change of the node list passes through UpdateNodeIDs or a read of a document, which forget it.
+    Node? _primeNode;
+
     /// <summary>The root of a tree or the start state of a machine: the first node, when it can be one.</summary>
     public Node? primeNode
     {
-        get => allNodes is [{ allowAsPrime: true } first, ..] ? first : null;
+        get => _primeNode ??= allNodes is [{ allowAsPrime: true } first, ..] ? first : null;
         set
         {
             if (value == primeNode || value is not { allowAsPrime: true } || !allNodes.Contains(value)) return;
@@ -64,11 +67,12 @@ public abstract partial class Graph
     /// <summary>Numbers the nodes depth first: from the prime node, then from the other roots, then whatever is left.</summary>
     public void UpdateNodeIDs(bool alsoReorderList)
     {
+        _primeNode = null;
         HashSet<Node> seen = [];
         List<Node> numbered = [];
         if (primeNode is { } prime) Number(prime);
         foreach (var node in allNodes.OrderBy(node => Math.Sign(node.inConnections.Count) - node.priority)) Number(node);
-        if (alsoReorderList) _graphSource.nodes = numbered;
+        if (alsoReorderList) (_graphSource.nodes, _primeNode) = (numbered, null);
 
         void Number(Node node)
         {

@@ -59,10 +59,25 @@ public sealed class Variable1<T>(string name, string id) : Variable(name, id)
     [DocSerializeAs] T _value = default!;
     object? _boxedValue;
 
+    // Those who hear of every write, in the order they began to. A bound parameter is told directly, without a delegate of its
+    // own; the array is replaced, never changed, so that a write tells exactly those who listened as it began. A variable read
+    // from a document is made without its initialisers, so none is no one.
+    Listener[]? _listeners;
+
     public Variable1() : this("", Guid.NewGuid().ToString()) { }
 
     /// <summary>Raised by every write, also one that leaves the value as it was.</summary>
-    public event Action<T>? onValueChanged;
+    public event Action<T>? onValueChanged
+    {
+        add
+        {
+            if (value is not null) _listeners = [.. _listeners ?? [], new(null, value)];
+        }
+        remove
+        {
+            if (value is not null) Forget(new(null, value));
+        }
+    }
 
     public new T value { get => _value; set => Store(value, null); }
 
@@ -74,10 +89,27 @@ public sealed class Variable1<T>(string name, string id) : Variable(name, id)
     public override object? GetValueBoxed() => _boxedValue ??= _value;
     public override void SetValueBoxed(object? boxed) => Store((T)boxed!, boxed);
 
+    internal void Listen(BBParameter1<T> parameter) => _listeners = [.. _listeners ?? [], new(parameter, null)];
+
+    internal void StopListening(BBParameter1<T> parameter) => Forget(new(parameter, null));
+
+    /// <summary>The last that listened so, as a delegate would forget it.</summary>
+    void Forget(Listener gone)
+    {
+        var index = _listeners is null ? -1 : Array.LastIndexOf(_listeners, gone);
+        if (index >= 0) _listeners = [.. _listeners.AsSpan(0, index), .. _listeners.AsSpan(index + 1)];
+    }
+
     void Store(T newValue, object? boxed)
     {
         (_value, _boxedValue) = (newValue, boxed);
-        onValueChanged?.Invoke(newValue);
+        foreach (var listener in _listeners ?? [])
+        {
+            if (listener.Parameter is { } parameter) parameter.Hear(newValue);
+            else listener.Handler!(newValue);
+        }
         RaiseChanged();
     }
+
+    readonly record struct Listener(BBParameter1<T>? Parameter, Action<T>? Handler);
 }

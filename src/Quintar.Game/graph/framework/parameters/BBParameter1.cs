@@ -59,20 +59,25 @@ public class BBParameter1<T> : BBParameter
     private protected void Unbind()
     {
         if (rawVarRef is null) return;
-        rawVarRef.onValueChanged -= valueRelay;
+        rawVarRef.StopListening(this);
         rawVarRef.onBoxedValueChange -= boxedRelay;
-        rawVarRef = null;
+        (rawVarRef, valueRelay) = (null, null);
     }
 
     void Bind(Variable1<T> variable)
     {
-        (rawVarRef, valueRelay, boxedRelay) = (variable, onValueChanged + Cache, onBoxedValueChanged);
-        variable.onValueChanged += valueRelay;
+        (rawVarRef, valueRelay, boxedRelay) = (variable, onValueChanged, onBoxedValueChanged);
+        variable.Listen(this);
         variable.onBoxedValueChange += boxedRelay;
         _value = variable.value;
     }
 
-    void Cache(T newValue) => _value = newValue;
+    /// <summary>A write to the bound variable: the handlers that were here at binding hear it first, then the copy takes it.</summary>
+    internal void Hear(T newValue)
+    {
+        valueRelay?.Invoke(newValue);
+        _value = newValue;
+    }
 
     void Keep(T newValue)
     {
