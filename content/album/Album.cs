@@ -33,9 +33,11 @@ sealed partial class Album
     Atlas Small => library.Atlas("album small", pixelsPerUnit: 130f);
     Atlas Large => library.Atlas("album large", pixelsPerUnit: 260f);
 
-    // A level's keepsake strip shows the large pictures of that level's objects, so they have an atlas of their own, a level's
-    // few to a page: the album's large page would otherwise be held beside the level's scenery all the way through.
+    // A level's keepsake strip shows the large pictures of that level's objects, and the pause shows its facts and objects, large
+    // and small, so they have atlases of their own, a level's few to a page: the album's pages would otherwise be sent for a
+    // picture or two and held beside the level's scenery. The album's windows still show the small pictures from its own page.
     Atlas Keepsakes(ScenePackage level) => library.Atlas($"keepsakes {level.Name}", pixelsPerUnit: 260f);
+    Atlas Valley(ScenePackage level) => library.Atlas($"valley {level.Name}", pixelsPerUnit: 260f);
 
     public static Album Of(ContentLibrary library) => library.Once(nameof(Album), () => new Album(library));
 
@@ -44,7 +46,7 @@ sealed partial class Album
     {
         var (facts, objects) = (Array.FindAll(AllFacts, each => each.Level == level.Name),
             Array.FindAll(AllObjects, each => each.Level == level.Name));
-        foreach (var fact in facts) Enter(Facts, fact, level, Large, () => PostcardArt.Square(palette, fact.Draw));
+        foreach (var fact in facts) Enter(Facts, fact, level, Valley(level), () => PostcardArt.Square(palette, fact.Draw));
         foreach (var found in objects) Enter(Objects, found, level, Keepsakes(level), () => KeepsakeArt.Mounted(palette, found.Draw));
         foreach (var letter in AllLetters.Where(each => each.Level == level.Name)) Enter(letter, level);
         level.FactsIds.AddRange(facts.Select(fact => fact.Id));
@@ -78,10 +80,12 @@ sealed partial class Album
     public Sprite Portrait(CharacterEnum.Characters writer) =>
         Small.Sprite($"{writer}", () => PostcardArt.Portrait(Writers[writer].Outfit, Writers[writer].Ground), sharpness: 1.5f);
 
-    void Enter(CollectiblesContainer container, Entry entry, ScenePackage level, Atlas large, Func<Cutout> draw)
+    /// <param name="own">The level's page, on which the pause finds both of the entry's pictures.</param>
+    void Enter(CollectiblesContainer container, Entry entry, ScenePackage level, Atlas own, Func<Cutout> draw)
     {
-        library.Add(CollectibleData.GetSmallSpriteName(entry.Id), Small.Sprite(entry.Id, draw));
-        library.Add(CollectibleData.GetLargeSpriteName(entry.Id), large.Sprite(entry.Id, draw, sharpness: 1.4f));
+        Small.Sprite(entry.Id, draw);
+        library.Add(CollectibleData.GetSmallSpriteName(entry.Id), own.Sprite($"{entry.Id} small", draw, sharpness: 0.5f));
+        library.Add(CollectibleData.GetLargeSpriteName(entry.Id), own.Sprite(entry.Id, draw, sharpness: 1.4f));
         container.collectibles.Add(new()
         {
             id = entry.Id,

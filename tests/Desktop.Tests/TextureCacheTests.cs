@@ -29,6 +29,19 @@ public sealed class TextureCacheTests : EngineTest
     }
 
     [Fact]
+    public void A_texture_that_would_take_it_over_budget_lets_the_long_unseen_go_before_it_is_sent()
+    {
+        Frame(first, always);
+        for (var i = 0; i < TextureCache.FramesUnseenOverBudget; i++) Frame(always);
+        Assert.True(cache.Holds(first));
+
+        cache.Refresh(second);
+        Assert.False(cache.Holds(first));
+        Assert.True(cache.EndFrame(), "the window is told, so that the device lets go of it too");
+        Assert.True(cache.Holds(second) && cache.Holds(always));
+    }
+
+    [Fact]
     public void Within_budget_a_texture_unseen_for_long_is_kept()
     {
         Frame(first, always);

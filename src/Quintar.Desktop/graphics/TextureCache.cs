@@ -7,7 +7,9 @@ namespace Quintar.Desktop;
 /// <summary>
 /// The device's copies of textures: made when first drawn, renewed when changed, dropped when no longer wanted. While they take
 /// more than <paramref name="bytesKept"/>, those that have not been drawn for a while are dropped too, the longest unseen first:
-/// an atlas shown once, as a level opens, need not stay beside the level's own.
+/// an atlas shown once, as a level opens, need not stay beside the level's own. A texture that is sent makes room first, so that
+/// those unseen for a while are gone before it arrives, not after: a level's atlas sent while the next one loads would otherwise
+/// stand beside them for a frame.
 /// </summary>
 internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, long bytesKept = TextureCache.BytesKept)
 {
@@ -17,6 +19,7 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
     readonly Dictionary<Texture, Copy> copies = [];
     readonly bool fixedStorage = HasFixedStorage(gl);
     int frame, limit;
+    bool droppedInFrame;
 
     public uint this[Texture texture] => copies[texture].Handle;
 
@@ -30,6 +33,7 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
         // Marked first, so that textures which show each other do not draw each other for ever.
         copy.Version = texture.Version;
         copy.Bytes = (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.MipLevels > 0 ? 4 : 3) / 3;
+        MakeRoom();
         if (texture is RenderTexture rendered) draw(rendered.Picture, copy.Framebuffer!.Fit(texture.Width, texture.Height));
         else Upload(texture, copy);
     }
@@ -53,8 +57,22 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
             held -= copies[texture].Bytes;
             Drop(texture, copies[texture]);
         }
-        (frame, limit) = (frame + 1, Quality.TextureLimit);
-        return copies.Count < count;
+        var dropped = copies.Count < count || droppedInFrame;
+        (frame, limit, droppedInFrame) = (frame + 1, Quality.TextureLimit, false);
+        return dropped;
+    }
+
+    /// <summary>Lets go of the longest unseen while the copies, with the one about to be filled, would take more than the budget.</summary>
+    void MakeRoom()
+    {
+        var held = 0L;
+        foreach (var (_, copy) in copies) held += copy.Bytes;
+        while (held > bytesKept && LongestUnseen() is { } texture)
+        {
+            held -= copies[texture].Bytes;
+            Drop(texture, copies[texture]);
+            droppedInFrame = true;
+        }
     }
 
     Texture? LongestUnseen()
