@@ -83,7 +83,7 @@ sealed partial class Album
     /// <param name="own">The level's page, on which the pause finds both of the entry's pictures.</param>
     void Enter(CollectiblesContainer container, Entry entry, ScenePackage level, Atlas own, Func<Cutout> draw)
     {
-        Small.Sprite(entry.Id, draw);
+        Small.Sprite(entry.Id, draw); // for the album's own windows, which find it by Thumbnail
         library.Add(CollectibleData.GetSmallSpriteName(entry.Id), own.Sprite($"{entry.Id} small", draw, sharpness: 0.5f));
         library.Add(CollectibleData.GetLargeSpriteName(entry.Id), own.Sprite(entry.Id, draw, sharpness: 1.4f));
         container.collectibles.Add(new()
