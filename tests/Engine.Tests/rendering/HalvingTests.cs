@@ -20,6 +20,21 @@ public class HalvingTests
         Assert.Equal([1, 25, 255, 64], half);
     }
 
+    // Wide enough to halve several pixels at once and one on its own; the sums of the brightest must not spill into a neighbour.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(254)]
+    [InlineData(255)]
+    public void Halving_an_even_colour_keeps_it(byte value)
+    {
+        var pixels = Enumerable.Repeat(value, 18 * 2 * Texture.BytesPerPixel).ToArray();
+        var half = new byte[9 * Texture.BytesPerPixel];
+
+        Assert.Equal(half.Length, Halving.Halve(pixels, 18, half));
+        Assert.All(half, channel => Assert.Equal(value, channel));
+    }
+
     // Long enough for three bands, and as wide as makes the second level end in a pixel that is halved on its own; then more bands
     // than are unpacked at once, the last of five rows.
     [Theory]

@@ -33,9 +33,12 @@ public sealed class TextureTests : EngineTest
         { "cut short", bytes => bytes[..^5] },
         { "with a byte more", bytes => [.. bytes, 0] },
         { "empty", _ => [] },
-        { "counting a band less", bytes => WithInt(bytes, 0, BinaryPrimitives.ReadInt32LittleEndian(bytes) - 1) },
+        // The earlier form began with the number of bands.
+        { "in an earlier form", bytes => WithInt(bytes, 0, 12) },
+        { "counting a band less", bytes => WithInt(bytes, 4, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) - 1) },
         // The table still adds up, but the first band's stream loses its end to the second: only a worker can tell.
-        { "with a band ending early", bytes => WithInt(bytes, 4, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) - 3) },
+        { "with a band ending early", bytes => WithInt(bytes, 8, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) - 3) },
+        { "with a flipped bit in a band", bytes => WithByte(bytes, bytes.Length / 2, (byte)(bytes[bytes.Length / 2] ^ 0x10)) },
     };
 
     [Theory]
@@ -53,6 +56,13 @@ public sealed class TextureTests : EngineTest
         var error = Assert.Throws<ContentException>(() => texture.ReadLevels(1, (_, _, _) => { }));
         Assert.True(error.Message.Contains("'sky'"), $"{damage}: {error.Message}");
         Assert.Throws<ContentException>(() => texture.ReadPixels());
+    }
+
+    static byte[] WithByte(byte[] bytes, int at, byte value)
+    {
+        var copy = bytes.ToArray();
+        copy[at] = value;
+        return copy;
     }
 
     static byte[] WithInt(byte[] bytes, int at, int value)

@@ -24,20 +24,22 @@ public static class Halving
         return rows * halfStride;
     }
 
-    // Two pixels at a time in all four channels: a texture of four thousand squared has four million of them to halve.
+    // Four pixels at a time. Each pixel is split in two, its first and third channels and its second and fourth, each channel with
+    // sixteen bits of room, so that the sum of four fits and whole pixels are added at once: a texture of four thousand squared has
+    // four million of them to halve.
     static void HalveRow(ReadOnlySpan<byte> upper, ReadOnlySpan<byte> lower, Span<byte> target)
     {
+        var (mask, half) = (Vector128.Create(0x00FF00FFu), Vector128.Create(0x00020002u));
         var x = 0;
-        for (; x + 8 <= target.Length; x += 8)
+        for (; x + 16 <= target.Length; x += 16)
         {
-            var (top, bottom) = (Vector128.Create(upper.Slice(2 * x, 16)), Vector128.Create(lower.Slice(2 * x, 16)));
-            var (topLow, topHigh) = Vector128.Widen(top);
-            var (bottomLow, bottomHigh) = Vector128.Widen(bottom);
-            var (low, high) = (topLow + bottomLow, topHigh + bottomHigh);
-            // Each widened half holds two neighbouring pixels, one in its lower four lanes and one in its upper four.
-            var sums = Vector128.Create(
-                low.GetLower() + low.GetUpper(), high.GetLower() + high.GetUpper()) + Vector128.Create((ushort)2);
-            Vector128.Narrow(sums >>> 2, sums >>> 2).GetLower().CopyTo(target.Slice(x, 8));
+            ReadOnlySpan<byte> top = upper.Slice(2 * x, 32), bottom = lower.Slice(2 * x, 32);
+            var (top0, top1) = (Vector128.Create(top).AsUInt32(), Vector128.Create(top[16..]).AsUInt32());
+            var (bottom0, bottom1) = (Vector128.Create(bottom).AsUInt32(), Vector128.Create(bottom[16..]).AsUInt32());
+            var even = SumPairs((top0 & mask) + (bottom0 & mask), (top1 & mask) + (bottom1 & mask));
+            var odd = SumPairs(
+                ((top0 >>> 8) & mask) + ((bottom0 >>> 8) & mask), ((top1 >>> 8) & mask) + ((bottom1 >>> 8) & mask));
+            (((even + half) >>> 2) & mask | (((odd + half) >>> 2) & mask) << 8).AsByte().CopyTo(target.Slice(x, 16));
         }
         for (; x < target.Length; x++)
         {
@@ -46,5 +48,12 @@ public static class Halving
             var right = left + Texture.BytesPerPixel;
             target[x] = (byte)((upper[left] + upper[right] + lower[left] + lower[right] + 2) >> 2);
         }
+    }
+
+    // Adds neighbouring pixels' split channels: no sum overflows its sixteen bits, so a pair is added as one number of sixty-four.
+    static Vector128<uint> SumPairs(Vector128<uint> first, Vector128<uint> second)
+    {
+        var (low, high, right) = (first.AsUInt64(), second.AsUInt64(), Vector128.Create(0xFFFF_FFFFul));
+        return Vector128.Narrow((low & right) + (low >>> 32), (high & right) + (high >>> 32));
     }
 }

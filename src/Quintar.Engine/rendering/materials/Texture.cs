@@ -13,6 +13,9 @@ public class Texture : Asset
 {
     public const int BytesPerPixel = 4;
     const int RowsPerBand = 64;
+    // The mark of the stored form ("ZB1" and a version), and the place in the table of the first band's end, after the mark and
+    // the number of bands.
+    const int StoredForm = 0x01_31_42_5A, TableStart = 2;
 
     [Authored] int width = 1, height = 1;
     [Authored] Payload? packed;
@@ -129,32 +132,32 @@ public class Texture : Asset
 
     ContentException Damaged() => new($"The pixels of texture '{Name}' are damaged.");
 
-    // Each band is a compressed stream of its own, so that bands can be unpacked at once. The stream is preceded by the number of
-    // bands and, for each, where its stream ends, counted from the end of that table: four bytes each, the lowest first.
+    // Each band is a compressed stream of its own, so that bands can be unpacked at once. The streams are preceded by the mark of
+    // their form, the number of bands and, for each, where its stream ends, counted from the end of that table: four bytes each,
+    // the lowest first. The streams are zlib's, which unpack several times faster than Brotli's at a size a tenth larger; pixels
+    // stored in another form are refused, not misread.
     static byte[] Pack(int width, int height, ReadOnlySpan<byte> pixels)
     {
         var (bandBytes, bands) = (width * BytesPerPixel * RowsPerBand, (height + RowsPerBand - 1) / RowsPerBand);
-        // The window bounds the memory of every thread that unpacks a band; beyond a few rows above it finds little more to match.
-        var window = 10;
-        while (window < 18 && (1 << window) - 16 < bandBytes) window++;
         var (source, streams) = (pixels.ToArray(), new byte[bands][]);
         Parallel.For(0, bands, band =>
         {
             var rows = source.AsSpan(band * bandBytes, Math.Min(bandBytes, source.Length - band * bandBytes));
-            var bytes = new byte[BrotliEncoder.GetMaxCompressedLength(rows.Length)];
-            BrotliEncoder.TryCompress(rows, bytes, out var count, quality: 2, window);
-            streams[band] = bytes[..count];
+            var bytes = new MemoryStream();
+            using (var packer = new ZLibStream(bytes, new ZLibCompressionOptions { CompressionLevel = 6 })) packer.Write(rows);
+            streams[band] = bytes.ToArray();
         });
 
-        var table = sizeof(int) * (1 + bands);
+        var table = sizeof(int) * (TableStart + bands);
         var packed = new byte[table + streams.Sum(stream => stream.Length)];
-        BinaryPrimitives.WriteInt32LittleEndian(packed, bands);
+        BinaryPrimitives.WriteInt32LittleEndian(packed, StoredForm);
+        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(sizeof(int)), bands);
         var end = 0;
         for (var band = 0; band < bands; band++)
         {
             streams[band].CopyTo(packed.AsSpan(table + end));
             end += streams[band].Length;
-            BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(sizeof(int) * (1 + band)), end);
+            BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(sizeof(int) * (TableStart + band)), end);
         }
         return packed;
     }
@@ -231,10 +234,18 @@ public class Texture : Asset
         {
             var stride = texture.width * BytesPerPixel;
             var pixels = slot.AsSpan(0, stride * Math.Min(RowsPerBand, texture.height - band * RowsPerBand));
-            using var decoder = new BrotliDecoder();
-            var stream = source.AsSpan(starts[band], starts[band + 1] - starts[band]);
-            var status = decoder.Decompress(stream, pixels, out var consumed, out var count);
-            if (status != OperationStatus.Done || consumed != stream.Length || count != pixels.Length) throw texture.Damaged();
+            // Reading on past the band's pixels makes the stream check its sum, and tells whether it holds more than the band.
+            try
+            {
+                var stream = new MemoryStream(source, starts[band], starts[band + 1] - starts[band], writable: false);
+                using var unpacker = new ZLibStream(stream, CompressionMode.Decompress);
+                unpacker.ReadExactly(pixels);
+                if (unpacker.Read(stackalloc byte[1]) != 0) throw texture.Damaged();
+            }
+            catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
+            {
+                throw texture.Damaged();
+            }
 
             length[0] = pixels.Length;
             ReadOnlySpan<byte> above = pixels;
@@ -250,13 +261,16 @@ public class Texture : Asset
         static int[] StartsOf(Texture texture, byte[] source)
         {
             var bands = texture.Bands;
-            var table = sizeof(int) * (1 + bands);
-            if (source.Length < table || BinaryPrimitives.ReadInt32LittleEndian(source) != bands) throw texture.Damaged();
+            var table = sizeof(int) * (TableStart + bands);
+            if (source.Length < table) throw texture.Damaged();
+            if (BinaryPrimitives.ReadInt32LittleEndian(source) != StoredForm)
+                throw new ContentException($"The pixels of texture '{texture.Name}' are stored in another form: build the content anew.");
+            if (BinaryPrimitives.ReadInt32LittleEndian(source.AsSpan(sizeof(int))) != bands) throw texture.Damaged();
             var starts = new int[bands + 1];
             starts[0] = table;
             for (var band = 0; band < bands; band++)
             {
-                var end = BinaryPrimitives.ReadInt32LittleEndian(source.AsSpan(sizeof(int) * (1 + band)));
+                var end = BinaryPrimitives.ReadInt32LittleEndian(source.AsSpan(sizeof(int) * (TableStart + band)));
                 if (end < starts[band] - table || end > source.Length - table) throw texture.Damaged();
                 starts[band + 1] = table + end;
             }
