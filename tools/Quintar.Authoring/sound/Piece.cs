@@ -8,7 +8,7 @@ namespace Quintar.Authoring;
 public sealed class Piece
 {
     /// <summary>Part of every cache key: raise it when the same text would sound different.</summary>
-    const int SynthesisVersion = 2;
+    const int SynthesisVersion = 3;
 
     readonly string place, text;
     readonly List<ISoundPart> parts;
