@@ -85,8 +85,8 @@ public sealed class LoudnessMeterTests
         return meter;
     }
 
-    static float[] Tone(float hertz, float seconds, float amplitude, double phase = 0.0) =>
-        [.. Enumerable.Range(0, (int)Math.Round(seconds * Rate)).Select(i => amplitude * (float)Math.Sin(Math.Tau * hertz * i / Rate + phase))];
+    static float[] Tone(float hertz, float seconds, float amplitude, double phase = 0.0) => [.. Enumerable
+        .Range(0, (int)Math.Round(seconds * Rate)).Select(i => amplitude * (float)Math.Sin(Math.Tau * hertz * i / Rate + phase))];
 
     static float[] Stereo(float[] left, float[] right) => [.. left.Zip(right).SelectMany(pair => new[] { pair.First, pair.Second })];
 }

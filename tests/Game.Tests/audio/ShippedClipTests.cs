@@ -21,7 +21,8 @@ public sealed class ShippedClipTests : EngineTest
     public void Every_loop_joins_itself_no_more_steeply_than_it_moves_anywhere_else()
     {
         var clicks = Clips().Where(each => each.Loops).SelectMany(each => Channels(each.Clip).Select(samples =>
-            (each.Clip.Name, Join: Math.Abs(samples[0] - samples[^1]), Steepest: Steepest(samples))).Where(seam => seam.Join > seam.Steepest));
+                (each.Clip.Name, Join: Math.Abs(samples[0] - samples[^1]), Steepest: Steepest(samples))))
+            .Where(seam => seam.Join > seam.Steepest);
         Assert.Empty(clicks);
     }
 

@@ -3,7 +3,7 @@ using Quintar.UI;
 
 namespace Quintar.Tests.Audio;
 
-/// <summary>The settings' sliders, heard: a tune through the music's groups and a hum through the effects', mixed as the game mixes.</summary>
+/// <summary>The settings' sliders, heard: a tune through the music's groups and a hum through the effects', mixed as in the game.</summary>
 public sealed class VolumeSliderTests : LoopTest
 {
     const int Rate = AudioOutput.SampleRate;
@@ -65,7 +65,8 @@ public sealed class VolumeSliderTests : LoopTest
 
     static AudioSource Play(float hertz, MixerGroup group)
     {
-        var tone = AudioClip.FromSamples($"{hertz} Hz", [.. Enumerable.Range(0, Rate).Select(i => 0.25f * MathF.Sin(MathF.Tau * hertz * i / Rate))]);
+        var tone = AudioClip.FromSamples(
+            $"{hertz} Hz", [.. Enumerable.Range(0, Rate).Select(i => 0.25f * MathF.Sin(MathF.Tau * hertz * i / Rate))]);
         return new SceneObject($"{hertz} Hz").Add<AudioSource>(source => (source.Clip, source.Group, source.Loop, source.PlayOnEnable) =
             (tone, group, true, true));
     }
