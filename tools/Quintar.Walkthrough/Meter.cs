@@ -1,3 +1,4 @@
+using Quintar.Desktop;
 using Quintar.Engine.Audio;
 
 namespace Quintar.Walkthrough;
@@ -13,6 +14,9 @@ sealed class Meter(AudioCapture? capture) : IAudioDevice
     public LoudnessMeter Loudness { get; } = new();
 
     public int FramesWanted(int framesElapsed) => framesElapsed;
+
+    /// <summary>As late as the sound device's shortest queue, so that a walkthrough taps to the beat as late as a player does.</summary>
+    public double QueuedSeconds => Speaker.ShortestQueueSeconds;
 
     public void Write(ReadOnlySpan<float> stereo)
     {
