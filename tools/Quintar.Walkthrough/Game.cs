@@ -23,7 +23,9 @@ sealed class Game(Options options) : ILogHandler, IDisposable
 
     public Options Options => options;
     public Statistics Statistics { get; } = new();
-    public Ear? Ear { get; } = options.SoundFile is null ? null : new();
+    /// <summary>Listens when the mix is to be kept or measured.</summary>
+    public Ear? Ear { get; } =
+        options.SoundFile is null && options.StatsFile is null ? null : new(keepsTheMix: options.SoundFile is not null);
     public ConcurrentQueue<LogEntry> Errors { get; } = new();
 
     /// <summary>After every frame, once its errors have been looked at.</summary>

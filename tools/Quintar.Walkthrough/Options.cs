@@ -17,8 +17,8 @@ sealed record Options
           --resume       quit at every save point, and continue from the menu
           --random SEED  ten minutes of random input, taking over from the route at ten of its steps
           --shots DIR    save a picture at each step
-          --stats FILE   write timings and counts as JSON
-          --sound FILE   write the mix as a WAV, and check that its sources are given back
+          --stats FILE   write timings, counts and the mix's loudness as JSON
+          --sound FILE   write the mix as a WAV, and check that its sources are given back and that a level is as loud as the rest
           --list         name the walkthroughs
         """;
 

@@ -13,8 +13,8 @@ try
 
     using var game = new Game(options);
     var completed = game.Play();
-    if (options.StatsFile is { } file) game.Statistics.Save(file, completed, game.Errors.Count);
-    if (options.SoundFile is { } sound) game.Ear?.Save(sound);
+    if (options.StatsFile is { } file) game.Statistics.Save(file, completed, game.Errors.Count, game.Ear?.Meter.Loudness);
+    if (options.SoundFile is { } sound && game.Ear is { } ear) completed = ear.Judge(options.Route, sound, completed);
     return completed ? 0 : 1;
 }
 catch (Exception exception) when (exception is LaunchException or ContentException or IOException or UnauthorizedAccessException)

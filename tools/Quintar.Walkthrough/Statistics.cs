@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Quintar.Engine.Audio;
 using Quintar.Engine.Rendering;
 using Quintar.Levels;
 using Quintar.Loop;
@@ -79,7 +80,7 @@ sealed class Statistics : ITickProbe
         mostDrawCalls = Math.Max(mostDrawCalls, Drawing.Frame.Batches.Length);
     }
 
-    public void Save(string file, bool completed, int errors)
+    public void Save(string file, bool completed, int errors, LoudnessMeter? loudness)
     {
         using var process = Process.GetCurrentProcess();
         var figures = new
@@ -97,6 +98,9 @@ sealed class Statistics : ITickProbe
             launchMs = Math.Round(longestLaunch),
             loadMs = Math.Round(longestLoad),
             peakRssMb = process.PeakWorkingSet64 >> 20,
+            loudnessLufs = Figure(loudness?.IntegratedLufs),
+            loudnessRangeLu = Figure(loudness?.LoudnessRangeLu),
+            truePeakDbtp = Figure(loudness?.TruePeakDbtp),
             loads = loads.Select(load => new { package = load.Package, ms = load.Ms, waitedMs = load.WaitedMs, frames = load.Frames }),
         };
         File.WriteAllText(file, JsonSerializer.Serialize(figures) + "\n");
@@ -117,6 +121,9 @@ sealed class Statistics : ITickProbe
         using var process = Process.GetCurrentProcess();
         return Stopwatch.GetTimestamp() - (long)((DateTime.Now - process.StartTime).TotalSeconds * Stopwatch.Frequency);
     }
+
+    /// <summary>To a tenth, as the meters show it; none for silence.</summary>
+    static double? Figure(double? value) => value is { } figure && double.IsFinite(figure) ? Math.Round(figure, 1) : null;
 
     static double Since(long start) => (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
     static double Percentile(List<double> values, int percent) =>

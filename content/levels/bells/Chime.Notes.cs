@@ -21,10 +21,7 @@ sealed partial class Chime
     /// <summary>One bar of knocks before the band comes in.</summary>
     const float CountIn = 2.4f;
 
-    /// <summary>A source's time is that of what it hands to the device, which is heard this much later.</summary>
-    const float DeviceLag = 0.06f;
-
-    /// <summary>A little over 75 ticks, which the note's time is rounded down to.</summary>
+    /// <summary>A little over 75 ticks, which the note's time is rounded down to once the device's queue is added.</summary>
     const float Approach = 1.505f;
 
     /// <summary>
@@ -71,7 +68,8 @@ sealed partial class Chime
                 timeline.Director.Bind(track, stave);
                 foreach (var (start, _, step) in group)
                 {
-                    var (due, bell) = (CountIn + start + DeviceLag, step < 0 ? step + 7 : step);
+                    // The clip ends on the beat; the note adds the device's queue to its time, so it is due when the beat is heard.
+                    var (due, bell) = (CountIn + start, step < 0 ? step + 7 : step);
                     track.Add(due - Approach, due,
                         new TapNoteAsset { musicalNote = notes[bell], pattern = timeline.Expose(patterns[bell]) });
                 }

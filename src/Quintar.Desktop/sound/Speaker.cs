@@ -7,8 +7,11 @@ namespace Quintar.Desktop;
 /// <summary>The system's sound device. Each frame tops its queue up to a little more than the next frames will need.</summary>
 public sealed unsafe class Speaker : IAudioDevice, IDisposable
 {
+    /// <summary>The least that it keeps queued, however quick the frames: what a player hears is at least this late.</summary>
+    public const double ShortestQueueSeconds = 0.06;
+
     const int BytesPerFrame = 2 * sizeof(float);
-    const int ShortestQueue = AudioOutput.SampleRate * 60 / 1000;
+    const int ShortestQueue = (int)(AudioOutput.SampleRate * ShortestQueueSeconds);
     const int LongestQueue = AudioOutput.SampleRate / 4;
 
     readonly SDL_AudioStream* stream;
@@ -36,6 +39,8 @@ public sealed unsafe class Speaker : IAudioDevice, IDisposable
         var queued = SDL_GetAudioStreamQueued(stream);
         return queued < 0 ? framesElapsed : Math.Max(Math.Max((int)(2f * slowestFrame), ShortestQueue) - queued / BytesPerFrame, 0);
     }
+
+    public double QueuedSeconds => Math.Max(SDL_GetAudioStreamQueued(stream), 0) / (double)(BytesPerFrame * AudioOutput.SampleRate);
 
     public void Write(ReadOnlySpan<float> stereo)
     {

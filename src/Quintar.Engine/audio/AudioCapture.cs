@@ -20,7 +20,8 @@ public sealed class AudioCapture : IAudioDevice
     public void SaveWave(string path)
     {
         const int BytesPerFrame = 4;
-        using var file = new BinaryWriter(File.Create(path));
+        // Not locked: runs side by side may all send a mix that they only measure to the null device.
+        using var file = new BinaryWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
         file.Write("RIFF"u8);
         file.Write(36 + samples.Count * sizeof(short));
         file.Write("WAVEfmt "u8);

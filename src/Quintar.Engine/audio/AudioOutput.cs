@@ -7,6 +7,9 @@ public interface IAudioDevice
     int FramesWanted(int framesElapsed);
 
     void Write(ReadOnlySpan<float> stereo);
+
+    /// <summary>Seconds of sound that it has been given and has not yet played.</summary>
+    double QueuedSeconds => 0.0;
 }
 
 /// <summary>Mixes every playing source once a frame. Without a device nothing is mixed, but time passes and clips end.</summary>
@@ -32,6 +35,9 @@ public static class AudioOutput
 
     /// <summary>The audio clock: seconds of sound mixed since launch.</summary>
     public static double Now => (double)framesMixed / SampleRate;
+
+    /// <summary>How long after a source's clock passes a moment of its clip that moment is heard: the device's queue.</summary>
+    public static double Latency => Device?.QueuedSeconds ?? 0.0;
 
     internal static void Add(AudioSource source)
     {

@@ -60,6 +60,7 @@ public sealed class SoundBookTests : EngineTest
     [InlineData("[Piece] tempo=90 bars=1\nharp 1 9", "\"9\" is not a note")]
     [InlineData("[Piece] tempo=90 bars=1\nharp $tune", "no phrase $tune")]
     [InlineData("[Piece] seconds=1\ntone 900 gain=2", "[Piece]: it clips")]
+    [InlineData("[Piece] tempo=60 beats=1 bars=1 gain=20\nbox 1", "[Piece]: it clips")]
     [InlineData("[Piece] seconds=1\ntone 900 at=2", "[Piece]: it is silent")]
     public void Fault_fails_the_build_and_is_named(string text, string complaint)
     {

@@ -1,6 +1,7 @@
 using Quintar.Audio;
 using Quintar.Authoring;
 using Quintar.Cinematics;
+using Quintar.Engine.Audio;
 using Quintar.Engine.Input;
 using Quintar.Engine.Text;
 using Quintar.Engine.UI;
@@ -143,6 +144,67 @@ public sealed class RhythmTests : GraphTest
         Tick(60);
         Assert.Equal((true, 1f, 1f, Color.White),
             (note.Object.ActiveSelf, note.globalView.Alpha, note.circleView.Alpha, note.circleImage.Color));
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.06)]
+    [InlineData(0.1)]
+    public void A_tap_on_the_beat_as_it_is_heard_comes_at_the_moment_to_hit_the_note(double queued)
+    {
+        // The beat is the clip's end on the timeline; the band's clock follows the timeline, and the device plays it so much later.
+        const double Beat = 2.0;
+        var track = new TapNoteTrack { difficulty = Difficulty.EASY };
+        phase.Timeline.Tracks.Add(track.Add(0.5, Beat, new TapNoteAsset { musicalNote = template, pattern = phase.Expose(pattern) }));
+        phase.Director.Bind(track, canvas.Object);
+        var device = new QueuedDevice(queued);
+        AudioOutput.Device = device;
+        Start();
+
+        var band = new SceneObject("Band").Add<AudioSource>(source => (source.Clip, source.PlayOnEnable) = (Knock(Beat), true));
+        Execute(new PlayMusicalGameplayTimelineAction { gameplayTimeline = timeline });
+        ProcessNote? approach = null;
+        while (!device.HasPlayed(Beat))
+        {
+            Tick();
+            if (approach is null && Notes is [var note] && note.Get<Decider>() is { } decider)
+            {
+                decider.OnDecision = _ =>
+                {
+                    if (decider.Commands.GetFirst(out TapNoteCommand order)) approach ??= new() { musicalNote = note, noteCommand = order };
+                };
+            }
+            if (approach is not null) Execute(approach);
+        }
+        Assert.True(band.IsPlaying);
+        var tick = 1f / approach!.noteCommand.value.noteTime;
+        Assert.InRange(approach.outNoteRatio.value, 1f - 1.5f * tick, 1f + 1.5f * tick);
+    }
+
+    /// <summary>A knock on silence, so many seconds into the clip.</summary>
+    static AudioClip Knock(double at)
+    {
+        var samples = new float[(int)((at + 1.0) * AudioOutput.SampleRate)];
+        samples[(int)(at * AudioOutput.SampleRate)] = 1f;
+        return AudioClip.FromSamples("Knock", samples);
+    }
+
+    /// <summary>Plays what it is given so many seconds after it is given it, as a sound device with a queue does.</summary>
+    sealed class QueuedDevice(double seconds) : IAudioDevice
+    {
+        readonly List<float> given = [];
+
+        public double QueuedSeconds => seconds;
+
+        public int FramesWanted(int framesElapsed) => framesElapsed;
+        public void Write(ReadOnlySpan<float> stereo) => given.AddRange(stereo);
+
+        /// <summary>Whether the knock of the clip, played from the start, has come out by now.</summary>
+        public bool HasPlayed(double knock)
+        {
+            var heard = given.Count / 2 - (int)Math.Round(seconds * AudioOutput.SampleRate);
+            return heard > 0 && given.Take(2 * heard).Any(sample => sample > 0.5f);
+        }
     }
 
     static SceneObject NoteTemplate()

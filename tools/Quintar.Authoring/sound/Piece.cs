@@ -8,12 +8,12 @@ namespace Quintar.Authoring;
 public sealed class Piece
 {
     /// <summary>Part of every cache key: raise it when the same text would sound different.</summary>
-    const int SynthesisVersion = 2;
+    const int SynthesisVersion = 3;
 
     readonly string place, text;
     readonly List<ISoundPart> parts;
     readonly int frames, channels, takes;
-    readonly float drive, room, peak;
+    readonly float drive, room, peak, gain;
 
     internal Piece(string book, string name, List<string> lines)
     {
@@ -27,6 +27,7 @@ public sealed class Piece
             Seconds = Metre is null ? heading.Number("seconds", 0f) : Metre.Seconds + heading.Number("tail", 0f);
             (frames, takes) = (Tape.FramesIn(Seconds), (int)heading.Number("takes", 1f));
             (drive, room, peak) = (heading.Number("drive", 0f), heading.Number("room", 0f), heading.Number("peak", 0f));
+            gain = heading.Number("gain", 1f);
             if (heading.Words is [var stray, ..]) throw heading.Fault($"\"{stray}\" means nothing");
             if (frames <= 0 || voices.Count == 0) throw heading.Fault("it needs a length and a voice");
             parts = voices.ConvertAll<ISoundPart>(line => Metre is null ? new RecipeLayer(line) : new ScorePart(line, Metre));
@@ -69,11 +70,11 @@ public sealed class Piece
         var samples = tape.Master(channels);
         var loudest = samples.Max(MathF.Abs);
         if (!(loudest > 0f)) throw new ContentException($"{place}: it is silent");
-        if (peak > 1f || (peak == 0f && loudest > 1f))
-        {
-            throw new ContentException($"{place}: it clips, at {MathF.Max(peak, loudest):0.00} of full scale");
-        }
-        return Tape.ToWords(samples, peak > 0f ? peak / loudest : 1f);
+
+        // A score is set as loud as its place calls for, and then its voices keep the balance that they were written with.
+        var scale = peak > 0f ? peak / loudest : gain;
+        if (loudest * scale > 1f) throw new ContentException($"{place}: it clips, at {loudest * scale:0.00} of full scale");
+        return Tape.ToWords(samples, scale);
     }
 }
 

@@ -14,7 +14,7 @@ namespace Quintar.Walkthrough;
 /// </summary>
 sealed class Bells : Route
 {
-    const float Beat = 0.6f, DeviceLag = 0.06f, HumanSlip = 0.16f;
+    const float Beat = 0.6f, HumanSlip = 0.16f;
 
     public override string Package => "SP_Level04_Bells";
 
@@ -106,7 +106,7 @@ sealed class Bells : Route
     /// <summary>The ring closes as a beat, or the half of one, comes out of the device.</summary>
     static void ExpectOnTheBeat(Player player, int round)
     {
-        var off = MathF.IEEERemainder(Source(round, "band")!.Time - DeviceLag, Beat / 2f);
+        var off = MathF.IEEERemainder(Source(round, "band")!.Time - (float)AudioOutput.Latency, Beat / 2f);
         player.Expect(MathF.Abs(off) < 0.03f, $"the note on the beat, not {off:0.000} s off it");
     }
 

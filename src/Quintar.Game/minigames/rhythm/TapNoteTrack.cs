@@ -1,4 +1,5 @@
 using Quintar.Cinematics;
+using Quintar.Engine.Audio;
 using Quintar.Engine.Timeline;
 using Quintar.Engine.UI;
 using static Quintar.MiniGames.MusicalGameplayMaster;
@@ -46,8 +47,9 @@ public sealed class TapNoteBehaviour(Difficulty difficulty, SceneObject musicalN
 {
     const double TicksPerSecond = 50.0;
 
-    // A decimal length may fall a hair short of its last tick: 1.14 seconds are 56.999... ticks.
-    int Ticks => (int)(Duration * TicksPerSecond + 1e-6);
+    // A note is due when the beat at its clip's end is heard, which is as much later as the output holds sound queued. A decimal
+    // length may fall a hair short of its last tick: 1.14 seconds are 56.999... ticks.
+    int Ticks => (int)((Duration + AudioOutput.Latency) * TicksPerSecond + 1e-6);
 
     protected override void OnFirstFrame()
     {
