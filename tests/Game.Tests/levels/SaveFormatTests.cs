@@ -32,7 +32,7 @@ public sealed class SaveFormatTests : SaveTest
     public void Settings_that_end_before_the_volumes_keep_the_rest()
     {
         Saves.Settings.settingsData = new() { hints = false, sfxVolume = 0.5f, languageLocalCode = "fr" };
-        Saves.Write(Saves.Settings);
+        Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
         var path = Saves.Settings.filePath;
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..(18 + 12 + 3 + 5)]);
         Relaunch();
@@ -49,7 +49,7 @@ public sealed class SaveFormatTests : SaveTest
         var (book, page) =
             (Service.GetSavedData<Scrapbook>(Player), new Scrapbook.Page { title = "é", origin = ESaveOrigin.EndLevel, place = (1, 2) });
         (page.next, book.pages, book.scores, book.picture) = (page, [page, null], [3, 4], [5]);
-        Saves.Write(book);
+        Service.SaveData(book, Player, triggerSaveEvent: true);
         if (!framed)
         {
             using var bare = new BinaryWriter(File.Create(book.filePath));
