@@ -84,6 +84,26 @@ public sealed class SaveFormatTests : SaveTest
     }
 
     [Fact]
+    public void A_newer_builds_progress_stays_as_it_was_while_an_older_build_plays_beside_it()
+    {
+        Relaunch(dataVersion: 1);
+        SaveLevel("Newer");
+        var newer = File.ReadAllBytes(SavePath);
+        foreach (var level in (string[])["Older", "Oldest"])
+        {
+            Relaunch();
+            Assert.NotEqual("Newer", Level);
+            SaveLevel(level);
+            Assert.Contains($"The save {SavePath} is of data version 1, from a newer build than this one (0).", Assert.Single(TakeLogged(LogLevel.Warning)));
+        }
+        Relaunch();
+        Assert.Equal("Oldest", Level);
+        Assert.Equal(newer, File.ReadAllBytes(SavePath));
+        Relaunch(dataVersion: 1);
+        Assert.Equal("Newer", Level);
+    }
+
+    [Fact]
     public void A_file_cannot_choose_the_class_that_is_made_from_it()
     {
         var book = Service.GetSavedData<Scrapbook>(Player);

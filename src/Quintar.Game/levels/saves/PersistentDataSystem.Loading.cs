@@ -48,7 +48,7 @@ public sealed partial class PersistentDataSystem
         foreach (var (place, path) in Directory.GetDirectories(modeFolder).SelectMany(folder => SaveFilesIn(folder).Index()))
         {
             // By its own number where it has one: its next write must not land on another's file.
-            var number = int.TryParse(Path.GetFileNameWithoutExtension(path), out var own) && own >= 0 ? own : place;
+            var number = int.TryParse(Path.GetFileName(path).Split('.')[0], out var own) && own >= 0 ? own : place;
             if (Retrieve(path, Path.GetFileName(path), mode == PathMode.DEFAULT, null) is not { Save: { } save } file) continue;
             AddSavedDataToDictionnary(save, number, file.OtherVersions);
         }
@@ -80,6 +80,12 @@ public sealed partial class PersistentDataSystem
         var file = Retrieve(path, fileName, mode == PathMode.DEFAULT, type);
         otherData.AddRange(file?.OtherVersions ?? []);
         Log.Info($"INCOMPATIBLE DATA COUNT: {otherData.Count}//// {path}");
+        if (file is { Save: null } && mode != PathMode.DEFAULT && !type.IsAssignableTo(typeof(IMergeable)))
+        {
+            SetAside(path, file.Version);
+            file = Retrieve(BesideNewer(path), Path.GetFileName(BesideNewer(path)), false, type);
+            otherData.AddRange(file?.OtherVersions ?? []);
+        }
         if (file?.Save is not { } save) return null;
 
         AddSavedDataToDictionnary(save, number, otherData);

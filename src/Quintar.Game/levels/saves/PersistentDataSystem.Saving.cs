@@ -136,11 +136,14 @@ public sealed partial class PersistentDataSystem
     {
         var type = ComputeSaveType(savedData);
         if (savedData is MetaSavedData) savedData.fileNumber = 0;
-        if (Within(TypeFolder(type, mode), savedData.fileNumber + GetFileExtension(savedData)) is not { } path)
+        if (Within(TypeFolder(type, mode), savedData.fileNumber + GetFileExtension(savedData)) is not { } own)
         {
             Log.Error($"{errorPrefix}No player id selected ? {savedData.GetType()}");
             return null;
         }
+        var path = mode != PathMode.DEFAULT && savedData is not IMergeable && NewerVersionAt(own, savedData) is { } newer
+            ? SetAside(own, newer)
+            : own;
         savedData.timestamp = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
         if (_unrescuedFiles.Contains(path) && File.Exists(path)) File.Move(path, $"{path}.damaged-{savedData.timestamp}");
         _unrescuedFiles.Remove(path);

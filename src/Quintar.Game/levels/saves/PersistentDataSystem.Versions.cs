@@ -1,0 +1,41 @@
+namespace Quintar.Levels;
+
+// A file that a newer build wrote stays where that build looks for it, unchanged: this build keeps its own save beside it, so that
+// going back to an older build and forward again loses neither build's progress. A save that can merge other versions needs none
+// of this: it carries the newer file along, and the newer build merges both.
+public sealed partial class PersistentDataSystem
+{
+    readonly HashSet<string> _setAside = [];
+
+    /// <summary>Where this build keeps its save while a newer build's file holds the usual place.</summary>
+    string BesideNewer(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}.v{dataVersion}{Path.GetExtension(path)}");
+
+    /// <summary>Gives the place beside it, and says once which file is kept for which build.</summary>
+    string SetAside(string path, int newerVersion)
+    {
+        var beside = BesideNewer(path);
+        if (_setAside.Add(path))
+        {
+            Log.Warning($"The save {path} is of data version {newerVersion}, from a newer build than this one ({dataVersion}). "
+                + $"It is kept unchanged for that build; this build saves beside it, in {beside}.");
+        }
+        return beside;
+    }
+
+    /// <summary>The data version of the save's own file, when a newer build wrote it.</summary>
+    int? NewerVersionAt(string path, SavedData savedData)
+    {
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path));
+            var header = SaveHeader.Read(reader);
+            return header.TypeName == savedData.GetType().Name && header.Version > dataVersion ? header.Version : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
+        {
+            // None, or not whole: no newer build's either.
+            return null;
+        }
+    }
+}
