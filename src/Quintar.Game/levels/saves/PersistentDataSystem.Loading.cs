@@ -75,18 +75,8 @@ public sealed partial class PersistentDataSystem
 
     SavedData? TryLoad(Type type, int number, List<byte[]> otherData, PathMode mode)
     {
-        var fileName = number + SaveTypes.ExtensionOf(type);
-        if (Within(TypeFolder(type, mode), fileName) is not { } path) return null;
-        var file = Retrieve(path, fileName, mode == PathMode.DEFAULT, type);
-        otherData.AddRange(file?.OtherVersions ?? []);
-        Log.Info($"INCOMPATIBLE DATA COUNT: {otherData.Count}//// {path}");
-        if (file is { Save: null } && mode != PathMode.DEFAULT && !type.IsAssignableTo(typeof(IMergeable)))
-        {
-            SetAside(path, file.Version);
-            file = Retrieve(BesideNewer(path), Path.GetFileName(BesideNewer(path)), false, type);
-            otherData.AddRange(file?.OtherVersions ?? []);
-        }
-        if (file?.Save is not { } save) return null;
+        if (Within(TypeFolder(type, mode), number + SaveTypes.ExtensionOf(type)) is not { } path) return null;
+        if (ReadOwn(path, type, mode == PathMode.DEFAULT, otherData).File?.Save is not { } save) return null;
 
         AddSavedDataToDictionnary(save, number, otherData);
         OnDataLoaded?.Invoke(this, save);

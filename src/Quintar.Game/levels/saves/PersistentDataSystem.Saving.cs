@@ -17,12 +17,21 @@ public sealed partial class PersistentDataSystem
     /// Writes a registered save now; false when it is refused. A failure of the disk is thrown, names the file, and leaves the
     /// old file whole.
     /// </summary>
-    public bool SaveData(SavedData savedData, PathMode loadMode, bool triggerSaveEvent)
+    public bool SaveData(SavedData savedData, PathMode loadMode, bool triggerSaveEvent) =>
+        Save(savedData, loadMode, triggerSaveEvent, restamp: true);
+
+    /// <summary>
+    /// Writes a copy that came from elsewhere with the time it was saved there, so that it never looks newer than it is, and
+    /// announces nothing.
+    /// </summary>
+    public bool SaveCopy(SavedData savedData, PathMode mode) => Save(savedData, mode, triggerSaveEvent: false, restamp: false);
+
+    bool Save(SavedData savedData, PathMode loadMode, bool triggerSaveEvent, bool restamp)
     {
         Log.Info("SAVING: " + savedData);
         if (IsLocked(savedData.GetType()) || !IsRegistered(savedData, "")) return false;
         OnBeginDataSaving?.Invoke(this, savedData);
-        if (Prepared(savedData, loadMode, "PersistentDataSystem: ", "") is not var (path, bytes)) return false;
+        if (Prepared(savedData, loadMode, "PersistentDataSystem: ", "", restamp) is not var (path, bytes)) return false;
 
         FinishBackgroundWrites();
         try
@@ -116,11 +125,11 @@ public sealed partial class PersistentDataSystem
     }
 
     /// <summary>The same; a save that cannot be made ready ends here.</summary>
-    (string Path, byte[] Bytes)? Prepared(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix)
+    (string Path, byte[] Bytes)? Prepared(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp = true)
     {
         try
         {
-            if (Prepare(savedData, mode, errorPrefix, infoPrefix) is { } ready) return ready;
+            if (Prepare(savedData, mode, errorPrefix, infoPrefix, restamp) is { } ready) return ready;
         }
         catch
         {
@@ -132,7 +141,7 @@ public sealed partial class PersistentDataSystem
     }
 
     /// <summary>Stamps the save, and gives its file's path and whole content.</summary>
-    (string Path, byte[] Bytes)? Prepare(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix)
+    (string Path, byte[] Bytes)? Prepare(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp)
     {
         var type = ComputeSaveType(savedData);
         if (savedData is MetaSavedData) savedData.fileNumber = 0;
@@ -144,8 +153,9 @@ public sealed partial class PersistentDataSystem
         var path = mode != PathMode.DEFAULT && savedData is not IMergeable && NewerVersionAt(own, savedData) is { } newer
             ? SetAside(own, newer)
             : own;
-        savedData.timestamp = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
-        if (_unrescuedFiles.Contains(path) && File.Exists(path)) File.Move(path, $"{path}.damaged-{savedData.timestamp}");
+        var now = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
+        if (restamp) savedData.timestamp = now;
+        if (_unrescuedFiles.Contains(path) && File.Exists(path)) File.Move(path, $"{path}.damaged-{now}");
         _unrescuedFiles.Remove(path);
 
         var others = otherVersionData.GetValueOrDefault(savedData, []);
