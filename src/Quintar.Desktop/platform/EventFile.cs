@@ -13,8 +13,9 @@ public sealed class EventFile(string path)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllLines(path,
-                [new JsonObject { ["time"] = Time.Calendar.GetUtcNow(), ["event"] = name, ["body"] = body }.ToJsonString()]);
+            var line = new JsonObject { ["time"] = Time.Calendar.GetUtcNow(), ["event"] = name, ["body"] = body }.ToJsonString();
+            using var writer = new StreamWriter(Open());
+            writer.WriteLine(line);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -23,4 +24,9 @@ public sealed class EventFile(string path)
             return false;
         }
     }
+
+    // Events are added to a file of its own: one that a link stands in for is made anew instead of written through the link.
+    FileStream Open() => new FileInfo(path) is { Exists: true, LinkTarget: null }
+        ? new(path, FileMode.Append, FileAccess.Write, FileShare.Read)
+        : AtomicFile.CreateNew(path, FileShare.Read);
 }

@@ -7,6 +7,9 @@ public sealed partial class QuorvelManager
 
     readonly Conflict?[] _currentConflict = new Conflict?[2];
     Conflict? _inResolutionConflict;
+
+    // The slot whose cloud copy the player chose, while it is read again: that copy wins whatever its date.
+    int? _cloudCopyChosen;
     SceneObject? _conflictWindow;
 
     /// <summary>The player's choice between the cloud's copy and the device's.</summary>
@@ -15,7 +18,15 @@ public sealed partial class QuorvelManager
         QuorvelResolve(keepRemote, slotNumber);
         if (keepRemote)
         {
-            ReadAllSave(out _);
+            _cloudCopyChosen = slotNumber;
+            try
+            {
+                ReadAllSave(out _);
+            }
+            finally
+            {
+                _cloudCopyChosen = null;
+            }
             ReloadUIOnSaveChanged();
         }
         else if (!IsCurrentlyInMenu)

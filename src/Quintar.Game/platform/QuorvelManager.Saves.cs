@@ -36,7 +36,11 @@ public sealed partial class QuorvelManager
         CheatMessages.Display(text, 10f);
     }
 
-    /// <summary>A readable blob replaces the local save, whatever their dates. Anything else leaves that save alone.</summary>
+    /// <summary>
+    /// A readable blob replaces the local save unless the local one was saved later: then the blob is what an upload missed, and
+    /// the local save stays and goes up. After the player chose the cloud's copy, that copy is taken. Anything else leaves the
+    /// local save alone.
+    /// </summary>
     void RetrieveSaveAtSlot<T>(int slotNumber, string savePath, PathMode pathMode) where T : SavedData
     {
         Log($"RetrieveSaveAtSlot begin : {slotNumber}");
@@ -45,8 +49,23 @@ public sealed partial class QuorvelManager
         var (save, otherData) = fresh ? _persistentDataSystem.RetrieveSavedData<T>(mirror) : default;
         if (slotNumber == ProgressionSlot) LogCloudSave(save as VqSavedData);
         if (save is null) KeepLocalSave<T>(pathMode);
+        else if (slotNumber != _cloudCopyChosen && NewerLocalFile<T>(save, slotNumber, pathMode) is { } local)
+        {
+            KeepNewerLocalSave<T>(local, slotNumber, mirror, pathMode);
+        }
         else ReplaceLocalSave(save, otherData, slotNumber, pathMode);
         Log("RetrieveSaveAtSlot ends");
+    }
+
+    string? NewerLocalFile<T>(SavedData cloud, int slotNumber, PathMode pathMode) where T : SavedData =>
+        _persistentDataSystem.OwnFile<T>(pathMode, slotNumber) is var (path, timestamp) && timestamp > cloud.timestamp ? path : null;
+
+    // The mirror shows the copy that the game takes, the conflict window too.
+    void KeepNewerLocalSave<T>(string localFile, int slotNumber, string mirror, PathMode pathMode) where T : SavedData
+    {
+        Log($"The save on this device is newer than the cloud's copy, and is kept: {localFile}");
+        KeepLocalSave<T>(pathMode);
+        if (OnDisk(() => AtomicFile.Write(mirror, File.ReadAllBytes(localFile)))) Upload(mirror, slotNumber);
     }
 
     /// <summary>False when the mirror was not written, and may be an earlier run's.</summary>
@@ -70,7 +89,7 @@ public sealed partial class QuorvelManager
         _persistentDataSystem.AddSavedDataToDictionnary(save, 0, otherData);
         Log("Saving new data to save");
         _persistentDataSystem.UnlockSaving();
-        OnDisk(() => _persistentDataSystem.SaveData(save, pathMode, triggerSaveEvent: false));
+        OnDisk(() => _persistentDataSystem.SaveCopy(save, pathMode));
         if (wasLocked) _persistentDataSystem.LockSaving();
     }
 
@@ -85,12 +104,13 @@ public sealed partial class QuorvelManager
     void OnSaveOnline(PersistentDataSystem system, SavedData savedData)
     {
         if (savedData is VqSavedData progression) CheckFTUEStepsForTelemetry(progression);
-        var slot = savedData is VqSavedData ? ProgressionSlot : SettingsSlot;
+        Upload(savedData.filePath, savedData is VqSavedData ? ProgressionSlot : SettingsSlot);
+    }
+
+    void Upload(string file, int slot)
+    {
         byte[] bytes = [];
-        if (MayUpload(slot) && OnDisk(() => bytes = File.ReadAllBytes(savedData.filePath)))
-        {
-            WriteQuorvelData(bytes, slot, result => OnUploaded(result, slot));
-        }
+        if (MayUpload(slot) && OnDisk(() => bytes = File.ReadAllBytes(file))) WriteQuorvelData(bytes, slot, result => OnUploaded(result, slot));
     }
 
     bool MayUpload(int slot)

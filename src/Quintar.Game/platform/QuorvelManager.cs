@@ -149,6 +149,8 @@ public sealed partial class QuorvelManager : Behaviour
 
     void OpenSavesOf(string playerId)
     {
+        // What the last player saved is theirs, and goes to their blobs.
+        _persistentDataSystem.FinishBackgroundWrites();
         _currentGamerId = playerId;
         DismissConflictWindow();
         _persistentDataSystem.SetPlayerID(playerId);

@@ -115,6 +115,43 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.Equal((Second, Second), (Level, LevelIn(Blob().InCloud)));
     }
 
+    [Theory]
+    [InlineData("killed before its upload")]
+    [InlineData("Platform/ unwritable")]
+    public void A_save_that_never_reached_the_cloud_is_not_undone_by_the_older_blob_and_goes_up_at_the_next_launch(string trouble)
+    {
+        Reach(Second);
+        Saves.Progression.Reach(Third, ScenePackageManifest.Instance!);
+        if (trouble == "killed before its upload") Saves.Service.SaveData(Saves.Game, PersistentDataSystem.PathMode.PLAYER, false);
+        else
+        {
+            var device = Path.Combine(DataFolder, "Platform", "device");
+            Directory.Move(device, device + ".away");
+            File.WriteAllText(device, "");
+            Saves.Write(Saves.Game);
+            Saves.Service.FinishBackgroundWrites();
+            Assert.Contains(TakeLogged(), message => message.StartsWith("[Quorvel] Save failed", StringComparison.Ordinal));
+            File.Delete(device);
+            Directory.Move(device + ".away", device);
+        }
+        Assert.Equal(Second, LevelIn(Blob().OnDevice));
+
+        // Killed, or closed once the platform's folder was left as it was: either way, nothing more reaches the cloud.
+        Saves.Service.autoSave = false;
+        Launch();
+        Assert.Equal((Third, Third, Third), (Level, LevelIn(Blob().InCloud), LevelIn(Blob().OnDevice)));
+        Assert.Equal(Blob().InCloud, File.ReadAllBytes(Path.Combine(Manager.GetQuorvelSaveDataPath, QuorvelManager.LocalMirror)));
+    }
+
+    [Fact]
+    public void The_clouds_copy_that_the_player_chooses_is_taken_even_when_the_device_saved_later()
+    {
+        Diverge(cloud: Third, device: Second, cloudMinutes: -1);
+        Assert.Equal(Second, Level);
+        Manager.ResolveSaveConflict(keepRemote: true, 0);
+        Assert.Equal((Third, Third), (Level, LevelIn(Blob().InCloud)));
+    }
+
     [Fact]
     public void Without_a_sign_in_the_default_player_plays_apart_until_the_focus_brings_the_real_one()
     {
@@ -169,9 +206,10 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.StartsWith(Path.Combine(DataFolder, "PersistentDataSystem"), Path.GetFullPath(Manager.GetQuorvelSaveDataPath));
     }
 
-    static byte[] BlobAt(string level)
+    /// <summary>A save that another device made a moment ago, or before.</summary>
+    static byte[] BlobAt(string level, int minutes = 1)
     {
-        var save = new VqSavedData();
+        var save = new VqSavedData { timestamp = Time.Calendar.GetUtcNow().AddMinutes(minutes).ToUnixTimeMilliseconds() };
         save.CurrentProgressionDatas.SetLastPlayedLevel(level);
         return SaveFile.ToBytes(save, []);
     }
@@ -181,10 +219,10 @@ public sealed class CloudSaveTests : PlatformTest
 
     LocalCloud.Blob Blob(int slot = 0) => Sdk.Cloud[UsualPlayer, QuorvelManager.GetSaveName(slot)];
 
-    void Diverge(string cloud, string device)
+    void Diverge(string cloud, string device, int cloudMinutes = 1)
     {
         Restart();
-        (Blob().InCloud, Blob().OnDevice) = (BlobAt(cloud), BlobAt(device));
+        (Blob().InCloud, Blob().OnDevice) = (BlobAt(cloud, cloudMinutes), BlobAt(device));
         Launch();
     }
 }

@@ -60,6 +60,7 @@ public abstract class PlatformTest : EngineTest
         Saves.Game.Origin = origin;
         Saves.Write(Saves.Game);
         Saves.Game.Origin = ESaveOrigin.NotSet;
+        Saves.Service.FinishBackgroundWrites();
     }
 
     protected static bool IsShown(string window) =>

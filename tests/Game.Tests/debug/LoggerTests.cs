@@ -36,6 +36,27 @@ public sealed class LoggerTests : EngineTest
     }
 
     [Fact]
+    public void A_link_planted_at_the_log_files_name_is_replaced_and_what_it_points_to_is_left_alone()
+    {
+        var outside = Path.Combine(DataFolder, "victim");
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(outside, "precious");
+        var now = Time.Calendar.GetLocalNow();
+        foreach (var second in (int[])[0, 1])
+        {
+            File.CreateSymbolicLink(Path.Combine(DataFolder, FormattableString.Invariant($"logs_{now.AddSeconds(second):yyyy_MM_dd_hh_mm_ss}.txt")), outside);
+        }
+        config.doWriteLogsInFile = true;
+        Start();
+        Log.Info("[LoggerTests] written");
+        Host.Dispose();
+
+        Assert.Equal("precious", File.ReadAllText(outside));
+        Assert.Contains(Directory.GetFiles(DataFolder, "logs_*.txt"),
+            log => new FileInfo(log).LinkTarget is null && File.ReadAllText(log).Contains("[LoggerTests] written"));
+    }
+
+    [Fact]
     public void Filters_hold_back_muted_categories_and_disabling_restores_the_engines_handler()
     {
         Start();

@@ -32,7 +32,7 @@ public sealed class SaveFormatTests : SaveTest
     public void Settings_that_end_before_the_volumes_keep_the_rest()
     {
         Saves.Settings.settingsData = new() { hints = false, sfxVolume = 0.5f, languageLocalCode = "fr" };
-        Saves.Write(Saves.Settings);
+        Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
         var path = Saves.Settings.filePath;
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..(18 + 12 + 3 + 5)]);
         Relaunch();
@@ -49,7 +49,7 @@ public sealed class SaveFormatTests : SaveTest
         var (book, page) =
             (Service.GetSavedData<Scrapbook>(Player), new Scrapbook.Page { title = "é", origin = ESaveOrigin.EndLevel, place = (1, 2) });
         (page.next, book.pages, book.scores, book.picture) = (page, [page, null], [3, 4], [5]);
-        Saves.Write(book);
+        Service.SaveData(book, Player, triggerSaveEvent: true);
         if (!framed)
         {
             using var bare = new BinaryWriter(File.Create(book.filePath));
@@ -81,6 +81,26 @@ public sealed class SaveFormatTests : SaveTest
         var (save, entries) = Service.RetrieveSavedData(SavePath, "0.cpds", false, out var incompatible);
         Assert.Equal((null, true), (save, incompatible));
         Assert.Equal(File.ReadAllBytes(SavePath), Assert.Single(entries));
+    }
+
+    [Fact]
+    public void A_newer_builds_progress_stays_as_it_was_while_an_older_build_plays_beside_it()
+    {
+        Relaunch(dataVersion: 1);
+        SaveLevel("Newer");
+        var newer = File.ReadAllBytes(SavePath);
+        foreach (var level in (string[])["Older", "Oldest"])
+        {
+            Relaunch();
+            Assert.NotEqual("Newer", Level);
+            SaveLevel(level);
+            Assert.Contains($"The save {SavePath} is of data version 1, from a newer build than this one (0).", Assert.Single(TakeLogged(LogLevel.Warning)));
+        }
+        Relaunch();
+        Assert.Equal("Oldest", Level);
+        Assert.Equal(newer, File.ReadAllBytes(SavePath));
+        Relaunch(dataVersion: 1);
+        Assert.Equal("Newer", Level);
     }
 
     [Fact]

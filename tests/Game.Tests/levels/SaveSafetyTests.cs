@@ -53,6 +53,50 @@ public sealed class SaveSafetyTests : SaveTest
     }
 
     [Fact]
+    public void A_save_in_play_leaves_the_disk_to_a_worker_and_is_announced_only_once_it_is_on_the_disk()
+    {
+        StartLoop();
+        using var disk = new ManualResetEventSlim();
+        AtomicFile.BeforeStep = step =>
+        {
+            if (step == AtomicFile.Step.Flush) disk.Wait(TimeSpan.FromSeconds(5));
+        };
+        var announced = 0;
+        Service.OnDataSaved += (_, _) => announced++;
+
+        Assert.Equal(Status.Success, new SetSavePointIndex { savePointIndex = 1 }.Execute(Loop));
+        Tick();
+        Assert.Equal((0, false), (announced, File.Exists(SavePath)));
+        disk.Set();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Step();
+            return announced == 1;
+        }, TimeSpan.FromSeconds(5)));
+        Assert.True(File.Exists(SavePath));
+        Relaunch();
+        Assert.True(Saves.Progression.HasSavePoint());
+    }
+
+    [Fact]
+    public void The_quit_autosave_tries_every_file_and_names_each_that_fails()
+    {
+        SaveLevel("Saved");
+        Service.autoSave = true;
+        Saves.Progression.SetLastPlayedLevel("Lost to a full disk");
+        Saves.Settings.settingsData.hints = false;
+        var (path, writes) = (SavePath, 0);
+        AtomicFile.BeforeStep = step =>
+        {
+            if (step == AtomicFile.Step.Open && writes++ == 0) throw new IOException("The disk is full.");
+        };
+        Restart();
+        Assert.Equal([$"{path} could not be saved (The disk is full.); the last save is intact."], TakeLogged());
+        StartSaves();
+        Assert.Equal(("Saved", false), (Level, Saves.Settings.settingsData.hints));
+    }
+
+    [Fact]
     public void A_process_that_is_killed_while_saving_leaves_a_whole_save()
     {
         foreach (var round in Enumerable.Range(0, 3))

@@ -139,6 +139,23 @@ public sealed class DisplayTests : LoopTest
         Assert.Equal(1, asked);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_saving_mark_ends_with_the_save_whether_it_reached_the_disk_or_not(bool fails)
+    {
+        Start();
+        var path = Path.Combine(Saves.Service.GetDirectoryPath<VqSavedData>(PersistentDataSystem.PathMode.PLAYER)!, "0.cpds");
+        if (fails) AtomicFile.BeforeStep = _ => throw new IOException("The disk is full.");
+        Assert.True(Saves.Write(Saves.Game));
+        Assert.True(display._savingUI.ActiveSelf);
+
+        Saves.Service.FinishBackgroundWrites();
+        Assert.False(display._savingUI.ActiveSelf);
+        Assert.Equal(fails ? [$"{path} could not be saved; the last save is intact: The disk is full."] : [], TakeLogged());
+        Assert.Equal(!fails, File.Exists(path));
+    }
+
     void Start()
     {
         StartLoop(typeof(Recorder<PauseData>), typeof(Recorder<SoundData>));

@@ -29,8 +29,9 @@ sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(App.DataFolder);
-            if (File.Exists(path)) File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
-            return new(File.Open(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read));
+            // Another run of the same second may be writing it; a link at its name is no file of ours, and is only removed.
+            if (new FileInfo(path) is { Exists: true, LinkTarget: null }) File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return new(AtomicFile.CreateNew(path, FileShare.Read));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -34,6 +34,7 @@ public sealed partial class PersistentDataSystem
     public void SetPlayerID(string? id)
     {
         Log.Info("Setting player id : " + id);
+        FinishBackgroundWrites();
         currentPlayerID = id;
         multiplePlayerFilesDirectoryPath = Path.Combine(PlayerRoot(id), FilesFolder);
         multipleCommonFilesDirectoryPath = Path.Combine(multiplePlayerFilesDirectoryPath, CommonFolder);
@@ -48,6 +49,7 @@ public sealed partial class PersistentDataSystem
             Log.Error("Attempting to set a player slot for not initialized save account");
             return;
         }
+        FinishBackgroundWrites();
         UnloadAllSavedData();
         var noSlotBefore = currentPlayerSlot < 0;
         (currentPlayerSlot, currentPlayerSlotDirectyPath) = (slot, SlotFolder(slot));

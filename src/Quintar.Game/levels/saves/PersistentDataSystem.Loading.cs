@@ -48,7 +48,7 @@ public sealed partial class PersistentDataSystem
         foreach (var (place, path) in Directory.GetDirectories(modeFolder).SelectMany(folder => SaveFilesIn(folder).Index()))
         {
             // By its own number where it has one: its next write must not land on another's file.
-            var number = int.TryParse(Path.GetFileNameWithoutExtension(path), out var own) && own >= 0 ? own : place;
+            var number = int.TryParse(Path.GetFileName(path).Split('.')[0], out var own) && own >= 0 ? own : place;
             if (Retrieve(path, Path.GetFileName(path), mode == PathMode.DEFAULT, null) is not { Save: { } save } file) continue;
             AddSavedDataToDictionnary(save, number, file.OtherVersions);
         }
@@ -75,12 +75,8 @@ public sealed partial class PersistentDataSystem
 
     SavedData? TryLoad(Type type, int number, List<byte[]> otherData, PathMode mode)
     {
-        var fileName = number + SaveTypes.ExtensionOf(type);
-        if (Within(TypeFolder(type, mode), fileName) is not { } path) return null;
-        var file = Retrieve(path, fileName, mode == PathMode.DEFAULT, type);
-        otherData.AddRange(file?.OtherVersions ?? []);
-        Log.Info($"INCOMPATIBLE DATA COUNT: {otherData.Count}//// {path}");
-        if (file?.Save is not { } save) return null;
+        if (Within(TypeFolder(type, mode), number + SaveTypes.ExtensionOf(type)) is not { } path) return null;
+        if (ReadOwn(path, type, mode == PathMode.DEFAULT, otherData).File?.Save is not { } save) return null;
 
         AddSavedDataToDictionnary(save, number, otherData);
         OnDataLoaded?.Invoke(this, save);

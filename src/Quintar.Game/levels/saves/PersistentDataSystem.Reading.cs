@@ -66,6 +66,7 @@ public sealed partial class PersistentDataSystem
     SaveFile? Retrieve(string path, string fileName, bool isDefault, Type? expected)
     {
         if (!SaveTypes.IsSaveFile(fileName)) return null;
+        FinishBackgroundWrites();
         try
         {
             var file = SaveFile.Read(this, ReadBytes(path, isDefault), fileName.EndsWith(SaveTypes.Automatic, StringComparison.Ordinal),

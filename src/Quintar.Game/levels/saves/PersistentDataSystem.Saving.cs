@@ -1,13 +1,11 @@
-using System.Collections;
-
 namespace Quintar.Levels;
 
 public sealed partial class PersistentDataSystem
 {
     const string BackgroundPrefix = "[Save][PersistentDataSystem] ";
 
-    // The last background write. Every write queues behind it, so that an older state never replaces a newer.
-    Task _writting = Task.CompletedTask;
+    /// <summary>With whether the save is on the disk. Every save that began ends so, written, failed or refused.</summary>
+    public event Action<PersistentDataSystem, SavedData, bool>? OnDataSavingEnded;
 
     public bool savesAreLocked { get; private set; }
 
@@ -16,21 +14,36 @@ public sealed partial class PersistentDataSystem
     public void UnlockSaving() => savesAreLocked = false;
 
     /// <summary>
-    /// Writes a registered save now; false when it is refused. A failure of the disk is thrown, and leaves the old file
-    /// whole.
+    /// Writes a registered save now; false when it is refused. A failure of the disk is thrown, names the file, and leaves the
+    /// old file whole.
     /// </summary>
-    public bool SaveData(SavedData savedData, PathMode loadMode, bool triggerSaveEvent)
+    public bool SaveData(SavedData savedData, PathMode loadMode, bool triggerSaveEvent) =>
+        Save(savedData, loadMode, triggerSaveEvent, restamp: true);
+
+    /// <summary>
+    /// Writes a copy that came from elsewhere with the time it was saved there, so that it never looks newer than it is, and
+    /// announces nothing.
+    /// </summary>
+    public bool SaveCopy(SavedData savedData, PathMode mode) => Save(savedData, mode, triggerSaveEvent: false, restamp: false);
+
+    bool Save(SavedData savedData, PathMode loadMode, bool triggerSaveEvent, bool restamp)
     {
         Log.Info("SAVING: " + savedData);
         if (IsLocked(savedData.GetType()) || !IsRegistered(savedData, "")) return false;
         OnBeginDataSaving?.Invoke(this, savedData);
-        if (Prepare(savedData, loadMode, "PersistentDataSystem: ", "") is not var (path, bytes)) return false;
+        if (Prepared(savedData, loadMode, "PersistentDataSystem: ", "", restamp) is not var (path, bytes)) return false;
 
         FinishBackgroundWrites();
-        AtomicFile.Write(path, bytes);
-        savedData.filePath = path;
-        if (MetaNeedsWriting(savedData, loadMode)) SaveData(currentMetaSavedData!, PathMode.PLAYER, triggerSaveEvent);
-        if (triggerSaveEvent) OnDataSaved?.Invoke(this, savedData);
+        try
+        {
+            AtomicFile.Write(path, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Ended(savedData, false);
+            throw new IOException($"{path} could not be saved ({exception.Message})", exception);
+        }
+        Written(savedData, path, loadMode, triggerSaveEvent);
         return true;
     }
 
@@ -38,31 +51,7 @@ public sealed partial class PersistentDataSystem
         !IsLocked(typeof(T))
         && SaveData(GetSavedData<T>(loadMode == PathMode.COMMON ? loadMode : PathMode.PLAYER), loadMode, triggerSaveEvent);
 
-    public void SaveAllData(PathMode mode, bool triggerSaveEvent) => SaveAll(_ => mode, triggerSaveEvent);
-
-    /// <summary>Takes the save's state now and writes it on a worker thread. Only a write that succeeds is announced.</summary>
-    public IEnumerator SaveAsync(SavedData savedData, PathMode mode)
-    {
-        const string Prefix = BackgroundPrefix + "DoSave - ";
-        if (!CanSave(savedData)) yield break;
-        OnBeginDataSaving?.Invoke(this, savedData);
-        if (Prepare(savedData, mode, Prefix, Prefix) is not var (path, bytes)) yield break;
-
-        var write = _writting = _writting.ContinueWith(_ => AtomicFile.Write(path, bytes), TaskScheduler.Default);
-        while (!write.IsCompleted) yield return null;
-        if (write.Exception is { InnerException: { } failure })
-        {
-            Log.Error($"{Prefix}{path} could not be written: {failure.Message}");
-            yield break;
-        }
-        savedData.filePath = path;
-        if (MetaNeedsWriting(savedData, mode))
-        {
-            Log.Info(BackgroundPrefix + "DoSave currentMetaSavedData");
-            SaveData(currentMetaSavedData!, PathMode.PLAYER, triggerSaveEvent: false);
-        }
-        OnDataSaved?.Invoke(this, savedData);
-    }
+    public void SaveAllData(PathMode mode, bool triggerSaveEvent) => SaveAll(_ => mode, triggerSaveEvent, keepGoing: false);
 
     public bool CanSave(SavedData savedData) => IsRegistered(savedData, BackgroundPrefix + "CanSave - ");
 
@@ -77,19 +66,13 @@ public sealed partial class PersistentDataSystem
         AutoSave();
     }
 
+    // Each file is tried, whatever became of the one before.
     void AutoSave()
     {
-        try
-        {
-            if (autoSave) SaveAll(save => save.Home, triggerSaveEvent: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The game could not be saved; the last save is intact: {exception.Message}");
-        }
+        if (autoSave) SaveAll(save => save.Home, triggerSaveEvent: true, keepGoing: true);
     }
 
-    void SaveAll(Func<SavedData, PathMode> modeOf, bool triggerSaveEvent)
+    void SaveAll(Func<SavedData, PathMode> modeOf, bool triggerSaveEvent, bool keepGoing)
     {
         if (savesAreLocked)
         {
@@ -98,11 +81,32 @@ public sealed partial class PersistentDataSystem
         }
         var saves = Loaded.ToList();
         foreach (var save in saves) OnBeginDataSaving?.Invoke(this, save);
-        foreach (var save in saves) SaveData(save, modeOf(save), triggerSaveEvent);
+        foreach (var save in saves)
+        {
+            try
+            {
+                SaveData(save, modeOf(save), triggerSaveEvent);
+            }
+            catch (IOException exception) when (keepGoing)
+            {
+                Log.Error($"{exception.Message}; the last save is intact.");
+            }
+        }
     }
 
-    // A failure is its own routine's to report.
-    void FinishBackgroundWrites() => Task.WaitAny(_writting);
+    void Written(SavedData savedData, string path, PathMode mode, bool triggerSaveEvent)
+    {
+        savedData.filePath = path;
+        if (MetaNeedsWriting(savedData, mode)) SaveData(currentMetaSavedData!, PathMode.PLAYER, triggerSaveEvent);
+        if (triggerSaveEvent) OnDataSaved?.Invoke(this, savedData);
+        OnDataSavingEnded?.Invoke(this, savedData, true);
+    }
+
+    bool Ended(SavedData savedData, bool saved)
+    {
+        OnDataSavingEnded?.Invoke(this, savedData, saved);
+        return saved;
+    }
 
     bool IsLocked(Type type)
     {
@@ -120,18 +124,38 @@ public sealed partial class PersistentDataSystem
         return false;
     }
 
+    /// <summary>The same; a save that cannot be made ready ends here.</summary>
+    (string Path, byte[] Bytes)? Prepared(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp = true)
+    {
+        try
+        {
+            if (Prepare(savedData, mode, errorPrefix, infoPrefix, restamp) is { } ready) return ready;
+        }
+        catch
+        {
+            Ended(savedData, false);
+            throw;
+        }
+        Ended(savedData, false);
+        return null;
+    }
+
     /// <summary>Stamps the save, and gives its file's path and whole content.</summary>
-    (string Path, byte[] Bytes)? Prepare(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix)
+    (string Path, byte[] Bytes)? Prepare(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp)
     {
         var type = ComputeSaveType(savedData);
         if (savedData is MetaSavedData) savedData.fileNumber = 0;
-        if (Within(TypeFolder(type, mode), savedData.fileNumber + GetFileExtension(savedData)) is not { } path)
+        if (Within(TypeFolder(type, mode), savedData.fileNumber + GetFileExtension(savedData)) is not { } own)
         {
             Log.Error($"{errorPrefix}No player id selected ? {savedData.GetType()}");
             return null;
         }
-        savedData.timestamp = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
-        if (_unrescuedFiles.Contains(path) && File.Exists(path)) File.Move(path, $"{path}.damaged-{savedData.timestamp}");
+        var path = mode != PathMode.DEFAULT && savedData is not IMergeable && NewerVersionAt(own, savedData) is { } newer
+            ? SetAside(own, newer)
+            : own;
+        var now = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
+        if (restamp) savedData.timestamp = now;
+        if (_unrescuedFiles.Contains(path) && File.Exists(path)) File.Move(path, $"{path}.damaged-{now}");
         _unrescuedFiles.Remove(path);
 
         var others = otherVersionData.GetValueOrDefault(savedData, []);

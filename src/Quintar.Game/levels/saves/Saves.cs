@@ -12,12 +12,15 @@ public static class Saves
     public static VqSavedData.ProgressionDatas Progression => Game.CurrentProgressionDatas;
     public static SettingsSavedData Settings => Service.GetSavedData<SettingsSavedData>(PathMode.COMMON);
 
-    /// <summary>Writes a save where it belongs and announces it. A full disk is logged, and must not stop the story.</summary>
+    /// <summary>
+    /// Writes a save where it belongs, behind the tick, and announces it once it is on the disk. False when it is refused. A full
+    /// disk is logged with the file, and must not stop the story.
+    /// </summary>
     public static bool Write(SavedData save)
     {
         try
         {
-            return Service.SaveData(save, save.Home, triggerSaveEvent: true);
+            return Service.SaveInBackground(save, save.Home);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

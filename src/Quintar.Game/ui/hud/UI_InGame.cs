@@ -78,7 +78,7 @@ public sealed partial class UI_InGame : Behaviour, IInitializable, IDecisional
     protected override void OnDestroyed()
     {
         _persistentDataSystem?.OnBeginDataSaving -= ShowSavingMark;
-        _persistentDataSystem?.OnDataSaved -= HideSavingMark;
+        _persistentDataSystem?.OnDataSavingEnded -= HideSavingMark;
         foreach (var (button, handler) in Bindings) button?.Clicked.RemoveListener(handler);
     }
 
@@ -86,10 +86,11 @@ public sealed partial class UI_InGame : Behaviour, IInitializable, IDecisional
     {
         _persistentDataSystem = Saves.Service;
         _persistentDataSystem.OnBeginDataSaving += ShowSavingMark;
-        _persistentDataSystem.OnDataSaved += HideSavingMark;
+        _persistentDataSystem.OnDataSavingEnded += HideSavingMark;
         _savingUI.SetActive(false);
     }
 
     void ShowSavingMark(PersistentDataSystem system, SavedData save) => _savingUI.SetActive(true);
-    void HideSavingMark(PersistentDataSystem system, SavedData save) => _savingUI.SetActive(false);
+    // It ends with the save, written or not: a failure is told in the log, never shown as a save.
+    void HideSavingMark(PersistentDataSystem system, SavedData save, bool saved) => _savingUI.SetActive(false);
 }
