@@ -11,6 +11,9 @@ public sealed class ObjectPool(
     readonly Stack<SceneObject> _availablePrefabs = new();
 
     public AssetReference AssetReference { get; } = assetReference;
+
+    /// <summary>The load of its template.</summary>
+    internal LoadHandle Template => _handle;
     public int PrefabCount => _allInstances.Count;
 
     /// <summary>Waits for the template and makes the first instances, which stay as active or inactive as it is.</summary>
