@@ -63,8 +63,8 @@ public sealed class PackageTests : EngineTest
     {
         Boot("Harbour");
         Saves.Progression.AddCollectible("Medal", addUnread: true);
-        Saves.Write(Saves.Game);
-        var whole = content![file];
+        Restart();
+        var (whole, saved) = (content![file], SavedFiles());
         content[file] = whole[..(whole.Length / 2)];
 
         Start("Bridge");
@@ -72,6 +72,8 @@ public sealed class PackageTests : EngineTest
         Assert.StartsWith(reason, App.AbortReason);
         Assert.EndsWith("reached end of data", App.AbortReason!.Split('.')[^3]);
         Assert.Null(Scenes.FindObject("Bridge walker"));
+        Restart();
+        Assert.Equal(saved, SavedFiles());
         TakeLogged(LogLevel.Warning);
 
         content[file] = whole;
@@ -227,6 +229,9 @@ public sealed class PackageTests : EngineTest
         var fault = Assert.Throws<ContentException>(library.Compile);
         Assert.EndsWith("nothing has a zone or detector \"eys\"", fault.Message);
     }
+
+    Dictionary<string, string> SavedFiles() => Directory.GetFiles(Path.Combine(DataFolder, "PersistentDataSystem"), "*", SearchOption.AllDirectories)
+        .ToDictionary(path => path, path => Convert.ToHexString(File.ReadAllBytes(path)));
 
     static ScenePackage Level(string name) => ScenePackageManifest.Instance!.GetScenePackage(name)!;
 

@@ -130,12 +130,13 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
         }
     }
 
-    // A level with a part missing would only hang or play wrongly, so the game stops and says which file to mend. Saves are
-    // written at quitting as at any other, and the damage reaches none of them.
+    // A level with a part missing would only hang or play wrongly, so the game stops and says which file to mend. The last level
+    // was saved as it ended, and nothing about this one belongs in a save: the player's files are left exactly as they are.
     void Stop(LoadHandle damaged)
     {
         var error = damaged.Error ?? "it cannot be loaded";
         if (!error.StartsWith(damaged.Address, StringComparison.Ordinal)) error = $"{damaged.Address}: {error}";
+        ServiceProvider.GetService<PersistentDataSystem>()?.LockSaving();
         App.Abort($"{package.Name} cannot be loaded: {error}");
     }
 
