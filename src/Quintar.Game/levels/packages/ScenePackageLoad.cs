@@ -131,7 +131,7 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
     }
 
     // A level with a part missing would only hang or play wrongly, so the game stops and says which file to mend. The last level
-    // was saved as it ended, and nothing about this one belongs in a save: the player's files are left exactly as they are.
+    // was saved as it ended, and nothing about this one belongs in a save, so the quit writes none.
     void Stop(LoadHandle damaged)
     {
         var error = damaged.Error ?? "it cannot be loaded";
