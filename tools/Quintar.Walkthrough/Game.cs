@@ -15,7 +15,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     static readonly string ContentFolder = Assembly.GetExecutingAssembly()
         .GetCustomAttributes<AssemblyMetadataAttribute>().Single(each => each.Key == "ContentFolder").Value!;
 
-    readonly string dataFolder = Directory.CreateTempSubdirectory("quintar-walkthrough-").FullName;
+    readonly string dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("quintar-walkthrough-").FullName;
     readonly GameWindow? window = options.Window ? new(options.Size) : null;
     readonly FramePacer pacer = new();
     Host? host;
@@ -139,10 +139,11 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     {
         host?.Dispose();
         window?.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        if (options.DataFolder is null) Directory.Delete(dataFolder, recursive: true);
     }
 
-    void Quit()
+    /// <summary>Quits, as closing the window would, if the game runs.</summary>
+    public void Quit()
     {
         host?.Dispose();
         host = null;

@@ -19,6 +19,10 @@ sealed record Options
           --shots DIR    save a picture at each step
           --stats FILE   write timings, counts and the mix's loudness as JSON
           --sound FILE   write the mix as a WAV, and check that its sources are given back and that a level is as loud as the rest
+          --kills SEED   kill the game twenty times while it saves, and continue each time from the menu
+          --lane N       with --kills: only the Nth fifth of the kills
+          --data DIR     keep the saves in this folder, and leave them there
+          --die-at S.N   kill the game at step N of its save S of the progression
           --list         name the walkthroughs
         """;
 
@@ -31,6 +35,10 @@ sealed record Options
     public string? SoundFile { get; init; }
     public int? RandomSeed { get; init; }
     public bool Resume { get; init; }
+    public int? KillSeed { get; init; }
+    public int? Lane { get; init; }
+    public string? DataFolder { get; init; }
+    public (int Save, int Step)? DieAt { get; init; }
     public bool Window { get; init; }
     public bool Hurry { get; init; }
     public bool Keyboard { get; init; }
@@ -58,6 +66,10 @@ sealed record Options
                 "--shots" => options with { ShotsFolder = Value() },
                 "--stats" => options with { StatsFile = Value() },
                 "--sound" => options with { SoundFile = Value() },
+                "--kills" => options with { KillSeed = Number(word, Value()) },
+                "--lane" => options with { Lane = Number(word, Value()) },
+                "--data" => options with { DataFolder = Path.GetFullPath(Value()) },
+                "--die-at" => options with { DieAt = Moment(word, Value()) },
                 "--list" => options with { List = true },
                 "--help" or "-h" => options with { Help = true },
                 "all" => options with { Route = null },
@@ -65,11 +77,15 @@ sealed record Options
                 _ => options with { Route = Find(word) },
             };
         }
-        return named || options.List || options.Help ? options : throw new LaunchException("name a package, or \"all\"; see --help.");
+        return named || options.List || options.Help || options.KillSeed is not null ? options : throw new LaunchException("name a package, or \"all\"; see --help.");
     }
 
     static int Number(string option, string text) =>
         int.TryParse(text, out var number) ? number : throw new LaunchException($"{option} takes a whole number, not \"{text}\".");
+
+    static (int, int) Moment(string option, string text) => text.Split('.') is [var save, var step]
+        ? (Number(option, save), Number(option, step))
+        : throw new LaunchException($"{option} takes the number of a save and of a step in it, such as 2.3, not \"{text}\".");
 
     static Route Find(string name)
     {

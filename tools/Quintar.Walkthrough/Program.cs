@@ -11,7 +11,9 @@ try
         return 0;
     }
 
+    if (options.KillSeed is { } seed) return new Killings(options, seed).Play() ? 0 : 1;
     using var game = new Game(options);
+    if (options.DieAt is { } moment) _ = new Killer(game, moment.Save, moment.Step);
     var completed = game.Play();
     if (options.StatsFile is { } file) game.Statistics.Save(file, completed, game.Errors.Count, game.Ear?.Meter.Loudness);
     if (options.SoundFile is { } sound && game.Ear is { } ear) completed = ear.Judge(options.Route, sound, completed);

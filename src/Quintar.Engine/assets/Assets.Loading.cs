@@ -106,13 +106,27 @@ public static partial class Assets
         do yield return LoadStep.Waiting;
         while (Task.WaitAny([parsing], millisecondsTimeout: 1) < 0);
 
-        using var json = parsing.GetAwaiter().GetResult();
+        using var json = InFile(address, () => parsing.GetAwaiter().GetResult());
         var scene = new Scene(address[(address.LastIndexOf('/') + 1)..], ownPhysics);
         scene.Source = new(address, scene);
-        foreach (var step in scene.Source.Read(json.RootElement, from)) yield return step;
+        using var steps = scene.Source.Read(json.RootElement, from).GetEnumerator();
+        while (InFile(address, steps.MoveNext)) yield return steps.Current;
         Used.Add(scene.Source);
         handle.Undo = () => Scenes.Unload(scene);
         handle.Complete(Scenes.Run(scene));
+    }
+
+    // Whoever mends damaged content needs to know which file to look at.
+    static T InFile<T>(string address, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (ContentException.IsSymptom(exception))
+        {
+            throw ContentException.From(exception).Within(Catalogue.FileOf(address));
+        }
     }
 
     static void Undo(LoadHandle handle)

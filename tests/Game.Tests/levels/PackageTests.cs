@@ -53,6 +53,34 @@ public sealed class PackageTests : EngineTest
         Assert.Equal("there is no level \"Moon\". There are: Street, Bridge, Harbour.", App.AbortReason);
     }
 
+    [Theory]
+    [InlineData("levels/Bridge/Bridge_Main.json", "Bridge cannot be loaded: levels/Bridge/Bridge_Main.json: ")]
+    [InlineData("levels/Bridge/Stage.json", "Bridge cannot be loaded: levels/Bridge/Stage.json: ")]
+    [InlineData("levels/Bridge/Pool.json", "Bridge cannot be loaded: levels/Bridge/Pool.json: ")]
+    [InlineData("Spark.json", "Bridge cannot be loaded: Spark.json: ")]
+    [InlineData("levels/Bridge/Package.json", "the levels cannot be listed: settings/ScenePackageManifest.json: ")]
+    public void A_damaged_file_stops_the_launch_with_its_name_and_fault_and_leaves_the_saves_alone(string file, string reason)
+    {
+        Boot("Harbour");
+        Saves.Progression.AddCollectible("Medal", addUnread: true);
+        Restart();
+        var (whole, saved) = (content![file], SavedFiles());
+        content[file] = whole[..(whole.Length / 2)];
+
+        Start("Bridge");
+        StepUntil(() => App.QuitRequested);
+        Assert.StartsWith(reason, App.AbortReason);
+        Assert.EndsWith("reached end of data", App.AbortReason!.Split('.')[^3]);
+        Assert.Null(Scenes.FindObject("Bridge walker"));
+        Restart();
+        Assert.Equal(saved, SavedFiles());
+        TakeLogged(LogLevel.Warning);
+
+        content[file] = whole;
+        Boot();
+        Assert.Equal(("Harbour", true), (Saves.Progression.maxPlayedLevel, Saves.Progression.HasCollectible("Medal")));
+    }
+
     [Fact]
     public void Progress_and_settings_survive_a_restart()
     {
@@ -201,6 +229,9 @@ public sealed class PackageTests : EngineTest
         var fault = Assert.Throws<ContentException>(library.Compile);
         Assert.EndsWith("nothing has a zone or detector \"eys\"", fault.Message);
     }
+
+    Dictionary<string, string> SavedFiles() => Directory.GetFiles(Path.Combine(DataFolder, "PersistentDataSystem"), "*", SearchOption.AllDirectories)
+        .ToDictionary(path => path, path => Convert.ToHexString(File.ReadAllBytes(path)));
 
     static ScenePackage Level(string name) => ScenePackageManifest.Instance!.GetScenePackage(name)!;
 

@@ -18,7 +18,11 @@ public sealed class MainMenuTests : GraphTest
         var level = new ScenePackage { Name = "Bridge", IsGameplayLevel = true, PlayConnectedScene = new() { Name = "Prelude" } };
         Assets.Register(Assets.SettingsFolder + nameof(ScenePackageManifest), new ScenePackageManifest
         {
-            _scenePackageFolders = [new(ScenePackageManifest.LevelsFolder, [new([level, level.PlayConnectedScene])])],
+            _scenePackageFolders =
+            [
+                new(ScenePackageManifest.LevelsFolder, [new([level, level.PlayConnectedScene])]),
+                new("Menus/", [new([new() { Name = "Menu" }])]),
+            ],
         });
     }
 
@@ -57,14 +61,16 @@ public sealed class MainMenuTests : GraphTest
     [InlineData("", null)]
     [InlineData("Bridge", "Prelude")]
     [InlineData("Gone", null)]
-    public void Continue_can_be_pressed_only_when_its_package_exists(string saved, string? package)
+    [InlineData("Menu", null)]
+    [InlineData("Prelude", null)]
+    public void Continue_can_be_pressed_only_for_a_level_that_exists(string saved, string? package)
     {
         StartGraphs();
         Saves.Progression.SetLastPlayedLevel(saved);
         var task = new ConfigureContinueButton { button = Part<Button>() };
         Assert.Equal(Quintar.Graphs.Status.Success, Execute(task));
         Assert.Equal((package, package is not null), (task.outScenePackage.value?.Name, task.button.value.Interactable));
-        if (saved == "Gone") AssertLogged("\"Gone\"");
+        if (package is null && saved != "") AssertLogged($"\"{saved}\"");
     }
 
     [Fact]

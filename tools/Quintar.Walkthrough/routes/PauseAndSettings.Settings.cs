@@ -49,6 +49,19 @@ sealed partial class PauseAndSettings
         player.Expect(Quality.Level == 1).Click("Controls").Click("Close settings");
     }
 
+    /// <summary>Raises the music, opens the controls over the settings, and closes the game there: the next launch keeps it.</summary>
+    static void CloseTheGameOverTheControls(Player player)
+    {
+        var slider = UIRect.Of(player.Click("Settings").Find("Music volume")).ScreenRect;
+        See(player.Click(new Vector2(slider.XMin + slider.width * 0.8f, slider.Center.y)).Click("Controls"), "closing the game");
+        var music = Decibels(GameLoop.MUSIC_AUDIO_MIXER_VOLUME_PROPERTY);
+        player.Expect(music > -5f, $"the music to be raised, and it is at {music:0.0} dB");
+
+        player.Game.Launch();
+        TitleScreen.Open(player).Expect(MathF.Abs(Decibels(GameLoop.MUSIC_AUDIO_MIXER_VOLUME_PROPERTY) - music) < 0.2f,
+            $"the music to stay at {music:0.0} dB after closing the game, and it is at {Decibels(GameLoop.MUSIC_AUDIO_MIXER_VOLUME_PROPERTY):0.0}");
+    }
+
     static void ReadTheCredits(Player player)
     {
         See(player.Click("Credits"), "credits").Type(Key.Escape).Until(() => !Shows("Close credits"), 2f).Expect(Shows("Settings window"));

@@ -23,6 +23,7 @@ sealed partial class PauseAndSettings : Route
         LeaveTheLevel(player);
         FindTheSettingsKept(player);
         ReadTheCredits(player);
+        CloseTheGameOverTheControls(player);
 
         player.Game.Launch(Package);
         player.Arrive(Package);

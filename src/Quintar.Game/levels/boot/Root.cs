@@ -71,6 +71,11 @@ public sealed class Root : Behaviour
     ScenePackage? ChooseFirstPackage()
     {
         if (App.FirstLevel is not { } wanted) return scenePackage;
+        if (!ScenePackageManifest.HasAsset)
+        {
+            App.Abort($"the levels cannot be listed: {WhyTheManifestIsMissing()}");
+            return null;
+        }
         var packages = ScenePackageManifest.Instance?.AllPackages.Distinct().ToList() ?? [];
         var found = packages.Find(package => package.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase));
         if (found is null)
@@ -78,6 +83,14 @@ public sealed class Root : Behaviour
             App.Abort($"there is no level \"{wanted}\". There are: {string.Join(", ", packages.Select(package => package.Name))}.");
         }
         return found;
+    }
+
+    static string WhyTheManifestIsMissing()
+    {
+        var load = Assets.Load<ScenePackageManifest>(Assets.SettingsFolder + nameof(ScenePackageManifest));
+        load.Wait();
+        Assets.Release(load);
+        return load.Error ?? "there is no list of them";
     }
 
     void PrepareEngine()

@@ -40,15 +40,22 @@ public sealed partial class ScenePackage
     }
 
     /// <summary>A scene that cannot be read is left out, with an error in the log.</summary>
-    public IEnumerator AddNecessaryScenes(List<Scene> outScenes)
+    public IEnumerator AddNecessaryScenes(List<Scene> outScenes) => AddNecessaryScenes(outScenes, failed: []);
+
+    /// <summary>The same, giving the loads that failed.</summary>
+    internal IEnumerator AddNecessaryScenes(List<Scene> outScenes, List<LoadHandle> failed)
     {
         var loads = Array.ConvertAll(scenes, info => Scenes.Load(info.mergedScene.Key, info.localPhysicsMode));
         foreach (var load in loads)
         {
             yield return load;
             if (load.Result is { } scene) outScenes.Add(scene.OwnPhysics ? MoveToPhysicsScene(scene) : scene);
+            else failed.Add(load);
         }
-        if (HasExtraScene && Scenes.Load(activeScene.Key).Wait() is { } extra) outScenes.Add(extra);
+        if (!HasExtraScene) yield break;
+        var extra = Scenes.Load(activeScene.Key);
+        if (extra.Wait() is { } loaded) outScenes.Add(loaded);
+        else failed.Add(extra);
     }
 
     /// <summary>Releases and unloads the scenes that this package has no use for, apart from those that its load has just added.</summary>

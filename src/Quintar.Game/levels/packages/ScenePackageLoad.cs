@@ -10,6 +10,7 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
     readonly PoolSystem pools = new();
     readonly List<IScenePackageInitializable> initializables = [];
     readonly List<LoadHandle> asyncDelSceneOperations = [];
+    readonly List<LoadHandle> failed = [];
     bool poolInitialized;
 
     public IEnumerator Run(IEnumerator? beforeActivating, ScenePackage.UnloadingMode unloading)
@@ -18,6 +19,11 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
         StartSystemObjects();
         if (unloading == ScenePackage.UnloadingMode.BEFORE_LOADING_SCENES) RemoveOldScenes();
         yield return AddScenes();
+        if (failed.Concat(pools.FailedLoads).FirstOrDefault() is { } damaged)
+        {
+            Stop(damaged);
+            yield break;
+        }
         yield return PreloadScenes();
         if (beforeActivating is not null)
         {
@@ -48,6 +54,7 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
     {
         var load = package.scenePackagePoolReference.IsSet ? package.scenePackagePoolReference.Load<ScenePackagePool>() : null;
         if (load is not null) yield return load;
+        if (load is { Succeeded: false }) failed.Add(load);
         (cache.poolLoad, cache.scenePackagePool) = (load, load?.Result ?? new());
         host.StartRoutine(pools.Initialize(host, systemScene, cache.scenePackagePool, () =>
         {
@@ -68,7 +75,11 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
 
     void PreloadSystems(LoadHandle<SceneObject> load)
     {
-        if (load.Result is not { } instance) return;
+        if (load.Result is not { } instance)
+        {
+            failed.Add(load);
+            return;
+        }
         instance.MoveTo(systemScene);
         foreach (var level in instance.GetAllInChildren<IScenePackageInitializable>(includeInactive: true))
         {
@@ -80,7 +91,7 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
     IEnumerator AddScenes()
     {
         var addedScenes = new List<Scene>();
-        yield return package.AddNecessaryScenes(addedScenes);
+        yield return package.AddNecessaryScenes(addedScenes, failed);
         cache.loadedScenes.AddRange(addedScenes);
         yield return Until.True(() => poolInitialized && cache.asyncGameObjectLoads.TrueForAll(load => load.IsDone));
     }
@@ -117,6 +128,16 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
             root.SetActive(false);
             root.SetActive(true);
         }
+    }
+
+    // A level with a part missing would only hang or play wrongly, so the game stops and says which file to mend. The last level
+    // was saved as it ended, and nothing about this one belongs in a save, so the quit writes none.
+    void Stop(LoadHandle damaged)
+    {
+        var error = damaged.Error ?? "it cannot be loaded";
+        if (!error.StartsWith(damaged.Address, StringComparison.Ordinal)) error = $"{damaged.Address}: {error}";
+        ServiceProvider.GetService<PersistentDataSystem>()?.LockSaving();
+        App.Abort($"{package.Name} cannot be loaded: {error}");
     }
 
     void RemoveOldScenes() => package.RemoveUnnecessaryScenes(asyncDelSceneOperations, cache.loadedScenes);

@@ -13,6 +13,9 @@ public sealed class ObjectPool(
     public AssetReference AssetReference { get; } = assetReference;
     public int PrefabCount => _allInstances.Count;
 
+    /// <summary>The load of its template.</summary>
+    internal LoadHandle Template => _handle;
+
     /// <summary>Waits for the template and makes the first instances, which stay as active or inactive as it is.</summary>
     public IEnumerator InitCoroutine(int stackSize, ScenePackageAsyncLoadingHelper? loadingHelper = null)
     {

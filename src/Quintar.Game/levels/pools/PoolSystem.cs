@@ -29,6 +29,9 @@ public sealed partial class PoolSystem
         onEnd?.Invoke();
     }
 
+    /// <summary>The loads of templates that failed.</summary>
+    internal IEnumerable<LoadHandle> FailedLoads => _pools.Select(pool => pool.Template).Where(load => load is { IsDone: true, Error: not null });
+
     public SceneObject? GetGameObjectByPrefabName(string prefabName)
     {
         if ((_poolsPerObjectName.GetValueOrDefault(prefabName) ?? PoolOnDemand(prefabName, NameOf)) is { } pool) return Take(pool);

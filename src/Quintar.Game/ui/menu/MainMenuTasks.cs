@@ -20,12 +20,13 @@ public sealed class ConfigureContinueButton : ActionTask
         EndAction(gameLoop);
     }
 
-    // The manifest holds every package, so there is nothing to load.
+    // The manifest holds every package, so there is nothing to load. Only a level can be continued: the menu, say, is loaded
+    // already, and loading it again would leave the loading screen up for ever.
     static ScenePackage? PackageOf(string level)
     {
         if (level == "") return null;
         var manifest = ScenePackageManifest.Instance;
-        var name = manifest?.GetConnectedLevel(level);
+        var name = manifest?.GetScenePackage(level) is null ? null : manifest.GetConnectedLevel(level);
         var package = manifest?.AllPackages.FirstOrDefault(each => each.Name == name);
         if (package is null) Log.Error($"The story cannot be continued: there is no level \"{level}\".");
         return package;

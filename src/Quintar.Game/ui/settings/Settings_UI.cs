@@ -7,7 +7,8 @@ using Quintar.Platform;
 namespace Quintar.UI;
 
 /// <summary>
-/// The settings window of the main menu and of the pause. Changes take effect at once, and are saved by its close button.
+/// The settings window of the main menu and of the pause. Changes take effect at once, and are saved by its close button, or
+/// when the game is hidden or quit while it is open.
 /// </summary>
 public sealed partial class Settings_UI : Behaviour
 {
@@ -102,6 +103,14 @@ public sealed partial class Settings_UI : Behaviour
             slider.Enable();
             slider.OnValueChanged += handler;
         }
+    }
+
+    // The close button is not the only way out: the window may be closed, or the game hidden and ended, with this open.
+    protected override void OnQuit() => WriteDatas();
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) WriteDatas();
     }
 
     protected override void OnDisabled()
