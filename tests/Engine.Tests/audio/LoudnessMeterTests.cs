@@ -65,6 +65,14 @@ public sealed class LoudnessMeterTests
     }
 
     [Fact]
+    public void True_peak_is_never_below_the_loudest_sample_even_at_the_very_end()
+    {
+        var meter = new LoudnessMeter();
+        meter.Add([0f, 0f, 0.9f, -0.5f]);
+        Assert.InRange(meter.TruePeakDbtp, 20.0 * Math.Log10(0.9) - 0.01, 0.0);
+    }
+
+    [Fact]
     public void Silence_has_no_loudness_and_no_peak()
     {
         var meter = new LoudnessMeter();

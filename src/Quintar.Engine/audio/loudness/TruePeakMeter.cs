@@ -21,6 +21,9 @@ public sealed class TruePeakMeter
 
     public void Add(float sample)
     {
+        // The phases read half a window behind the newest sample and never reach the last few of a programme: those count as they are.
+        Peak = MathF.Max(Peak, MathF.Abs(sample));
+
         // Kept twice over, so that the last so many samples always lie side by side.
         history[next] = history[next + Taps] = sample;
         next = (next + 1) % Taps;
