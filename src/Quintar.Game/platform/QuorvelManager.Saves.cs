@@ -104,7 +104,10 @@ public sealed partial class QuorvelManager
     void OnSaveOnline(PersistentDataSystem system, SavedData savedData)
     {
         if (savedData is VqSavedData progression) CheckFTUEStepsForTelemetry(progression);
-        Upload(savedData.filePath, savedData is VqSavedData ? ProgressionSlot : SettingsSlot);
+
+        // While a newer build's file holds the save's place, the cloud's copy may be that build's too, and stays as it is for it.
+        if (system.IsBesideNewer(savedData)) Log($"Not uploading {savedData.filePath}: it is kept beside a newer build's save");
+        else Upload(savedData.filePath, savedData is VqSavedData ? ProgressionSlot : SettingsSlot);
     }
 
     void Upload(string file, int slot)

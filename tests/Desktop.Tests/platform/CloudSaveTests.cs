@@ -144,6 +144,26 @@ public sealed class CloudSaveTests : PlatformTest
     }
 
     [Fact]
+    public void A_newer_builds_progress_stays_in_the_cloud_while_this_build_saves_beside_its_file()
+    {
+        Reach(First);
+        var file = Saves.Game.filePath;
+        Restart();
+        var newer = BlobAt(Third, dataVersion: 99);
+        File.WriteAllBytes(file, newer);
+        (Blob().InCloud, Blob().OnDevice) = (newer, newer);
+
+        Launch();
+        Assert.NotEqual(Third, Level);
+        Reach(Second);
+        Assert.Equal(newer, Blob().InCloud);
+        Assert.Equal(newer, File.ReadAllBytes(file));
+        TakeLogged(LogLevel.Warning);
+        Launch();
+        Assert.Equal(Second, Level);
+    }
+
+    [Fact]
     public void The_clouds_copy_that_the_player_chooses_is_taken_even_when_the_device_saved_later()
     {
         Diverge(cloud: Third, device: Second, cloudMinutes: -1);
@@ -206,10 +226,10 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.StartsWith(Path.Combine(DataFolder, "PersistentDataSystem"), Path.GetFullPath(Manager.GetQuorvelSaveDataPath));
     }
 
-    /// <summary>A save that another device made a moment ago, or before.</summary>
-    static byte[] BlobAt(string level, int minutes = 1)
+    /// <summary>A save that another device, or another build, made a moment ago, or before.</summary>
+    static byte[] BlobAt(string level, int minutes = 1, int dataVersion = 0)
     {
-        var save = new VqSavedData { timestamp = Time.Calendar.GetUtcNow().AddMinutes(minutes).ToUnixTimeMilliseconds() };
+        var save = new VqSavedData { timestamp = Time.Calendar.GetUtcNow().AddMinutes(minutes).ToUnixTimeMilliseconds(), dataVersion = dataVersion };
         save.CurrentProgressionDatas.SetLastPlayedLevel(level);
         return SaveFile.ToBytes(save, []);
     }

@@ -30,6 +30,9 @@ public sealed partial class PersistentDataSystem
         return (file, beside);
     }
 
+    /// <summary>Whether the save was last written beside a newer build's file, which holds its usual place.</summary>
+    public bool IsBesideNewer(SavedData savedData) => _setAside.Any(path => BesideNewer(path) == savedData.filePath);
+
     /// <summary>Where this build keeps its save while a newer build's file holds the usual place.</summary>
     string BesideNewer(string path) =>
         Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}.v{dataVersion}{Path.GetExtension(path)}");
