@@ -87,7 +87,7 @@ public sealed partial class PersistentDataSystem
             {
                 SaveData(save, modeOf(save), triggerSaveEvent);
             }
-            catch (IOException exception) when (keepGoing)
+            catch (Exception exception) when (keepGoing && exception is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"{exception.Message}; the last save is intact.");
             }
