@@ -6,8 +6,6 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
 {
     [DocSerializeAs] string? _UID, _name, _tag;
 
-    string? _nameCache, _descriptionCache;
-    int? _priorityCache;
     bool isChecked;
 
     public Graph graph { get; internal set; } = null!;
@@ -17,10 +15,9 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
     public string UID => _UID ??= Guid.NewGuid().ToString();
     public IBlackboard? graphBlackboard => graph?.blackboard;
     public virtual string? tag { get => _tag; set => _tag = value; }
-    public virtual string name { get => string.IsNullOrEmpty(_name) ? _nameCache ??= GetType().Caption() : _name; set => _name = value; }
-    public virtual string description =>
-        _descriptionCache ??= GetType().RTGetAttribute<DescriptionAttribute>(true)?.Text ?? "No Description";
-    public virtual int priority => _priorityCache ??= GetType().RTGetAttribute<ExecutionPriorityAttribute>(true)?.Priority ?? 0;
+    public virtual string name { get => string.IsNullOrEmpty(_name) ? GetType().Caption() : _name; set => _name = value; }
+    public virtual string description => GetType().Description() ?? "No Description";
+    public virtual int priority => GetType().ExecutionPriority();
 
     public static Node? Create(Graph? graph, Type nodeType)
     {
