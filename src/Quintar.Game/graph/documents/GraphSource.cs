@@ -31,20 +31,41 @@ public sealed class GraphSource : ISerializationCollector
         _localBlackboard.engineContextObject = graph;
         foreach (var (index, node) in _nodes.Index())
         {
-            node.inConnections.Clear();
-            node.outConnections.Clear();
+            node.ForgetConnections();
             (node.graph, node.ID) = (graph, index);
         }
         // A node that failed to read is not in the list, so nothing would initialise it: its connections go with it.
         _connections.RemoveAll(connection => connection.sourceNode.graph != graph || connection.targetNode.graph != graph);
-        foreach (var connection in _connections)
+        Link(_nodes, _connections);
+        if (graph.isTree && HasCycle()) throw new InvalidDataException("The connections of the tree run in a circle");
+        graph.UpdateTasksOwner();
+        return this;
+    }
+
+    // Every decision walks the lists of children, so they are made here, in node order and each with exactly the room it needs,
+    // and the lists of parents, which only authoring and cutting read, after them: grown a link at a time, a list takes room for
+    // four, and mixed with the others it spreads a level's trees over that much more memory.
+    static void Link(List<Node> nodes, List<Connection> connections)
+    {
+        var (children, parents) = (new int[nodes.Count], new int[nodes.Count]);
+        foreach (var connection in connections)
+        {
+            children[connection.sourceNode.ID]++;
+            parents[connection.targetNode.ID]++;
+        }
+        foreach (var node in nodes)
+        {
+            if (children[node.ID] > 0) node.outConnections.Capacity = children[node.ID];
+        }
+        foreach (var node in nodes)
+        {
+            if (parents[node.ID] > 0) node.inConnections.Capacity = parents[node.ID];
+        }
+        foreach (var connection in connections)
         {
             connection.sourceNode.outConnections.Add(connection);
             connection.targetNode.inConnections.Add(connection);
         }
-        if (graph.isTree && HasCycle()) throw new InvalidDataException("The connections of the tree run in a circle");
-        graph.UpdateTasksOwner();
-        return this;
     }
 
     void ISerializationCollector.OnPush(ISerializationCollector? parent) => (allTasks, allParameters) = ([], []);

@@ -54,7 +54,8 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
         isChecked = true;
         try
         {
-            for (var i = 0; i < outConnections.Count; i++) outConnections[i].Reset(gameLoop, recursively);
+            var children = _outConnections;
+            for (var i = 0; i < children?.Count; i++) children[i].Reset(gameLoop, recursively);
         }
         finally
         {
