@@ -44,7 +44,8 @@ public sealed class GraphSource : ISerializationCollector
 
     // Every decision walks the lists of children, so they are made here, in node order and each with exactly the room it needs,
     // and the lists of parents, which only authoring and cutting read, after them: grown a link at a time, a list takes room for
-    // four, and mixed with the others it spreads a level's trees over that much more memory.
+    // four, and mixed with the rest it spreads a level's trees over that much more memory. A node that can have no children, as
+    // a tree's leaf, gets no list of them.
     static void Link(List<Node> nodes, List<Connection> connections)
     {
         var (children, parents) = (new int[nodes.Count], new int[nodes.Count]);
@@ -55,11 +56,11 @@ public sealed class GraphSource : ISerializationCollector
         }
         foreach (var node in nodes)
         {
-            if (children[node.ID] > 0) node.outConnections.Capacity = children[node.ID];
+            if (node.maxOutConnections != 0 || children[node.ID] > 0) node.outConnections.Capacity = children[node.ID];
         }
         foreach (var node in nodes)
         {
-            if (parents[node.ID] > 0) node.inConnections.Capacity = parents[node.ID];
+            if (node.maxInConnections != 0 || parents[node.ID] > 0) node.inConnections.Capacity = parents[node.ID];
         }
         foreach (var connection in connections)
         {
@@ -80,13 +81,14 @@ public sealed class GraphSource : ISerializationCollector
     // Executing a circle would overflow the stack, which nothing can catch. Peeling off roots leaves exactly the circles.
     bool HasCycle()
     {
-        var parentsLeft = _nodes.ConvertAll(node => node.inConnections.Count);
-        var peeled = _nodes.FindAll(node => node.inConnections.Count == 0);
+        var parentsLeft = _nodes.ConvertAll(node => node.parents.Count);
+        var peeled = _nodes.FindAll(node => node.parents.Count == 0);
         for (var i = 0; i < peeled.Count; i++)
         {
-            foreach (var connection in peeled[i].outConnections)
+            var children = peeled[i].children;
+            for (var j = 0; j < children.Count; j++)
             {
-                if (--parentsLeft[connection.targetNode.ID] == 0) peeled.Add(connection.targetNode);
+                if (--parentsLeft[children[j].targetNode.ID] == 0) peeled.Add(children[j].targetNode);
             }
         }
         return peeled.Count < _nodes.Count;
