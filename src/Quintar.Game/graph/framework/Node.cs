@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quintar.Graphs;
 
 /// <summary>A node of a graph. It is executed until it is no longer running, and keeps its result until it is reset.</summary>
@@ -43,6 +45,8 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
         OnValidate(owner);
     }
 
+    // Every execution of every node passes through here, as a call of its own unless it is inlined.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Status Execute(IBlackboard blackboard, GameLoop gameLoop) => status = OnExecute(blackboard, gameLoop);
 
     /// <summary>A resting node is left alone, and so is everything below it.</summary>
