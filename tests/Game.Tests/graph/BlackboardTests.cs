@@ -67,6 +67,23 @@ public sealed class BlackboardTests : GraphTest
     }
 
     [Fact]
+    public void Boxed_and_reference_handlers_follow_a_parameter_from_one_variable_to_the_next()
+    {
+        var (a, b) = (store.AddVariable("a", 1), store.AddVariable("b", 1));
+        var (boxed, references) = (0, new List<Variable?>());
+        var parameter = new BBParameter1<int> { name = "a" };
+        parameter.onBoxedValueChanged += () => boxed++;
+        parameter.onVariableReferenceChanged += references.Add;
+        parameter.bb = store;
+        a.value = 2;
+        parameter.name = "b";
+        a.value = 3;
+        b.value = 4;
+        Assert.Equal(2, boxed);
+        Assert.Equal([a, b], references);
+    }
+
+    [Fact]
     public void A_renamed_variable_is_found_by_its_id()
     {
         var variable = store.AddVariable("new", 3);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quintar.Graphs;
 
 /// <summary>A directed link between two nodes. It mirrors the last result that came through it.</summary>
@@ -38,6 +40,7 @@ public abstract class Connection : IGraphElement, ISerializationCollectable
         return connection;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Status Execute(IBlackboard blackboard, GameLoop gameLoop) =>
         _isDisabled ? Status.Optional : status = _targetNode.Execute(blackboard, gameLoop);
 

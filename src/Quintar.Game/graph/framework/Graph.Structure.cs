@@ -71,7 +71,7 @@ public abstract partial class Graph
         HashSet<Node> seen = [];
         List<Node> numbered = [];
         if (primeNode is { } prime) Number(prime);
-        foreach (var node in allNodes.OrderBy(node => Math.Sign(node.inConnections.Count) - node.priority)) Number(node);
+        foreach (var node in allNodes.OrderBy(node => Math.Sign(node.parents.Count) - node.priority)) Number(node);
         if (alsoReorderList) (_graphSource.nodes, _primeNode) = (numbered, null);
 
         void Number(Node node)
@@ -79,7 +79,8 @@ public abstract partial class Graph
             if (!seen.Add(node)) return;
             node.ID = numbered.Count;
             numbered.Add(node);
-            foreach (var connection in node.outConnections) Number(connection.targetNode);
+            var children = node.children;
+            for (var i = 0; i < children.Count; i++) Number(children[i].targetNode);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quintar.Graphs;
 
 public abstract partial class Node
@@ -5,10 +7,14 @@ public abstract partial class Node
     /// <summary>A connection limit that never blocks.</summary>
     public const int Unlimited = -1;
 
-    public List<Connection> inConnections { get; } = [];
+    // Made when first needed, so that a leaf has no list of children, and reading a document can lay out the lists that every
+    // decision walks apart from those that only authoring and cutting read.
+    List<Connection>? _inConnections, _outConnections;
+
+    public List<Connection> inConnections => _inConnections ?? Made(out _inConnections);
 
     /// <summary>In order: that of a tree's children, or of a state's transitions.</summary>
-    public List<Connection> outConnections { get; } = [];
+    public List<Connection> outConnections => _outConnections ?? Made(out _outConnections);
 
     public abstract int maxInConnections { get; }
     public abstract int maxOutConnections { get; }
@@ -43,6 +49,23 @@ public abstract partial class Node
 
     protected virtual bool CanConnectToTarget(Node target) => true;
     protected virtual bool CanConnectFromSource(Node source) => true;
+
+    /// <summary>The connections that end here, without making a list for a node that has none.</summary>
+    internal IReadOnlyList<Connection> parents => (IReadOnlyList<Connection>?)_inConnections ?? [];
+
+    /// <summary>The connections that start here, without making a list for a node that has none.</summary>
+    internal IReadOnlyList<Connection> children => (IReadOnlyList<Connection>?)_outConnections ?? [];
+
+    /// <summary>Empties both lists without making them.</summary>
+    internal void ForgetConnections()
+    {
+        _inConnections?.Clear();
+        _outConnections?.Clear();
+    }
+
+    // Apart, so that the getters stay small enough to be inlined where every decision reads them.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<Connection> Made(out List<Connection> list) => list = [];
 
     static bool IsFull(List<Connection> connections, int limit) => limit != Unlimited && connections.Count >= limit;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quintar.Graphs;
 
 /// <summary>A node of a graph. It is executed until it is no longer running, and keeps its result until it is reset.</summary>
@@ -6,8 +8,6 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
 {
     [DocSerializeAs] string? _UID, _name, _tag;
 
-    string? _nameCache, _descriptionCache;
-    int? _priorityCache;
     bool isChecked;
 
     public Graph graph { get; internal set; } = null!;
@@ -17,10 +17,9 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
     public string UID => _UID ??= Guid.NewGuid().ToString();
     public IBlackboard? graphBlackboard => graph?.blackboard;
     public virtual string? tag { get => _tag; set => _tag = value; }
-    public virtual string name { get => string.IsNullOrEmpty(_name) ? _nameCache ??= GetType().Caption() : _name; set => _name = value; }
-    public virtual string description =>
-        _descriptionCache ??= GetType().RTGetAttribute<DescriptionAttribute>(true)?.Text ?? "No Description";
-    public virtual int priority => _priorityCache ??= GetType().RTGetAttribute<ExecutionPriorityAttribute>(true)?.Priority ?? 0;
+    public virtual string name { get => string.IsNullOrEmpty(_name) ? GetType().Caption() : _name; set => _name = value; }
+    public virtual string description => GetType().Description() ?? "No Description";
+    public virtual int priority => GetType().ExecutionPriority();
 
     public static Node? Create(Graph? graph, Type nodeType)
     {
@@ -46,6 +45,8 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
         OnValidate(owner);
     }
 
+    // Every execution of every node passes through here, as a call of its own unless it is inlined.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Status Execute(IBlackboard blackboard, GameLoop gameLoop) => status = OnExecute(blackboard, gameLoop);
 
     /// <summary>A resting node is left alone, and so is everything below it.</summary>
@@ -57,7 +58,8 @@ public abstract partial class Node : IGraphElement, ISerializationCollectable
         isChecked = true;
         try
         {
-            for (var i = 0; i < outConnections.Count; i++) outConnections[i].Reset(gameLoop, recursively);
+            var children = _outConnections;
+            for (var i = 0; i < children?.Count; i++) children[i].Reset(gameLoop, recursively);
         }
         finally
         {

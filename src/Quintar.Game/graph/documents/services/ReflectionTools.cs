@@ -40,9 +40,6 @@ public static partial class ReflectionTools
     public static string FriendlyName(this Type type, bool compileSafe = false) =>
         _typeFriendlyName.GetOrAdd((type, compileSafe), static key => key.Item2 ? SourceName(key.Item1) : DisplayName(key.Item1));
 
-    /// <summary>The name that a node or task shows: its <see cref="NameAttribute"/>, else its class name in words.</summary>
-    public static string Caption(this Type type) => type.RTGetAttribute<NameAttribute>()?.Name ?? type.FriendlyName().SplitCamelCase();
-
     static string DisplayName(Type type)
     {
         if (type.IsByRef) return DisplayName(type.GetElementType()!);

@@ -13,9 +13,17 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
     IBlackboard? _bb;
     Variable? _varRef;
 
-    public Action? onBoxedValueChanged { get; set; }
+    // Few parameters have handlers, and every decision reads parameters: they are kept apart, so that a parameter takes less of
+    // the memory that a decision passes through.
+    private protected Handlers? _handlers;
 
-    public event Action<Variable?>? onVariableReferenceChanged;
+    public Action? onBoxedValueChanged { get => _handlers?.boxedValueChanged; set => GetHandlers().boxedValueChanged = value; }
+
+    public event Action<Variable?>? onVariableReferenceChanged
+    {
+        add => GetHandlers().variableReferenceChanged += value;
+        remove => _handlers?.variableReferenceChanged -= value;
+    }
 
     public string? name
     {
@@ -48,7 +56,7 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
             if (_varRef == value) return;
             (_boxedValue, _varRef) = (null, value);
             OnVariableSet(value);
-            onVariableReferenceChanged?.Invoke(value);
+            _handlers?.variableReferenceChanged?.Invoke(value);
         }
     }
 
@@ -98,8 +106,16 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
         _ => $"<b>{StringUtils.ToStringAdvanced(value)}</b>",
     };
 
+    private protected virtual Handlers GetHandlers() => _handlers ??= new();
+
     protected abstract void SetDefaultValue();
     protected abstract void OnVariableSet(Variable? variable);
 
     Variable? FindByName() => isDefined ? _bb?.GetVariable(_name, varType) : null;
+
+    private protected class Handlers
+    {
+        public Action? boxedValueChanged;
+        public Action<Variable?>? variableReferenceChanged;
+    }
 }

@@ -8,7 +8,6 @@ public class BBParameter1<T> : BBParameter
 
     Variable1<T>? rawVarRef;
     Action<T>? valueRelay;
-    Action? boxedRelay;
 
     /// <summary>A parameter that the graph's author has to set, unless it is an output.</summary>
     public BBParameter1() => IsUnset = true;
@@ -18,7 +17,7 @@ public class BBParameter1<T> : BBParameter
     /// <summary>
     /// A variable's changes reach only the handlers that were here when it was bound, and before this parameter has the value.
     /// </summary>
-    public Action<T>? onValueChanged { get; set; }
+    public Action<T>? onValueChanged { get => typedHandlers?.valueChanged; set => ((TypedHandlers)GetHandlers()).valueChanged = value; }
 
     public new T value
     {
@@ -60,15 +59,16 @@ public class BBParameter1<T> : BBParameter
     {
         if (rawVarRef is null) return;
         rawVarRef.StopListening(this);
-        rawVarRef.onBoxedValueChange -= boxedRelay;
+        rawVarRef.onBoxedValueChange -= typedHandlers?.boxedRelay;
         (rawVarRef, valueRelay) = (null, null);
     }
 
     void Bind(Variable1<T> variable)
     {
-        (rawVarRef, valueRelay, boxedRelay) = (variable, onValueChanged, onBoxedValueChanged);
+        (rawVarRef, valueRelay) = (variable, onValueChanged);
         variable.Listen(this);
-        variable.onBoxedValueChange += boxedRelay;
+        if (onBoxedValueChanged is { } boxedRelay) variable.onBoxedValueChange += ((TypedHandlers)GetHandlers()).boxedRelay = boxedRelay;
+        else typedHandlers?.boxedRelay = null;
         _value = variable.value;
     }
 
@@ -84,5 +84,17 @@ public class BBParameter1<T> : BBParameter
         (_value, IsUnset) = (newValue, false);
         onValueChanged?.Invoke(newValue);
         onBoxedValueChanged?.Invoke();
+    }
+
+    TypedHandlers? typedHandlers => (TypedHandlers?)_handlers;
+
+    private protected override Handlers GetHandlers() => _handlers ??= new TypedHandlers();
+
+    sealed class TypedHandlers : Handlers
+    {
+        public Action<T>? valueChanged;
+
+        // What was in onBoxedValueChanged at binding, so that unbinding takes exactly that off the variable.
+        public Action? boxedRelay;
     }
 }

@@ -4,11 +4,9 @@ namespace Quintar.Graphs;
 
 public abstract partial class Task
 {
-    string? _taskName, _taskDescription, _obsoleteInfo;
-
-    public string name => _taskName ??= GetType().Caption();
-    public string description => _taskDescription ??= GetType().RTGetAttribute<DescriptionAttribute>(inherited: true)?.Text ?? "";
-    public string obsolete => _obsoleteInfo ??= ObsoleteMessage(GetType()) ?? "";
+    public string name => GetType().Caption();
+    public string description => GetType().Description() ?? "";
+    public string obsolete => GetType().ObsoleteMessage() ?? "";
 
     public string summaryInfo => this is ConditionTask condition ? $"If {(condition.invert ? "<b>!</b> " : "")}{info}" : info;
 
@@ -25,9 +23,6 @@ public abstract partial class Task
     public override string ToString() => summaryInfo;
 
     protected virtual string? OnErrorCheck() => null;
-
-    static string? ObsoleteMessage(Type? type) =>
-        type is null ? null : type.RTGetAttribute<ObsoleteAttribute>()?.Message ?? ObsoleteMessage(type.BaseType);
 
     string? CheckRequired(FieldInfo field) => field.GetValue(this) switch
     {

@@ -47,11 +47,21 @@ public sealed class Parallel : BTComposite, IOnGraphStartHandler
     bool Advance(int index, IBlackboard blackboard, GameLoop gameLoop)
     {
         var child = outConnections[index];
-        var finishedBefore = finishedConnections.Contains(child);
+        var finishedBefore = HasFinished(child);
         if (finishedBefore && !dynamic) return false;
         if (finishedBefore && child.status != Status.Running) child.Reset(gameLoop);
         if (ExecuteChild(index, blackboard, gameLoop) != Status.Running && !finishedBefore) finishedConnections.Add(child);
         return true;
+    }
+
+    // A connection is itself only; the list's own search would ask each entry through the default comparer.
+    bool HasFinished(Connection child)
+    {
+        foreach (var finished in finishedConnections)
+        {
+            if (ReferenceEquals(finished, child)) return true;
+        }
+        return false;
     }
 
     bool MeetsPolicy(Status result) =>
