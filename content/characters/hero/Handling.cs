@@ -5,6 +5,7 @@ using Quintar.Loop;
 using Quintar.Movement;
 using Quintar.Tasks;
 using Quintar.World;
+using Trellwork.Tasks.Actions;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.Footwork;
 
@@ -24,7 +25,7 @@ static partial class Handling
     public static readonly Var<SceneObject> Thing = new("thing");
 
     // What is at hand changes as he walks up to it.
-    static readonly Var<Interactable> Chosen = new("chosen");
+    static readonly Var<Interactable> Chosen = new("chosen"), Faced = new("faced");
     static readonly Var<List<Interactable>> Candidates = new("candidates");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
     static readonly Var<Vector2> Spot = new("spot");
@@ -76,19 +77,38 @@ static partial class Handling
     static Tree LookOut() => Sequence(
         new GetInventoryBuffer { target = Self, outInventoryBuffer = Bag },
         RepeatEach(
-            NoticeThings(),
-            NoticeItems(),
+            Sequence(
+                Reaches(),
+                Do(new KeepTappedCandidate { interactables = Candidates, pickables = Pickables }),
+                NoticeThings(),
+                NoticeItems(),
+                Try(If(All(Not(Equal(ToPick, new(null!))), new CheckInteractableType<InteractableDog> { currentInteractable = AtHand }),
+                    Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
             new HighlightAction { highlightable = Lit },
             new HighlightAction { highlightable = LitItem },
             WaitFor(new CheckAndExtractRequirementInteractionCommand { commandBuffer = OwnCommands, outRequirementBalloonPrefab = Hint },
                 Balloons.Say(Hint, 110))));
 
-    static Tree NoticeThings() => Do(
-        new GetAllComponentInZoneSortedByDistanceAndFacingPriority<Interactable>
+    // Those that he faces come first, the farthest of them first; so the nearest that he faces is put before them all.
+    static Tree Reaches() => Sequence(
+        Do(new GetAllComponentInZoneSortedByDistanceAndFacingPriority<Interactable>
         {
             zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, facingDirection = Facing,
             outListComponent = Candidates,
         },
+            new GetClosestFacingComponentAction<Interactable>
+            {
+                interactZoneReference = Own<ZoneReference>(), interactZoneName = Reach, interactLayerMask = Things,
+                facingDirection = Facing, outComponent = Faced,
+            },
+            new GetAllComponentInZone<IPickable>
+            {
+                zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables,
+            }),
+        Try(If(IsSet(Faced),
+            Do(new InsertElementToList<Interactable> { targetList = Candidates, targetElement = Faced, targetIndex = 0 }))));
+
+    static Tree NoticeThings() => Do(
         Set(Lit, new(null)),
         new EvaluateInteractableHighlight
         {

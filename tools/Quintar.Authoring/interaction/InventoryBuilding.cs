@@ -42,8 +42,8 @@ public static class InventoryBuilding
         place.Add(new TransformInventoryView { _tagTypes = [.. tags], itemOrderWhenHeld = 0 });
 
     /// <summary>Lets the player put the item of that name into this object's inventory.</summary>
-    public static TransformInventoryEntryByName Takes(this SceneObject holder, string itemName, float standAt = 0f) =>
-        holder.Usable(new TransformInventoryEntryByName { inventoryHolder = holder, itemName = itemName }, standAt);
+    public static TransformInventoryEntryByName Takes(this SceneObject holder, string itemName, float standAt = 0f, float reach = 0.7f) =>
+        holder.Usable(new TransformInventoryEntryByName { inventoryHolder = holder, itemName = itemName }, standAt, reach);
 
     /// <summary>Lets presets change the clips, the variables and the first graph of a character that has all three by now.</summary>
     public static SceneObject TakesPresets(this SceneObject character)

@@ -43,7 +43,11 @@ sealed partial class PostRoad
     static void TradeForTheKey(Player player)
     {
         FallIn(player.RunPast(123f).WalkPast(124f), "Pipe");
-        player.Use("Miller", -0.9f).Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        // On his right, facing him, with Fenk at heel: it is the miller that a newcomer means, not the dog.
+        player.GoTo("Miller", 1.1f).Wait(0.3f).Step("beside the miller")
+            .Expect(player.Hero.Transform.LocalScale.x < 0f);
+        player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        player.Expect(player.StateOf<DogState>(player.Find("Fenk")) != DogState.PET);
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
     }
 
