@@ -44,6 +44,10 @@ static partial class Lines
         level.Checkpoint(heath, x: 12f);
         level.Posts("First picket", heath, limits: (18f, 40f), new Halt(FirstLantern, LEFT, 30),
             new(20f, LEFT, 200, CharacterState.Thinking, supper));
+
+        // He teaches the rest: the camera stands back and looks far ahead, so that his whole beat and his beam are in view
+        // from the gorse, and he comes into view from the wire long before his beam can reach Korve.
+        level.Frames(from: -6f, to: FirstLantern + 5f, View.Following(pullBack: 1.4f, screenX: 0.28f));
         level.Gorse(heath, x: 24f);
         level.Gorse(heath, x: 31.5f);
 

@@ -23,6 +23,9 @@ sealed class Lines : Route
 
     static float X(Player player, string name) => player.Find(name).Transform.Position.x;
 
+    static bool InView(Player player, string name) =>
+        Camera.Main!.WorldToViewport(player.Find(name).Transform.Position + Vector3.Up).x is > 0f and < 1f;
+
     static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
 
     /// <summary>How far the firing zone's glare has faded in.</summary>
@@ -41,8 +44,11 @@ sealed class Lines : Route
     {
         player.GoTo(15f).Until(() => Scenes.Find<Thumbnail>() is not null, 30f).Wait(0.5f).Step("someone is coming");
 
-        // On purpose.
-        player.Steer((1f, 0f)).Until(CharacterState.Detected).LetGo().Wait(0.5f).Step("seen");
+        // On purpose, as a newcomer would: he walks straight on, and must have had the sentry in full view for a while first.
+        var framesInView = 0;
+        player.Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected,
+            meanwhile: () => framesInView += InView(player, "First picket") ? 1 : 0).LetGo().Wait(0.5f).Step("seen");
+        player.Expect(framesInView * Time.FixedStep > 2f, "to have seen the first picket for two seconds before he saw Korve");
         player.Until(() => player.Position.x < 13f).Wait(1.2f).Step("back at the wire");
         player.Expect(X(player, "First picket") > 33f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
 
