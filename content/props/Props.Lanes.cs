@@ -55,7 +55,7 @@ static partial class Props
             var arrow = prop.Part(level, "arrow", (_, _) => Arrow(), (-heading * WaymarkOffset, 1.45f, -0.01f));
 
             // Whoever stands by the waymark, on either side of it, is at the steps.
-            return prop.Lights(arrow.Turned(type == Gate.GateType.FORWARD ? 0f : 180f)).AsGate(id, on, type, reach: WaymarkOffset + 0.6f);
+            return prop.Lights(arrow.Turned(type == Gate.GateType.FORWARD ? 0f : 180f)).AsGate(id, on, type, reach: WaymarkOffset + 1f);
         }
     }
 

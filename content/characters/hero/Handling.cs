@@ -14,7 +14,10 @@ namespace Quintar.Content;
 /// <summary>How the hero notices things, goes up to them and uses them.</summary>
 static partial class Handling
 {
-    const string Reach = "reach";
+    const string Reach = "reach", TapReach = "tapReach";
+
+    /// <summary>How far off a thing to use can be tapped: he walks up to it, as he would to one in reach.</summary>
+    const float TappedFrom = 2.5f;
 
     public static readonly Var<InventoryBuffer> Bag = new("bag");
 
@@ -26,7 +29,7 @@ static partial class Handling
 
     // What is at hand changes as he walks up to it.
     static readonly Var<Interactable> Chosen = new("chosen"), Faced = new("faced");
-    static readonly Var<List<Interactable>> Candidates = new("candidates");
+    static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
     static readonly Var<Vector2> Spot = new("spot");
     static readonly Var<DirectionData.Direction> Stance = new("stance");
@@ -72,14 +75,19 @@ static partial class Handling
     }
 
     static void Equip(Level level, SceneObject hero) =>
-        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Carries().Speaks().SetsOffTriggers();
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries()
+            .Speaks().SetsOffTriggers();
 
     static Tree LookOut() => Sequence(
         new GetInventoryBuffer { target = Self, outInventoryBuffer = Bag },
         RepeatEach(
             Sequence(
                 Reaches(),
-                Do(new KeepTappedCandidate { interactables = Candidates, pickables = Pickables }),
+                Do(new GetAllComponentInZone<Interactable>
+                {
+                    zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = Tappable,
+                },
+                    new KeepTappedCandidate { interactables = Candidates, pickables = Pickables, tappable = Tappable }),
                 NoticeThings(),
                 NoticeItems(),
                 Try(If(All(Not(Equal(ToPick, new(null!))), new CheckInteractableType<InteractableDog> { currentInteractable = AtHand }),

@@ -7,11 +7,15 @@ namespace Quintar.Interaction;
 /// <summary>
 /// What a tap falls on is what is used. When the last tap, no older than <see cref="freshness"/>, lies on the picture of one of
 /// the candidates, that one becomes the only candidate of either kind; a tap elsewhere, or a key, leaves both lists as they are.
+/// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>: the user walks up to it.
 /// </summary>
 public sealed class KeepTappedCandidate : InstantAction
 {
     public BBParameter1<List<Interactable>> interactables = new();
     public BBParameter1<List<IPickable>> pickables = new();
+
+    /// <summary>The things to use that a tap may choose, when they are more than those in reach.</summary>
+    public BBParameter1<List<Interactable>> tappable = new();
 
     /// <summary>Seconds: a tap is heard by the character a tick after it is made.</summary>
     public float freshness = 0.1f;
@@ -22,7 +26,7 @@ public sealed class KeepTappedCandidate : InstantAction
     {
         if (!LastTap.IsWithin(freshness) || Camera.Main is not { } camera) return;
         var (bestInteractable, bestPickable, smallest) = ((Interactable?)null, (IPickable?)null, float.MaxValue);
-        foreach (var candidate in interactables.value)
+        foreach (var candidate in tappable.value ?? interactables.value)
         {
             if (Covers(camera, candidate, ref smallest)) bestInteractable = candidate;
         }
