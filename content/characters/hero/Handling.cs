@@ -14,7 +14,7 @@ namespace Quintar.Content;
 /// <summary>How the hero notices things, goes up to them and uses them.</summary>
 static partial class Handling
 {
-    const string Reach = "reach", TapReach = "tapReach";
+    const string Reach = "reach", Near = "near", TapReach = "tapReach";
 
     /// <summary>How far off a thing to use can be tapped: he walks up to it, as he would to one in reach.</summary>
     const float TappedFrom = 2.5f;
@@ -29,6 +29,9 @@ static partial class Handling
 
     // What is at hand changes as he walks up to it.
     static readonly Var<Interactable> Chosen = new("chosen"), Faced = new("faced");
+    static readonly Var<Interactable> NearThing = new("nearThing");
+    static readonly Var<IPickable> NearItem = new("nearItem");
+    static readonly Var<bool> TapChose = new("tapChose");
     static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
     static readonly Var<Vector2> Spot = new("spot");
@@ -75,8 +78,8 @@ static partial class Handling
     }
 
     static void Equip(Level level, SceneObject hero) =>
-        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries()
-            .Speaks().SetsOffTriggers();
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Near, new Vector2(1.4f, 1.7f), (0f, 0.9f))
+            .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers();
 
     static Tree LookOut() => Sequence(
         new GetInventoryBuffer { target = Self, outInventoryBuffer = Bag },
@@ -87,11 +90,13 @@ static partial class Handling
                 {
                     zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = Tappable,
                 },
-                    new KeepTappedCandidate { interactables = Candidates, pickables = Pickables, tappable = Tappable }),
+                    new KeepTappedCandidate
+                    {
+                        interactables = Candidates, pickables = Pickables, tappable = Tappable, outTapped = TapChose,
+                    }),
                 NoticeThings(),
                 NoticeItems(),
-                Try(If(All(Not(Equal(ToPick, new(null!))), new CheckInteractableType<InteractableDog> { currentInteractable = AtHand }),
-                    Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
+                Try(If(PassesOverFenk(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
             new HighlightAction { highlightable = Lit },
             new HighlightAction { highlightable = LitItem },
             WaitFor(new CheckAndExtractRequirementInteractionCommand { commandBuffer = OwnCommands, outRequirementBalloonPrefab = Hint },
@@ -109,12 +114,31 @@ static partial class Handling
                 interactZoneReference = Own<ZoneReference>(), interactZoneName = Reach, interactLayerMask = Things,
                 facingDirection = Facing, outComponent = Faced,
             },
+            new GetClosestFacingComponentAction<Interactable>
+            {
+                interactZoneReference = Own<ZoneReference>(), interactZoneName = Near, interactLayerMask = Things,
+                facingDirection = Facing, outComponent = NearThing,
+            },
+            new GetClosestFacingComponentAction<IPickable>
+            {
+                interactZoneReference = Own<ZoneReference>(), interactZoneName = Near, interactLayerMask = Things,
+                facingDirection = Facing, outComponent = NearItem,
+            },
             new GetAllComponentInZone<IPickable>
             {
                 zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables,
             }),
         Try(If(IsSet(Faced),
             Do(new InsertElementToList<Interactable> { targetList = Candidates, targetElement = Faced, targetIndex = 0 }))));
+
+    // Fenk is the last choice: not while there is something to pick up, nor with the keys while Korve faces something else
+    // close by, which he is about to step up to.
+    static ConditionTask PassesOverFenk() => All(
+        IsDog(AtHand),
+        Any(Not(Equal(ToPick, new(null!))),
+            All(Not(IsTrue(TapChose)), Any(Not(Equal(NearItem, new(null!))), All(IsSet(NearThing), Not(IsDog(NearThing)))))));
+
+    static ConditionTask IsDog(Var<Interactable> thing) => new CheckInteractableType<InteractableDog> { currentInteractable = thing };
 
     static Tree NoticeThings() => Do(
         Set(Lit, new(null)),

@@ -17,6 +17,9 @@ public sealed class KeepTappedCandidate : InstantAction
     /// <summary>The things to use that a tap may choose, when they are more than those in reach.</summary>
     public BBParameter1<List<Interactable>> tappable = new();
 
+    /// <summary>Whether a tap chose the candidate this time.</summary>
+    public BBParameter1<bool> outTapped = new();
+
     /// <summary>Seconds: a tap is heard by the character a tick after it is made.</summary>
     public float freshness = 0.1f;
 
@@ -24,6 +27,7 @@ public sealed class KeepTappedCandidate : InstantAction
 
     protected override void Perform(GameLoop gameLoop)
     {
+        outTapped.value = false;
         if (!LastTap.IsWithin(freshness) || Camera.Main is not { } camera) return;
         var (bestInteractable, bestPickable, smallest) = ((Interactable?)null, (IPickable?)null, float.MaxValue);
         foreach (var candidate in tappable.value ?? interactables.value)
@@ -35,6 +39,7 @@ public sealed class KeepTappedCandidate : InstantAction
             if (Covers(camera, (Component)candidate, ref smallest)) (bestInteractable, bestPickable) = (null, candidate);
         }
         if (bestInteractable is null && bestPickable is null) return;
+        outTapped.value = true;
         interactables.value.Clear();
         pickables.value.Clear();
         if (bestInteractable is not null) interactables.value.Add(bestInteractable);
