@@ -78,7 +78,7 @@ static partial class Handling
     }
 
     static void Equip(Level level, SceneObject hero) =>
-        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Near, new Vector2(1.4f, 1.7f), (0f, 0.9f))
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Near, new Vector2(0.6f, 1.7f), (0f, 0.9f))
             .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers();
 
     static Tree LookOut() => Sequence(
@@ -129,10 +129,14 @@ static partial class Handling
                 zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables,
             }),
         Try(If(IsSet(Faced),
-            Do(new InsertElementToList<Interactable> { targetList = Candidates, targetElement = Faced, targetIndex = 0 }))));
+            Do(new InsertElementToList<Interactable> { targetList = Candidates, targetElement = Faced, targetIndex = 0 }))),
+
+        // An item that he faces a short step off he reaches for too, after any within reach.
+        Try(If(Not(Equal(NearItem, new(null!))),
+            Do(new AddElementToList<IPickable> { targetList = Pickables, targetElement = NearItem }))));
 
     // Fenk is the last choice: not while there is something to pick up, nor with the keys while Korve faces something else
-    // close by, which he is about to step up to.
+    // a short step off.
     static ConditionTask PassesOverFenk() => All(
         IsDog(AtHand),
         Any(Not(Equal(ToPick, new(null!))),
