@@ -30,7 +30,10 @@ sealed partial class Level
         All(IsSet(Pupil), Any([.. states.Select(state => InState(state, PupilStates))]));
 
     /// <summary>Likewise: he has these goods with him.</summary>
-    public static ConditionTask HeroCarries(Goods goods) => new HasItemWithName { target = PupilBag, name = goods.Name };
+    public static ConditionTask HeroCarries(Goods goods) => HeroCarries(goods.Name);
+
+    /// <summary>Likewise, for an item by its name.</summary>
+    public static ConditionTask HeroCarries(string item) => new HasItemWithName { target = PupilBag, name = item };
 
     /// <summary>Shows a lesson while the hero is about a place on the ground, on his first two visits.</summary>
     /// <param name="when">Anything else that must hold.</param>

@@ -53,7 +53,9 @@ static partial class Props
         var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Carries().Speaks().InPlayOnly()
             .WatchesHero((7f, 3f), (0f, 1f));
         trader.Transform.Position += Vector3.Forward * 0.08f;
-        var counter = on.Stand($"{who.Name}'s trade", x).Lights(trader.GetAllInChildren<Renderer>()).Takes(wants.Name, standAt: -1.05f);
+        // He trades from his left, but whoever comes up on his right with what he wants is within reach of him too.
+        var counter = on.Stand($"{who.Name}'s trade", x).Lights(trader.GetAllInChildren<Renderer>())
+            .Takes(wants.Name, standAt: -1.05f, reach: 2f);
         counter.inventoryHolder = trader;
 
         var (reach, thanks) = (Repertoire.Ticks(CharacterState.PickingMedium, 0.5f), 70);

@@ -11,6 +11,8 @@ static partial class Props
     /// <summary>How far behind the road a lane runs.</summary>
     public const float LaneDepth = 4f;
 
+    const float WaymarkOffset = 0.85f;
+
     /// <summary>Which way whoever takes a gate faces: 1 or -1.</summary>
     public static readonly Var<int> Heading = new("heading");
 
@@ -49,9 +51,11 @@ static partial class Props
         Gate GateAt(SplineTerrain on, float at, string name, Gate.GateType type, int heading)
         {
             var prop = on.Stand(name, at).Remember(Heading.Is(heading));
-            prop.Part(level, "waymark", Waymark, (-heading * 0.85f, 0f));
-            var arrow = prop.Part(level, "arrow", (_, _) => Arrow(), (-heading * 0.85f, 1.45f, -0.01f));
-            return prop.Lights(arrow.Turned(type == Gate.GateType.FORWARD ? 0f : 180f)).AsGate(id, on, type);
+            prop.Part(level, "waymark", Waymark, (-heading * WaymarkOffset, 0f));
+            var arrow = prop.Part(level, "arrow", (_, _) => Arrow(), (-heading * WaymarkOffset, 1.45f, -0.01f));
+
+            // Whoever stands by the waymark, on either side of it, is at the steps.
+            return prop.Lights(arrow.Turned(type == Gate.GateType.FORWARD ? 0f : 180f)).AsGate(id, on, type, reach: WaymarkOffset + 1f);
         }
     }
 

@@ -1,3 +1,4 @@
+using Quintar.Engine.Rendering;
 using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.World;
@@ -26,6 +27,16 @@ sealed partial class Player
     /// <summary>Waits until whatever he is doing is done.</summary>
     public Player Finish(float seconds = 15f) =>
         Until(() => State != CharacterState.Idle, 2f).Until(CharacterState.Idle, seconds).Wait(0.15f);
+
+    /// <summary>Clicks the object of that name where it is drawn, or presses E: a click uses what it falls on.</summary>
+    public Player UseOn(string name)
+    {
+        if (UsesKeys) return Use();
+        var pictures = Find(name).GetAllInChildren<Renderer>();
+        var drawn = pictures[0].Bounds;
+        foreach (var picture in pictures) drawn.Encapsulate(picture.Bounds);
+        return LetGo().Click(PixelOf(drawn.Center));
+    }
 
     /// <summary>Goes to the object of that name, or so far to its right, and uses it.</summary>
     public Player Use(string name, float offset = 0f) => GoTo(name, offset).Use();

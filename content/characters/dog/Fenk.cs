@@ -44,7 +44,8 @@ static partial class Fenk
     // His own layer is the characters', so what the hero reaches for is a part of him.
     static void Pettable(SceneObject dog)
     {
-        var head = dog.Child("Head").Usable(new InteractableDog { lowPriority = true }, standAt: 0.85f, reach: 0.9f);
+        // Within no more reach than anything else: he is the last thing that a hand should find.
+        var head = dog.Child("Head").Usable(new InteractableDog { lowPriority = true }, standAt: 0.85f, reach: 0.5f);
         head.direction = DirectionData.Direction.ANY;
         head.Object.Run(new Script("Pass a pat on", Repeat(SleepUntil(Got<PetCommand>(),
             new AddCommandData<PetCommand> { commandDataReceiver = Dog, data = new PetCommand(0) }))), Dog.Is(dog));

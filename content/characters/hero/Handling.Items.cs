@@ -23,10 +23,6 @@ static partial class Handling
     static readonly Var<int> BeforeTrade = new("beforeTrade"), TradeTime = new("tradeTime"), AfterTrade = new("afterTrade");
 
     static Tree NoticeItems() => Do(
-        new GetAllComponentInZone<IPickable>
-        {
-            zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables,
-        },
         new EvaluatePickableHighlight
         {
             possiblePickables = Pickables, inventoryBuffer = Bag, selfPickerWeight = PickWeight.Height, outPickable = ToPick,

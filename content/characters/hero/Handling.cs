@@ -13,8 +13,6 @@ namespace Quintar.Content;
 /// <summary>How the hero notices things, goes up to them and uses them.</summary>
 static partial class Handling
 {
-    const string Reach = "reach";
-
     public static readonly Var<InventoryBuffer> Bag = new("bag");
 
     /// <summary>What a tap would use now, if anything.</summary>
@@ -25,8 +23,6 @@ static partial class Handling
 
     // What is at hand changes as he walks up to it.
     static readonly Var<Interactable> Chosen = new("chosen");
-    static readonly Var<List<Interactable>> Candidates = new("candidates");
-    static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
     static readonly Var<Vector2> Spot = new("spot");
     static readonly Var<DirectionData.Direction> Stance = new("stance");
     static readonly Var<SceneObject> Lock = new("lock");
@@ -71,30 +67,8 @@ static partial class Handling
     }
 
     static void Equip(Level level, SceneObject hero) =>
-        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Carries().Speaks().SetsOffTriggers();
-
-    static Tree LookOut() => Sequence(
-        new GetInventoryBuffer { target = Self, outInventoryBuffer = Bag },
-        RepeatEach(
-            NoticeThings(),
-            NoticeItems(),
-            new HighlightAction { highlightable = Lit },
-            new HighlightAction { highlightable = LitItem },
-            WaitFor(new CheckAndExtractRequirementInteractionCommand { commandBuffer = OwnCommands, outRequirementBalloonPrefab = Hint },
-                Balloons.Say(Hint, 110))));
-
-    static Tree NoticeThings() => Do(
-        new GetAllComponentInZoneSortedByDistanceAndFacingPriority<Interactable>
-        {
-            zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, facingDirection = Facing,
-            outListComponent = Candidates,
-        },
-        Set(Lit, new(null)),
-        new EvaluateInteractableHighlight
-        {
-            possibleInteractables = Candidates, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand,
-            outHighlightable = Lit,
-        });
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Near, new Vector2(0.6f, 1.7f), (0f, 0.9f))
+            .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers();
 
     static ConditionTask CanUse<T>(Var<T> kind) where T : class => All(
         new CheckInteractableType<T> { currentInteractable = AtHand, outInteractableType = kind, outInteractableObject = Thing },

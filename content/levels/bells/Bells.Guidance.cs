@@ -8,6 +8,7 @@ namespace Quintar.Content;
 static partial class Bells
 {
     static readonly Var<Interactable> BellRope = Given<Interactable>("bellRope");
+    static readonly Var<SceneObject> CardSwitch = Given<SceneObject>("cardSwitch");
 
     static readonly Lesson TakeTheRope = new("TakeTheRope", TutoType.PICK_INTERACT,
         new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, "E");
@@ -20,7 +21,11 @@ static partial class Bells
     {
         var ropeIsFree = new InteractableIsAvailable { interactable = BellRope };
         level.Teaches(TakeTheRope, way.At(SquareAt - 0.4f), width: 2f, ropeIsFree, BellRope.Is(chime.Rope));
-        chime.FirstRound.Show(level.Teaches(KeepTime), 0, 9);
+        // A lost round stops where it stands and may leave the card switched on, but Space rings only while he is at the rope.
+        var keepTime = level.Root.Child($"Show {KeepTime.Name}").Inactive();
+        var atTheRope = Level.HeroIs(World.CharacterState.GrabingHigh, World.CharacterState.GrabingLow);
+        level.Teaches(KeepTime, All(Level.IsActive(CardSwitch), atTheRope), CardSwitch.Is(keepTime));
+        chime.FirstRound.Show(keepTime, 0, 9);
         level.Hints("Town", way.At(30f), width: 36f,
         [
             new("No knock will wake them. There is a chime in the square.", "Ningún golpe los despertará. Hay un carillón en la plaza.",

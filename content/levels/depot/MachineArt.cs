@@ -79,10 +79,21 @@ static class MachineArt
         .Strip(string.Concat(Enumerable.Range(-1, 3).Select(i => $"M{i * 0.24f},0.05 V{height} ")), Steel, 0.08f)
         .Strip($"M-0.3,0.4 H0.3 M-0.3,{height / 2f} H0.3 M-0.3,{height - 0.1f} H0.3", Girder, 0.13f);
 
-    /// <summary>The posts and lintel that a portcullis slides in.</summary>
-    public static Cutout GateFrame(Palette palette, float height) => new Cutout(0.04f)
-        .Sheet(Box(-0.56f, -0.15f, 0.2f, height) + Box(0.36f, -0.15f, 0.2f, height), palette.Timber.Lighter(0.1f))
-        .Sheet(Box(-0.72f, height - 0.3f, 1.44f, 0.3f, 0.04f), palette.Timber.Lighter(0.22f));
+    /// <summary>
+    /// The posts and lintel that a portcullis slides in, and over the lintel a boarded housing, <paramref name="housing"/> tall,
+    /// that takes the bars as they rise.
+    /// </summary>
+    public static Cutout GateFrame(Palette palette, float height, float housing)
+    {
+        var boards = palette.Timber.Darker(0.08f);
+        var boarding = string.Concat(Enumerable.Range(1, 3).Select(i => $"M{-0.62f + i * 0.31f},{height} V{height + housing - 0.12f} "));
+        return new Cutout(0.04f)
+            .Sheet(Box(-0.56f, -0.15f, 0.2f, height) + Box(0.36f, -0.15f, 0.2f, height), palette.Timber.Lighter(0.1f))
+            .Sheet(Box(-0.62f, height - 0.1f, 1.24f, housing, 0.03f), boards)
+            .Line(boarding, boards.Darker(0.22f), 0.025f)
+            .Sheet(Box(-0.72f, height + housing - 0.18f, 1.44f, 0.2f, 0.04f), palette.Timber.Lighter(0.22f))
+            .Sheet(Box(-0.72f, height - 0.3f, 1.44f, 0.3f, 0.04f), palette.Timber.Lighter(0.22f));
+    }
 
     /// <summary>An arm from a gate's lintel, <paramref name="reach"/> to the right, with a pulley over the origin.</summary>
     public static Cutout Gallows(Palette palette, float reach, float height) => new Cutout(0.04f)

@@ -11,6 +11,9 @@ static class Portcullis
 {
     public const float Height = 3.3f;
 
+    /// <summary>How far the bars rise.</summary>
+    const float Rise = 2.5f;
+
     static readonly Var<SplineTerrain> Threshold = Given<SplineTerrain>("threshold");
 
     static Var<IStaticSplineTerrainObstacle> Bar => Own<IStaticSplineTerrainObstacle>();
@@ -19,7 +22,9 @@ static class Portcullis
     {
         var gate = on.Stand("Portcullis", x);
         gate.Show(level.Land.Art("portcullis", (_, _) => MachineArt.Portcullis(Height)), (0f, 0f, 0.6f)).Object.Name = "bars";
-        gate.Show(level.Land.Art("gate frame", (palette, _) => MachineArt.GateFrame(palette, Height + 0.6f)), (0f, 0f, 0.55f));
+        // The bars rise into a housing over the lintel, in front of them, which hides them once they are up.
+        var (lintel, top) = (Height + 0.6f, Height + Rise);
+        gate.Show(level.Land.Art("gate frame", (palette, _) => MachineArt.GateFrame(palette, lintel, housing: top - lintel + 0.2f)), (0f, 0f, 0.55f));
         gate.Child("Bar").OnLayer(GroundLayer.Name).Blocks(width: 0.8f, height: 7f);
         gate.Enacts<DoorState>(
                 Clips.Hold(nameof(DoorState.CLOSE), pose => Lift(pose, 0f)),
@@ -34,5 +39,5 @@ static class Portcullis
 
     static RemoveStaticSplineTerrainObstacleAction Unbar() => new() { staticSplineTerrainObstacle = Bar };
 
-    static void Lift(Pose pose, float share) => pose.Position("bars", (0f, 2.5f * share));
+    static void Lift(Pose pose, float share) => pose.Position("bars", (0f, Rise * share));
 }

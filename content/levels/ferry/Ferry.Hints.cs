@@ -17,14 +17,18 @@ static partial class Ferry
             What = new("Throw the life ring", "Lanzar el salvavidas", "Jogar a boia", "ارمِ طوق النجاة"),
         };
         level.Teaches(lifeRing, (JettyMiddle - StationOffset, 0f), width: 2.4f, Not(EveryoneIsAshore()), Saved.Is(saved));
+        // Each names what is wrong: first the rope, and once he carries it, the ring that he stands at.
         level.Hints("Jetty", (JettyMiddle + 14f, 0f), width: 62f,
         [
             new("A life ring is no use without a rope. There is a coil on the barrel.",
                 "Un salvavidas no sirve sin cuerda. Hay un rollo sobre el barril.",
                 "Uma boia não serve sem corda. Há um rolo em cima do barril.", "لا ينفع طوق النجاة بلا حبل. هناك لفّة فوق البرميل."),
+        ], All(Not(EveryoneIsAshore()), Not(Level.HeroCarries(Line))), Saved.Is(saved));
+        level.Hints("Rings", (JettyMiddle + 14f, 0f), width: 62f,
+        [
             new("Throw the ring that is nearest to whoever is calling.", "Lanza el salvavidas más cercano a quien pide ayuda.",
                 "Jogue a boia mais próxima de quem pede ajuda.", "ارمِ الطوق الأقرب إلى من يستغيث."),
-        ], Not(EveryoneIsAshore()), Saved.Is(saved));
+        ], All(Not(EveryoneIsAshore()), Level.HeroCarries(Line)), Saved.Is(saved));
         level.Hints("Bell", strand, width: 96f,
         [
             new("They need a medic. Ring the bell where the jetty meets the shore.",

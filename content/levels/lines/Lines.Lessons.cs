@@ -43,10 +43,13 @@ static partial class Lines
             new("A sentry goes to see about any noise. Take a stone from the heap.",
                 "Un centinela va a mirar cualquier ruido. Toma una piedra del montón.",
                 "Uma sentinela vai ver qualquer barulho. Pegue uma pedra do monte.", "الحارس يتفقّد أي صوت. خذ حجرًا من الكومة."),
+        ], when: Not(Level.HeroCarries(Stone.Name)))
+        .Hints("Throw", (84f, 0f), width: 20f,
+        [
             new("Throw it over his head, and climb the ladder while he looks for it.",
                 "Lánzala por encima de él y sube la escalera mientras la busca.",
                 "Jogue-a por cima dele e suba a escada enquanto ele procura.", "ارمِه من فوق رأسه، واصعد السلّم وهو يبحث عنه."),
-        ]);
+        ], when: Level.HeroCarries(Stone.Name));
 
     static void TeachStunning(Level level, SceneObject fenk, SceneObject spot)
     {
@@ -87,7 +90,8 @@ static partial class Lines
                 "Solo Fenk cabe ahí. Envíalo a buscarlo y carga el cañón por detrás.",
                 "Só o Fenk cabe ali. Mande-o buscar e carregue o canhão por trás.",
                 "لا يتّسع المكان إلا لفنك. أرسله ليحضرها، ثم عبّئ المدفع من الخلف."),
-        ], new InteractableIsAvailable { interactable = Gun }, Gun.Is(gun));
+        ], All(new InteractableIsAvailable { interactable = Gun }, new IsPickableAvailable { pickable = Shot }),
+            Gun.Is(gun), Shot.Is(shell));
 
     static SceneObject MarkOf(SceneObject place) => place.GetInChildren<FenkMarker>()!.fenkMarker.Object;
 

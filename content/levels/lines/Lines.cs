@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f, FirstLantern = 36f;
+    const float Length = 188f, FirstLantern = 30f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -42,8 +42,12 @@ static partial class Lines
         var supper = Balloons.Of(level, "Supper", Supper);
         level.Gorse(heath, x: 8.5f);
         level.Checkpoint(heath, x: 12f);
-        level.Posts("First picket", heath, limits: (18f, 40f), new Halt(FirstLantern, LEFT, 30),
+        level.Posts("First picket", heath, limits: (18f, 34f), new Halt(FirstLantern, LEFT, 30),
             new(20f, LEFT, 200, CharacterState.Thinking, supper));
+
+        // He teaches the rest: his beat is short, and the camera stands back and looks far ahead, so that from the wire all of it
+        // and his beam are in view long before the beam can reach Korve.
+        level.Frames(from: -6f, to: 41f, View.Following(pullBack: 1.45f, screenX: 0.22f));
         level.Gorse(heath, x: 24f);
         level.Gorse(heath, x: 31.5f);
 

@@ -24,16 +24,22 @@ static partial class PostRoad
                 "El puente ya no está. Toma impulso y salta justo en el borde.",
                 "A ponte se foi. Pegue impulso e pule bem na beirada.", "انهار الجسر. اركض نحو الفجوة واقفز عند حافتها تمامًا."),
         ]);
+        var emptyHanded = Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key)));
         level.Hints("Mill", (121f, Yard), width: 33f,
         [
             new("The miller has the key to the toll gate, but he has mislaid his pipe.",
                 "El molinero tiene la llave de la barrera, pero ha perdido su pipa.",
                 "O moleiro tem a chave da cancela, mas perdeu o cachimbo.", "مفتاح البوابة مع الطحّان، لكنه أضاع غليونه."),
+        ], when: emptyHanded);
+
+        // Only in the yard: up in the lane the steps are behind him, and the lever and the ladder are in plain view.
+        level.Hints("Barn", (108f, Yard), width: 12f,
+        [
             new("Steps lead up to the barn. A lever there lets down the ladder to the loft.",
                 "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
                 "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.",
                 "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
-        ], when: Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key))));
+        ], when: emptyHanded);
         level.Hints("Pipe", (121f, Yard), width: 33f,
         [
             new("The miller, down in the yard, would give much for that pipe.", "El molinero, abajo en el patio, daría mucho por esa pipa.",

@@ -1,7 +1,9 @@
 using Quintar.Authoring;
+using Quintar.Engine.Rendering;
 using Quintar.Interaction;
 using Quintar.Movement;
 using Quintar.Tasks;
+using Quintar.UI;
 using Quintar.World;
 
 namespace Quintar.Tests.Interaction;
@@ -128,6 +130,39 @@ public sealed class ChoosingTests : InteractionTest
             Execute(fitting);
             return (IsLit(a), IsLit(b), IsLit(entry));
         }
+    }
+
+    // The dog is drawn about x -2, the trader about 4 and the pipe about 2; at 0.7 nothing is drawn. The door, about -4.5, is out
+    // of reach, but can be tapped.
+    [Theory]
+    [InlineData(-2f, 0, "Dog", "")]
+    [InlineData(-4.5f, 0, "Door", "")]
+    [InlineData(4.2f, 0, "Trade", "")]
+    [InlineData(2f, 0, "", "Pipe")]
+    [InlineData(0.7f, 0, "Dog Trade", "Pipe")]
+    [InlineData(-2f, 10, "Dog Trade", "Pipe")]
+    public void A_tap_leaves_only_the_candidate_that_it_fell_on_and_a_tap_elsewhere_or_long_ago_changes_nothing(
+        float tapX, int ticksSince, string things, string items)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.At((0f, 0.5f, -10f)).Add<Camera>();
+        var dog = Pictured(Thing("Dog", (-2f, 0f))).Usable(new InteractableDog { lowPriority = true });
+        var trade = Pictured(Thing("Trade", (4f, 0f))).Takes("Pipe");
+        var door = Pictured(Thing("Door", (-4.5f, 0f))).Usable(new GenericInteractable());
+        var pipe = Item("Pipe");
+        pipe.At((2f, 0f)).Add(new SpriteRenderer { Sprite = new Sprite() });
+        Start();
+        LastTap.Record(Camera.Main!.WorldToScreen((tapX, 0.2f)));
+        Tick(ticksSince);
+
+        var keep = new KeepTappedCandidate
+        {
+            interactables = new([dog, trade]), pickables = new([pipe.Get<IPickable>()!]), tappable = new([door, dog, trade]),
+        };
+        Execute(keep);
+        Assert.Equal((things, items), (Names(keep.interactables.value), Names(keep.pickables.value)));
+
+        static SceneObject Pictured(SceneObject thing) => thing.Lights(thing.Add(new SpriteRenderer { Sprite = new Sprite() }));
+        static string Names<T>(List<T> candidates) => string.Join(' ', candidates.Select(each => ((Component)(object)each!).Name));
     }
 
     EvaluateInteractableHighlight Evaluate(List<Interactable> candidates)

@@ -45,8 +45,8 @@ public static class InteractableBuilding
         owner.With(new RendererHighlightable { renderers = [.. renderers] });
 
     /// <summary>One of the two gates, in different scenes, that share an id. The object must stand on the terrain.</summary>
-    public static Gate AsGate(this SceneObject owner, int id, SplineTerrain terrain, Gate.GateType way) =>
-        owner.Usable(new Gate { id = id, associatedTerrain = terrain, gateType = way });
+    public static Gate AsGate(this SceneObject owner, int id, SplineTerrain terrain, Gate.GateType way, float reach = 0.7f) =>
+        owner.Usable(new Gate { id = id, associatedTerrain = terrain, gateType = way }, reach: reach);
 
     /// <summary>Makes a ladder of an object that stands on one terrain, up to another. Its segments go under <c>parent</c>.</summary>
     /// <param name="stepOff">How far to the side the climber stands at the top. He faces that way as he climbs.</param>

@@ -26,6 +26,8 @@ sealed class Bells : Route
     {
         CrossTheTown(player);
         player.Use("Bell rope", -0.6f);
+        LetTheFirstRoundGo(player);
+        player.Use("Bell rope", -0.6f);
         RingRound(player, 1);
         player.Expect(Master.currentDifficulty == Difficulty.HARD).Wait(1.6f).Step("the town wakes");
         LoseTheRound(player);
@@ -80,6 +82,15 @@ sealed class Bells : Route
         player.Until(() => Master.currentDifficulty == Difficulty.EASY).Wait(0.6f).Step("the lanterns go out");
         player.Until(CharacterState.Idle).Wait(2f).Step("try again")
             .Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f);
+    }
+
+    /// <summary>A newcomer who does not know what to do lets the notes pass. The card that says what Space does goes with the round.</summary>
+    static void LetTheFirstRoundGo(Player player)
+    {
+        var card = player.Find("Lesson KeepTime");
+        player.Until(() => card.ActiveInHierarchy, 8f).Wait(0.3f).Step("the first card");
+        player.Until(CharacterState.Idle, 30f).Wait(1f)
+            .Step("not yet").Expect(!card.ActiveInHierarchy);
     }
 
     static void SeeTheCredits(Player player)

@@ -51,7 +51,7 @@ sealed partial class Ferry
 
     static void Clean(Player player, CHP_BloodCleaning phase)
     {
-        Slide(player, phase.sleeve, halfway: "rolling up").Wait(0.4f).Step("stains");
+        ToTheArrow(player, phase.sleeve, halfway: "rolling up").Wait(0.4f).Step("stains");
         foreach (var (i, stain) in phase.bloodStainsArea.bloodStains.Index().Where(each => !each.Item.cleanComplete))
         {
             var area = stain.rectTransform.ScreenRect;
@@ -98,6 +98,16 @@ sealed partial class Ferry
         player.Press(from).Sweep(from, middle, 0.2f);
         if (halfway is not null) player.Step(halfway);
         return player.Sweep(middle, to, 0.2f).Lift();
+    }
+
+    /// <summary>As a newcomer does: takes the handle to the tip of the gesture's arrow, lets go there, and expects it to hold.</summary>
+    static Player ToTheArrow(Player player, HealingSlider gesture, string halfway)
+    {
+        var arrow = UIRect.Of(gesture.GetAllInChildren<Image>().First(image => image.Name.StartsWith("arrow", StringComparison.Ordinal)));
+        var (from, tip) = (PixelAt(gesture.rectTransform!, 0f), new Vector2(arrow.ScreenRect.XMax, arrow.ScreenRect.Center.y));
+        var middle = (from + tip) / 2f;
+        player.Press(from).Sweep(from, middle, 0.2f).Step(halfway).Sweep(middle, tip, 0.2f).Lift().Wait(0.1f);
+        return player.Expect(gesture.Progress >= 1f);
     }
 
     static Vector2 PixelAt(UIRect track, float share)

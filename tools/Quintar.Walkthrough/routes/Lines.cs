@@ -23,6 +23,9 @@ sealed class Lines : Route
 
     static float X(Player player, string name) => player.Find(name).Transform.Position.x;
 
+    static bool InView(Player player, string name) =>
+        Camera.Main!.WorldToViewport(player.Find(name).Transform.Position + Vector3.Up).x is > 0f and < 1f;
+
     static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
 
     /// <summary>How far the firing zone's glare has faded in.</summary>
@@ -39,12 +42,18 @@ sealed class Lines : Route
 
     static void SlipPastThePickets(Player player)
     {
-        player.GoTo(15f).Until(() => Scenes.Find<Thumbnail>() is not null, 30f).Wait(0.5f).Step("someone is coming");
+        // From the wire his whole beat is in view, so he needs no inset.
+        var framesInView = 0;
+        void Watch() => framesInView += InView(player, "First picket") ? 1 : 0;
+        player.Steer((0.3f, 0f)).Until(() => player.Position.x > 15f, meanwhile: Watch).LetGo();
+        player.Until(() => InView(player, "First picket"), 30f).Wait(0.5f).Step("someone is coming")
+            .Expect(Scenes.Find<Thumbnail>() is null);
 
-        // On purpose.
-        player.Steer((1f, 0f)).Until(CharacterState.Detected).LetGo().Wait(0.5f).Step("seen");
+        // On purpose, as a newcomer would: he walks straight on, and must have had the sentry in view for a while first.
+        player.Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, meanwhile: Watch).LetGo().Wait(0.5f).Step("seen");
+        player.Expect(framesInView * Time.FixedStep > 2f, "to have seen the first picket for two seconds before he saw Korve");
         player.Until(() => player.Position.x < 13f).Wait(1.2f).Step("back at the wire");
-        player.Expect(X(player, "First picket") > 33f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
+        player.Expect(X(player, "First picket") > 27f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
 
         Hide(player, 24f).Until(() => X(player, "First picket") < 26f).Step("in the gorse");
         player.Until(() => X(player, "First picket") < 22f).RunPast(27f).Step("behind his back").GoTo(46f);

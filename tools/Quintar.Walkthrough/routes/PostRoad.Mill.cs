@@ -30,20 +30,25 @@ sealed partial class PostRoad
 
     static void FetchThePipe(Player player)
     {
-        player.GoTo("Steps up").Wait(0.5f).Step("steps").Push(1f).Wait(0.7f).Step("into the lane").Until(CharacterState.Idle);
+        // Up or Down alone takes the steps from anywhere by their waymark.
+        player.GoTo("Steps up", -1f).Wait(0.5f).Step("steps").Push(1f).Wait(0.7f).Step("into the lane").Until(CharacterState.Idle);
         player.Expect(player.Hero.Scene == player.Find("Lever").Scene);
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
         player.Use("Lever", -0.9f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish();
         player.Use("Object_SeedTin").Finish();
         player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
         player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();
-        player.GoTo("Steps down").Push(-1f).Finish().Expect(player.Hero.Scene == player.Find("Door").Scene);
+        player.GoTo("Steps down", 1f).Push(-1f).Finish().Expect(player.Hero.Scene == player.Find("Door").Scene);
     }
 
     static void TradeForTheKey(Player player)
     {
         FallIn(player.RunPast(123f).WalkPast(124f), "Pipe");
-        player.Use("Miller", -0.9f).Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        // On his right, facing him, with Fenk at heel: it is the miller that a newcomer means, not the dog.
+        player.GoTo("Miller", 1.1f).Wait(0.3f).Step("beside the miller")
+            .Expect(player.Hero.Transform.LocalScale.x < 0f);
+        player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        player.Expect(player.StateOf<DogState>(player.Find("Fenk")) != DogState.PET);
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
     }
 

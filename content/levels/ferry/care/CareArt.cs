@@ -39,11 +39,14 @@ static partial class CareArt
     }
 
     /// <summary>A dotted way from the origin to the right, with a head.</summary>
+    /// <summary>How far short of the end of its picture an arrow's tip is.</summary>
+    public const float ArrowTipInset = 0.08f;
+
     public static Cutout Arrow(float length)
     {
         var arrow = new Cutout(0.03f) { Box = new(0f, -0.4f, length, 0.8f) };
         for (var x = length - 0.72f; x > 0.1f; x -= 0.36f) arrow.Sheet(Oval(x, 0f, 0.11f), Linen).Fill(Oval(x, 0f, 0.075f), Ink.Ochre);
-        var head = Polygon((length - 0.48f, -0.27f), (length - 0.08f, 0f), (length - 0.48f, 0.27f));
+        var head = Polygon((length - 0.48f, -0.27f), (length - ArrowTipInset, 0f), (length - 0.48f, 0.27f));
         return arrow.Strip(head, Linen, 0.14f).Fill(head, Ink.Ochre).Line(head, Ink.Ochre, 0.05f);
     }
 

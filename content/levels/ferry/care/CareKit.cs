@@ -96,8 +96,27 @@ sealed class CareKit(ContentLibrary library)
     public Image Arrow(HealingSlider gesture, SceneMember? parent = null)
     {
         var length = MathF.Round(gesture.rectTransform!.SizeDelta.x / Unit, 1);
-        var arrow = Picture(parent ?? gesture, $"arrow {length}", () => CareArt.Arrow(length), (-length / 2f, 0f));
-        (arrow.Mode, arrow.FillDirection, arrow.Transform.SiblingIndex) = (ImageMode.Filled, FillDirection.Leftward, 0);
+        var arrow = Arrow(parent ?? gesture, length, -length / 2f);
+        (arrow.Mode, arrow.FillDirection) = (ImageMode.Filled, FillDirection.Leftward);
+        return arrow;
+    }
+
+    /// <summary>
+    /// A dotted arrow along a gesture, which stays as the handle travels. Its tip lies a little past the point from which letting go
+    /// holds: a player who lets go with the handle on the tip is sure of it, where one who let go just short of a shorter arrow
+    /// saw the gesture spring back.
+    /// </summary>
+    public Image ArrowToRelease(HealingSlider gesture)
+    {
+        const float margin = 0.35f;
+        var track = gesture.rectTransform!.SizeDelta.x / Unit;
+        return Arrow(gesture, MathF.Round(track * gesture.completeWhenReleased + margin + CareArt.ArrowTipInset, 2), -track / 2f);
+    }
+
+    Image Arrow(SceneMember parent, float length, float start)
+    {
+        var arrow = Picture(parent, $"arrow {length}", () => CareArt.Arrow(length), (start, 0f));
+        arrow.Transform.SiblingIndex = 0;
         return arrow;
     }
 

@@ -89,7 +89,7 @@ sealed partial class CarePhases
         var (sleeve, face) = Gesture(picture, "Sleeve", new HealingSlider { topImage = cloth, completeWhenReleased = 0.7f },
             (CareArt.Wrist, 0f), (CareArt.Elbow, 0f), (1.5f, 3.6f));
         var (cuff, hint) = (kit.Picture(face, "cuff", () => CareArt.Cuff(radio: false)), Spot(sleeve.slider.Handle!, "Invitation"));
-        kit.Picture(hint, "arrow 4", () => CareArt.Arrow(4f), (0.5f, 0f));
+        kit.ArrowToRelease(sleeve);
         kit.Hint(sleeve, hint);
         (view.sleeve, view.sleevePullIndicator, view.sleeveSlidedSFX, sleeve.slider.TargetGraphic) =
             (sleeve, Fader(hint), Sfx.Cloth.Definition(), cuff);

@@ -65,7 +65,11 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
         // The game loop also knows the touch areas that have never been active.
         if (_touches.Length == 0) return;
         var (isAimMap, wasAiming) = (inputMapNames.Contains(AimMap), aimTouch is not null);
-        foreach (var touch in _touches) touch.CheckHold(holdStillDurationThreshold, holdStillDistanceThreshold, isAimMap);
+        foreach (var touch in _touches)
+        {
+            touch.CheckHold(holdStillDurationThreshold, holdStillDistanceThreshold, isAimMap);
+            if (touch.Tap != 0) LastTap.Record(touch.PressPixel);
+        }
         if (_useTouch == UseTouch.Both) SendRoles(aimReleased: wasAiming && aimTouch is null);
         else SendOnly(_touches[0]);
         foreach (var touch in _touches) touch.UpdateInput(inputMapNames, _defaultJoystickMovementRange);

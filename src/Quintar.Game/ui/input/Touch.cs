@@ -40,6 +40,9 @@ public sealed class Touch
     public int Hold { get; private set; }
     public int StationaryHold { get; private set; }
     public int Tap { get; private set; }
+
+    /// <summary>Where the finger went down, in screen pixels.</summary>
+    public Vector2 PressPixel { get; private set; }
     public int ReleaseHold { get; private set; }
 
     bool IsAiming => _master.aimTouch == this;
@@ -66,6 +69,7 @@ public sealed class Touch
     public void OnPointerDown(PointerData eventData)
     {
         _dragPos = _pointerDownPos = _master.OnTouchPlane(eventData);
+        PressPixel = eventData.Position;
         (_delta, _pointerDownTime, _pointerIsDown, totalDragDistance) = (Vector2.Zero, Time.Now, true, 0f);
     }
 

@@ -1,0 +1,83 @@
+using Quintar.Engine.Rendering;
+using Quintar.Graphs;
+using Quintar.UI;
+
+namespace Quintar.Interaction;
+
+/// <summary>
+/// What a tap falls on is what is used. When the last tap, no older than <see cref="freshness"/>, lies on the picture of one of
+/// the candidates, that one becomes the only candidate of either kind; a tap elsewhere, or a key, leaves both lists as they are.
+/// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>: the user walks up to it.
+/// </summary>
+public sealed class KeepTappedCandidate : InstantAction
+{
+    public BBParameter1<List<Interactable>> interactables = new();
+    public BBParameter1<List<IPickable>> pickables = new();
+
+    /// <summary>The things to use that a tap may choose, when they are more than those in reach.</summary>
+    public BBParameter1<List<Interactable>> tappable = new();
+
+    /// <summary>Whether a tap chose the candidate this time.</summary>
+    public BBParameter1<bool> outTapped = new();
+
+    /// <summary>Seconds: a tap is heard by the character a tick after it is made.</summary>
+    public float freshness = 0.1f;
+
+    readonly List<Renderer> pictures = [];
+
+    protected override void Perform(GameLoop gameLoop)
+    {
+        outTapped.value = false;
+        if (!LastTap.IsWithin(freshness) || Camera.Main is not { } camera) return;
+        var (bestInteractable, bestPickable, smallest) = ((Interactable?)null, (IPickable?)null, float.MaxValue);
+        foreach (var candidate in tappable.value ?? interactables.value)
+        {
+            if (Covers(camera, candidate, ref smallest)) bestInteractable = candidate;
+        }
+        foreach (var candidate in pickables.value)
+        {
+            if (Covers(camera, (Component)candidate, ref smallest)) (bestInteractable, bestPickable) = (null, candidate);
+        }
+        if (bestInteractable is null && bestPickable is null) return;
+        outTapped.value = true;
+        interactables.value.Clear();
+        pickables.value.Clear();
+        if (bestInteractable is not null) interactables.value.Add(bestInteractable);
+        if (bestPickable is not null) pickables.value.Add(bestPickable);
+    }
+
+    // Of two pictures under the finger, the smaller is the one that it was put on.
+    bool Covers(Camera camera, Component candidate, ref float smallest)
+    {
+        if (ScreenBox(camera, candidate) is not { } box || !box.Contains(LastTap.Pixel) || box.width * box.height >= smallest) return false;
+        smallest = box.width * box.height;
+        return true;
+    }
+
+    /// <summary>On screen, what lights up with the candidate; or failing that, the nearest pictures of it or above it.</summary>
+    Rect? ScreenBox(Camera camera, Component candidate)
+    {
+        pictures.Clear();
+        if (candidate.GetInParents<RendererHighlightable>() is { } lit)
+        {
+            foreach (var renderer in lit.renderers)
+            {
+                if (renderer.OrNull() is { } shown) pictures.Add(shown);
+            }
+        }
+        for (var place = candidate.Transform; pictures.Count == 0 && place is not null; place = place.Parent)
+        {
+            place.GetAllInChildren(results: pictures);
+        }
+        Rect? box = null;
+        foreach (var picture in pictures)
+        {
+            if (!picture.IsActiveAndEnabled) continue;
+            var bounds = picture.Bounds;
+            var (low, high) = ((Vector2)camera.WorldToScreen(bounds.Min), (Vector2)camera.WorldToScreen(bounds.Max));
+            var onScreen = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            box = box is { } sofar ? Rect.FromMinMax(Vector2.Min(sofar.Min, onScreen.Min), Vector2.Max(sofar.Max, onScreen.Max)) : onScreen;
+        }
+        return box;
+    }
+}
