@@ -111,10 +111,10 @@ sealed partial class Stationery(ContentLibrary library)
         return (button, rect.Panel("Face"));
     }
 
-    /// <summary>A pen line with a wax bead on it, from 0 to 1.</summary>
+    /// <summary>A pen line with a wax bead on it, from 0 to 1, filling from where reading starts.</summary>
     public Slider Slider(SceneMember parent, string name, float width = 460f)
     {
-        var slider = parent.Panel(name).Sized((width, 72f)).Object.With(new NonDrawingGraphic()).Add(new Slider());
+        var slider = parent.Panel(name).Sized((width, 72f)).Object.With(new NonDrawingGraphic()).Add(new Slider { MirrorsWithLocale = true });
         var track = slider.Panel("Track").Stretch((0f, 0.5f), (1f, 0.5f));
         track.SizeDelta = (-56f, 14f);
         Sliced(track, "Line", BarSprite, Faint.WithAlpha(0.35f));

@@ -2,6 +2,7 @@ using Quintar.Engine.Animation;
 using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Levels;
+using Quintar.UI;
 using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
@@ -51,6 +52,7 @@ static class Balloons
             var paper = root.Child("Paper").Scaled(0f);
             paper.Show(atlas.Sprite("balloon", Bubble));
             paper.Show(atlas.Sprite($"{name} in a balloon", picture, scale), new(offset.x + 0.2f, offset.y + 0.78f, -0.01f), scale);
+            root.Add(new ClearOfCorners { paper = paper.Transform });
             return root.Add(new Balloon { _animator = root.Add(new Animator { Controller = Popping }) });
         });
         level.Builder.Pools(address, 2);

@@ -7,7 +7,7 @@ namespace Quintar.Content;
 
 /// <summary>
 /// Cards side by side, one in the middle and its neighbours running off the screen, with an arrow at each side and a dot for each below.
-/// It is a thing to drag rather than to read, so it does not turn round in Arabic.
+/// Like the words on it, it runs from the right in Arabic: the strips place the cards, and the dots follow.
 /// </summary>
 sealed class CardStrip
 {
@@ -25,7 +25,6 @@ sealed class CardStrip
         Drags = view.Add(new DragRelay());
         (Left, Right) = (Arrow("Left", -1f), Arrow("Right", 1f));
         dotRow = parent.Row("Dots", 16f).Pinned(Alignment.Center, (0f, y - cardSize.y / 2f - 44f), (cardSize.x, 40f));
-        dotRow.MirrorsWithLocale = false;
 
         Button Arrow(string name, float side)
         {

@@ -73,7 +73,7 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
         if (counted)
         {
             menu.tabCounter.Add(Text(row, "Counter", null, 32f, color: Ink.PostBlue.Darker()).Sized((104f, 64f)));
-            (menu.tabCounter[^1].PlacesEveryCharacterFromRight, menu.tabCounter[^1].Wraps) = (true, false);
+            (menu.tabCounter[^1].NumbersComeReversed, menu.tabCounter[^1].Wraps) = (true, false);
         }
         menu.tabFrameReference = UIRect.Of(button);
         menu.tabImagesGrayed.Add(dim);

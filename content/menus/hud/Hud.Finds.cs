@@ -22,6 +22,7 @@ sealed partial class Hud
         Picture(print, "Star", kit.Icon(Glyph.Star), Ink.SealRed).Pinned(Alignment.TopRight, (18f, 18f), (56f, 56f))
             .Object.Add(new NotificationAnim());
         var button = stamp.Object.Add(new Button());
+        Tutorials.GivesWay(stamp.Object, inCorner: true);
         return (stamp.Object.Add(new UI_FactNotification { button = button, buttonImage = stamp, exclamationMarkRect = print }), button);
     }
 

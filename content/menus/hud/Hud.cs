@@ -64,6 +64,7 @@ sealed partial class Hud
         var buttons = Display.inGameButtons = screen.Panel("Buttons").Object.With(new SafeArea());
         var pause = Display.pauseButton = PauseSeal(kit, buttons);
         pause.Object.Add(new NonDrawingGraphic());
+        Tutorials.GivesWay(pause.Object, inCorner: true);
 
         var news = buttons.Column("News", 16f).Padded(default, Alignment.Top).Pinned(Alignment.TopLeft, (Edge, -Edge), (120f, 300f));
         (Display.factNotification, Display.factsGameButton) = Notification(news, "New fact", Glyph.Book);
@@ -80,6 +81,7 @@ sealed partial class Hud
         var panel = screen.Panel("Skipping").Object;
         var skip = kit.Tag(panel, "Skip", library.Text("Hud/Skip", "Skip", "Saltar", "Omitir", "Pular", "تخطٍّ"), width: 270f)
             .Pinned(Alignment.TopRight, (-Edge - 120f, -Edge));
+        Tutorials.GivesWay(skip.Object, inCorner: true);
         var popup = panel.Panel("Skip?").Object;
         var answers = kit.Notice(popup,
             library.Text("Hud/SkipTitle", "Skip this scene?", "¿Saltar esta escena?", "¿Omitir esta escena?", "Pular esta cena?",

@@ -27,11 +27,13 @@ sealed class Tutorials
         var panel = screen.Panel("Panel");
         var device = panel.Panel("Device");
         var card = kit.Sheet(device, "Card").Pinned(Alignment.Top, (0f, -34f), (1040f, 176f)).Turned(-0.6f);
+        GivesWay(card.Object);
         var halves = card.Row("Halves", 10f);
         var stage = halves.Panel("Demonstration").Sized((190f, 160f));
         kit.Mouse(stage);
         pages = halves.Panel("Lessons").Sized((800f, 140f));
         notes = screen.Panel("Hints").Pinned(Alignment.Bottom, (0f, 40f), (980f, 140f));
+        GivesWay(notes.Object);
         var moves = library.Once(nameof(Demonstrations), Demonstrations);
         screen.Add(new ServiceSubscriber
         {
@@ -46,6 +48,10 @@ sealed class Tutorials
             }),
         });
     }
+
+    /// <summary>Makes a piece fade away from whatever in play comes under it.</summary>
+    public static KeepsClearOfPlay GivesWay(SceneObject piece, bool inCorner = false) =>
+        piece.Add(new KeepsClearOfPlay { group = piece.Add(new CanvasGroup()), inCorner = inCorner });
 
     public static (LocalizedString What, LocalizedString ByMouse) TextsOf(ContentLibrary library, Lesson lesson) =>
         (lesson.What.Named(library, $"Lessons/{lesson.Name}"), lesson.ByMouse.Named(library, $"Lessons/{lesson.Name}ByMouse"));

@@ -7,11 +7,11 @@ using Line = Quintar.UI.CreditsContent.CreditsContentLine;
 
 namespace Quintar.Content;
 
-/// <summary>The credits: one long letter that rises through the dark.</summary>
+/// <summary>The credits: one long air-mail letter that rises over the dimmed screen.</summary>
 static class CreditsRoll
 {
     const string Address = "P_Credits";
-    const float Width = 1000f, LineHeight = 64f;
+    const float Width = 1000f, LineHeight = 64f, HeadingHeight = 80f, StampHeight = 260f, PostmarkHeight = 260f;
 
     /// <summary>The template that the settings take from the menu's pool.</summary>
     public static AssetReference ForTheMenu(ContentLibrary library)
@@ -24,7 +24,7 @@ static class CreditsRoll
     public static T Fill<T>(ContentLibrary library, SceneObject screen, T credits) where T : CreditsScreen
     {
         var kit = new Stationery(library);
-        var night = Veil(screen, opacity: 1f);
+        var night = Veil(screen, opacity: 0.86f);
         var list = night.Column("List").Padded(new(0f, 260f, 0f, 260f)).Pinned(Alignment.Top, Vector2.Zero, (Width, 0f));
         list.Object.Add(new SizeFitter { Height = SizeFit.Preferred });
         Write(kit, list, list.Object.Add(new CreditsGenerator
@@ -51,26 +51,31 @@ static class CreditsRoll
 
     static void Write(Stationery kit, StackLayout list, CreditsGenerator layout)
     {
-        var letter = kit.Sheet(list, "Letter");
+        var letter = kit.Envelope(list, "Letter", (Width, Height(layout)));
         var lines = letter.Column("Lines").Padded(new(0f, layout.paddingBottom, 0f, layout.paddingTop), Alignment.Top);
-        var stamp = kit.Stamp(lines, "Stamp", (620f, 260f), Ink.PostBlue.Darker()).Turned(2f);
+        Picture(kit.Stamp(letter, "Post stamp", (112f, 128f), Ink.SealRed).Pinned(Alignment.TopRight, (-56f, -48f)).Turned(4f),
+            "Horn", kit.Icon(Glyph.Horn), Ink.Paper).Filling(StampMargin + 8f);
+        var stamp = kit.Stamp(lines, "Stamp", (620f, StampHeight), Ink.PostBlue.Darker()).Turned(2f);
         Picture(stamp, "Logo", kit.Atlas.Sprite("logo", Logotype.Draw)).Filling(StampMargin + 20f);
         foreach (var section in layout.content.sections)
         {
             lines.Panel("Gap").Sized((Width, layout.extraSpaceBetweenCategories));
             Text(lines, "Category", section.categoryName, HeadingSize, color: Ink.SealRed, style: FontStyle.Bold)
-                .Sized((Width - 120f, 80f));
+                .Sized((Width - 240f, HeadingHeight));
             foreach (var line in section.categoryLines)
             {
                 var label = Text(lines, "Line", line.isLocalizationKey ? line.localizedLineContent : null, 40f)
-                    .Sized((Width - 120f, LineHeight));
+                    .Sized((Width - 240f, LineHeight));
                 label.Text = line.lineContent ?? "";
             }
         }
-        Picture(lines, "Postmark", kit.Postmark, Ink.PostBlue.WithAlpha(0.6f)).Sized((400f, 260f)).Turned(8f);
-        var written = lines.Transform.Children.Sum(child => UIRect.Of(child).SizeDelta.y);
-        letter.Sized((Width, layout.paddingTop + written + layout.paddingBottom));
+        Picture(lines, "Postmark", kit.Postmark, Ink.PostBlue.WithAlpha(0.6f)).Sized((400f, PostmarkHeight)).Turned(8f);
     }
+
+    // The envelope is drawn at its size, so the height is reckoned before the lines are written on it.
+    static float Height(CreditsGenerator layout) => layout.paddingTop + StampHeight + PostmarkHeight + layout.paddingBottom +
+        layout.content.sections.Sum(section =>
+            layout.extraSpaceBetweenCategories + HeadingHeight + section.categoryLines.Count * LineHeight);
 
     static CreditsContent Content(ContentLibrary library)
     {

@@ -65,7 +65,7 @@ public sealed unsafe partial class GameWindow
     {
         var key = KeyCodes.KeyOf(pressed.key);
         if (key == Key.Enter && pressed.down && (pressed.mod & SDL_Keymod.SDL_KMOD_ALT) != 0)
-            SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+            SwitchFullscreen();
         else if (key != Key.None) Devices.SetKey(key, pressed.down);
     }
 

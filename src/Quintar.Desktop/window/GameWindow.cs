@@ -14,7 +14,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly Presenter presenter;
     Host host = null!;
     int swapInterval = -1;
-    bool synchronised, staysAwake = true, trimDue;
+    bool synchronised, staysAwake = true, trimDue, startsFullscreen;
 
     /// <param name="size">In the desktop's units; by default most of the display.</param>
     /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
@@ -29,7 +29,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, 200, 200);
         SDL_SetWindowSize(Handle, chosen.x, chosen.y);
         SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-        SDL_SetWindowFullscreen(Handle, fullscreen);
+        startsFullscreen = fullscreen;
     }
 
     /// <summary>
@@ -54,6 +54,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         presenter.LetGoOfOldCopies();
         SDL_ShowWindow(Handle);
         SDL_SyncWindow(Handle);
+        SetFullscreen(startsFullscreen);
+        startsFullscreen = false;
         SDL_StartTextInput(Handle);
         App.CopyToClipboard = text => SDL_SetClipboardText(text);
         Quality.Device = presenter.Device;

@@ -13,5 +13,8 @@ public sealed record Locale
 
     public bool IsRightToLeft => Language is "ar" or "fa" or "he" or "ur";
 
+    /// <summary>The digit zero of the language's own script; the other nine follow it.</summary>
+    public char Zero => Language == "ar" ? '\u0660' : '0';
+
     public override string ToString() => Code;
 }

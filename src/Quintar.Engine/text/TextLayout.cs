@@ -35,7 +35,7 @@ public sealed class TextLayout
             BaseDirection = RunsRightToLeft(spans, style) ? TextDirection.RTL : TextDirection.LTR,
             MaxWidth = float.IsFinite(wrapAt) ? MathF.Max(wrapAt, 1f) : null,
         };
-        foreach (var span in spans) block.AddText(span.Text, new SpanStyle(span, style.Font));
+        foreach (var span in spans) block.AddText(Numbers.Spell(span.Text, style), new SpanStyle(span, style.Font));
         var tabsPassed = new HashSet<IStyle>();
         foreach (var line in block.Lines) AddLine(line, tabsPassed);
     }

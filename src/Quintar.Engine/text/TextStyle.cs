@@ -18,6 +18,10 @@ public static class AlignmentExtensions
 /// <param name="LineSpacing">The distance between baselines, in ems.</param>
 /// <param name="RightToLeft">When false, the first letter of the text decides its direction.</param>
 /// <param name="Markup">Whether tags are obeyed or shown.</param>
+/// <param name="Zero">The zero of the digits in which numbers are shown; the text itself holds 0 to 9.</param>
+/// <param name="NumbersReversed">
+/// Each number of the text is spelt backwards, by a writer who expected even digits to be placed from the right; it is turned back.
+/// </param>
 public readonly record struct TextStyle(
     float Size, FontStyle Style = FontStyle.Regular, string Font = "", float LineSpacing = 1.25f,
-    bool RightToLeft = false, bool Markup = true);
+    bool RightToLeft = false, bool Markup = true, char Zero = '0', bool NumbersReversed = false);

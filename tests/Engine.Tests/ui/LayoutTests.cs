@@ -1,5 +1,6 @@
 using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
+using Quintar.Engine.Text;
 using Quintar.Engine.UI;
 
 namespace Quintar.Tests.UI;
@@ -67,13 +68,14 @@ public sealed class LayoutTests : CanvasTest
     }
 
     [Fact]
-    public void Label_shrinks_to_fit_and_can_place_a_reversed_counter_so_that_it_reads_right()
+    public void Label_shrinks_to_fit_and_turns_a_counter_written_backwards_the_right_way_round()
     {
         var label = Place<Label>(new(0f, 0f, 60f, 50f), setUp: label => (label.Text, label.Wraps) = ("21/04", false));
         Assert.True(label.Overflows);
-        (label.ShrinksTo, label.RightToLeft, label.PlacesEveryCharacterFromRight) = (10f, true, true);
+        (label.ShrinksTo, label.RightToLeft, label.NumbersComeReversed) = (10f, true, true);
         Assert.False(label.Overflows);
-        Assert.Equal("40/12", label.Layout.Text);
+        var read = new TextLayout("12/40", label.Layout.Style with { NumbersReversed = false });
+        Assert.Equal(read.Glyphs.OrderBy(g => g.Origin.x).Select(g => g.Id), label.Layout.Glyphs.OrderBy(g => g.Origin.x).Select(g => g.Id));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quintar.Engine.Input;
+using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 
@@ -103,6 +104,21 @@ public sealed class PointerTests : CanvasTest
         MoveTo((172f, 200f));
         MoveTo((900f, 200f));
         Assert.Equal([0.25f, 0.26f, 1f], heard);
+    }
+
+    [Theory]
+    [InlineData("en", true, 0.25f)]
+    [InlineData("ar", false, 0.25f)]
+    [InlineData("ar", true, 0.75f)]
+    public void Slider_that_mirrors_runs_from_the_right_in_a_right_to_left_language(string locale, bool mirrors, float value)
+    {
+        Localizer.SelectedLocale = new(locale);
+        var slider = Place<Slider>(Square, setUp: slider => slider.MirrorsWithLocale = mirrors);
+        slider.Handle = Place(default, slider).Pin((0f, 0.5f), default, (40f, 200f));
+        Click((150f, 200f));
+        Step();
+        Assert.Equal((value, 150f), (slider.Value, slider.Handle.ScreenRect.x), (a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.5f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Levels;
@@ -63,6 +64,20 @@ public sealed class ChaptersTests : AlbumTest
         menu.SetChapter(0);
         menu.leftArrowButton.Click();
         Assert.Equal(0, Episode);
+    }
+
+    [Fact]
+    public void In_a_language_read_from_the_right_the_levels_run_from_the_right()
+    {
+        Localizer.SelectedLocale = new("ar");
+        Saves.Progression.SetMaxPlayedLevel("Third");
+        Window.SetActive(true);
+        menu.SetChapter(0);
+        Assert.Equal([2256f, 1128f, 0f], menu.levelFrames.Select(frame => UIRect.Of(frame.Object).AnchoredPosition.x));
+        Assert.Equal((0, 1f), (Episode, menu.scrollRect.HorizontalPosition));
+        menu.leftArrowButton.Click();
+        Drag(0.5f, 0.2f, 0f);
+        Assert.Equal(2, Episode);
     }
 
     [Fact]

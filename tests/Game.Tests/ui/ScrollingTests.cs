@@ -1,3 +1,4 @@
+using Quintar.Engine.Localization;
 using Quintar.Engine.UI;
 using Quintar.UI;
 
@@ -69,6 +70,26 @@ public sealed class ScrollingTests : CanvasTest
         strip.SetLayoutSize(0);
         strip.ResetBehaviour();
         Assert.Equal(-1, strip.index);
+    }
+
+    [Fact]
+    public void In_a_language_read_from_the_right_the_strip_runs_from_the_right()
+    {
+        Localizer.SelectedLocale = new("ar");
+        strip.SetLayoutSize(4);
+        strip.ResetBehaviour();
+        Assert.Equal(1f, view.HorizontalPosition);
+        Assert.Equal([1500f, 1000f, 500f, 0f], strip.frames.Select(frame => frame.rectTransform.AnchoredPosition.x));
+        Assert.Equal((true, false), (strip.leftArrowButton.TargetGraphic!.Enabled, strip.rightArrowButton.TargetGraphic!.Enabled));
+
+        Click((20f, 20f));
+        Step(30);
+        Assert.Equal((1, 2f / 3f), (strip.index, view.HorizontalPosition));
+        strip.BeginDrag();
+        view.Velocity = (-1000f, 0f);
+        strip.EndDrag();
+        Step(30);
+        Assert.Equal((0, 1f), (strip.index, view.HorizontalPosition));
     }
 
     [Theory]

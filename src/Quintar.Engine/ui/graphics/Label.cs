@@ -1,3 +1,4 @@
+using Quintar.Engine.Localization;
 using Quintar.Engine.Text;
 
 namespace Quintar.Engine.UI;
@@ -10,7 +11,6 @@ public sealed class Label : Graphic, ILayoutItem
 
     TextLayout? unwrapped, wrapped, fitted;
     (TextLayout? Source, Vector2 Box, float Smallest) fittedFor;
-    (string Source, string Text) reversed = ("", "");
 
     public Label() => CatchesPointer = false;
 
@@ -31,8 +31,11 @@ public sealed class Label : Graphic, ILayoutItem
     [Authored] public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
     [Authored] public bool RightToLeft { get; set; }
 
-    /// <summary>While right to left, even digits are placed from the right: for counters whose writer reverses them itself.</summary>
-    [Authored] public bool PlacesEveryCharacterFromRight { get; set; }
+    /// <summary>
+    /// While right to left, each number of the text comes spelt backwards, from a writer who expected even digits to be placed from the
+    /// right. The label turns them back, so that a number still reads in its own order.
+    /// </summary>
+    [Authored] public bool NumbersComeReversed { get; set; }
 
     /// <summary>The text as it is drawn in the present rectangle.</summary>
     public TextLayout Layout => ShrinksTo > 0f ? Fitted(Rect.Size) : AtWidth(Rect.Size.x);
@@ -40,17 +43,9 @@ public sealed class Label : Graphic, ILayoutItem
     /// <summary>Whether some of the text lies outside the rectangle.</summary>
     public bool Overflows => !Fits(Layout, Rect.Size);
 
-    TextStyle Style => new(FontSize, FontStyle, Font, LineSpacing, RightToLeft && !PlacesEveryCharacterFromRight);
-
-    string Shown
-    {
-        get
-        {
-            if (!RightToLeft || !PlacesEveryCharacterFromRight) return Text;
-            if (reversed.Source != Text) reversed = (Text, string.Concat(Text.Reverse()));
-            return reversed.Text;
-        }
-    }
+    // Digits follow the language, so that every screen shows numbers in one script.
+    TextStyle Style =>
+        new(FontSize, FontStyle, Font, LineSpacing, RightToLeft, Zero: Localizer.SelectedLocale.Zero, NumbersReversed: RightToLeft && NumbersComeReversed);
 
     /// <summary>The width without wrapping, or the height at the rectangle's width.</summary>
     public Extent Measure(Axis axis) =>
@@ -81,8 +76,8 @@ public sealed class Label : Graphic, ILayoutItem
 
     TextLayout AtWidth(float width)
     {
-        var line = TextLayout.Refresh(ref unwrapped, Shown, Style);
-        return Wraps && line.Size.x > width + WrapSlack ? TextLayout.Refresh(ref wrapped, Shown, Style, width) : line;
+        var line = TextLayout.Refresh(ref unwrapped, Text, Style);
+        return Wraps && line.Size.x > width + WrapSlack ? TextLayout.Refresh(ref wrapped, Text, Style, width) : line;
     }
 
     TextLayout Fitted(Vector2 box)
@@ -93,7 +88,7 @@ public sealed class Label : Graphic, ILayoutItem
         while (!Fits(layout, box) && layout.Style.Size > ShrinksTo)
         {
             var smaller = Style with { Size = MathF.Max(layout.Style.Size * 0.95f, ShrinksTo) };
-            layout = new TextLayout(Shown, smaller, Wraps ? box.x : float.PositiveInfinity);
+            layout = new TextLayout(Text, smaller, Wraps ? box.x : float.PositiveInfinity);
         }
         return fitted = layout;
     }

@@ -1,3 +1,5 @@
+using Quintar.Engine.Localization;
+
 namespace Quintar.Engine.UI;
 
 public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
@@ -15,6 +17,9 @@ public class Slider : Widget, IDragListener, IDragPrepareListener, ILayoutContro
     [Authored] public float Min { get; set; }
     [Authored] public float Max { get; set; } = 1f;
     [Authored] public bool WholeNumbers { get; set; }
+
+    /// <summary>A horizontal slider runs the other way while a right-to-left locale is selected.</summary>
+    [Authored] public bool MirrorsWithLocale { get; set; }
     [Authored] public AuthoredEvent<float> Changed { get; init; } = new();
 
     public float Value
@@ -31,7 +36,8 @@ public class Slider : Widget, IDragListener, IDragPrepareListener, ILayoutContro
     public float Fraction { get => Maths.InverseLerp(Min, Max, Value); set => Value = Maths.Lerp(Min, Max, value); }
 
     int Along => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-    bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+    bool IsReversed => (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) != IsMirrored;
+    bool IsMirrored => MirrorsWithLocale && Along == 0 && Localizer.SelectedLocale.IsRightToLeft;
 
     public void SetSilently(float wanted)
     {

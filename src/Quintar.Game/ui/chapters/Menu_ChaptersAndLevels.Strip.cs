@@ -24,10 +24,13 @@ public sealed partial class Menu_ChaptersAndLevels
     [Authored] internal float snapDuration = 0.5f;
 
     Routine? snapCoroutine;
+    float? firstX;
     Vector2 _dragStartPos, _dragEndPog, _dragDiff;
 
-    public void OnLeftArrowClicked() => SnapTo(Math.Max(episode - 1, 0));
-    public void OnRightArrowClicked() => SnapTo(episode + 1);
+    StripOrder Order => new(EpisodeCount);
+
+    public void OnLeftArrowClicked() => SnapTo(Math.Max(episode + Order.Leftward, 0));
+    public void OnRightArrowClicked() => SnapTo(Math.Max(episode - Order.Leftward, 0));
 
     public void LevelFrameClicked(int index)
     {
@@ -55,7 +58,7 @@ public sealed partial class Menu_ChaptersAndLevels
         rightArrowButton.Object.SetActive(visible);
     }
 
-    public float GetEpisodeHorizontalNormalizedPosition(int index) => (float)index / Math.Max(EpisodeCount - 1, 1);
+    public float GetEpisodeHorizontalNormalizedPosition(int index) => Order.Position(index);
 
     public void CancelSnap() => this.DestroyCoroutine(ref snapCoroutine);
 
@@ -84,11 +87,11 @@ public sealed partial class Menu_ChaptersAndLevels
     // A drag that does not get half way still turns one page, if it was a flick or a deliberate pull.
     int EpisodeAfterDrag()
     {
-        var nearest = Maths.RoundToInt(scrollRect.HorizontalPosition * (EpisodeCount - 1));
+        var nearest = Order.Nearest(scrollRect.HorizontalPosition);
         if (nearest != episode) return nearest;
         var (speed, pull) = (scrollRect.Velocity.x / Screen.Density, _dragDiff.x / Screen.Density);
-        if (MathF.Abs(speed) > Math.Abs(swipeThreshold)) return nearest - MathF.Sign(speed);
-        return MathF.Abs(pull) > ShortestSwipeInches ? nearest - MathF.Sign(pull) : nearest;
+        if (MathF.Abs(speed) > Math.Abs(swipeThreshold)) return nearest + Order.With(speed);
+        return MathF.Abs(pull) > ShortestSwipeInches ? nearest + Order.With(pull) : nearest;
     }
 
     void FitStrip()
@@ -96,12 +99,19 @@ public sealed partial class Menu_ChaptersAndLevels
         var width = levelFrameWidth * EpisodeCount + levelFramesSpacing * (EpisodeCount - 1);
         scrollRect.Content.SizeDelta = scrollRect.Content.SizeDelta with { x = width };
         for (var i = 0; i < dots.Length; i++) dots[i].Object.SetActive(i < EpisodeCount);
+        if (levelFrames.Length == 0) return;
+        firstX ??= UIRect.Of(levelFrames[0].Object).AnchoredPosition.x;
+        for (var i = 0; i < Math.Min(EpisodeCount, levelFrames.Length); i++)
+        {
+            var card = UIRect.Of(levelFrames[i].Object);
+            card.AnchoredPosition = card.AnchoredPosition with { x = firstX.Value + Order.Place(i) * (levelFrameWidth + levelFramesSpacing) };
+        }
     }
 
     void MarkEpisode()
     {
         for (var i = 0; i < dots.Length; i++) dots[i].Sprite = i == episode ? dotSelectedSprite : dotSprite;
-        leftArrowButton.TargetGraphic?.Enabled = episode > 0;
-        rightArrowButton.TargetGraphic?.Enabled = episode < EpisodeCount - 1;
+        leftArrowButton.TargetGraphic?.Enabled = Order.Place(episode) > 0;
+        rightArrowButton.TargetGraphic?.Enabled = Order.Place(episode) < EpisodeCount - 1;
     }
 }

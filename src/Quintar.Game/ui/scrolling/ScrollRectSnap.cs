@@ -22,6 +22,7 @@ public sealed class ScrollRectSnap : Behaviour
     [Authored] internal Sprite? dotSelectedSprite;
 
     Routine? snapCoroutine;
+    float? firstX;
 
     public event Action? onBeginDrag, onEndDrag;
 
@@ -31,6 +32,8 @@ public sealed class ScrollRectSnap : Behaviour
     /// <summary>The current frame; -1 in an empty strip.</summary>
     public int index { get; private set; }
 
+    StripOrder Order => new(layoutSize);
+
     public void SetLayoutSize(int size)
     {
         layoutSize = size;
@@ -38,6 +41,7 @@ public sealed class ScrollRectSnap : Behaviour
         scrollRect.Content.SizeDelta = new(size >= 2 ? size * frameWidth + frameSpacing * (size - 1) : 0f, scrollRect.Content.SizeDelta.y);
         for (var i = 0; i < frames.Count; i++) frames[i].Object.SetActive(i < size);
         for (var i = 0; i < dots.Count; i++) dots[i].Object.SetActive(i < size);
+        PlaceFrames(frameWidth + frameSpacing);
     }
 
     public void ResetBehaviour()
@@ -45,7 +49,7 @@ public sealed class ScrollRectSnap : Behaviour
         this.DestroyCoroutine(ref snapCoroutine);
         SetIndex(0);
         UpdateInteractivity();
-        scrollRect.HorizontalPosition = 0f;
+        scrollRect.HorizontalPosition = layoutSize < 2 ? 0f : Order.Position(0);
     }
 
     public void FrameClicked(int frame)
@@ -85,24 +89,35 @@ public sealed class ScrollRectSnap : Behaviour
 
     protected override void OnEnabled()
     {
-        leftArrowButton.Clicked.AddListener(ShowPrevious);
-        rightArrowButton.Clicked.AddListener(ShowNext);
+        leftArrowButton.Clicked.AddListener(ShowLeft);
+        rightArrowButton.Clicked.AddListener(ShowRight);
     }
 
     protected override void OnDisabled()
     {
-        leftArrowButton.Clicked.RemoveListener(ShowPrevious);
-        rightArrowButton.Clicked.RemoveListener(ShowNext);
+        leftArrowButton.Clicked.RemoveListener(ShowLeft);
+        rightArrowButton.Clicked.RemoveListener(ShowRight);
     }
 
-    void ShowPrevious() => SnapTo(index - 1);
-    void ShowNext() => SnapTo(index + 1);
+    void PlaceFrames(float step)
+    {
+        if (frames.Count == 0) return;
+        firstX ??= frames[0].rectTransform.AnchoredPosition.x;
+        for (var i = 0; i < Math.Min(layoutSize, frames.Count); i++)
+        {
+            var rect = frames[i].rectTransform;
+            rect.AnchoredPosition = rect.AnchoredPosition with { x = firstX.Value + Order.Place(i) * step };
+        }
+    }
+
+    void ShowLeft() => SnapTo(index + Order.Leftward);
+    void ShowRight() => SnapTo(index - Order.Leftward);
 
     int FrameAfterDrag()
     {
-        var nearest = Maths.RoundToInt(scrollRect.HorizontalPosition * (layoutSize - 1));
+        var nearest = Order.Nearest(scrollRect.HorizontalPosition);
         var speed = scrollRect.Velocity.x / Screen.Density;
-        return MathF.Abs(speed) > Math.Abs(swipeThreshold) ? nearest - MathF.Sign(speed) : nearest;
+        return MathF.Abs(speed) > Math.Abs(swipeThreshold) ? nearest + Order.With(speed) : nearest;
     }
 
     void SnapTo(int frame) => this.StopAndStartCoroutine(ref snapCoroutine, Snap(frame));
@@ -110,7 +125,7 @@ public sealed class ScrollRectSnap : Behaviour
     IEnumerator Snap(int frame)
     {
         SetIndex(frame);
-        var (start, end) = (scrollRect.HorizontalPosition, layoutSize < 2 ? 0f : (float)index / (layoutSize - 1));
+        var (start, end) = (scrollRect.HorizontalPosition, layoutSize < 2 ? 0f : Order.Position(index));
         for (var elapsed = 0f; elapsed < snapDuration;)
         {
             elapsed += Time.UnscaledDelta;
@@ -125,8 +140,8 @@ public sealed class ScrollRectSnap : Behaviour
     {
         index = Math.Min(Math.Max(target, 0), layoutSize - 1);
         for (var i = 0; i < dots.Count; i++) dots[i].OverrideSprite = i == index ? dotSelectedSprite : null;
-        leftArrowButton.TargetGraphic?.Enabled = index > 0;
-        rightArrowButton.TargetGraphic?.Enabled = index < layoutSize - 1;
+        leftArrowButton.TargetGraphic?.Enabled = Order.Place(index) > 0;
+        rightArrowButton.TargetGraphic?.Enabled = Order.Place(index) < layoutSize - 1;
         onIndexChanged?.Invoke(index);
     }
 

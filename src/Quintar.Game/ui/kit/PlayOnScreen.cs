@@ -1,0 +1,125 @@
+using Quintar.Engine.Particles;
+using Quintar.Engine.Physics;
+using Quintar.Engine.Rendering;
+using Quintar.Interaction;
+
+namespace Quintar.UI;
+
+/// <summary>
+/// Where on the screen, in pixels, the things in play lie: the characters (the plane among them), whatever can hurt them, and the
+/// balloons over them, as far as a camera drew them. Measured once a frame, for the pieces of the interface that must not cover them.
+/// </summary>
+public static class PlayOnScreen
+{
+    // Objects come and go from the pools, so the search is made again now and then; in between only the known ones are measured.
+    const int FramesBetweenSearches = 25;
+
+    static readonly List<CharacterPresetListener> characters = [];
+    static readonly List<Attack> threats = [];
+    static readonly List<Balloon> balloons = [];
+    static readonly List<Renderer> drawn = [];
+    static readonly List<Rect> areas = [];
+    static int? searchedAt, measuredAt;
+
+    static PlayOnScreen() => ProcessState.OnReset(() => (searchedAt, measuredAt) = (null, null));
+
+    /// <summary>The areas taken this frame.</summary>
+    public static IReadOnlyList<Rect> Areas
+    {
+        get
+        {
+            Measure();
+            return areas;
+        }
+    }
+
+    public static bool Overlaps(Rect area)
+    {
+        foreach (var taken in Areas)
+        {
+            if (taken.Overlaps(area)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The box round a world box as the main camera shows it; none behind the camera.</summary>
+    public static Rect? OnScreen(Camera camera, Bounds world)
+    {
+        var (min, max) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        if (min.z <= 0f || max.z <= 0f) return null;
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
+    static void Measure()
+    {
+        if (measuredAt == Time.FrameCount) return;
+        measuredAt = Time.FrameCount;
+        if (searchedAt is not { } searched || Time.FrameCount - searched >= FramesBetweenSearches || Time.FrameCount < searched) Search();
+        areas.Clear();
+        if (Camera.Main is not { } camera) return;
+        foreach (var character in characters)
+        {
+            if (InPlay(character) && character.Get<Collider>() is { Enabled: true } body) Add(camera, body.Bounds);
+        }
+        foreach (var threat in threats)
+        {
+            if (!InPlay(threat)) continue;
+            foreach (var attack in threat.attacksDictionary.Values) Add(camera, Reach(threat, attack));
+            foreach (var renderer in threat.Object.GetAllInChildren(results: drawn))
+            {
+                if (Shows(renderer)) Add(camera, renderer.Bounds);
+            }
+        }
+        foreach (var balloon in balloons)
+        {
+            if (InPlay(balloon) && Extent(balloon) is { } extent) Add(camera, extent);
+        }
+    }
+
+    static void Search()
+    {
+        searchedAt = Time.FrameCount;
+        Scenes.FindAll(includeInactive: true, characters);
+        Scenes.FindAll(includeInactive: true, threats);
+        Scenes.FindAll(includeInactive: true, balloons);
+    }
+
+    // What no camera drew cannot be hidden: a bolt that has not begun to charge, someone in a scene that is not being shown. Sparks
+    // and smoke do not count, as they drift far from what made them.
+    static bool InPlay(Behaviour part)
+    {
+        if (part.IsMissing() || !part.Object.ActiveInHierarchy || !part.Enabled) return false;
+        foreach (var renderer in part.Object.GetAllInChildren(results: drawn))
+        {
+            if (Shows(renderer)) return true;
+        }
+        return false;
+    }
+
+    static bool Shows(Renderer renderer) => renderer.IsVisible && renderer is not ParticleEmitter;
+
+    static void Add(Camera camera, Bounds world)
+    {
+        if (OnScreen(camera, world) is { } rect) areas.Add(rect);
+    }
+
+    static Bounds Reach(Attack threat, Attack.AttackData attack)
+    {
+        var size = attack.isRectangleDetection ? (Vector2)attack.rectangleSize : Vector2.One * 2f * attack.radius;
+        return new(threat.Transform.Position + (Vector3)attack.offset, size);
+    }
+
+    /// <summary>The box round a balloon's paper; none while it has not popped up.</summary>
+    public static Bounds? Extent(Balloon balloon)
+    {
+        Bounds? extent = null;
+        foreach (var renderer in balloon.Object.GetAllInChildren(results: drawn))
+        {
+            var box = renderer.Bounds;
+            if (box.Size.x <= 0f) continue;
+            if (extent is { } sofar) box.Encapsulate(sofar);
+            extent = box;
+        }
+        return extent;
+    }
+}

@@ -1,0 +1,94 @@
+using Quintar.Authoring;
+using Quintar.Engine.Animation;
+using Quintar.Engine.Physics;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.Interaction;
+using Quintar.UI;
+
+namespace Quintar.Tests.UI;
+
+/// <summary>A camera that shows ten units from the foot of the screen to its top, round the origin, and a card at the top left.</summary>
+public sealed class ClearOfPlayTests : CanvasTest
+{
+    readonly Image card;
+    readonly KeepsClearOfPlay keeps;
+
+    public ClearOfPlayTests()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.At(new(0f, 0f, -10f)).Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        card = Place<Image>(new(0f, Screen.Height * 0.75f, Screen.Width / 2f, Screen.Height / 4f));
+        keeps = card.Object.Add(new KeepsClearOfPlay { group = card.Object.Add(new CanvasGroup()) });
+    }
+
+    static float UnitsAcross => 10f * Screen.Width / Screen.Height;
+
+    // Under the card: a quarter of the way across, an eighth of the way down.
+    static Vector3 UnderTheCard => new(-UnitsAcross / 4f, 3.75f, 0f);
+
+    [Theory]
+    [InlineData("the hero", KeepsClearOfPlay.Faded)]
+    [InlineData("a threat", KeepsClearOfPlay.Faded)]
+    [InlineData("a balloon over him", KeepsClearOfPlay.Faded)]
+    [InlineData("a threat that is not drawn", 1f)]
+    [InlineData("scenery", 1f)]
+    public void A_card_fades_while_something_in_play_is_under_it_and_comes_back_when_it_has_gone(string what, float alpha)
+    {
+        var thing = Thing(what).At(UnderTheCard);
+        Settle();
+        Assert.Equal((alpha, alpha < 1f), (keeps.group.Alpha, keeps.IsGivingWay));
+
+        thing.Transform.Position = new(UnitsAcross / 4f, -3f, 0f);
+        Settle();
+        Assert.Equal((1f, false), (keeps.group.Alpha, keeps.IsGivingWay));
+    }
+
+    [Fact]
+    public void A_balloon_moves_its_paper_off_a_corner_button_and_back_when_the_button_goes()
+    {
+        keeps.inCorner = true;
+        var balloon = Thing("a balloon over him").At(UnderTheCard);
+        var paper = balloon.Transform.Children[0];
+        Settle();
+        var seen = PlayOnScreen.OnScreen(Camera.Main!, PlayOnScreen.Extent(balloon.Get<Balloon>()!)!.Value)!.Value;
+        Assert.False(seen.Overlaps(UIRect.Of(card).ScreenRect));
+        Assert.Equal(UnderTheCard, balloon.Transform.Position);
+        Assert.False(keeps.IsGivingWay);
+
+        card.Object.SetActive(false);
+        Settle();
+        Assert.Equal(0f, Vector3.Distance(UnderTheCard, paper.Position), 3);
+    }
+
+    static SpriteRenderer Square() => new() { Sprite = Sprite.Of(new Texture(100, 100)) };
+
+    SceneObject Thing(string what)
+    {
+        var thing = new SceneObject(what);
+        if (what is "the hero" or "a threat") thing.Add(Square());
+        if (what is "a threat that is not drawn") thing.Add(Square()).Enabled = false;
+        switch (what)
+        {
+            case "the hero":
+                thing.With(new BoxCollider { Size = (0.6f, 1.8f), IsTrigger = true }, new CharacterPresetListener());
+                break;
+            case "a threat" or "a threat that is not drawn":
+                thing.Add(new Attack { attacksDictionary = { ["Shoot"] = new() { radius = 0.5f } } });
+                break;
+            case "a balloon over him":
+                var paper = new SceneObject("Paper", thing.Transform).Add(Square());
+                thing.With(new ClearOfCorners { paper = paper.Transform }).Add(new Balloon { _animator = thing.Add<Animator>() });
+                break;
+            default:
+                thing.Add(Square());
+                break;
+        }
+        return thing;
+    }
+
+    void Settle()
+    {
+        PhysicsWorld.SyncTransforms();
+        Step(40);
+    }
+}
