@@ -92,8 +92,10 @@ public sealed class TextLayout
 
     sealed class SpanStyle : Style
     {
+        // Arabic and Hebrew have no italic: a slanted face of theirs is a sans one sheared, so such a span is set upright.
         public SpanStyle(StyledSpan span, string font) => (Span, FontFamily, FontSize, FontWeight, FontItalic) =
-            (span, font, span.Size, span.Style.HasFlag(FontStyle.Bold) ? 700 : 400, span.Style.HasFlag(FontStyle.Italic));
+            (span, font, span.Size, span.Style.HasFlag(FontStyle.Bold) ? 700 : 400,
+                span.Style.HasFlag(FontStyle.Italic) && !span.Text.Any(IsRightToLeft));
 
         public StyledSpan Span { get; }
     }

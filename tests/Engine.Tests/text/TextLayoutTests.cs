@@ -48,6 +48,14 @@ public sealed class TextLayoutTests : EngineTest
     }
 
     [Fact]
+    public void Arabic_asked_for_in_italic_is_set_upright_and_latin_beside_it_is_not()
+    {
+        var glyphs = new TextLayout("<i>باب</i> <i>Zela</i>", Plain).Glyphs;
+        Assert.All(glyphs.Where(glyph => glyph.Cluster < 3), glyph => Assert.False(glyph.Face.IsItalic));
+        Assert.All(glyphs.Where(glyph => glyph.Cluster > 3), glyph => Assert.True(glyph.Face.IsItalic));
+    }
+
+    [Fact]
     public void Arabic_letters_join()
     {
         var forms = new TextLayout("ببب ب", Plain).Glyphs.Where(glyph => glyph.Cluster != 3).Select(glyph => glyph.Id);
