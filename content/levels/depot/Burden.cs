@@ -53,9 +53,14 @@ static class Burden
         static void Hang(Pose pose, float sunk) => pose.Position("pan", (0f, Maths.Lerp(0.4f, 0.08f, sunk)));
     }
 
+    /// <summary>
+    /// At a walk, bent under it, whatever the stick says. Any slower and a held key reads as one that does not work.
+    /// </summary>
+    static readonly Gait Haul = new(Speed: Motions.Walk.Speed, Seconds: 0.8f, Contact: 0.6f, Clearance: 0.08f);
+
     static CharacterPreset Preset(ContentLibrary library)
     {
-        var (gait, pace) = (Motions.Trudge, Motions.Trudge.PerTick);
+        var (gait, pace) = (Haul, Haul.PerTick);
         var still = PeopleRig.Loop("Laden", 3f, t => Motions.Laden(Motions.Idle(t)));
         var going = PeopleRig.Loop("Laden walk", gait.Seconds, t => Motions.Laden(Motions.Walking(gait, t)))
             .Calls("FootStep", 0.02f, 0.52f);

@@ -16,6 +16,7 @@ namespace Quintar.Content;
 static partial class Crane
 {
     const float JibHeight = 6.45f, SpanHalf = 3.1f, Ring = 1.3f, HookDrop = 0.5f, LinkLength = 0.42f, HookSpeed = 0.055f;
+    const float MarkAlpha = 0.35f;
     const int Links = 11;
 
     static readonly Var<CraneMoveCommand> Stick = new("stick");
@@ -25,7 +26,7 @@ static partial class Crane
     static readonly Var<SceneObject> Chain = Given<SceneObject>("chain"), Hook = Given<SceneObject>("hook"),
         Load = Given<SceneObject>("load");
     static readonly Var<SceneObject> Stored = Given<SceneObject>("stored"), Laid = Given<SceneObject>("laid"),
-        Deck = Given<SceneObject>("deck");
+        Deck = Given<SceneObject>("deck"), Mark = Given<SceneObject>("mark");
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
@@ -39,7 +40,12 @@ static partial class Crane
 
         var start = new Vector3(console - mast + 1f, 3.6f);
         var (aim, trolley, chain) = (crane.Child("Aim", start), TrolleyAt(level, crane, start.x), ChainOver(level, crane, start));
-        var span = stored.Show(level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring)), (0f, 0f, 0.01f)).Object;
+        var art = level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring));
+        var span = stored.Show(art, (0f, 0f, 0.01f)).Object;
+
+        // Where the span has to go, drawn faintly while it hangs from the hook.
+        var mark = laid.Child("Span mark").Inactive();
+        mark.Show(art, (0f, 0f, 0.02f)).Color = Color.White.WithAlpha(MarkAlpha);
         var rail = crane.Add(new CraneRail
         {
             _point1 = crane.Child("Rail start", (1.5f, JibHeight)).Transform,
@@ -56,7 +62,7 @@ static partial class Crane
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object));
         crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()), after: Lay()),
             Props.Cause.Is(levers), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
-            Deck.Is(bridge.Object),
+            Deck.Is(bridge.Object), Mark.Is(mark),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),
             Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
         return levers;
@@ -81,16 +87,19 @@ static partial class Crane
                 craneAxisMovement = CraneAxisMovement.HORIZONTAL | CraneAxisMovement.VERTICAL,
             }))))));
 
-    /// <summary>The hook takes the span by its ring, and lets go of it over the gap. That is the end of the console's use.</summary>
+    /// <summary>
+    /// The hook takes the span by its ring, and lets go of it over the gap, where a faint span shows the place meanwhile. That is the
+    /// end of the console's use.
+    /// </summary>
     static Tree Carry() => Sequence(
-        Do(new RemoveTerrainLinks { splineTerrain = Bridge }, Deactivate(Deck), Hang(Stored), Drag(loaded: false)),
+        Do(new RemoveTerrainLinks { splineTerrain = Bridge }, Deactivate(Deck), Deactivate(Mark), Hang(Stored), Drag(loaded: false)),
         WaitFor(new CraneIsAtSlot { craneTransform = Aim, slotTransform = Trestles, tolerance = 0.55f }),
-        Do(Sfx.Clank.Play(), Hang(Hook, below: Ring + HookDrop), Drag(loaded: true)),
-        WaitFor(new CraneIsAtSlot { craneTransform = Aim, slotTransform = Gap, tolerance = 0.35f }),
+        Do(Sfx.Clank.Play(), Hang(Hook, below: Ring + HookDrop), Drag(loaded: true), Activate(Mark)),
+        WaitFor(new CraneIsAtSlot { craneTransform = Aim, slotTransform = Gap }),
         new SetAvaibilityForInteractable { interactable = Props.Cause });
 
     static ActionTask Lay() =>
-        InOrder(Hang(Laid), Drag(loaded: false), Activate(Deck), Wait(1), new GetTerrainLinks { splineTerrain = Bridge });
+        InOrder(Hang(Laid), Drag(loaded: false), Deactivate(Mark), Activate(Deck), Wait(1), new GetTerrainLinks { splineTerrain = Bridge });
 
     static ActionTask Hang(Var<SceneObject> from, float below = 0f) =>
         new TeleportGameObjectInOtherGameObject { target = Load, otherGameObject = from, offset = new Vector3(0f, -below, 0.01f) };

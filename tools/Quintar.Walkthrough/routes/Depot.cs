@@ -33,7 +33,11 @@ sealed class Depot : Route
     {
         player.Use("Weight", -0.45f).Finish().Step("weight").Expect(player.Carries("Weight"));
         player.RunPast(30f).Until(CharacterState.Falling).LetGo().Until(() => !player.Carries("Weight")).Wait(1.2f).Step("dropped");
-        player.Use("Weight", -0.45f).Finish().RunPast(36f).Step("laden").Use("Pan", -0.7f).Finish().Wait(1.6f).Step("gate up");
+        // Laden, he goes at a walk: 1.7 a second.
+        player.Use("Weight", -0.45f).Finish().Steer((1f, 0f)).Wait(0.5f);
+        var from = player.Position.x;
+        player.Wait(1f).Expect(player.Position.x - from > 1.6f, $"laden at {player.Position.x - from:0.00} a second");
+        player.RunPast(36f).Step("laden").Use("Pan", -0.7f).Finish().Wait(1.6f).Step("gate up");
     }
 
     static void WindTheCrane(Player player)
@@ -51,14 +55,18 @@ sealed class Depot : Route
 
     static void LayTheBridge(Player player)
     {
-        var hook = player.Find("Aim").Transform;
+        var (hook, mark) = (player.Find("Aim").Transform, player.Find("Span mark"));
         player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
             .Wait(1.2f);
-        player.Use("Console", -0.7f).Until(CharacterState.InteractCrane);
+        player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
         player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.9f).Step("hook").Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
         player.Steer((0f, 1f)).Wait(0.6f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
-            .Until(() => hook.Position.x > 56.9f);
-        player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").RunPast(57f).Step("crossing").RunPast(64f);
+            .Expect(mark.ActiveInHierarchy).Until(() => hook.Position.x > 56.3f).LetGo().Wait(0.2f);
+
+        // Set down a little short of the middle of the gap, as a newcomer would, it is still laid.
+        player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
+        player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").Expect(!mark.ActiveInHierarchy).RunPast(57f)
+            .Step("crossing").RunPast(64f);
     }
 
     static void LeadTheGas(Player player)
