@@ -9,14 +9,13 @@ using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
 
-// From the first pull on the rope to the menu. A round is never lost: a miss shows on its note, hushes the bells and dims the
-// square, and the tune plays on at an easier pace until the ringer finds the beat again.
+// From the first pull on the rope to the menu. A round that is lost is rung again; those before it stand.
 static partial class Bells
 {
     static readonly Var<MusicalGameplayTimeline> Peal = Given<MusicalGameplayTimeline>("peal");
     static readonly Var<VqVirtualCamera> Shot = Given<VqVirtualCamera>("shot");
     static readonly Var<SceneObject> Ringer = Given<SceneObject>("ringer");
-    static readonly Var<int> RoundsRung = new("roundsRung");
+    static readonly Var<int> RoundsRung = new("roundsRung"), MissesInARow = new("missesInARow");
     static readonly Var<bool> Underway = new("underway");
 
     static void Conduct(Level level, Chime chime, SceneObject[] crowds)
@@ -28,7 +27,10 @@ static partial class Bells
         var wait = State("Wait for the ringer", Set(Underway, false), OfferRope(true));
         var begin = State("Begin", Set(Underway, true), OfferRope(false), Music.Bells.To(Music.Silence), Wait(6),
             Tell(Ringer, Chime.Begin), Wait(60));
-        var ring = State("Ring", new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
+        var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
+
+        // Hushed twice: a note that is hit while the curtain falls brings the bells back in.
+        var lost = State("Lost", Sequence(Hush(), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
         var cheers = State("Cheers", Sequence(
             Do(Hush(), Sfx.GreatBell.Play()),
             Select([.. woken.Select((crowd, i) => If(Equal(RoundsRung, i), Activate(crowd)))]),
@@ -44,11 +46,12 @@ static partial class Bells
         prepare.To(wait);
         wait.To(begin, Props.Touched());
         begin.To(ring);
-        ring.To(cheers);
+        ring.To(lost, AtLeast(MissesInARow, chime.Master.failsToLose)).To(cheers);
+        lost.To(wait);
         cheers.To(next);
         next.To(ring, new HasNextMusicalPhase { musicalGameplayTimeline = Peal }).To(ending);
 
-        var machine = new Machine(prepare);
+        var machine = new Machine(prepare).Whenever(Told(Chime.Miss), Add(MissesInARow, 1)).Whenever(Chime.Rung, Set(MissesInARow, 0));
         chime.Rope.Object
             .Run(new Script("Peal", machine),
                 [Peal.Is(chime.Peal), Ringer.Is(level.Hero), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])

@@ -43,7 +43,7 @@ sealed partial class Chime
 
         var game = frame.Child("Peal");
         Peal = game.Add(new MusicalGameplayTimeline { musicalPhases = Phases(game), musicDelay = CountIn });
-        Peal.master = Master = game.Serving(new MusicalGameplayMaster { musicalGameplayTimeline = Peal });
+        Peal.master = Master = game.Serving(new MusicalGameplayMaster { musicalGameplayTimeline = Peal, failsToLose = 5 });
         Lanterns(game.Add(new MusicalElement()), x);
     }
 

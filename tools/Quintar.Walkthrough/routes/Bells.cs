@@ -10,8 +10,7 @@ using static Quintar.MiniGames.MusicalGameplayMaster;
 namespace Quintar.Walkthrough;
 
 /// <summary>
-/// Through the sleeping town to the chime, where the second round goes badly for a while and plays on; then the finale, the
-/// credits and the menu.
+/// Through the sleeping town to the chime, where the second round is lost once; then the finale, the credits and the menu.
 /// </summary>
 sealed class Bells : Route
 {
@@ -31,7 +30,8 @@ sealed class Bells : Route
         player.Use("Bell rope", -0.6f);
         RingRound(player, 1);
         player.Expect(Master.currentDifficulty == Difficulty.HARD).Wait(1.6f).Step("the town wakes");
-        MissARun(player);
+        LoseTheRound(player);
+        player.Use("Bell rope", -0.6f);
         RingRound(player, 2);
         RingRound(player, 3);
         player.Wait(1.9f).Step("confetti").Watch();
@@ -71,26 +71,17 @@ sealed class Bells : Route
         player.Wait(3f).Expect(Peal.PlayableDirector.Time == time).Hold(Key.Escape, true).Wait(0.02f).LetGo();
     }
 
-    /// <summary>
-    /// One note is a little early and the next too early; the layer comes back with the third; then he lets six go by, and the round
-    /// plays on at the easiest.
-    /// </summary>
-    static void MissARun(Player player)
+    /// <summary>One note is a little early and the next too early; the layer comes back with the third; then he gives up.</summary>
+    static void LoseTheRound(Player player)
     {
         player.Until(() => NextNote is not null);
         Hit(player, AwaitNote(player, 0.88f)!);
         Tap(player, AwaitNote(player, 0.78f)!).Wait(0.1f).Step("too early").Wait(0.22f).Expect(!IsHeard(2, "bells"));
         Tap(player, AwaitNote(player, 1f)!).Wait(0.1f).Expect(MathF.Abs(Source(2, "bells")!.Time - Source(2, "band")!.Time) < 0.005f);
 
-        for (var missed = 1; missed <= 6; missed++)
-        {
-            var note = AwaitNote(player, 0.5f)!;
-            player.Until(() => note.noteView.OverrideSprite == note.noteRedSprite);
-            if (missed == 4) player.Expect(Master.currentDifficulty == Difficulty.EASY).Wait(0.6f).Step("the lanterns go out");
-        }
-        player.Wait(0.3f).Step("six missed")
-            .Expect(Peal.PlayableDirector is { IsPlaying: true, Name: "Round 2" } && IsHeard(2, "band") && !IsHeard(2, "bells"))
-            .Expect(player.State == CharacterState.GrabingHigh);
+        player.Until(() => Master.currentDifficulty == Difficulty.EASY).Wait(0.6f).Step("the lanterns go out");
+        player.Until(CharacterState.Idle).Wait(2f).Step("try again")
+            .Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f);
     }
 
     /// <summary>A newcomer who does not know what to do lets the notes pass. The card that says what Space does goes with the round.</summary>
