@@ -123,14 +123,14 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
     void RemoveOldScenes() => package.RemoveUnnecessaryScenes(asyncDelSceneOperations, cache.loadedScenes);
 
     // Better one pause here, before the level starts, than one during play. The collection also moves what lives together, large
-    // objects included: what each level read and let go otherwise left holes among what stayed, which the runtime keeps, and by
-    // the Ferry the whole story held some 35 MB more of them than the Ferry alone.
+    // objects included, and gives the freed pages back: what each level read and let go otherwise left holes among what stayed,
+    // and room that the runtime kept, and by the Ferry the whole story held some 35 MB more of them than the Ferry alone.
     void CollectWhatTheLastLevelLeft()
     {
         Assets.ReleaseUnused();
         budget.ResetUpdateTimer();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     IEnumerator ForEachRoot(Scene scene, Action<SceneObject> step, bool logged)
