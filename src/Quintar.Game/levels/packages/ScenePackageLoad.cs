@@ -15,6 +15,9 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
 
     public IEnumerator Run(IEnumerator? beforeActivating, ScenePackage.UnloadingMode unloading)
     {
+        // What the level before made and let go in play goes before the next level is read beside it, which is when a hand-over
+        // holds the most.
+        Collect();
         yield return StartPools();
         StartSystemObjects();
         if (unloading == ScenePackage.UnloadingMode.BEFORE_LOADING_SCENES) RemoveOldScenes();
@@ -122,13 +125,19 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
 
     void RemoveOldScenes() => package.RemoveUnnecessaryScenes(asyncDelSceneOperations, cache.loadedScenes);
 
-    // Better one pause here, before the level starts, than one during play. The collection also moves what lives together, large
-    // objects included, and gives the freed pages back: what each level read and let go otherwise left holes among what stayed,
-    // and room that the runtime kept, and by the Ferry the whole story held some 35 MB more of them than the Ferry alone.
+    // Better one pause here, before the level starts, than one during play.
     void CollectWhatTheLastLevelLeft()
     {
         Assets.ReleaseUnused();
         budget.ResetUpdateTimer();
+        Collect();
+    }
+
+    // The collection also moves what lives together, large objects included, and gives the freed pages back: what each level read
+    // and let go otherwise left holes among what stayed, and room that the runtime kept, and by the Ferry the whole story held
+    // some 35 MB more of them than the Ferry alone.
+    static void Collect()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
