@@ -33,6 +33,22 @@ public class AtlasTests : EngineTest
         Assert.Equal((2, 0), (kept[0].Texture!.MipLevels, alone[0].Texture!.MipLevels));
     }
 
+    [Fact]
+    public void Drawings_of_one_height_are_laid_out_alike_whatever_order_they_arrive_in()
+    {
+        static string Laid(int[] order)
+        {
+            var atlas = new Atlas("planks", 64f);
+            var planks = order.Select(width =>
+                atlas.Sprite($"plank {width}", () => new Cutout().Fill(Paths.Box(0f, 0f, 0.5f * width, 1f), Color.Gray))).ToList();
+            atlas.Pack();
+            return string.Join(' ', planks.OrderBy(plank => plank.Name).Select(plank => $"{plank.Name}@{plank.Uv}"))
+                + Convert.ToBase64String(planks[0].Texture!.ReadPixels());
+        }
+
+        Assert.Equal(Laid([1, 2, 3, 4, 5, 6]), Laid([4, 1, 6, 3, 5, 2]));
+    }
+
     static string Packed(int seed)
     {
         var stones = Stones(new Atlas("stones", 128f), seed);

@@ -33,6 +33,18 @@ public sealed class CheatMenuTests : EngineTest
     }
 
     [Fact]
+    public void Of_three_namesakes_the_first_two_take_their_class_names_and_the_third_keeps_its_path_and_place()
+    {
+        var triplets = CheatSettings.CheatInfos.Where(cheat => cheat.method.Name == nameof(Third.Triplet));
+        Assert.Equal(["Yard/First/Triplet", "Yard/Second/Triplet", "Yard/Triplet"], triplets.Select(cheat => cheat.FullPathAndName));
+        Assert.EndsWith("+First and Quintar.Tests.Debugging.CheatMenuTests+Second",
+            Assert.Single(TakeLogged(LogLevel.Warning), line => line.Contains(".Triplet in classes")));
+
+        var yard = string.Join(Environment.NewLine, "Yard", "\tFirst", "\t\tTriplet", "\tSecond", "\t\tTriplet", "\tTriplet", "");
+        Assert.Contains(yard, menu.cheatMenuItemSelector.Dump().ToString());
+    }
+
+    [Fact]
     public void No_key_or_gesture_opens_it()
     {
         Tap(Key.F1, Key.F7);
@@ -208,6 +220,7 @@ public sealed class CheatMenuTests : EngineTest
         [CheatFunction("Zoo")] static void Feed(DayOfWeek day, int times) => Calls.Add($"{day} {times}");
         [CheatFunction("Zoo", ConditionalDisplay = nameof(Never))] static void Hidden() => Calls.Add("hidden");
         [CheatFunction("Zoo")] static void Twin() => Calls.Add("twin");
+        [CheatFunction("Yard")] static void Triplet() => Calls.Add("first triplet");
 
         static bool Never() => false;
     }
@@ -216,5 +229,11 @@ public sealed class CheatMenuTests : EngineTest
     {
         [CheatFunction("Home")] static void Adopt(CallBuilder.TypeFilter<Animal> kind) => Calls.Add(kind.type.Name);
         [CheatFunction("Zoo")] static void Twin() => Calls.Add("other twin");
+        [CheatFunction("Yard")] static void Triplet() => Calls.Add("second triplet");
+    }
+
+    static class Third
+    {
+        [CheatFunction("Yard")] internal static void Triplet() => Calls.Add("third triplet");
     }
 }

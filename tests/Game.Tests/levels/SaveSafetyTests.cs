@@ -188,7 +188,7 @@ public sealed class SaveSafetyTests : SaveTest
     }
 
     [Theory]
-    [InlineData("anna")]
+    [InlineData("second")]
     [InlineData("..")]
     [InlineData(".")]
     [InlineData("../../elsewhere")]
@@ -203,7 +203,7 @@ public sealed class SaveSafetyTests : SaveTest
         Service.SetPlayerSlot(0);
         Assert.Equal("Street", Level);
         var folder = Assert.Single(Directory.GetFileSystemEntries(Assert.Single(Directory.GetFileSystemEntries(DataFolder))));
-        Assert.Equal(id == "anna", Path.GetFileName(folder) == id);
+        Assert.Equal(id == "second", Path.GetFileName(folder) == id);
     }
 
     [Fact]
@@ -214,9 +214,9 @@ public sealed class SaveSafetyTests : SaveTest
         {
             Assert.Throws<InvalidOperationException>(() => Service.TransfertAutomaticSaveTo(id));
         }
-        Service.TransfertAutomaticSaveTo("anna");
-        Assert.Throws<InvalidOperationException>(() => Service.TransfertAutomaticSaveTo("anna"));
-        Assert.True(Service.PlayerSaveExist("anna"));
+        Service.TransfertAutomaticSaveTo("second");
+        Assert.Throws<InvalidOperationException>(() => Service.TransfertAutomaticSaveTo("second"));
+        Assert.True(Service.PlayerSaveExist("second"));
 
         SaveLevel("Bridge");
         Service.DeleteAutomaticSave();

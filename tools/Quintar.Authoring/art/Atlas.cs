@@ -45,7 +45,9 @@ public sealed class Atlas(string name, float pixelsPerUnit)
 
     internal void Pack()
     {
-        var rendered = entries.Values.AsParallel().AsOrdered().Select(Render).OrderByDescending(each => each.Raster.Height).ToList();
+        // Names break ties of height, so that a page is the same whatever order its drawings came in, and on every build.
+        var rendered = entries.Values.AsParallel().AsOrdered().Select(Render).ToList()
+            .OrderByDescending(each => each.Raster.Height).ThenBy(each => each.Sprite.Name, StringComparer.Ordinal).ToList();
         for (var number = 0; rendered.Count > 0; number++) FillPage($"{name} {number}", Shelve(rendered));
     }
 

@@ -57,17 +57,22 @@ public sealed class CheatSettings : ScriptableObjectSingleton<CheatSettings>
     static bool AssemblyFilter(Assembly assembly) =>
         HasAsset && Instance!.assemblyNames is [_, ..] only && !only.Contains(assembly.FullName);
 
+    /// <summary>Tells namesakes apart pair by pair, in the order found. A cheat takes its class name once, so a third
+    /// namesake, compared after the first two have theirs, keeps its own path and its place.</summary>
     static void FixDuplicates(List<CheatInfo> cheats)
     {
-        var namesakes = cheats.GroupBy(cheat => cheat.FullPathAndName).Select(group => group.ToList()).ToList();
-        foreach (var twins in namesakes.Where(group => group.Count > 1))
+        for (var a = 0; a < cheats.Count; a++)
         {
-            twins.ForEach(cheat => cheat.AddDeclaringTypeToPath());
-            foreach (var later in twins.Skip(1))
-            {
-                Log.Warning($"Duplicated cheat named {later.FullName} " +
-                    $"in classes {twins[0].method.DeclaringType!.FullName} and {later.method.DeclaringType!.FullName}");
-            }
+            for (var b = a + 1; b < cheats.Count; b++) FixDuplicates(cheats[a], cheats[b]);
         }
+    }
+
+    static void FixDuplicates(CheatInfo first, CheatInfo later)
+    {
+        if (first.FullPathAndName != later.FullPathAndName) return;
+        first.AddDeclaringTypeToPath();
+        later.AddDeclaringTypeToPath();
+        Log.Warning($"Duplicated cheat named {later.FullName} " +
+            $"in classes {first.method.DeclaringType!.FullName} and {later.method.DeclaringType!.FullName}");
     }
 }

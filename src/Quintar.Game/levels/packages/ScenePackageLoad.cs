@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime;
 
 namespace Quintar.Levels;
 
@@ -15,6 +16,9 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
 
     public IEnumerator Run(IEnumerator? beforeActivating, ScenePackage.UnloadingMode unloading)
     {
+        // What the level before made and let go in play goes before the next level is read beside it, which is when a hand-over
+        // holds the most.
+        Collect();
         yield return StartPools();
         StartSystemObjects();
         if (unloading == ScenePackage.UnloadingMode.BEFORE_LOADING_SCENES) RemoveOldScenes();
@@ -147,7 +151,16 @@ internal sealed class ScenePackageLoad(ScenePackage package, Behaviour host, Sce
     {
         Assets.ReleaseUnused();
         budget.ResetUpdateTimer();
-        GC.Collect();
+        Collect();
+    }
+
+    // The collection also moves what lives together, large objects included, and gives the freed pages back: what each level read
+    // and let go otherwise left holes among what stayed, and room that the runtime kept, and by the Ferry the whole story held
+    // some 35 MB more of them than the Ferry alone.
+    static void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     IEnumerator ForEachRoot(Scene scene, Action<SceneObject> step, bool logged)
