@@ -64,27 +64,28 @@ sealed partial class Cutscene
         if (Level.HasCard) throw new ContentException($"{Level.Package.Name} has a card already: a level holds only one");
         (Level.HasCard, endsOnCard) = (true, true);
         var screen = Stationery.Screen(Level.Scene.Place("Card"), CardOrder);
-        var card = screen.Panel("Sheet").Object.With(new Image { Color = Ink.Paper });
-        var words = card.Panel("Words").Object;
-        Stationery.Picture(words, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f))
+        // The sheet fades with its words. A caption's debug key brings up only the empty group round them, which shows nothing.
+        var card = screen.Panel("Card").Object;
+        var sheet = card.Panel("Sheet").Object.With(new Image { Color = Ink.Paper });
+        Stationery.Picture(sheet, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f))
             .Pinned(Alignment.Center, (400f, 190f)).Turned(9f);
-        Stationery.Text(words, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic)
+        Stationery.Text(sheet, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic)
             .Pinned(Alignment.Center, (0f, 90f), (1200f, 90f));
-        Stationery.Text(words, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold)
+        Stationery.Text(sheet, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold)
             .Pinned(Alignment.Center, (0f, -30f), (1300f, 170f));
         // Pointers go through to the curtain under it, which stops them just as it does at the end of the cutscene.
         var insert = card.Add(new ContextInsert_FullScreen
         {
-            canvasGroup = card.Add(new CanvasGroup { BlocksPointer = false }), text = words.Add(new CanvasGroup()),
+            canvasGroup = card.Add(new CanvasGroup { BlocksPointer = false }), text = sheet.Add(new CanvasGroup()),
         });
         screen.Add(new Kernel.ServiceSubscriber { service = insert });
         return this;
     }
 
-    /// <summary>Shows the card, and ends as its words go. The sheet fades after that, as the curtain opens behind it.</summary>
+    /// <summary>Fades the card in over the dark and out again, and ends as it goes; the curtain then opens.</summary>
     ActionTask ShowCard() => new ShowContextInsertFullScreen
     {
-        screenFadeInTime = 0.8f, textDelay = 0f, textFadeTime = 0.6f, textStayTime = 3f, screenFadeOutTime = 1f,
+        screenFadeInTime = 0f, textDelay = 0f, textFadeTime = 0.8f, textStayTime = 3f, screenFadeOutTime = 0f,
     };
 
     static Engine.Animation.AnimationClip Vanishing(float seconds) =>
