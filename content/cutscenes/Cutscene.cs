@@ -80,13 +80,15 @@ sealed partial class Cutscene
     }
 
     /// <summary>
-    /// Stops play, shows the cutscene and gives play back. A narrated one leaves the curtain closed, and its music playing.
+    /// Stops play, shows the cutscene and its card, if it has one, and gives play back. A narrated one leaves the curtain closed, and
+    /// its music playing.
     /// </summary>
     public Tree Play() => Sequence(
         new StackNewGameLoopMode { gameLoopMode = IsNarrated ? GameLoopMode.NC : GameLoopMode.RTC },
         IsNarrated ? Race(Curtain.Close(), Do(Music.CrossFade(null, speed: 3f), Wait(20))) : Succeed(),
         new LoadCinematic { cinematicDefinition = definition, threadPriority = LoadPriority.High, outCutsceneHandler = Loaded },
         new PlayCinematic { cutsceneHandler = Loaded },
+        endsOnCard ? ShowCard() : Succeed(),
         new PopGameLoopMode());
 
     /// <summary>Scenery for a narrated cutscene, round the origin of its set.</summary>

@@ -12,7 +12,7 @@ static class Finale
     /// <summary>When the rope is first pulled.</summary>
     const double Peal = 15;
 
-    const double Seconds = 41;
+    const double Seconds = 37.2;
 
     public static Cutscene Describe(Level level)
     {
@@ -127,7 +127,7 @@ static class Finale
         Performer.Person(scene, Cast.Korve, (-8.4f, 0f, -0.06f))
             .Walks(0, Meeting - Acting.Reach - 0.1f).Does(6, Acting.Rummaging).Holds(6.6, 7.7, sealedLetter).Does(6.7, Acting.Offering)
             .Rests(8)
-            .Does(20, CharacterState.Salute).Rests(26).Does(28.4, Acting.Rummaging).Holds(29.2, 37, sealedLetter)
+            .Does(20, CharacterState.Salute).Rests(26).Does(28.4, Acting.Rummaging).Holds(29.2, Seconds, sealedLetter)
             .Does(29.3, Acting.Reading).Walks(31, 14f);
         Performer.Dog(scene, (-10.4f, 0f, -0.14f))
             .Trots(0, -1.2f).Does(5.4, DogState.SIT_DOWN).Does(13.2, DogState.BARK).Rests(14.1).Does(30.4, DogState.BARK).Trots(31.3, 14f);
@@ -175,6 +175,6 @@ static class Finale
             "Korve no se quedó al baile.<st>Todavía faltaba el resto del correo.",
             "Korve não ficou para o baile.<st>Ainda havia o resto da correspondência.",
             "لم يبقَ كورفي للرقص.<st>فما زالت في حقيبته بقية البريد."), (28.2, 31.4), (31.8, 35.6))
-        .Card(36.4, library.Text("Story/Delivered", "Delivered by hand", "Entregada en mano", AsEs, "Entregue em mãos", "سُلّمت باليد"),
+        .Card(library.Text("Story/Delivered", "Delivered by hand", "Entregada en mano", AsEs, "Entregue em mãos", "سُلّمت باليد"),
             library.Text("Story/End", "The End", "Fin", AsEs, "Fim", "النهاية"));
 }

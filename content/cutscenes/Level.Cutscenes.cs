@@ -13,6 +13,9 @@ sealed partial class Level
 
     readonly SceneObject curtainUp;
 
+    /// <summary>Whether one of its cutscenes ends on a card.</summary>
+    public bool HasCard { get; set; }
+
     /// <summary>Begins with a cutscene, unless the player resumes at a later save point.</summary>
     public Level Opens(Cutscene cutscene)
     {

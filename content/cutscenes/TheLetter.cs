@@ -10,7 +10,7 @@ static class TheLetter
 
     public static Cutscene Describe(Level level)
     {
-        var scene = Cutscene.Narrated(level, "The letter", seconds: 33);
+        var scene = Cutscene.Narrated(level, "The letter", seconds: 29.6);
         Square(scene);
         scene.Project(0, Prologue.Film(), Prologue.Table).Score(0, "Story war").ScoreTurnsTo(Prologue.Peace, "Story letter", speed: 1.5f)
             .Sound(Sfx.Tear, Prologue.Torn).Sound(Sfx.FarGuns, Prologue.Torn + 0.6).Sound(Sfx.Paper, Prologue.Peace + 0.7, 18.2)
@@ -75,6 +75,6 @@ static class TheLetter
             "No pesaba casi nada. Nunca había cargado nada tan pesado.",
             "Não pesava quase nada. Ele nunca havia carregado nada tão pesado.",
             "لم يكن يزن شيئًا يُذكر، ولم يحمل في حياته أثقل منه."), (23.8, 28.2))
-        .Card(28.6, library.Text("Story/ChapterOne", "Chapter one", "Capítulo uno", AsEs, "Capítulo um", "الفصل الأول"),
+        .Card(library.Text("Story/ChapterOne", "Chapter one", "Capítulo uno", AsEs, "Capítulo um", "الفصل الأول"),
             scene.Level.Package.LevelName);
 }

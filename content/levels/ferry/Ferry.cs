@@ -56,7 +56,8 @@ static partial class Ferry
             MillersBed.Is(Sickbed(level, shore, miller, MillersSeat, HurtArm(phases, timer))),
             PellinesBed.Is(Revival(level, shore, pelline, zela)),
         ];
-        level.Direct("Story", Story(),
+        var calling = CallingZela.Describe(level, bell.Transform.Position, zela).Play();
+        level.Direct("Story", Story(calling),
         [
             Korve.Is(korve), Zela.Is(zela), Ferrywoman.Is(pelline), Shot.Is(Following(level, zela, View.Following(screenX: 0.6f))),
             Saved.Is(saved), Bell.Is(bell), Mooring.Is(skiff), LastLeg.Is(lastLeg), .. beds,
@@ -65,11 +66,13 @@ static partial class Ferry
         return level.Package;
     }
 
-    static Tree Story() => Sequence(
+    /// <param name="callingZela">Says whom the player goes on as.</param>
+    static Tree Story(Tree callingZela) => Sequence(
         WaitFor(EveryoneIsAshore()),
         Do(new SetSavePointIndex { savePointIndex = AllAshore }, Music.Ferry.To("fog"), Offer(Bell)),
         Finished(Bell),
         Wait(70),
+        callingZela,
         Race(Filming(), ZelasRound()),
         Do(new SetGameObjectAsMainCharacter { target = Korve }, new SetBoolRequirement { requirement = Mooring }, Activate(LastLeg)));
 

@@ -33,7 +33,8 @@ sealed class Cutscenes(string package, string name) : Route
             player.Arrive(package);
             var cutscene = player.Cutscene();
             interrupt(cutscene);
-            var left = WorldAfter(player.Until(() => cutscene.IsDestroyed));
+            // A card may follow the cutscene, and play is given back after it.
+            var left = WorldAfter(player.Until(() => cutscene.IsDestroyed).Until(() => player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY));
             player.Step($"after {way}")
                 .Expect(left.SequenceEqual(watched),
                     $"[{string.Join("; ", watched.Except(left))}] and not [{string.Join("; ", left.Except(watched))}]");

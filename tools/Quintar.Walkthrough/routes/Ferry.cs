@@ -47,8 +47,9 @@ sealed partial class Ferry : Route
 
     static void RingForZela(Player player)
     {
-        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Until(() => player.Hero.Name == "Zela").Wait(2f)
-            .Step("Zela");
+        // The player is told whom they go on as before the keys move her.
+        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Watch().Until(() => player.Hero.Name == "Zela")
+            .Wait(2f).Step("Zela");
         player.Use("Object_TeaCaddy").Finish().RunPast(81.6f).Land().RunPast(74f).Step("strand");
     }
 

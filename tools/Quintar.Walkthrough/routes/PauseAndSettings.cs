@@ -2,6 +2,7 @@ using Quintar.Cinematics;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Input;
 using Quintar.Engine.UI;
+using Quintar.Kernel;
 using Quintar.Loop;
 using Quintar.UI;
 
@@ -14,6 +15,7 @@ sealed partial class PauseAndSettings : Route
     public override string Name => "pause-and-settings";
 
     static UI_InGame Display => Scenes.Find<UI_InGame>()!;
+    static ContextInsert_FullScreen? ChapterCard => ServiceProvider.GetService<ContextInsert_FullScreen>();
 
     public override void Play(Player player)
     {
@@ -54,9 +56,11 @@ sealed partial class PauseAndSettings : Route
         HoldsStill(See(player, "paused in a cutscene").Expect(Shows("Narration waits")), () => player.Click("Resume"));
         HoldsStill(See(player.Click("Skip"), "skip?"), () => player.Type(Key.Escape));
 
-        player.Click("Skip").Click("Skip it").Until(() => CutsceneHandler.Current is null
-            && player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY, 3f);
-        See(player.Wait(3f), "tutorial").Expect(Shows("Lesson Walk") && !Shows("Skip"));
+        // A skip passes over the end of the film, but not over the card that names the chapter.
+        player.Click("Skip").Click("Skip it").Until(() => CutsceneHandler.Current is null, 1f);
+        See(player.Until(() => ChapterCard is { text.Alpha: 1f }, 3f), "chapter card");
+        player.Until(() => player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY, 5f);
+        See(player.Wait(3f), "tutorial").Expect(Shows("Lesson Walk") && !Shows("Skip") && ChapterCard is { canvasGroup.Alpha: 0f });
 
         void HoldsStill(Player paused, Action resume)
         {
