@@ -30,6 +30,7 @@ public sealed class ClearOfPlayTests : CanvasTest
     [InlineData("the hero", KeepsClearOfPlay.Faded)]
     [InlineData("a threat", KeepsClearOfPlay.Faded)]
     [InlineData("a balloon over him", KeepsClearOfPlay.Faded)]
+    [InlineData("a threat drawn apart from its bare reach", KeepsClearOfPlay.Faded)]
     [InlineData("a threat that is not drawn", 1f)]
     [InlineData("scenery", 1f)]
     public void A_card_fades_while_something_in_play_is_under_it_and_comes_back_when_it_has_gone(string what, float alpha)
@@ -65,7 +66,7 @@ public sealed class ClearOfPlayTests : CanvasTest
     SceneObject Thing(string what)
     {
         var thing = new SceneObject(what);
-        if (what is "the hero" or "a threat") thing.Add(Square());
+        if (what is "the hero" or "a threat" or "a threat drawn apart from its bare reach") thing.Add(Square());
         if (what is "a threat that is not drawn") thing.Add(Square()).Enabled = false;
         switch (what)
         {
@@ -74,6 +75,10 @@ public sealed class ClearOfPlayTests : CanvasTest
                 break;
             case "a threat" or "a threat that is not drawn":
                 thing.Add(new Attack { attacksDictionary = { ["Shoot"] = new() { radius = 0.5f } } });
+                break;
+            case "a threat drawn apart from its bare reach":
+                new SceneObject("Reach", thing.Transform).At(new(0f, -20f, 0f))
+                    .Add(new Attack { attacksDictionary = { ["Strike"] = new() { radius = 0.5f } } });
                 break;
             case "a balloon over him":
                 var paper = new SceneObject("Paper", thing.Transform).Add(Square());

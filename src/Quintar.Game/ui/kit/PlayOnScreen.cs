@@ -59,20 +59,21 @@ public static class PlayOnScreen
         if (Camera.Main is not { } camera) return;
         foreach (var character in characters)
         {
-            if (InPlay(character) && character.Get<Collider>() is { Enabled: true } body) Add(camera, body.Bounds);
+            if (InPlay(character, character.Object) && character.Get<Collider>() is { Enabled: true } body) Add(camera, body.Bounds);
         }
         foreach (var threat in threats)
         {
-            if (!InPlay(threat)) continue;
+            var shape = Shape(threat);
+            if (!InPlay(threat, shape)) continue;
             foreach (var attack in threat.attacksDictionary.Values) Add(camera, Reach(threat, attack));
-            foreach (var renderer in threat.Object.GetAllInChildren(results: drawn))
+            foreach (var renderer in shape.GetAllInChildren(results: drawn))
             {
                 if (Shows(renderer)) Add(camera, renderer.Bounds);
             }
         }
         foreach (var balloon in balloons)
         {
-            if (InPlay(balloon) && Extent(balloon) is { } extent) Add(camera, extent);
+            if (InPlay(balloon, balloon.Object) && Extent(balloon) is { } extent) Add(camera, extent);
         }
     }
 
@@ -86,14 +87,23 @@ public static class PlayOnScreen
 
     // What no camera drew cannot be hidden: a bolt that has not begun to charge, someone in a scene that is not being shown. Sparks
     // and smoke do not count, as they drift far from what made them.
-    static bool InPlay(Behaviour part)
+    static bool InPlay(Behaviour part, SceneObject shape)
     {
         if (part.IsMissing() || !part.Object.ActiveInHierarchy || !part.Enabled) return false;
-        foreach (var renderer in part.Object.GetAllInChildren(results: drawn))
+        foreach (var renderer in shape.GetAllInChildren(results: drawn))
         {
             if (Shows(renderer)) return true;
         }
         return false;
+    }
+
+    // An attack on a bare object of its own, such as the reach that a flight lends to whatever it carries along, hurts in the shape
+    // of what is drawn beside it.
+    static SceneObject Shape(Attack threat)
+    {
+        var own = threat.Object;
+        if (own.GetAllInChildren(includeInactive: true, results: drawn).Count > 0 || own.Transform.Parent is not { } holder) return own;
+        return holder.Object;
     }
 
     static bool Shows(Renderer renderer) => renderer.IsVisible && renderer is not ParticleEmitter;
