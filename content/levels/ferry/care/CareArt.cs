@@ -38,10 +38,10 @@ static partial class CareArt
             .Glow(-0.5f, 0.6f, 6f, Ink.Lamplight.WithAlpha(0.3f), 3.4f);
     }
 
-    /// <summary>A dotted way from the origin to the right, with a head.</summary>
     /// <summary>How far short of the end of its picture an arrow's tip is.</summary>
     public const float ArrowTipInset = 0.08f;
 
+    /// <summary>A dotted way from the origin to the right, with a head.</summary>
     public static Cutout Arrow(float length)
     {
         var arrow = new Cutout(0.03f) { Box = new(0f, -0.4f, length, 0.8f) };
