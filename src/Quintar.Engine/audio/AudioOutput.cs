@@ -8,7 +8,7 @@ public interface IAudioDevice
 
     void Write(ReadOnlySpan<float> stereo);
 
-    /// <summary>Seconds of sound that it has been given and has not yet played.</summary>
+    /// <summary>Seconds of sound that it holds queued, given to it and still to be played.</summary>
     double QueuedSeconds => 0.0;
 }
 

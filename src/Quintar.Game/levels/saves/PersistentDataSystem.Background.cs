@@ -8,7 +8,7 @@ public sealed partial class PersistentDataSystem
     // The last background write. Every write queues behind it, so that an older state never replaces a newer.
     Task _writting = Task.CompletedTask;
 
-    // The background writes that are not yet announced, oldest first.
+    // The background writes whose announcement is still to come, oldest first.
     readonly Queue<PendingWrite> _pending = [];
 
     /// <summary>
