@@ -28,12 +28,20 @@ static partial class Lines
         new("Send him there", "Enviarlo allí", "Mandá-lo até lá", "أرسله إلى هناك"),
         new("Click the mark", "Haz clic en la marca", "Clique na marca", "انقر على العلامة"), "E");
 
-    static void TeachHiding(Level level) => level.Teaches(Hide, (6.5f, 0f), width: 9f).Hints("Pickets", (40f, 0f), width: 56f,
-    [
-        new("Wait in the gorse until the sentry has walked past, then run on behind his back.",
-            "Espera en el arbusto a que pase el centinela y sigue corriendo a sus espaldas.",
-            "Espere no arbusto até a sentinela passar e corra pelas costas dela.", "انتظر في الشجيرة حتى يمرّ الحارس، ثم اركض من خلفه."),
-    ]);
+    static void TeachHiding(Level level) => level.Teaches(Hide, (6.5f, 0f), width: 9f)
+        .Hints("Pickets", (10f, 0f), width: 24f,
+        [
+            new("Wait in the gorse until the sentry has walked past it and stopped for his supper. Then run on behind his back.",
+                "Espera en el arbusto a que el centinela pase y se pare a cenar. Luego sigue corriendo a sus espaldas.",
+                "Espere no arbusto até a sentinela passar e parar para jantar. Depois corra pelas costas dela.",
+                "انتظر في الشجيرة حتى يمرّ الحارس ويقف ليتناول عشاءه، ثم اركض من خلفه."),
+        ])
+        .Hints("Heath", (56f, 0f), width: 24f,
+        [
+            new("Wait in the gorse until the sentry has walked past, then run on behind his back.",
+                "Espera en el arbusto a que pase el centinela y sigue corriendo a sus espaldas.",
+                "Espere no arbusto até a sentinela passar e corra pelas costas dela.", "انتظر في الشجيرة حتى يمرّ الحارس، ثم اركض من خلفه."),
+        ]);
 
     static void TeachThrowing(Level level) => level
         .Teaches(Lesson.PickUp with { Name = "Stones" }, (76.6f, 0f), width: 2.6f)

@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f, FirstLantern = 30f;
+    const float Length = 188f, FirstLantern = 14f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -17,7 +17,7 @@ static partial class Lines
     {
         var level = new Level(library, "SP_Level01_BoardA", chapter: 1, episode: 3, Palette.Night, Length, seed: 23);
         level.Starring(Cast.Korve, Stealth.Abilities);
-        level.Plays(Music.Lines).Sounds(Ambience.Night).PlaysFrom(13f, "sneak").PlaysFrom(122f, "danger").PlaysFrom(156f, "night");
+        level.Plays(Music.Lines).Sounds(Ambience.Night).PlaysFrom(4f, "sneak").PlaysFrom(122f, "danger").PlaysFrom(156f, "night");
         Sky(level);
 
         var heath = level.Road(End.Right, (-6f, 0.3f), (6f, 0.3f), (16f, 0f), (38f, 0f), (46f, 0.35f), (54f, 0.2f), (68f, 0.2f),
@@ -36,20 +36,16 @@ static partial class Lines
         return level.Package;
     }
 
-    /// <summary>Two sentries walk the heath. Each passes gorse to hide in, and turns his back at the near end of his beat.</summary>
+    /// <summary>Two sentries walk the heath. Each walks past gorse to hide in, and turns his back on it for a while.</summary>
     static void Pickets(Level level, SplineTerrain heath)
     {
-        var supper = Balloons.Of(level, "Supper", Supper);
+        // He teaches the rest, so all of his round is in view from where Korve comes out of the wood. He stands at the warning
+        // sign long enough for Korve to reach the first gorse, walks past it towards the wood, and has his supper there with his
+        // back to it for long enough to run on behind him. A catch sends Korve back only to the edge of the wood.
         level.Gorse(heath, x: 8.5f);
-        level.Checkpoint(heath, x: 12f);
-        level.Posts("First picket", heath, limits: (18f, 34f), new Halt(FirstLantern, LEFT, 30),
-            new(20f, LEFT, 200, CharacterState.Thinking, supper));
-
-        // He teaches the rest: his beat is short, and the camera stands back and looks far ahead, so that from the wire all of it
-        // and his beam are in view long before the beam can reach Korve.
-        level.Frames(from: -6f, to: 41f, View.Following(pullBack: 1.45f, screenX: 0.22f));
-        level.Gorse(heath, x: 24f);
-        level.Gorse(heath, x: 31.5f);
+        level.Posts("First picket", heath, limits: (7f, 16f), new Halt(FirstLantern, LEFT, 250),
+            new(7.2f, LEFT, 300, CharacterState.Thinking, Balloons.Of(level, "Supper", Supper)));
+        level.Frames(from: -6f, to: 26f, View.Following(pullBack: 1.45f, screenX: 0.22f));
 
         level.Checkpoint(heath, x: 44f);
         level.Posts("Second picket", heath, limits: (51f, 69f), new Halt(66f, RIGHT, 100, CharacterState.Investigating),

@@ -26,6 +26,13 @@ sealed class Lines : Route
     static bool InView(Player player, string name) =>
         Camera.Main!.WorldToViewport(player.Find(name).Transform.Position + Vector3.Up).x is > 0f and < 1f;
 
+    /// <summary>How far Korve is before a guard's face; less than 0 behind his back.</summary>
+    static float Ahead(Player player, string guard)
+    {
+        var watcher = player.Find(guard).Transform;
+        return MathF.Sign(watcher.LocalScale.x) * (player.Position.x - watcher.Position.x);
+    }
+
     static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
 
     /// <summary>How far the firing zone's glare has faded in.</summary>
@@ -36,27 +43,32 @@ sealed class Lines : Route
 
     static void PatTheDog(Player player)
     {
-        player.Watch().Wait(0.5f).Step("night").GoTo(5f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
+        player.Watch().Wait(0.5f).Step("night").GoTo(2f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
         player.Use().Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
     }
 
     static void SlipPastThePickets(Player player)
     {
-        // From the wire his whole beat is in view, so he needs no inset.
-        var framesInView = 0;
-        void Watch() => framesInView += InView(player, "First picket") ? 1 : 0;
-        player.Steer((0.3f, 0f)).Until(() => player.Position.x > 15f, meanwhile: Watch).LetGo();
-        player.Until(() => InView(player, "First picket"), 30f).Wait(0.5f).Step("someone is coming")
-            .Expect(Scenes.Find<Thumbnail>() is null);
+        // All of his round is in view from the edge of the wood, so he needs no inset; and he is in view whenever Korve is within
+        // the four units that his lantern reaches.
+        var framesOutOfView = 0;
+        void Watch() => framesOutOfView += Ahead(player, "First picket") is < 0f or > 4.5f
+            || InView(player, "First picket") && Scenes.Find<Thumbnail>() is null ? 0 : 1;
+        player.Expect(InView(player, "First picket") && Scenes.Find<Thumbnail>() is null).Step("someone is coming");
 
-        // On purpose, as a newcomer would: he walks straight on, and must have had the sentry in view for a while first.
+        // On purpose, as a newcomer would: he walks straight on, and has the sentry in view all the while.
         player.Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, meanwhile: Watch).LetGo().Wait(0.5f).Step("seen");
-        player.Expect(framesInView * Time.FixedStep > 2f, "to have seen the first picket for two seconds before he saw Korve");
-        player.Until(() => player.Position.x < 13f).Wait(1.2f).Step("back at the wire");
-        player.Expect(X(player, "First picket") > 27f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
+        player.Expect(framesOutOfView == 0, "to have had the first picket in view until he saw Korve");
+        player.Until(() => player.Position.x < 1f).Wait(1.2f).Step("back at the edge of the wood");
+        player.Expect(X(player, "First picket") > 12f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
 
-        Hide(player, 24f).Until(() => X(player, "First picket") < 26f).Step("in the gorse");
-        player.Until(() => X(player, "First picket") < 22f).RunPast(27f).Step("behind his back").GoTo(46f);
+        // As a newcomer told to hide would: into the first gorse, and on with plain Right as soon as the sentry turns his back.
+        Hide(player, 8.5f).Until(() => Ahead(player, "First picket") < 0f, 30f, meanwhile: Watch).Step("his back is turned");
+        player.Steer((1f, 0f)).Until(() => player.Position.x > 44f, meanwhile: () =>
+        {
+            Watch();
+            player.Expect(player.State != CharacterState.Detected, "to get past the first picket while his back is turned");
+        }).Step("behind his back").Expect(framesOutOfView == 0).GoTo(46f);
 
         player.Until(() => X(player, "Second picket") is > 58f and < 60f && player.Find("Second picket").Transform.LocalScale.x > 0f, 40f);
         Hide(player, 57f).Until(() => X(player, "Second picket") < 55.5f, 30f).Step("second picket");
