@@ -20,6 +20,10 @@ static partial class Handling
     static readonly Var<IInventoryEntry> Entry = new("entry");
     static readonly Var<SceneObject> Offered = new("offered");
     static readonly Var<Vector3> ItemPosition = new("itemPosition");
+    static readonly Var<Vector2> ItemSpot = new("itemSpot");
+
+    /// <summary>How far off he takes an item without a step towards it, and where such a step ends.</summary>
+    const float ArmsLength = 1f, StepsUpTo = 0.8f;
     static readonly Var<int> BeforeTrade = new("beforeTrade"), TradeTime = new("tradeTime"), AfterTrade = new("afterTrade");
 
     static Tree NoticeItems() => Do(
@@ -38,7 +42,10 @@ static partial class Handling
     static Tree PickUp() => Sequence(
         Do(Set(Picked, ToPick),
             new GetPositionFromComponent<IPickable> { component = Picked, outPosition = ItemPosition },
-            new GetGameObjectFromComponent<IPickable> { component = Picked, outGameObject = Item }),
+            new GetGameObjectFromComponent<IPickable> { component = Picked, outGameObject = Item },
+            new GetPositionFromGameObject { gameObject = Item, outPosition2D = ItemSpot }),
+        Try(If(FartherThan(ArmsLength),
+            Race(Sequence(Become(Walking), WalkTo(ItemSpot, Motions.Walk)), WaitFor(Not(FartherThan(StepsUpTo))), Wait(90)))),
         Select(
             If(IsHeavy(), Take(PickingHeavy)),
             If(new IsFarEnoughFromPosition
@@ -46,6 +53,9 @@ static partial class Handling
                 target = Own<Transform>(), useVector3 = true, positionV3 = ItemPosition, distanceLimit = 0.85f,
             },
                 Take(PickingMedium), Take(PickingLow))));
+
+    static ConditionTask FartherThan(float distance) =>
+        new IsFarEnoughFromPosition { target = Own<Transform>(), position = ItemSpot, distanceLimit = distance };
 
     static ConditionTask IsHeavy() => new GameObjectHasMinimumTagType<InventoryTag> { target = Item, tagTypes = new([InventoryTag.HEAVY]) };
 

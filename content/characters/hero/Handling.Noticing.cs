@@ -11,14 +11,14 @@ namespace Quintar.Content;
 // What is at hand: what a tap fell on, else the nearest thing that he faces, and Fenk last of all.
 static partial class Handling
 {
-    const string Reach = "reach", Near = "near", TapReach = "tapReach";
+    const string Reach = "reach", Ahead = "ahead", TapReach = "tapReach";
 
     /// <summary>How far off a thing to use can be tapped: he walks up to it, as he would to one in reach.</summary>
     const float TappedFrom = 2.5f;
 
-    static readonly Var<Interactable> Faced = new("faced"), NearThing = new("nearThing");
-    static readonly Var<IPickable> NearItem = new("nearItem");
-    static readonly Var<bool> TapChose = new("tapChose");
+    /// <summary>How far before him a thing that he faces is within reach: about a step.</summary>
+    const float StepAhead = 1f;
+
     static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
 
@@ -31,10 +31,7 @@ static partial class Handling
                 {
                     zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = Tappable,
                 },
-                    new KeepTappedCandidate
-                    {
-                        interactables = Candidates, pickables = Pickables, tappable = Tappable, outTapped = TapChose,
-                    }),
+                    new KeepTappedCandidate { interactables = Candidates, pickables = Pickables, tappable = Tappable }),
                 NoticeThings(),
                 NoticeItems(),
                 Try(If(PassesOverFenk(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
@@ -43,45 +40,22 @@ static partial class Handling
             WaitFor(new CheckAndExtractRequirementInteractionCommand { commandBuffer = OwnCommands, outRequirementBalloonPrefab = Hint },
                 Balloons.Say(Hint, 110))));
 
-    // Those that he faces come first, the farthest of them first; so the nearest that he faces is put before them all.
-    static Tree Reaches() => Sequence(
-        Do(new GetAllComponentInZoneSortedByDistanceAndFacingPriority<Interactable>
+    // What he faces a step off comes before what is at his back, and the nearest first on each side: a player who stands by one
+    // thing and faces another means the one that he faces.
+    static Tree Reaches() => Do(
+        new GetReachableComponents<Interactable>
         {
-            zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
             outListComponent = Candidates,
         },
-            new GetClosestFacingComponentAction<Interactable>
-            {
-                interactZoneReference = Own<ZoneReference>(), interactZoneName = Reach, interactLayerMask = Things,
-                facingDirection = Facing, outComponent = Faced,
-            },
-            new GetClosestFacingComponentAction<Interactable>
-            {
-                interactZoneReference = Own<ZoneReference>(), interactZoneName = Near, interactLayerMask = Things,
-                facingDirection = Facing, outComponent = NearThing,
-            },
-            new GetClosestFacingComponentAction<IPickable>
-            {
-                interactZoneReference = Own<ZoneReference>(), interactZoneName = Near, interactLayerMask = Things,
-                facingDirection = Facing, outComponent = NearItem,
-            },
-            new GetAllComponentInZone<IPickable>
-            {
-                zoneReference = Own<ZoneReference>(), zoneName = Reach, layerMask = Things, outListComponent = Pickables,
-            }),
-        Try(If(IsSet(Faced),
-            Do(new InsertElementToList<Interactable> { targetList = Candidates, targetElement = Faced, targetIndex = 0 }))),
+        new GetReachableComponents<IPickable>
+        {
+            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
+            outListComponent = Pickables,
+        });
 
-        // An item that he faces a short step off he reaches for too, after any within reach.
-        Try(If(Not(Equal(NearItem, new(null!))),
-            Do(new AddElementToList<IPickable> { targetList = Pickables, targetElement = NearItem }))));
-
-    // Fenk is the last choice: not while there is something to pick up, nor with the keys while Korve faces something else
-    // a short step off.
-    static ConditionTask PassesOverFenk() => All(
-        IsDog(AtHand),
-        Any(Not(Equal(ToPick, new(null!))),
-            All(Not(IsTrue(TapChose)), Any(Not(Equal(NearItem, new(null!))), All(IsSet(NearThing), Not(IsDog(NearThing)))))));
+    // Fenk gives way to any other thing in reach by the choice itself; and to something to pick up, which is another choice.
+    static ConditionTask PassesOverFenk() => All(IsDog(AtHand), Not(Equal(ToPick, new(null!))));
 
     static ConditionTask IsDog(Var<Interactable> thing) => new CheckInteractableType<InteractableDog> { currentInteractable = thing };
 
@@ -91,5 +65,6 @@ static partial class Handling
         {
             possibleInteractables = Candidates, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand,
             outHighlightable = Lit,
-        });
+        },
+        new GetFirstPassage { candidates = Candidates, playerTerrain = Terrain, outPassage = Passage });
 }

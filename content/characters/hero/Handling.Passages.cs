@@ -17,6 +17,9 @@ static partial class Handling
 
     static readonly Var<LadderAccess> Access = new("access"), Exit = new("exit");
     static readonly Var<Gate> Doorway = new("gate"), FarSide = new("farSide");
+
+    /// <summary>The ladder or the steps that he stands at, even while he faces something else.</summary>
+    static readonly Var<Interactable> Passage = new("passage");
     static readonly Var<Vector3> From = new("from"), To = new("to");
 
     static ConditionTask Tapped<T>() where T : ICommand, IDirectionProvider => new DirectionalIsTap<T> { commandBuffer = OwnCommands };
@@ -27,10 +30,12 @@ static partial class Handling
 
     static ConditionTask IsTop(Var<LadderAccess> end) => new CheckLadderPoint { access = end, point = LadderAccessPoint.Top };
 
+    // A tap is for what is at hand; a push up at the foot of a ladder, or down at its head, is for the ladder.
     static ConditionTask WantsLadder() => All(
-        Got<LadderInteractCommand>(), IsTrue(HeroScript.Nimble), CanUse(Access),
-        Any(Tapped<LadderInteractCommand>(), All(IsTop(Access), Down<LadderInteractCommand>()),
-            All(Not(IsTop(Access)), Up<LadderInteractCommand>())));
+        Got<LadderInteractCommand>(), IsTrue(HeroScript.Nimble),
+        Any(All(Tapped<LadderInteractCommand>(), CanUse(Access)),
+            All(Not(Tapped<LadderInteractCommand>()), CanUse(Access, Passage),
+                Any(All(IsTop(Access), Down<LadderInteractCommand>()), All(Not(IsTop(Access)), Up<LadderInteractCommand>())))));
 
     /// <summary>Once on, he keeps climbing by himself; a push the other way turns him back.</summary>
     static Tree ClimbLadder()
@@ -69,10 +74,11 @@ static partial class Handling
     static ConditionTask Leads(Gate.GateType way) => new CheckGateType { gate = Doorway, gateType = way };
 
     static ConditionTask WantsGate() => All(
-        Got<LayerGateInteractCommand>(), CanUse(Doorway),
-        Any(Tapped<LayerGateInteractCommand>(),
-            All(Leads(Gate.GateType.FORWARD), Up<LayerGateInteractCommand>()),
-            All(Leads(Gate.GateType.BACKWARD), Down<LayerGateInteractCommand>())));
+        Got<LayerGateInteractCommand>(),
+        Any(All(Tapped<LayerGateInteractCommand>(), CanUse(Doorway)),
+            All(Not(Tapped<LayerGateInteractCommand>()), CanUse(Doorway, Passage),
+                Any(All(Leads(Gate.GateType.FORWARD), Up<LayerGateInteractCommand>()),
+                    All(Leads(Gate.GateType.BACKWARD), Down<LayerGateInteractCommand>())))));
 
     /// <summary>He jogs across to the other layer in full view, so that taking the gate there moves nothing but his scene.</summary>
     static Tree PassGate() => Sequence(

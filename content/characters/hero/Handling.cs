@@ -21,6 +21,9 @@ static partial class Handling
     /// <summary>The object of what he has begun to use.</summary>
     public static readonly Var<SceneObject> Thing = new("thing");
 
+    /// <summary>A thing that he climbs aboard: a push up uses it, as it would take a ladder or steps.</summary>
+    public static readonly Var<Interactable> Aboard = new("aboard");
+
     // What is at hand changes as he walks up to it.
     static readonly Var<Interactable> Chosen = new("chosen");
     static readonly Var<Vector2> Spot = new("spot");
@@ -39,7 +42,7 @@ static partial class Handling
         new("Put", () => Uses(Entry), Put),
         new("Pick", WantsToPick, PickUp),
         new("Lever", () => Uses(Handle), ThrowLever),
-        new("Use", () => Uses(Usable), Use),
+        new("Use", () => Any(Uses(Usable), All(Up<LadderInteractCommand>(), IsSet(Aboard), Equal(AtHand, Aboard), CanUse(Usable))), Use),
     ];
 
     static LayerMask Things => SceneBuilding.Mask(InteractableBuilding.UsableLayer);
@@ -47,10 +50,9 @@ static partial class Handling
     /// <summary>For an ability: the player taps while something of this kind is at hand, and not locked.</summary>
     public static ConditionTask Uses<T>(Var<T> kind) where T : class => All(Got<InteractCommand>(), CanUse(kind));
 
-    /// <summary>Walks to where what is at hand is used from, and faces it.</summary>
+    /// <summary>Walks to where what he has chosen to use is used from, and faces it.</summary>
     public static Tree Approach() => Sequence(
-        Do(Set(Chosen, AtHand),
-            new GetInteractableActorPositionAction { interactable = Chosen, outPosition = Spot },
+        Do(new GetInteractableActorPositionAction { interactable = Chosen, outPosition = Spot },
             new GetInteractableDirection { interactable = Chosen, outDirection = Stance }),
         Select(
             new IsAtPosition { target = Self, position = Spot, minSqrDeltaPosition = 0.005f },
@@ -67,18 +69,24 @@ static partial class Handling
     }
 
     static void Equip(Level level, SceneObject hero) =>
-        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Near, new Vector2(0.6f, 1.7f), (0f, 0.9f))
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Ahead, new Vector2(2f * StepAhead, 1.7f), (0f, 0.9f))
             .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers();
 
-    static ConditionTask CanUse<T>(Var<T> kind) where T : class => All(
-        new CheckInteractableType<T> { currentInteractable = AtHand, outInteractableType = kind, outInteractableObject = Thing },
-        new InteractableIsAvailable { interactable = AtHand },
-        IsUnlocked());
+    /// <summary>Whether what is at hand, or else <paramref name="from"/>, is of this kind and can be used; if so, it is chosen.</summary>
+    static ConditionTask CanUse<T>(Var<T> kind, Var<Interactable>? from = null) where T : class => All(
+        new CheckInteractableType<T> { currentInteractable = from ?? AtHand, outInteractableType = kind, outInteractableObject = Thing },
+        new InteractableIsAvailable { interactable = from ?? AtHand },
+        IsUnlocked(from ?? AtHand),
+        Chooses(from ?? AtHand));
 
-    static ConditionTask IsUnlocked() =>
-        new CheckAndGetFirstInteracctableRequirementSatisfied { interactable = AtHand, outFirstRequirementObject = Lock };
+    // A check that always holds, and notes what is about to be used.
+    static ConditionTask Chooses(Var<Interactable> thing) =>
+        new CheckInteractableType<Interactable> { currentInteractable = thing, outInteractableType = Chosen };
 
-    static ConditionTask IsLockedOut() => All(Got<InteractCommand>(), IsSet(AtHand), Not(IsUnlocked()));
+    static ConditionTask IsUnlocked(Var<Interactable> thing) =>
+        new CheckAndGetFirstInteracctableRequirementSatisfied { interactable = thing, outFirstRequirementObject = Lock };
+
+    static ConditionTask IsLockedOut() => All(Got<InteractCommand>(), IsSet(AtHand), Not(IsUnlocked(AtHand)), Chooses(AtHand));
 
     static Tree TryInVain() => Sequence(
         Approach(),

@@ -165,6 +165,49 @@ public sealed class ChoosingTests : InteractionTest
         static string Names<T>(List<T> candidates) => string.Join(' ', candidates.Select(each => ((Component)(object)each!).Name));
     }
 
+    // He stands at 0 with what he is at in a sliver round him, and reaches a step of 1 ahead. The steps cover him from behind, the
+    // dog is at heel, the miller's reach ends 0.8 before him, a post is nearer, and a barrel's reach begins beyond the step.
+    [Theory]
+    [InlineData(1, "Post Miller Dog Steps")]
+    [InlineData(-1, "Dog Steps")]
+    public void What_he_faces_a_step_off_comes_first_the_nearest_first_then_only_what_he_stands_at_behind(int facing, string order)
+    {
+        Hero.Zone("at", new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone("ahead", new Vector2(2f, 1.7f), (0f, 0.9f));
+        foreach (var (name, x, reach) in (ReadOnlySpan<(string, float, float)>)
+            [("Steps", -1f, 1.5f), ("Miller", 1.8f, 1f), ("Post", 0.7f, 0.5f), ("Barrel", 2.6f, 0.5f), ("Dog", -0.4f, 0.6f)])
+        {
+            Thing(name, (x, 0f)).Usable(new GenericInteractable(), reach: reach);
+        }
+        Start();
+        var gather = new GetReachableComponents<Interactable>
+        {
+            zoneReference = Hero.Get<ZoneReference>()!, atZone = "at", aheadZone = "ahead", facingDirection = facing,
+            layerMask = SceneBuilding.Mask(InteractableBuilding.UsableLayer), outListComponent = new List<Interactable>(),
+        };
+        Execute(gather);
+        Assert.Equal(order, string.Join(' ', gather.outListComponent.value.Select(thing => thing.Name)));
+    }
+
+    [Fact]
+    public void A_push_is_for_the_first_available_ladder_end_on_his_own_ground_or_gate_whatever_else_comes_before_it()
+    {
+        var (road, roof) = (Thing("Road").Terrain((0, 0), (9, 0)), Thing("Roof").Terrain((0, 3), (9, 3)));
+        var rails = Thing("Rails").Add<Ladder>();
+        LadderAccess End(string name, SplineTerrain on) => Thing(name).Add(new LadderAccess { Terrain = on, ladder = rails });
+        var (door, top, foot) = (Thing("Door").Add(new GenericInteractable { isAvailable = true }), End("Top", roof), End("Foot", road));
+        var (shut, steps) = (Thing("Shut").Add(new Gate()), Thing("Steps").Add(new Gate { isAvailable = true }));
+        Start();
+        var passage = new GetFirstPassage { playerTerrain = road, candidates = new List<Interactable> { door, top, shut, foot, steps } };
+        Execute(passage);
+        Assert.Equal(foot, passage.outPassage.value);
+        passage.candidates.value = [door, top, steps];
+        Execute(passage);
+        Assert.Equal(steps, passage.outPassage.value);
+        passage.candidates.value = [door];
+        Execute(passage);
+        Assert.Null(passage.outPassage.value);
+    }
+
     EvaluateInteractableHighlight Evaluate(List<Interactable> candidates)
     {
         var evaluate = new EvaluateInteractableHighlight { possibleInteractables = candidates, inventoryBuffer = BagOf(Hero) };

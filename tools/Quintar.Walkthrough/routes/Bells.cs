@@ -25,7 +25,9 @@ sealed class Bells : Route
     public override void Play(Player player)
     {
         CrossTheTown(player);
-        player.Use("Bell rope", -0.6f);
+
+        // Back from the end of the street, a step to the right of the rope and facing it, with Fenk beside: E is for the rope.
+        player.Use();
         LetTheFirstRoundGo(player);
         player.Use("Bell rope", -0.6f);
         RingRound(player, 1);
@@ -46,7 +48,7 @@ sealed class Bells : Route
             .Step("the gallery");
         player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
         player.Use("Object_Handbell").Finish().JumpFromTheEnd(76.6f, way: 1f, "the end of the street");
-        player.GoTo(62f).Wait(1f).Step("the square");
+        player.GoTo(65.3f).Wait(1f).Step("the square");
     }
 
     static void RingRound(Player player, int round)

@@ -31,7 +31,8 @@ sealed class Depot : Route
 
     static void CarryTheWeight(Player player)
     {
-        player.Use("Weight", -0.45f).Finish().Step("weight").Expect(player.Carries("Weight"));
+        // A body short of it, as a newcomer would stand: he steps up to it and lifts it.
+        player.Use("Weight", -1.5f).Finish().Step("weight").Expect(player.Carries("Weight"));
         player.RunPast(30f).Until(CharacterState.Falling).LetGo().Until(() => !player.Carries("Weight")).Wait(1.2f).Step("dropped");
         // Laden, he goes at a walk: 1.7 a second.
         player.Use("Weight", -0.45f).Finish().Steer((1f, 0f)).Wait(0.5f);

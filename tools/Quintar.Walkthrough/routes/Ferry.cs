@@ -37,9 +37,11 @@ sealed partial class Ferry : Route
             .Step("the nearest ring").Expect(Shows(player, "Rings1"));
         player.Use("Ring on the left", 0.5f).Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul")
             .Until(CharacterState.Idle).Wait(0.4f).Step("out");
-        foreach (var ring in (string[])["Ring on the right", "Ring on the left", "Ring on the right"])
+        // The first from a step short of the post, facing it, as a newcomer would throw: he goes the rest of the way.
+        foreach (var (ring, offset) in (ReadOnlySpan<(string, float)>)[("Ring on the right", -2f), ("Ring on the left", 0f),
+            ("Ring on the right", 0f)])
         {
-            AwaitOffer(player.GoTo(ring), ring).Use().Until(CharacterState.Throwing).Until(CharacterState.Idle);
+            AwaitOffer(player.GoTo(ring, offset), ring).Use().Until(CharacterState.Throwing).Until(CharacterState.Idle);
         }
     }
 

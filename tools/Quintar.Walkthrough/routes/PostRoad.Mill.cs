@@ -44,10 +44,12 @@ sealed partial class PostRoad
     static void TradeForTheKey(Player player)
     {
         FallIn(player.RunPast(123f).WalkPast(124f), "Pipe");
-        // On his right, facing him, with Fenk at heel: it is the miller that a newcomer means, not the dog.
-        player.GoTo("Miller", 1.1f).Wait(0.3f).Step("beside the miller")
+        // A step off on his right, facing him, with Fenk at heel and the waymark of the steps at his back: it is the miller that a
+        // newcomer means, not the dog nor the steps.
+        player.GoTo("Miller", 2.4f).Wait(0.3f).Step("a step from the miller")
             .Expect(player.Hero.Transform.LocalScale.x < 0f);
-        player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade")
+            .Expect(player.Hero.Scene != player.Find("Lever").Scene);
         player.Expect(player.StateOf<DogState>(player.Find("Fenk")) != DogState.PET);
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
     }

@@ -11,9 +11,12 @@ sealed partial class Storm
 
     static Player ComeToTheField(Player player) => player.Watch().Wait(0.5f).Step("airfield").Use("Object_Goggles").Finish();
 
-    static void TakeOff(Player player)
+    /// <summary>Climbs aboard as a newcomer at a step ladder would, by pushing up; or with a tap.</summary>
+    static void TakeOff(Player player, bool pushingUp = false)
     {
-        player.GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil").Use();
+        player.GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil");
+        if (pushingUp) player.Push(1f);
+        else player.Use();
 
         // A press on the curtain does not reach the game.
         player.Until(() => player.Hero.Name == "Plane").Wait(1.2f);

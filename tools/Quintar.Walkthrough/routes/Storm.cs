@@ -12,7 +12,7 @@ sealed partial class Storm : Route
     public override void Play(Player player)
     {
         ComeToTheField(player).JumpFromTheEnd(25.6f, way: 1f, "the end of the field");
-        TakeOff(player);
+        TakeOff(player, pushingUp: true);
         FlyOverTheRiver(player);
         var pilot = new Pilot(player, "Into the storm");
         FlyBetweenTheFirstBolts(pilot);
