@@ -10,7 +10,8 @@ sealed partial class Ferry
 {
     static void TreatTheWeaver(Player player)
     {
-        player.Use("Weaver's bed", 1.2f);
+        // As a newcomer does: from beside her, on the side of the fire, she is clicked herself, or E is pressed.
+        player.GoTo("Weaver's bed", -1.05f).UseOn("Weaver");
         Slide(player, Await<BHP_WetTowel>(player, "towel").slider);
         Slide(player, Await<BHP_Pills>(player, "pills").slider);
         Slide(player, Await<BHP_Drink>(player, "drink").slider).Wait(0.3f).Step("drunk").Until(CharacterState.Idle).Wait(0.3f);
