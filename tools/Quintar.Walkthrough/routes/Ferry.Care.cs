@@ -23,11 +23,12 @@ sealed partial class Ferry
         var miller = player.Find("Miller");
         player.Use("Miller's bed", 1.2f);
         Await<CHP_BloodCleaning>(player, "sleeve");
-        player.Wait(14f).Step("time runs short").Until(CharacterState.Idle)
-            .Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
+        player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time")
+            .Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
 
         player.Wait(0.5f).Step("too late").Use();
-        Clean(player, Await<CHP_BloodCleaning>(player, "again"));
+        var cleaning = Await<CHP_BloodCleaning>(player, "again");
+        Clean(player.Expect(!Stamped()), cleaning);
         PullOut(player, Await<CHP_Fragments>(player, "splinters"));
         PullOut(player, Await<CHP_Fragments>(player, "radiograph"));
         Slide(player, Await<BHP_PutBackInPlace>(player, "wrist").slider);
@@ -64,6 +65,9 @@ sealed partial class Ferry
         }
         player.Expect(phase.IsOver);
     }
+
+    /// <summary>Whether the care screen says that the time ran out.</summary>
+    static bool Stamped() => Scenes.Find<HealingTimeUpMark>() is { Stamped: true } mark && mark.animator.Transform.LocalScale.x > 0.9f;
 
     static void PullOut(Player player, CHP_Fragments phase)
     {

@@ -1,4 +1,5 @@
 using Quintar.Engine.Animation;
+using Quintar.Engine.Localization;
 using Quintar.Engine.Text;
 using Quintar.Engine.UI;
 using Quintar.MiniGames;
@@ -147,6 +148,16 @@ sealed class CareKit(ContentLibrary library)
         var tick = Spot(parent, "Tick", at).Scaled(0f);
         Picture(tick, "tick", CareArt.Tick).Scaled(scale).Turned(-parent.Transform.EulerAngles.z);
         return tick.Object.Add(new Animator { Controller = Stamping });
+    }
+
+    /// <summary>A stamp with words, and what to do next under them, put on like a tick when its animator is told to show.</summary>
+    public Animator Stamp(SceneMember parent, Vector2 at, LocalizedString words, LocalizedString next)
+    {
+        var stamp = Spot(parent, "Stamp", at).Scaled(0f);
+        var frame = Picture(stamp, "stamp", CareArt.Stamp).Turned(-6f);
+        Stationery.Text(frame, "Words", words, 50f, color: Ink.SealRed, style: FontStyle.Bold).Filling(new(30f, 66f, 30f, 10f));
+        Stationery.Text(frame, "Next", next, 28f, color: Ink.SealRed.Darker(0.2f)).Filling(new(30f, 30f, 30f, 88f));
+        return stamp.Object.Add(new Animator { Controller = Stamping });
     }
 
     public static DynamicCanvasGroupFader Fader(SceneMember part) =>
