@@ -105,14 +105,20 @@ sealed partial class Ferry
         return player.Sweep(middle, to, 0.2f).Lift();
     }
 
-    /// <summary>As a newcomer does: takes the handle to the tip of the gesture's arrow, lets go there, and expects it to hold.</summary>
+    /// <summary>
+    /// As a newcomer does: takes the handle towards the tip of the gesture's arrow, and sees the tip still ahead of what is held
+    /// once letting go would hold. Lets go at the tip, and expects it to hold, and the arrow to go with the gesture that it showed.
+    /// </summary>
     static Player ToTheArrow(Player player, HealingSlider gesture, string halfway)
     {
-        var arrow = UIRect.Of(gesture.GetAllInChildren<Image>().First(image => image.Name.StartsWith("arrow", StringComparison.Ordinal)));
-        var (from, tip) = (PixelAt(gesture.rectTransform!, 0f), new Vector2(arrow.ScreenRect.XMax, arrow.ScreenRect.Center.y));
-        var middle = (from + tip) / 2f;
-        player.Press(from).Sweep(from, middle, 0.2f).Step(halfway).Sweep(middle, tip, 0.2f).Lift().Wait(0.1f);
-        return player.Expect(gesture.Progress >= 1f);
+        var arrow = gesture.GetAllInChildren<Image>().First(image => image.Name.StartsWith("arrow", StringComparison.Ordinal));
+        var way = arrow.Rect.ScreenRect;
+        var (from, tip) = (PixelAt(gesture.rectTransform!, 0f), new Vector2(way.XMax, way.Center.y));
+        var enough = PixelAt(gesture.rectTransform!, gesture.completeWhenReleased + 0.01f);
+        player.Press(from).Sweep(from, enough, 0.3f).Step(halfway);
+        player.Expect(UIRect.Of(gesture.slider.TargetGraphic!).ScreenRect.XMax < way.XMax - 0.6f * way.height, "the arrow's head is seen");
+        player.Sweep(enough, tip, 0.15f).Lift().Wait(0.1f);
+        return player.Expect(gesture.Progress >= 1f && arrow.Color.a == 0f);
     }
 
     static Vector2 PixelAt(UIRect track, float share)
