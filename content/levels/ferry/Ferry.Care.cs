@@ -1,5 +1,6 @@
 using Quintar.Engine.Animation;
 using Quintar.Engine.Cameras;
+using Quintar.Engine.Rendering;
 using Quintar.Engine.Tweens;
 using Quintar.Graphs;
 using Quintar.Interaction;
@@ -72,11 +73,15 @@ static partial class Ferry
             WaitFor(Got<CharacterHealingEndStateCommand>()));
     }
 
-    /// <summary>Where a patient waits. It can be used again and again, until the treatment has succeeded.</summary>
+    /// <summary>
+    /// Where a patient waits. It can be used again and again, until the treatment has succeeded. The patient is what a player
+    /// clicks, or walks up to from either side, so he lights up with his rug and is in reach from beside him on the left too.
+    /// </summary>
     static Interactable Sickbed(Level level, SplineTerrain shore, SceneObject patient, float x, HealingSequence sequence)
     {
         var bed = shore.Stand($"{patient.Name}'s bed", x).Speaks(1.35f, ahead: -0.2f);
-        var care = bed.WithRug(level).Usable(new HealingInteraction { sequence = sequence }, standAt: 1.15f).Withheld();
+        var care = bed.WithRug(level, patient).Usable(new HealingInteraction { sequence = sequence }, standAt: 1.15f, reach: 1.2f)
+            .Withheld();
         var close = bed.Child("Shot", (0.5f, 2.6f, -View.Distance * 0.68f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
         patient.Run(new("Patient", Repeat(WaitFor(Got(Report),
             new AddCommandData<HealingPhaseResultCommand> { commandDataReceiver = Bed, data = Report }))), Bed.Is(bed));
@@ -122,7 +127,7 @@ static partial class Ferry
     static Interactable Revival(Level level, SplineTerrain shore, SceneObject pelline, SceneObject zela)
     {
         var bed = shore.Stand("Pelline's bed", PellinesSeat).Speaks(1.15f, ahead: -0.8f);
-        var zone = bed.WithRug(level).Usable(new RescueZone(), standAt: 0.32f, reach: 1.1f).Withheld();
+        var zone = bed.WithRug(level, pelline).Usable(new RescueZone(), standAt: 0.32f, reach: 1.1f).Withheld();
         var close = bed.Child("Shot", (0.6f, 1.9f, -View.Distance * 0.72f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
         bed.Add(new ImpulseSource { Signal = new() { Amplitude = (0.015f, 0.04f) }, Envelope = new(0f, 0.06f, 0.22f) });
         CareScreen.Shade(bed, Ink.Night, 0.75f);
@@ -154,8 +159,8 @@ static partial class Ferry
         return zone;
     }
 
-    static SceneObject WithRug(this SceneObject bed, Level level) =>
-        bed.Lights(bed.Show(level.Land.Art("rug", Riverside.Rug), (0f, 0f, 0.08f)));
+    static SceneObject WithRug(this SceneObject bed, Level level, SceneObject patient) =>
+        bed.Lights([bed.Show(level.Land.Art("rug", Riverside.Rug), (0f, 0f, 0.08f)), .. patient.GetAllInChildren<Renderer>()]);
 
     static ActionTask Cue(Var<Animator> body, string trigger) => new SetAnimatorTriggerAction { animator = body, triggerName = trigger };
 

@@ -81,8 +81,13 @@ public sealed class CareSequenceTests : CareTest
     }
 
     [Fact]
-    public void Running_out_of_time_darkens_music_and_picture_and_fails_the_whole_sequence()
+    public void Running_out_of_time_darkens_music_and_picture_stamps_the_screen_and_fails_the_whole_sequence()
     {
+        var stamp = Part(Page);
+        var mark = stamp.Add(new HealingTimeUpMark
+        {
+            animator = stamp.Add(new Animator { Controller = new ControllerBuilder("Mark").State("Still").Accepts(ControllerBuilder.On("Show")).Build() }),
+        });
         sequence.phases =
             [new CHP_Bandage_Definition { prefab = bandage, phaseDuration = 10f }, new BHP_Drink_Definition { prefab = drink }];
         var play = Play();
@@ -96,6 +101,9 @@ public sealed class CareSequenceTests : CareTest
         Assert.Equal([0, 1, 2], layers);
         Assert.Equal(1f - 0.1f / 0.6f, stress.Weight, 0.02f);
         Assert.Equal(0.1f, Shown<HealingPhaseTimer>()!._leftBackground.FillAmount, 0.01f);
+        Assert.False(mark.Stamped);
+        TickUntil(() => mark.Stamped, atMost: 60);
+        Assert.Empty(Page.GetAllInChildren<HP>());
         TickUntil(() => status == Status.Success, atMost: 110);
         Assert.False(play.OutHealingSequenceResult.value || stress.Enabled || patient.GetBool("HealingSuccess"));
         Assert.True(inGame.Enabled && patient.GetBool("HealingEnd"));

@@ -10,7 +10,8 @@ sealed partial class Ferry
 {
     static void TreatTheWeaver(Player player)
     {
-        player.Use("Weaver's bed", 1.2f);
+        // As a newcomer does: from beside her, on the side of the fire, she is clicked herself, or E is pressed.
+        player.GoTo("Weaver's bed", -1.05f).UseOn("Weaver");
         Slide(player, Await<BHP_WetTowel>(player, "towel").slider);
         Slide(player, Await<BHP_Pills>(player, "pills").slider);
         Slide(player, Await<BHP_Drink>(player, "drink").slider).Wait(0.3f).Step("drunk").Until(CharacterState.Idle).Wait(0.3f);
@@ -22,11 +23,12 @@ sealed partial class Ferry
         var miller = player.Find("Miller");
         player.Use("Miller's bed", 1.2f);
         Await<CHP_BloodCleaning>(player, "sleeve");
-        player.Wait(14f).Step("time runs short").Until(CharacterState.Idle)
-            .Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
+        player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time")
+            .Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
 
         player.Wait(0.5f).Step("too late").Use();
-        Clean(player, Await<CHP_BloodCleaning>(player, "again"));
+        var cleaning = Await<CHP_BloodCleaning>(player, "again");
+        Clean(player.Expect(!Stamped()), cleaning);
         PullOut(player, Await<CHP_Fragments>(player, "splinters"));
         PullOut(player, Await<CHP_Fragments>(player, "radiograph"));
         Slide(player, Await<BHP_PutBackInPlace>(player, "wrist").slider);
@@ -64,6 +66,9 @@ sealed partial class Ferry
         player.Expect(phase.IsOver);
     }
 
+    /// <summary>Whether the care screen says that the time ran out.</summary>
+    static bool Stamped() => Scenes.Find<HealingTimeUpMark>() is { Stamped: true } mark && mark.animator.Transform.LocalScale.x > 0.9f;
+
     static void PullOut(Player player, CHP_Fragments phase)
     {
         foreach (var (i, fragment) in phase.fragments.Take(phase.numberOfFragments).Index())
@@ -100,14 +105,20 @@ sealed partial class Ferry
         return player.Sweep(middle, to, 0.2f).Lift();
     }
 
-    /// <summary>As a newcomer does: takes the handle to the tip of the gesture's arrow, lets go there, and expects it to hold.</summary>
+    /// <summary>
+    /// As a newcomer does: takes the handle towards the tip of the gesture's arrow, and sees the tip still ahead of what is held
+    /// once letting go would hold. Lets go at the tip, and expects it to hold, and the arrow to go with the gesture that it showed.
+    /// </summary>
     static Player ToTheArrow(Player player, HealingSlider gesture, string halfway)
     {
-        var arrow = UIRect.Of(gesture.GetAllInChildren<Image>().First(image => image.Name.StartsWith("arrow", StringComparison.Ordinal)));
-        var (from, tip) = (PixelAt(gesture.rectTransform!, 0f), new Vector2(arrow.ScreenRect.XMax, arrow.ScreenRect.Center.y));
-        var middle = (from + tip) / 2f;
-        player.Press(from).Sweep(from, middle, 0.2f).Step(halfway).Sweep(middle, tip, 0.2f).Lift().Wait(0.1f);
-        return player.Expect(gesture.Progress >= 1f);
+        var arrow = gesture.GetAllInChildren<Image>().First(image => image.Name.StartsWith("arrow", StringComparison.Ordinal));
+        var way = arrow.Rect.ScreenRect;
+        var (from, tip) = (PixelAt(gesture.rectTransform!, 0f), new Vector2(way.XMax, way.Center.y));
+        var enough = PixelAt(gesture.rectTransform!, gesture.completeWhenReleased + 0.01f);
+        player.Press(from).Sweep(from, enough, 0.3f).Step(halfway);
+        player.Expect(UIRect.Of(gesture.slider.TargetGraphic!).ScreenRect.XMax < way.XMax - 0.6f * way.height, "the arrow's head is seen");
+        player.Sweep(enough, tip, 0.15f).Lift().Wait(0.1f);
+        return player.Expect(gesture.Progress >= 1f && arrow.Color.a == 0f);
     }
 
     static Vector2 PixelAt(UIRect track, float share)

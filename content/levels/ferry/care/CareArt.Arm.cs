@@ -60,6 +60,9 @@ static partial class CareArt
     public static Cutout Shoulder(bool radio) =>
         Cloth(new(0.06f) { Box = new(Elbow, -2f, Window.XMax - Elbow, 4f), Cropped = true }, radio ? Plate.Towards(Bone, 0.3f) : Shirt);
 
+    /// <summary>How far the cuff reaches ahead of its middle, towards the shoulder.</summary>
+    public const float CuffReach = 0.5f;
+
     public static Cutout Cuff(bool radio)
     {
         var (cloth, button) = radio ? (Plate.Towards(Bone, 0.4f), Bone) : (Shirt.Lighter(0.4f), Ink.Ochre);

@@ -59,6 +59,12 @@ static partial class CareArt
         .Line(Oval(0f, 0f, 0.47f), Linen.WithAlpha(0.45f), 0.025f)
         .Line("M-0.25,0 L-0.07,-0.19 L0.26,0.2", Linen, 0.12f);
 
+    /// <summary>A rubber stamp's frame, inked in seal red, for words that say why a treatment stopped.</summary>
+    public static Cutout Stamp() => new Cutout(0.05f)
+        .Sheet(Box(-2.9f, -0.78f, 5.8f, 1.56f, 0.22f), Linen.WithAlpha(0.9f))
+        .Line(Box(-2.8f, -0.68f, 5.6f, 1.36f, 0.16f), Ink.SealRed, 0.07f)
+        .Line(Box(-2.66f, -0.54f, 5.32f, 1.08f, 0.1f), Ink.SealRed.WithAlpha(0.6f), 0.025f);
+
     /// <summary>For a gesture that has no thing of its own to hold.</summary>
     public static Cutout Knob() => new Cutout(0.05f).Sheet(Oval(0f, 0f, 0.52f), Linen).Fill(Oval(0f, 0f, 0.44f), Ink.Ochre)
         .Line(Oval(0f, 0f, 0.3f), Ink.Ochre.Darker(0.18f), 0.04f);

@@ -1,4 +1,5 @@
 using Quintar.Engine.Animation;
+using Quintar.Engine.Localization;
 using Quintar.Engine.Text;
 using Quintar.Engine.UI;
 using Quintar.MiniGames;
@@ -102,15 +103,16 @@ sealed class CareKit(ContentLibrary library)
     }
 
     /// <summary>
-    /// A dotted arrow along a gesture, which stays as the handle travels. Its tip lies a little past the point from which letting go
-    /// holds: a player who lets go with the handle on the tip is sure of it, where one who let go just short of a shorter arrow
-    /// saw the gesture spring back.
+    /// A dotted arrow along a gesture, which stays as the handle travels. Its head lies just ahead of what the handle carries, as
+    /// that reaches the point from which letting go holds: a player who pushes it up to the head is sure of it, and still sees
+    /// the head at that moment. Where the head lay under the handle, it was hidden just as it was reached.
     /// </summary>
-    public Image ArrowToRelease(HealingSlider gesture)
+    /// <param name="reach">How far, in drawing units, what the handle carries reaches ahead of the handle's middle.</param>
+    public Image ArrowToRelease(HealingSlider gesture, float reach)
     {
-        const float margin = 0.35f;
+        const float gap = 0.1f, head = 0.48f;
         var track = gesture.rectTransform!.SizeDelta.x / Unit;
-        return Arrow(gesture, MathF.Round(track * gesture.completeWhenReleased + margin + CareArt.ArrowTipInset, 2), -track / 2f);
+        return Arrow(gesture, MathF.Round(track * gesture.completeWhenReleased + reach + gap + head, 2), -track / 2f);
     }
 
     Image Arrow(SceneMember parent, float length, float start)
@@ -147,6 +149,16 @@ sealed class CareKit(ContentLibrary library)
         var tick = Spot(parent, "Tick", at).Scaled(0f);
         Picture(tick, "tick", CareArt.Tick).Scaled(scale).Turned(-parent.Transform.EulerAngles.z);
         return tick.Object.Add(new Animator { Controller = Stamping });
+    }
+
+    /// <summary>A stamp with words, and what to do next under them, put on like a tick when its animator is told to show.</summary>
+    public Animator Stamp(SceneMember parent, Vector2 at, LocalizedString words, LocalizedString next)
+    {
+        var stamp = Spot(parent, "Stamp", at).Scaled(0f);
+        var frame = Picture(stamp, "stamp", CareArt.Stamp).Turned(-6f);
+        Stationery.Text(frame, "Words", words, 50f, color: Ink.SealRed, style: FontStyle.Bold).Filling(new(30f, 66f, 30f, 10f));
+        Stationery.Text(frame, "Next", next, 28f, color: Ink.SealRed.Darker(0.2f)).Filling(new(30f, 30f, 30f, 88f));
+        return stamp.Object.Add(new Animator { Controller = Stamping });
     }
 
     public static DynamicCanvasGroupFader Fader(SceneMember part) =>

@@ -86,10 +86,14 @@ sealed partial class CarePhases
         var shoulder = kit.Picture(picture, "shoulder", () => CareArt.Shoulder(radio: false));
         var cloth = kit.Picture(picture, "sleeve", CareArt.Sleeve);
         (cloth.Mode, cloth.FillDirection) = (ImageMode.Filled, FillDirection.Leftward);
-        var (sleeve, face) = Gesture(picture, "Sleeve", new HealingSlider { topImage = cloth, completeWhenReleased = 0.7f },
-            (CareArt.Wrist, 0f), (CareArt.Elbow, 0f), (1.5f, 3.6f));
+        // The arrow is for the sleeve alone: it goes once the sleeve is rolled up, and is not seen where a phase starts so.
+        var (sleeve, face) = Gesture(picture, "Sleeve", new HealingTintedSlider
+        {
+            topImage = cloth, completeWhenReleased = 0.7f, updateColor = true, emptyColor = Color.White, fullColor = Color.Clear,
+            colorProgressCurve = Curve.Through((0f, 0f), (0.999f, 0f), (1f, 1f)),
+        }, (CareArt.Wrist, 0f), (CareArt.Elbow, 0f), (1.5f, 3.6f));
         var (cuff, hint) = (kit.Picture(face, "cuff", () => CareArt.Cuff(radio: false)), Spot(sleeve.slider.Handle!, "Invitation"));
-        kit.ArrowToRelease(sleeve);
+        sleeve.targets.Add(kit.ArrowToRelease(sleeve, CareArt.CuffReach));
         kit.Hint(sleeve, hint);
         (view.sleeve, view.sleevePullIndicator, view.sleeveSlidedSFX, sleeve.slider.TargetGraphic) =
             (sleeve, Fader(hint), Sfx.Cloth.Definition(), cuff);

@@ -32,6 +32,14 @@ static class CareScreen
         var address = $"care/{StartHealingSequence.CanvasPrefabName}";
         var root = Canvas(level.Library.Template(address, PoolSystem.TemplateLabel)).Inactive().Tagged(TagName);
         Stationery.Veil(root, 0.22f).Object.Add(new CanvasGroup { Alpha = 0f });
+        var words = (string key, string en, string es, string pt, string ar) => level.Library.Text($"Care/{key}", en, es, AsEs, pt, ar);
+        root.Add(new HealingTimeUpMark
+        {
+            animator = new CareKit(level.Library).Stamp(root, (0f, CarePhases.Height + 0.2f),
+                words("Out of time", "Out of time", "Se acabó el tiempo", "O tempo acabou", "انتهى الوقت"),
+                words("Begin again", "Zela can begin again", "Zela puede empezar de nuevo", "Zela pode recomeçar",
+                    "يمكن لزيلا أن تبدأ من جديد")),
+        });
         root.Run(new Script("Care screen", Repeat(WaitFor(Footwork.Got(Order), Play()))),
         [
             Stress.Is(Shade(root, Color.Hex("#3a2430"), 0.6f)), Dismay.Is(Shade(root, Ink.SealRed.Darker(0.3f), 1f)),

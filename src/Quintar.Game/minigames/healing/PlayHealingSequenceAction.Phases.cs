@@ -91,6 +91,7 @@ public sealed partial class PlayHealingSequenceAction
         }
         else if (_isTimedPhase && RunsOut(step))
         {
+            _parent.Object.GetInChildren<HealingTimeUpMark>()?.Stamp();
             FlashFailure();
             Complete(view);
             StartEnd(success: false);
