@@ -1,3 +1,4 @@
+using Quintar.Interaction;
 using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
@@ -9,14 +10,15 @@ static partial class PostRoad
     static void TeachPickingUp(Level level, SceneObject parcel) =>
         level.Teaches(Lesson.PickUp, parcel.Transform.Position, width: 4f, when: Level.IsActive(FirstParcel), FirstParcel.Is(parcel));
 
-    static void Lessons(Level level)
+    /// <param name="lever">Lets down the ladder to the loft, once.</param>
+    static void Lessons(Level level, Lever lever)
     {
         const float lane = Props.LaneDepth;
         level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
             .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (66f, 1f), width: 4f)
             .Teaches(Lesson.Ladder, (86f, 2f), width: 4f)
-            .Teaches(Lesson.StepsUp, (114f, Yard), width: 3f).Teaches(Lesson.StepsDown, (116f, Orchard, lane), width: 2.4f)
-            .Teaches(Lesson.Use, (126.4f, Orchard - 1f, lane), width: 3.4f);
+            .Teaches(Lesson.StepsUp, (114f, Yard), width: 3.6f).Teaches(Lesson.StepsDown, (116.4f, Orchard, lane), width: 3.6f)
+            .Teaches(Lesson.Use, lever, width: 3.4f);
 
         level.Hints("Bridge", (36f, 0.5f), width: 16f,
         [
