@@ -6,12 +6,14 @@ namespace Quintar.Content;
 static partial class PostRoad
 {
     static readonly Var<SceneObject> FirstParcel = Given<SceneObject>("parcel");
+    static readonly Var<Interactable> Toll = Given<Interactable>("tollGate");
 
     static void TeachPickingUp(Level level, SceneObject parcel) =>
         level.Teaches(Lesson.PickUp, parcel.Transform.Position, width: 4f, when: Level.IsActive(FirstParcel), FirstParcel.Is(parcel));
 
     /// <param name="lever">Lets down the ladder to the loft, once.</param>
-    static void Lessons(Level level, Lever lever)
+    /// <param name="gate">Can be opened until it is.</param>
+    static void Lessons(Level level, Lever lever, Interactable gate)
     {
         const float lane = Props.LaneDepth;
         level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
@@ -26,13 +28,16 @@ static partial class PostRoad
                 "El puente ya no está. Toma impulso y salta justo en el borde.",
                 "A ponte se foi. Pegue impulso e pule bem na beirada.", "انهار الجسر. اركض نحو الفجوة واقفز عند حافتها تمامًا."),
         ]);
-        var emptyHanded = Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key)));
+        // Once the gate is open, the key has been used and his hands are empty again, but the errand is done.
+        var emptyHanded = All(Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key))),
+            new InteractableIsAvailable { interactable = Toll });
+        var gateIsShut = Toll.Is(gate);
         level.Hints("Mill", (121f, Yard), width: 33f,
         [
             new("The miller has the key to the toll gate, but he has mislaid his pipe.",
                 "El molinero tiene la llave de la barrera, pero ha perdido su pipa.",
                 "O moleiro tem a chave da cancela, mas perdeu o cachimbo.", "مفتاح البوابة مع الطحّان، لكنه أضاع غليونه."),
-        ], when: emptyHanded);
+        ], emptyHanded, gateIsShut);
 
         // Only in the yard: up in the lane the steps are behind him, and the lever and the ladder are in plain view.
         level.Hints("Barn", (108f, Yard), width: 12f,
@@ -41,7 +46,7 @@ static partial class PostRoad
                 "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
                 "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.",
                 "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
-        ], when: emptyHanded);
+        ], emptyHanded, gateIsShut);
         level.Hints("Pipe", (121f, Yard), width: 33f,
         [
             new("The miller, down in the yard, would give much for that pipe.", "El molinero, abajo en el patio, daría mucho por esa pipa.",

@@ -68,19 +68,20 @@ static partial class PostRoad
         return (lane, lever);
     }
 
-    /// <summary>Over the mill race, through the gate, and on towards the depot.</summary>
-    static void TollGate(Level level)
+    /// <summary>Over the mill race, through the gate, and on towards the depot. Gives the gate.</summary>
+    static Interactable TollGate(Level level)
     {
         var road = level.Road(End.Left, (126.4f, Yard + 0.2f), (134f, Yard), (140f, Yard), (Length + 4f, 1.5f)).LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(road, after: View.HalfWidest));
         Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f).Walled(leftCliff: 124f, rightCliff: 126.4f);
         level.Sounds(Ambience.Stream, 120f, 131f).Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
-        level.LockedDoor(road, x: 138f, Goods.Key);
+        var gate = level.LockedDoor(road, x: 138f, Goods.Key);
         level.Exit(road, x: Length - 3f);
 
         land.Put(way, 135.2f, "lamp", (palette, _) => Wayside.LampPost(palette));
         land.Put(way, 145f, "signpost", (palette, _) => Wayside.Signpost(palette));
         land.Hedgerow(way, 142f, Length + 10f).Oak(way, 149f, 1.1f);
+        return gate;
     }
 
     static Cutout Mill(Palette palette, Random random)

@@ -71,6 +71,8 @@ sealed partial class PostRoad
         FallIn(player.RunPast(127.4f).WalkPast(126.4f), "Key");
         player.Expect(player.StateOf<DoorState>(player.Find("Door")) == DoorState.CLOSE);
         Unlock(player).Step("unlocked");
+        // His hands are empty again, but nothing is left to do here: no hint sends him back for the key.
+        player.Wait(21f).Expect(!player.Shows("Hint Mill1"));
         player.RunPast(143f).Step("on to the depot").RunPast(146.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
 
