@@ -51,12 +51,15 @@ sealed partial class Level
         Visits(lesson, at, width, when, null, values);
 
     /// <summary>Shows a lesson by a thing, as about a place, while the thing can be used.</summary>
+    /// <param name="width">Of the place, which is centred between the thing and where one stands to use it.</param>
     /// <remarks>The level's own graphs cannot point into a lane, so they look the thing up by where it is in its scene.</remarks>
-    public Level Teaches(Lesson lesson, Interactable thing, float width = 4f)
+    public Level Teaches(Lesson lesson, Interactable thing, float width = 2f)
     {
+        var at = thing.Transform.Position;
+        at.x = (at.x + thing.ActorPosition.x) / 2f;
         var lookUp = If(Not(IsSet(Taught)), Do(new FindWithName { gameObjectName = thing.Object.Path, saveAs = TaughtProp },
             new GetComponentOnGameObject<Interactable> { target = TaughtProp, outT = Taught }));
-        return Visits(lesson, thing.Transform.Position, width, All(IsSet(Taught), new InteractableIsAvailable { interactable = Taught }),
+        return Visits(lesson, at, width, All(IsSet(Taught), new InteractableIsAvailable { interactable = Taught }),
             lookUp, []);
     }
 

@@ -20,9 +20,9 @@ static partial class PostRoad
             .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (66f, 1f), width: 4f)
             .Teaches(Lesson.Ladder, (86f, 2f), width: 4f)
             .Teaches(Lesson.StepsUp, (114f, Yard), width: 3.6f).Teaches(Lesson.StepsDown, (116.4f, Orchard, lane), width: 3.6f)
-            .Teaches(Lesson.Use, lever, width: 3.4f);
+            .Teaches(Lesson.Use, lever);
 
-        level.Hints("Bridge", (36f, 0.5f), width: 16f,
+        level.Hints("Bridge", (35f, 0.5f), width: 14f,
         [
             new("The bridge is gone. Take a run at the gap, and jump at its very edge.",
                 "El puente ya no está. Toma impulso y salta justo en el borde.",
