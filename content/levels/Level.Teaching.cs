@@ -4,6 +4,7 @@ using Quintar.Loop;
 using Quintar.Tasks;
 using Quintar.UI;
 using Quintar.World;
+using Trellwork.Tasks.Actions;
 using Trellwork.Tasks.Conditions;
 using static Quintar.Authoring.Behave;
 
@@ -13,6 +14,7 @@ namespace Quintar.Content;
 sealed partial class Level
 {
     const int TicksBeforeHint = 1000, TicksOfHint = 450, VisitsTaught = 2;
+    const float PlaceHeight = 4.5f, OnItsGround = 0.3f;
 
     static readonly Var<SceneObject> Pupil = new("pupil"), LessonPage = Given<SceneObject>("lessonPage"),
         LessonSwitch = Given<SceneObject>("lessonSwitch");
@@ -20,6 +22,8 @@ sealed partial class Level
     static readonly Var<InventoryBuffer> PupilBag = new("pupilBag");
     static readonly Var<UI_Tuto?> Overlay = new("tutorial");
     static readonly Var<int> TimesTaught = new("timesTaught");
+    static readonly Var<SceneObject> TaughtProp = new("taughtProp");
+    static readonly Var<Interactable> Taught = new("taught");
 
     Tutorials Tutorials => field ??= new(this);
 
@@ -35,21 +39,50 @@ sealed partial class Level
     /// <summary>Likewise, for an item by its name.</summary>
     public static ConditionTask HeroCarries(string item) => new HasItemWithName { target = PupilBag, name = item };
 
-    /// <summary>Shows a lesson while the hero is about a place on the ground, on his first two visits.</summary>
-    /// <param name="when">Anything else that must hold.</param>
+    /// <summary>
+    /// Shows a lesson while the hero is about a place on the ground, on his first two visits, until he does what it teaches.
+    /// </summary>
+    /// <param name="when">Anything else that must hold, such as that what it names can be used.</param>
+    /// <remarks>
+    /// Off the place's own depth he is on steps between two layers. He is taking them then, and a visit that begins that way,
+    /// as he comes up or down them, or one that begins with him doing what the lesson teaches, has no need of it.
+    /// </remarks>
     public Level Teaches(Lesson lesson, Vector3 at, float width = 4f, ConditionTask? when = null, params VarValue[] values) =>
-        Teaches(lesson, AllOfThese(Not(AtLeast(TimesTaught, VisitsTaught)), HeroWithin(at, (width, 4.5f, 2f)), InPlay, when), values);
+        Visits(lesson, at, width, when, null, values);
+
+    /// <summary>Shows a lesson by a thing, as about a place, while the thing can be used.</summary>
+    /// <param name="width">Of the place, which is centred between the thing and where one stands to use it.</param>
+    /// <remarks>The level's own graphs cannot point into a lane, so they look the thing up by where it is in its scene.</remarks>
+    public Level Teaches(Lesson lesson, Interactable thing, float width = 2f)
+    {
+        var at = thing.Transform.Position;
+        at.x = (at.x + thing.ActorPosition.x) / 2f;
+        var lookUp = If(Not(IsSet(Taught)), Do(new FindWithName { gameObjectName = thing.Object.Path, saveAs = TaughtProp },
+            new GetComponentOnGameObject<Interactable> { target = TaughtProp, outT = Taught }));
+        return Visits(lesson, at, width, All(IsSet(Taught), new InteractableIsAvailable { interactable = Taught }),
+            lookUp, []);
+    }
+
+    Level Visits(Lesson lesson, Vector3 at, float width, ConditionTask? when, Tree? lookUp, VarValue[] values)
+    {
+        ConditionTask[] doing = lesson.Doing.Length > 0 ? [HeroIs(lesson.Doing)] : [];
+        var done = Any([Not(HeroWithin(at, (width, PlaceHeight, OnItsGround))), .. doing]);
+        var visit = If(Any(AtLeast(TimesTaught, VisitsTaught), done), Idle(),
+            Sequence(RunUntil(done, Show(lesson)), Try(Hide()), Idle()));
+        return Attends($"Teaching {lesson.Name} in {Package.Name}", AllOfThese(HeroWithin(at, (width, PlaceHeight, 2f)), InPlay, when),
+            visit, Hide(), [LessonPage.Is(Tutorials.Page(lesson)), .. values], lookUp);
+    }
 
     /// <summary>Shows a lesson whenever a condition holds.</summary>
-    public Level Teaches(Lesson lesson, ConditionTask when, params VarValue[] values)
-    {
-        var show = Do(Wait(10), Activate(LessonPage), new GetTutorial { outTutorial = Overlay }, new StartTutorial { tuto = Overlay },
-            new TriggerTutorial { tuto = Overlay, tutoType = lesson.Motion }, Idle());
-        var hide = Do(new FadeTutorial { tuto = Overlay, show = false, time = 0.5f }, Add(TimesTaught, 1), Wait(25),
-            Deactivate(LessonPage));
-        return Attends($"Teaching {lesson.Name} in {Package.Name}", when, show, If(IsActive(LessonPage), hide),
+    public Level Teaches(Lesson lesson, ConditionTask when, params VarValue[] values) =>
+        Attends($"Teaching {lesson.Name} in {Package.Name}", when, Show(lesson), Hide(),
             [LessonPage.Is(Tutorials.Page(lesson)), .. values]);
-    }
+
+    static Tree Show(Lesson lesson) => Do(Wait(10), Add(TimesTaught, 1), Activate(LessonPage), new GetTutorial { outTutorial = Overlay },
+        new StartTutorial { tuto = Overlay }, new TriggerTutorial { tuto = Overlay, tutoType = lesson.Motion }, Idle());
+
+    static Tree Hide() => If(IsActive(LessonPage),
+        Do(new FadeTutorial { tuto = Overlay, show = false, time = 0.5f }, Wait(25), Deactivate(LessonPage)));
 
     /// <summary>Gives an inactive object. The lesson shows for as long as a graph or a timeline keeps that active.</summary>
     public SceneObject Teaches(Lesson lesson)
@@ -79,13 +112,14 @@ sealed partial class Level
 
     static ConditionTask HeroWithin(Vector3 at, Vector3 size) => new IsWithinBox { target = Pupil!, centre = at + Vector3.Up, size = size };
 
-    Level Attends(string name, ConditionTask when, Tree meanwhile, Tree afterwards, VarValue[] values)
+    Level Attends(string name, ConditionTask when, Tree meanwhile, Tree afterwards, VarValue[] values, Tree? lookUp = null)
     {
         var findPupil = Do(FindTagged(FeatureTag.MAIN_CHARACTER, Pupil), new GetStateBuffer { target = Pupil, outStates = PupilStates },
             new GetInventoryBuffer { target = Pupil, outInventoryBuffer = PupilBag });
 
         // A condition on states keeps the buffer that it began with, so the pupil is looked up afresh before each try.
-        Direct(name, Repeat(Sequence(Try(findPupil), Try(While(when, meanwhile)), Try(afterwards), Wait(5))), values);
+        Tree[] steps = [Try(findPupil), .. lookUp is null ? (Tree[])[] : [Try(lookUp)], Try(While(when, meanwhile)), Try(afterwards), Wait(5)];
+        Direct(name, Repeat(Sequence(steps)), values);
         return this;
     }
 }

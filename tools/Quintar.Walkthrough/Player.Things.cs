@@ -21,6 +21,9 @@ sealed partial class Player
     public bool Reads(string picture) =>
         Scenes.FindAll<Balloon>().Exists(balloon => balloon.Name.StartsWith(picture, StringComparison.Ordinal));
 
+    /// <summary>Whether the card of that lesson is up, or that hint, by the name of its texts.</summary>
+    public bool Shows(string card) => Find(card).ActiveInHierarchy;
+
     /// <summary>Pushes up (1) or down (-1) until something comes of it, as at a ladder or a gate.</summary>
     public Player Push(float way) => Steer((0f, way)).Until(() => State != CharacterState.Idle, 2f).Wait(0.1f).LetGo();
 

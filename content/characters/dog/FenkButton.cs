@@ -1,5 +1,6 @@
 using Quintar.Engine.Text;
 using Quintar.Engine.UI;
+using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.Tasks;
@@ -16,7 +17,8 @@ sealed class FenkButton
     const float Size = 150f;
 
     static readonly Var<SceneObject> Calling = Given<SceneObject>("call"), Dismissing = Given<SceneObject>("dismiss");
-    static readonly Var<SceneObject> TouchArea = Given<SceneObject>("touchArea");
+    static readonly Var<SceneObject> TouchArea = Given<SceneObject>("touchArea"), Nothing = Given<SceneObject>("nothing");
+    static readonly Var<Camera> Eye = new("eye");
 
     readonly Level level;
     readonly SceneObject screen;
@@ -56,7 +58,10 @@ sealed class FenkButton
         play.OnExitGameLoop.Calls(Logic.SetGameLoopModTag, false);
 
         DrainsOfColour(level.Camera);
-        screen.Child("Fenk's view").InPlayOnly().Run(View(), Calling.Is(Call.Object), Dismissing.Is(Dismiss.Object),
+        var nothing = Tutorials.Note(level.Library, new(level.Library), Tutorials.NotesOn(screen), new Phrase(
+            "There is nothing for Fenk to do here.", "Aquí no hay nada que Fenk pueda hacer.", "Aqui não há nada para o Fenk fazer.",
+            "لا شيء يفعله فنك هنا.").Named(level.Library, "Notes/NothingForFenk"));
+        screen.Child("Fenk's view").InPlayOnly().Run(View(), Calling.Is(Call.Object), Dismissing.Is(Dismiss.Object), Nothing.Is(nothing),
             TouchArea.Is(level.Builder.Stage.GetInChildren<OnScreenActionMaster>(includeInactive: true)!.Object));
     }
 
@@ -69,10 +74,20 @@ sealed class FenkButton
     // The touch area covers the screen, so it makes way for the markers.
     static Script View() => new("Fenk's view", Repeat(Sequence(
         WaitFor(Any(Told(InputMessage.FENK_INPUT), KeyPressed())),
-        Do(TellAll(InputMessage.FENK_INPUT), Sfx.Call.Play(), Together(Deactivate(TouchArea), Deactivate(Calling), Activate(Dismissing))),
+        Do(TellAll(InputMessage.FENK_INPUT), Sfx.Call.Play(), Together(Deactivate(TouchArea), Deactivate(Calling), Activate(Dismissing)),
+            new GetMainCamera { outCamera = Eye }),
         RunUntil(Any(Told(InputMessage.CHARACTER_INPUT), KeyPressed(), Footwork.Got<ResetCommand>()),
-            new SetCameraToBlackAndWhite { fadeVelocity = 7f }),
-        Do(TellAll(InputMessage.CHARACTER_INPUT), Together(Activate(TouchArea), Activate(Calling), Deactivate(Dismissing))))));
+            AllOf(new SetCameraToBlackAndWhite { fadeVelocity = 7f }, SaysWhenThereIsNothing())),
+        Do(TellAll(InputMessage.CHARACTER_INPUT), Together(Activate(TouchArea), Activate(Calling), Deactivate(Dismissing)),
+            Deactivate(Nothing)))));
+
+    // His marks come on with his view. With none in sight, a grey screen would say nothing, so a note says it.
+    static Tree SaysWhenThereIsNothing() => Repeat(Sequence(
+        WaitFor(Not(MarkInSight())),
+        RunUntil(MarkInSight(), Do(Wait(20), Activate(Nothing), Idle())),
+        Do(Deactivate(Nothing))));
+
+    static ConditionTask MarkInSight() => new IsAnyFenkMarkerInView { camera = Eye };
 
     static Condition_ButtonInput KeyPressed() => new() { inputName = Controls.CallFenk };
 

@@ -11,7 +11,10 @@ static partial class Bells
     static readonly Var<SceneObject> CardSwitch = Given<SceneObject>("cardSwitch");
 
     static readonly Lesson TakeTheRope = new("TakeTheRope", TutoType.PICK_INTERACT,
-        new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, "E");
+        new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, "E")
+    {
+        Doing = [World.CharacterState.GrabingHigh, World.CharacterState.GrabingLow],
+    };
 
     static readonly Lesson KeepTime = new("KeepTime", TutoType.PICK_INTERACT,
         new("Ring as the circle closes", "Tocar al cerrarse el círculo", "Tocar quando o círculo fechar", "اقرع حين تنغلق الدائرة"),

@@ -45,7 +45,7 @@ static partial class Crane
         WaitFor(Got<CircularInteractCommand>(), Become(CrankTurnRight)),
         Race(RestartWhen(Got<CircularInteractCommand>(), Wait(CrankSlack)), Repeat(Tell(Handling.Thing, CrankState.TURNING_TO_RIGHT)))));
 
-    static void Winch(Level level, SplineTerrain quay, float mast, BoolRequirement brake)
+    static CrankHandle Winch(Level level, SplineTerrain quay, float mast, BoolRequirement brake)
     {
         var winch = quay.Stand("Crank", mast - 0.7f);
         winch.Show(level.Land.Art("winch", (_, _) => MachineArt.Winch()), (0f, 0f, 0.2f));
@@ -64,6 +64,7 @@ static partial class Crane
             change: Do(Sfx.Clank.Play(), new SetBoolRequirement { requirement = Brake }),
             after: Do(Hoist(WeightRise), new SetBoolRequirement { requirement = Brake })),
             Props.Cause.Is(handle), Arm.Is(arm.Object), Ballast.Is(ballast), Wound.Is(ballast.Transform), Brake.Is(brake));
+        return handle;
 
         static ConditionTask Turned() => Told(CrankState.TURNING_TO_RIGHT);
         static ActionTask Hoist(float height) => new TeleportToLocalPosition { target = Ballast, offset = new Vector3(0.7f, height, 0.4f) };

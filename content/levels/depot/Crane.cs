@@ -30,7 +30,8 @@ static partial class Crane
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
-    public static CraneConsoleHook Add(Level level, SplineTerrain quay, float mast, float console, SplineTerrain bridge)
+    /// <returns>The console, and the crank that has to wind the weight up before it works.</returns>
+    public static (CraneConsoleHook Console, CrankHandle Crank) Add(Level level, SplineTerrain quay, float mast, float console, SplineTerrain bridge)
     {
         var (foot, gap) = (quay.PointAt(mast), bridge.WendleSpline.PositionAt(0.5f));
         var crane = level.Root.Child("Crane", foot + Vector3.Forward * 0.5f);
@@ -56,7 +57,7 @@ static partial class Crane
         var desk = quay.Stand("Console", console);
         var levers = desk.Lights(desk.Show(level.Land.Art("console", (_, _) => MachineArt.Console()), (0f, 0f, 0.1f)))
             .Usable(new CraneConsoleHook { linkCraneSystemGameObject = crane }, standAt: -0.62f);
-        Winch(level, quay, mast, levers.Locked(Balloons.Of(level, "Crank", MachineArt.CrankPicture)));
+        var crank = Winch(level, quay, mast, levers.Locked(Balloons.Of(level, "Crank", MachineArt.CrankPicture)));
 
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object));
@@ -65,7 +66,7 @@ static partial class Crane
             Deck.Is(bridge.Object), Mark.Is(mark),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),
             Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
-        return levers;
+        return (levers, crank);
     }
 
     static Tree Run() => Sequence(

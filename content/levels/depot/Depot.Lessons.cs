@@ -1,15 +1,21 @@
+using Quintar.Graphs;
 using Quintar.Interaction;
+using Quintar.World;
+using static Quintar.Authoring.Behave;
 using static Quintar.World.CharacterState;
 
 namespace Quintar.Content;
 
 static partial class Depot
 {
-    /// <param name="pan">Like the other two, it is available for as long as its puzzle is unsolved.</param>
-    static void Lessons(Level level, Interactable pan, Interactable console, Interactable cylinder)
+    static readonly Var<Interactable> Winch = Given<Interactable>("winch");
+
+    /// <param name="pan">Like the others, it is available for as long as its puzzle is unsolved.</param>
+    /// <param name="crane">The crank is done with once the weight is up, and the console once the span is laid.</param>
+    static void Lessons(Level level, Interactable pan, (CraneConsoleHook Console, CrankHandle Crank) crane, Interactable cylinder)
     {
-        level.Teaches(Lesson.Use, (15.6f, 0f), width: 2.4f, when: Level.HeroIs(Idle, Walking, Running))
-            .Teaches(Lesson.Push, Level.HeroIs(PushPullIdle, Push, Pull))
+        level.Teaches(Lesson.Use, (15.6f, 0f), width: 2.4f, when: Level.HeroIs(CharacterState.Idle, Walking, Running))
+            .Teaches(Lesson.Push, Level.HeroIs(PushPullIdle, CharacterState.Push, Pull))
             .Teaches(Lesson.Crank, Level.HeroIs(CrankIdle, CrankTurnRight))
             .Teaches(Lesson.Crane, Level.HeroIs(InteractCrane));
 
@@ -23,21 +29,28 @@ static partial class Depot
         Hints("Pan", 36f, width: 12f, pan,
             new Phrase("Something heavy on the pan would lift the gate.", "Algo pesado en el platillo levantaría la reja.",
                 "Algo pesado no prato levantaria a grade.", "ثِقلٌ على الكفّة يرفع البوابة."));
-        Hints("Crane", 48f, width: 12f, console,
-            new("The crane runs on its weight. Wind it up with the crank.", "La grúa funciona con su contrapeso. Súbelo con la manivela.",
-                "O guindaste funciona com o contrapeso. Suba-o com a manivela.", "تعمل الرافعة بثِقلها. ارفعه بذراع التدوير."),
+        Hints("Crane", 48f, width: 12f, crane.Crank,
+            new Phrase("The crane runs on its weight. Wind it up with the crank.",
+                "La grúa funciona con su contrapeso. Súbelo con la manivela.",
+                "O guindaste funciona com o contrapeso. Suba-o com a manivela.", "تعمل الرافعة بثِقلها. ارفعه بذراع التدوير."));
+        level.Hints("Hook", (48f, QuayHeight), width: 12f,
+        [
             new("Lower the hook onto the footbridge's ring, then set it down over the canal.",
                 "Baja el gancho hasta la anilla de la pasarela y colócala sobre el canal.",
-                "Baixe o gancho até a argola da passarela e coloque-a sobre o canal.", "أنزل الخطّاف إلى حلقة الجسر، ثم ضعه فوق القناة."));
+                "Baixe o gancho até a argola da passarela e coloque-a sobre o canal.", "أنزل الخطّاف إلى حلقة الجسر، ثم ضعه فوق القناة."),
+        ], All(IsFree(Props.Cause), Not(IsFree(Winch))), Props.Cause.Is(crane.Console), Winch.Is(crane.Crank));
         Hints("Pipes", 82f, width: 24f, cylinder,
-            new("Each wheel turns the joints that its rods lead to.", "Cada volante gira los codos a los que llevan sus varillas.",
+            new Phrase("Each wheel turns the joints that its rods lead to.", "Cada volante gira los codos a los que llevan sus varillas.",
                 "Cada volante gira as juntas a que suas hastes levam.", "كل عجلة تدير الوصلات التي تصل إليها قضبانها."),
             new("Turn the fourth wheel before the third, while the gas cannot get that far.",
                 "Gira el cuarto volante antes que el tercero, mientras el gas no llegue hasta allí.",
                 "Gire o quarto volante antes do terceiro, enquanto o gás não chega até lá.",
                 "أدر العجلة الرابعة قبل الثالثة، ما دام الغاز لا يصل إلى هناك."));
 
-        void Hints(string name, float x, float width, Interactable unsolved, params Phrase[] hints) => level.Hints(
-            name, (x, QuayHeight), width, hints, new InteractableIsAvailable { interactable = Props.Cause }, Props.Cause.Is(unsolved));
+        // A hint is given while its thing is still to be used: the crank's goes as the weight comes up, and the hook's comes then.
+        void Hints(string name, float x, float width, Interactable unsolved, params Phrase[] hints) =>
+            level.Hints(name, (x, QuayHeight), width, hints, IsFree(Props.Cause), Props.Cause.Is(unsolved));
     }
+
+    static ConditionTask IsFree(Var<Interactable> thing) => new InteractableIsAvailable { interactable = thing };
 }

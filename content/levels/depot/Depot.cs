@@ -52,7 +52,7 @@ static partial class Depot
     }
 
     /// <summary>The crane lays the footbridge.</summary>
-    static Interactable Canal(Level level, SplineTerrain quay)
+    static (CraneConsoleHook Console, CrankHandle Crank) Canal(Level level, SplineTerrain quay)
     {
         var bridge = level.Root.Terrain((NearBank, QuayHeight), (FarBank, QuayHeight));
         bridge.Object.Child("Planks", (NearBank / 2f + FarBank / 2f, QuayHeight)).Underfoot(Sfx.StepWood, (FarBank - NearBank, 1f));

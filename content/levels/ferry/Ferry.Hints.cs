@@ -7,8 +7,12 @@ namespace Quintar.Content;
 
 static partial class Ferry
 {
+    static readonly Var<Interactable> LeftRing = Given<Interactable>("leftRing"), RightRing = Given<Interactable>("rightRing");
+
     // The gestures of care explain themselves on their cards.
-    static void Hints(Level level, RescuePointCollection saved, Interactable bell, SceneObject lastLeg, VarValue[] beds)
+    /// <param name="rings">The one on the left, and the one on the right.</param>
+    static void Hints(Level level, RescuePointCollection saved, Interactable[] rings, Interactable bell, SceneObject lastLeg,
+        VarValue[] beds)
     {
         Vector3 strand = (Length / 2f + 20f, 0f);
         var lifeRing = Lesson.Use with
@@ -16,7 +20,14 @@ static partial class Ferry
             Name = "LifeRing",
             What = new("Throw the life ring", "Lanzar el salvavidas", "Jogar a boia", "ارمِ طوق النجاة"),
         };
-        level.Teaches(lifeRing, (JettyMiddle - StationOffset, 0f), width: 2.4f, Not(EveryoneIsAshore()), Saved.Is(saved));
+        // A ring can be thrown only while someone on its side calls, and only with the rope.
+        VarValue[] bothRings = [LeftRing.Is(rings[0]), RightRing.Is(rings[1])];
+        for (var side = 0; side < 2; side++)
+        {
+            var ring = side == 0 ? LeftRing : RightRing;
+            level.Teaches(lifeRing with { Name = side == 0 ? "LifeRing" : "LifeRingOnTheRight" }, (JettyMiddle + (2 * side - 1) * StationOffset, 0f), width: 2.4f,
+                All(IsOffered(ring), Level.HeroCarries(Line)), bothRings[side]);
+        }
         // Each names what is wrong: first the rope, and once he carries it, the ring that he stands at.
         level.Hints("Jetty", (JettyMiddle + 14f, 0f), width: 62f,
         [
@@ -28,7 +39,7 @@ static partial class Ferry
         [
             new("Throw the ring that is nearest to whoever is calling.", "Lanza el salvavidas más cercano a quien pide ayuda.",
                 "Jogue a boia mais próxima de quem pede ajuda.", "ارمِ الطوق الأقرب إلى من يستغيث."),
-        ], All(Not(EveryoneIsAshore()), Level.HeroCarries(Line)), Saved.Is(saved));
+        ], All(Any(IsOffered(LeftRing), IsOffered(RightRing)), Level.HeroCarries(Line)), bothRings);
         level.Hints("Bell", strand, width: 96f,
         [
             new("They need a medic. Ring the bell where the jetty meets the shore.",

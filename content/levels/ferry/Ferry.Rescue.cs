@@ -40,7 +40,7 @@ static partial class Ferry
     static RescuePointCollection Seats(Level level) => Points(level, RescuePointType.Saved,
         (FarmersSeat, 0f, Seated), (WeaversSeat, 0f, Seated), (MillersSeat, 0f, Seated), (PellinesSeat, 0f, Seated));
 
-    static (SceneObject Weaver, SceneObject Miller, SceneObject Pelline) Rescue(Level level, SplineTerrain shore,
+    static (SceneObject Weaver, SceneObject Miller, SceneObject Pelline, Interactable[] Rings) Rescue(Level level, SplineTerrain shore,
         RescuePointCollection saved)
     {
         var (left, right) = (Station(level, shore, Side.LEFT), Station(level, shore, Side.RIGHT));
@@ -51,7 +51,7 @@ static partial class Ferry
 
         Passenger(Cast.Farmer, 0, right, left, queue: 0, CharacterState.Idle);
         return (Passenger(Cast.Weaver, 1, left, right, queue: 0, Stunned), Passenger(Cast.Miller, 2, left, right, queue: 1, Stunned),
-            Passenger(Cast.Pelline, 3, right, left, queue: 1, Rescued));
+            Passenger(Cast.Pelline, 3, right, left, queue: 1, Rescued), [left.Ring, right.Ring]);
 
         SceneObject Passenger(Outfit who, int seat, Berth own, Berth other, int queue, CharacterState ashore)
         {
@@ -161,7 +161,7 @@ static partial class Ferry
                 new AddCommandData<MoveToRescuePointCommand> { commandDataReceiver = Swimmer, data = Come },
                 Wait(HaulTicks + 24), Become(InteractableState.UNUSED)))))),
             OwnSide.Is(side), Waiting.Is(berth.Waiting), Landing.Is(berth.Landing));
-        return berth;
+        return berth with { Ring = zone };
     }
 
     /// <summary>
@@ -191,5 +191,9 @@ static partial class Ferry
     }
 
     /// <summary>One end of the rescue: where a swimmer waits for the ring, and where they are hauled to.</summary>
-    sealed record Berth(Side Side, float X, RescuePointCollection Waiting, RescuePointCollection Landing);
+    sealed record Berth(Side Side, float X, RescuePointCollection Waiting, RescuePointCollection Landing)
+    {
+        /// <summary>Offered while someone on its side is calling.</summary>
+        public Interactable Ring { get; init; } = null!;
+    }
 }

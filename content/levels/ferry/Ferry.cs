@@ -45,7 +45,7 @@ static partial class Ferry
         var zela = Hero.Add(level, Cast.Zela, [.. Nursing(), .. Hero.Everyday], driven: false).On(bluff, 93f).FacingLeft()
             .Moves(Bedside.Helper);
         var saved = Seats(level);
-        var (weaver, miller, pelline) = Rescue(level, shore, saved);
+        var (weaver, miller, pelline, rings) = Rescue(level, shore, saved);
 
         CareScreen.Add(level);
         var (phases, timer) = (new CarePhases(level), CareScreen.Timer(level));
@@ -62,7 +62,7 @@ static partial class Ferry
             Korve.Is(korve), Zela.Is(zela), Ferrywoman.Is(pelline), Shot.Is(Following(level, zela, View.Following(screenX: 0.6f))),
             Saved.Is(saved), Bell.Is(bell), Mooring.Is(skiff), LastLeg.Is(lastLeg), .. beds,
         ]);
-        Hints(level, saved, bell, lastLeg, beds);
+        Hints(level, saved, rings, bell, lastLeg, beds);
         return level.Package;
     }
 

@@ -1,3 +1,4 @@
+using Quintar.Interaction;
 using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
@@ -5,32 +6,38 @@ namespace Quintar.Content;
 static partial class PostRoad
 {
     static readonly Var<SceneObject> FirstParcel = Given<SceneObject>("parcel");
+    static readonly Var<Interactable> Toll = Given<Interactable>("tollGate");
 
     static void TeachPickingUp(Level level, SceneObject parcel) =>
         level.Teaches(Lesson.PickUp, parcel.Transform.Position, width: 4f, when: Level.IsActive(FirstParcel), FirstParcel.Is(parcel));
 
-    static void Lessons(Level level)
+    /// <param name="lever">Lets down the ladder to the loft, once.</param>
+    /// <param name="gate">Can be opened until it is.</param>
+    static void Lessons(Level level, Lever lever, Interactable gate)
     {
         const float lane = Props.LaneDepth;
         level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
             .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (66f, 1f), width: 4f)
             .Teaches(Lesson.Ladder, (86f, 2f), width: 4f)
-            .Teaches(Lesson.StepsUp, (114f, Yard), width: 3f).Teaches(Lesson.StepsDown, (116f, Orchard, lane), width: 2.4f)
-            .Teaches(Lesson.Use, (126.4f, Orchard - 1f, lane), width: 3.4f);
+            .Teaches(Lesson.StepsUp, (114f, Yard), width: 3.6f).Teaches(Lesson.StepsDown, (116.4f, Orchard, lane), width: 3.6f)
+            .Teaches(Lesson.Use, lever);
 
-        level.Hints("Bridge", (36f, 0.5f), width: 16f,
+        level.Hints("Bridge", (35f, 0.5f), width: 14f,
         [
             new("The bridge is gone. Take a run at the gap, and jump at its very edge.",
                 "El puente ya no está. Toma impulso y salta justo en el borde.",
                 "A ponte se foi. Pegue impulso e pule bem na beirada.", "انهار الجسر. اركض نحو الفجوة واقفز عند حافتها تمامًا."),
         ]);
-        var emptyHanded = Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key)));
+        // Once the gate is open, the key has been used and his hands are empty again, but the errand is done.
+        var emptyHanded = All(Not(Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key))),
+            new InteractableIsAvailable { interactable = Toll });
+        var gateIsShut = Toll.Is(gate);
         level.Hints("Mill", (121f, Yard), width: 33f,
         [
             new("The miller has the key to the toll gate, but he has mislaid his pipe.",
                 "El molinero tiene la llave de la barrera, pero ha perdido su pipa.",
                 "O moleiro tem a chave da cancela, mas perdeu o cachimbo.", "مفتاح البوابة مع الطحّان، لكنه أضاع غليونه."),
-        ], when: emptyHanded);
+        ], emptyHanded, gateIsShut);
 
         // Only in the yard: up in the lane the steps are behind him, and the lever and the ladder are in plain view.
         level.Hints("Barn", (108f, Yard), width: 12f,
@@ -39,7 +46,7 @@ static partial class PostRoad
                 "Los escalones suben al granero. Allí, una palanca baja la escalera del pajar.",
                 "Os degraus levam ao celeiro. Lá, uma alavanca baixa a escada do palheiro.",
                 "الدرج يؤدي إلى الحظيرة، وفيها ذراع يُنزل سلّم العلّية."),
-        ], when: emptyHanded);
+        ], emptyHanded, gateIsShut);
         level.Hints("Pipe", (121f, Yard), width: 33f,
         [
             new("The miller, down in the yard, would give much for that pipe.", "El molinero, abajo en el patio, daría mucho por esa pipa.",

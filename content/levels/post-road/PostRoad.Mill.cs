@@ -1,3 +1,4 @@
+using Quintar.Interaction;
 using Quintar.Movement;
 
 namespace Quintar.Content;
@@ -22,12 +23,14 @@ static partial class PostRoad
         land.Hedgerow(way, 96.5f, 99.5f).Oak(way, 98f, 0.9f);
     }
 
-    static void MillYard(Level level)
+    /// <summary>Gives the lever in the lane behind it.</summary>
+    static Lever MillYard(Level level)
     {
         var yard = level.Road(End.Right, (102f, Yard), (116f, Yard), (124f, Yard + 0.2f)).LedgeAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(yard));
         level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key);
-        level.Steps(yard, x: 114f, Hayloft(level), laneX: 116.4f);
+        var (lane, lever) = Hayloft(level);
+        level.Steps(yard, x: 114f, lane, laneX: 116.4f);
         level.Checkpoint(yard, x: 114f, everyTime: true);
 
         land.Put(way, 107f, "mill", Mill, depth: 1.1f);
@@ -39,17 +42,19 @@ static partial class PostRoad
         level.Root.Child("Millstones", way.At(107f) + Vector3.Up * 2f).Hums(Sfx.Mill);
         land.Put(way, 111.3f, "sacks", Sacks);
         land.Put(way, 119.5f, "barrel", (palette, _) => Wayside.Barrel(palette), 0.9f);
+        return lever;
     }
 
     /// <summary>The lane behind the yard: a lever lets down the ladder to the loft.</summary>
-    static SplineTerrain Hayloft(Level level)
+    static (SplineTerrain Lane, Lever Lever) Hayloft(Level level)
     {
         const float left = 123f, width = 5f, behind = Props.LaneDepth + Landscape.Behind;
         var lane = level.Lane("Orchard", (114.5f, Orchard), (131f, Orchard));
         var loft = lane.Transform.Parent!.Object.Terrain((left, Orchard + LoftHeight), (left + width, Orchard + LoftHeight))
             .FallsAt(End.Left).WalledAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(lane));
-        level.FoldingLadder(lane, loft, releasedBy: level.Lever(lane, x: 126.4f));
+        var lever = level.Lever(lane, x: 126.4f);
+        level.FoldingLadder(lane, loft, releasedBy: lever);
         level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f);
         loft.Stand("Boards", left + width / 2f).Underfoot(Sfx.StepWood, (width + 1f, 1f));
         level.Keepsake(lane, x: 130f, "Object_SeedTin");
@@ -60,22 +65,23 @@ static partial class PostRoad
         land.Put(way, 131.7f, "haystack", Wayside.Haystack, depth: Props.LaneDepth + 0.2f);
         land.Put(way, 118f, "fence", (palette, chance) => Wayside.Fence(palette, chance), depth: behind);
         land.Oak(way, 120f, 0.95f, behind + 0.4f);
-        return lane;
+        return (lane, lever);
     }
 
-    /// <summary>Over the mill race, through the gate, and on towards the depot.</summary>
-    static void TollGate(Level level)
+    /// <summary>Over the mill race, through the gate, and on towards the depot. Gives the gate.</summary>
+    static Interactable TollGate(Level level)
     {
         var road = level.Road(End.Left, (126.4f, Yard + 0.2f), (134f, Yard), (140f, Yard), (Length + 4f, 1.5f)).LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(road, after: View.HalfWidest));
         Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f).Walled(leftCliff: 124f, rightCliff: 126.4f);
         level.Sounds(Ambience.Stream, 120f, 131f).Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
-        level.LockedDoor(road, x: 138f, Goods.Key);
+        var gate = level.LockedDoor(road, x: 138f, Goods.Key);
         level.Exit(road, x: Length - 3f);
 
         land.Put(way, 135.2f, "lamp", (palette, _) => Wayside.LampPost(palette));
         land.Put(way, 145f, "signpost", (palette, _) => Wayside.Signpost(palette));
         land.Hedgerow(way, 142f, Length + 10f).Oak(way, 149f, 1.1f);
+        return gate;
     }
 
     static Cutout Mill(Palette palette, Random random)

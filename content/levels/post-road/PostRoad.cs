@@ -24,10 +24,9 @@ static partial class PostRoad
         var upland = Terraces(level);
 
         // The yard first, so that the hill is drawn over the end of it.
-        MillYard(level);
+        var lever = MillYard(level);
         Hilltop(level, upland);
-        TollGate(level);
-        Lessons(level);
+        Lessons(level, lever, TollGate(level));
         level.Land.Foreground(new([(0f, 0f), (20f, 0f), (44f, 0.6f), (58f, 0f), (64f, 0.1f), (70f, 1.4f), (75f, 3f), (88f, 3f), (95f, 4.4f),
             (99f, 4f), (104f, 2f), (Length, 1.6f)]));
         return level.Package;

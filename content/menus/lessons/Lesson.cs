@@ -1,5 +1,7 @@
 using Quintar.UI;
+using Quintar.World;
 using static Quintar.UI.TutoType;
+using static Quintar.World.CharacterState;
 
 namespace Quintar.Content;
 
@@ -8,25 +10,42 @@ namespace Quintar.Content;
 /// <param name="Keys">Each is an arrow ("←", "→", "↑", "↓"), "Space", or what is printed on the key.</param>
 sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, params string[] Keys)
 {
-    public static readonly Lesson Walk = new("Walk", MOVE, new("Run", "Correr", "Correr", "اركض"), Gesture.Sideways, "←", "→");
+    /// <summary>What the hero is in while he does what it teaches. A lesson of a place gives way to them.</summary>
+    public CharacterState[] Doing { get; init; } = [];
+
+    public static readonly Lesson Walk = new("Walk", MOVE, new("Run", "Correr", "Correr", "اركض"), Gesture.Sideways, "←", "→")
+    { Doing = [Running, RunningFast] };
 
     public static readonly Lesson Stroll = new("Stroll", MOVE, new("Walk", "Caminar", "Andar", "امشِ"),
-        new("Drag just a little", "Arrastra solo un poco", "Arraste só um pouco", "اسحب قليلًا فقط"), "Shift", "+", "→");
+        new("Drag just a little", "Arrastra solo un poco", "Arraste só um pouco", "اسحب قليلًا فقط"), "Shift", "+", "→")
+    { Doing = [Walking] };
 
     public static readonly Lesson Jump = new("Jump", CLIMB_GATE, new("Jump", "Saltar", "Pular", "اقفز"),
         new("While running, drag up", "Mientras corres, arrastra hacia arriba", "Enquanto corre, arraste para cima",
-            "اسحب إلى الأعلى وأنت تركض"), "Space");
+            "اسحب إلى الأعلى وأنت تركض"), "Space")
+    { Doing = [Jumping, Jumping_OnHold] };
 
     public static readonly Lesson Climb = new("Climb", CLIMB_GATE,
-        new("Jump for the ledge", "Saltar al saliente", "Pular para a borda", "اقفز إلى الحافة"), Gesture.Up, "Space");
+        new("Jump for the ledge", "Saltar al saliente", "Pular para a borda", "اقفز إلى الحافة"), Gesture.Up, "Space")
+    { Doing = [Jumping, Jumping_OnHold, ClimbingTop, ClimbingMedium, ClimbingLow] };
 
     public static readonly Lesson Ladder = new("Ladder", CLIMB_GATE,
-        new("Climb the ladder", "Subir la escalera", "Subir a escada", "اصعد السلّم"), Gesture.Up, "↑");
+        new("Climb the ladder", "Subir la escalera", "Subir a escada", "اصعد السلّم"), Gesture.Up, "↑")
+    { Doing = [LadderEnterBottom, LadderEnterTop, LadderUp, LadderDown, LadderIdle, LadderExitBottom, LadderExitTop] };
 
     public static readonly Lesson Use = new("Use", PICK_INTERACT,
-        new("Use what is ochre", "Usar lo que es ocre", "Usar o que é ocre", "استخدم ما لونه أصفر"), Gesture.Click, "E");
+        new("Use what is ochre", "Usar lo que es ocre", "Usar o que é ocre", "استخدم ما لونه أصفر"), Gesture.Click, "E")
+    {
+        Doing =
+            [
+                PickingLow, PickingMedium, PickingHigh, PickingHeavy, PuttingDownHeavy, LeverIdle_Right, LeverIdle_Middle, Lever_Push,
+                Lever_Pull, Lever_NotWorking, Lever_Exit, PushPullGrab, PushPullIdle, CharacterState.Push, Pull, InteractCrane, CrankStart, CrankIdle,
+                CrankTurnLeft, CrankTurnRight, Throwing, GrabingHigh, GrabingLow,
+            ],
+    };
 
-    public static readonly Lesson PickUp = new("PickUp", PICK_INTERACT, new("Pick up", "Recoger", "Pegar", "التقط"), Gesture.Click, "E");
+    public static readonly Lesson PickUp = new("PickUp", PICK_INTERACT, new("Pick up", "Recoger", "Pegar", "التقط"), Gesture.Click, "E")
+    { Doing = [PickingLow, PickingMedium, PickingHigh, PickingHeavy] };
 
     public static readonly Lesson StepsUp = new("StepsUp", CLIMB_GATE,
         new("Go up the steps", "Subir los escalones", "Subir os degraus", "اصعد الدرج"), Gesture.Up, "↑");
@@ -45,14 +64,16 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
         new("Turn the crank", "Girar la manivela", "Girar a manivela", "أدِر الذراع"), Gesture.Circle, "←", "→");
 
     public static readonly Lesson Throw = new("Throw", AIM,
-        new("Aim and throw", "Apuntar y lanzar", "Mirar e arremessar", "صوّب وارمِ"), Gesture.Aim, "F", "+", "←", "→");
+        new("Aim and throw", "Apuntar y lanzar", "Mirar e arremessar", "صوّب وارمِ"), Gesture.Aim, "F", "+", "←", "→")
+    { Doing = [Throwing] };
 
     public static readonly Lesson Fenk = new("Fenk", FENK, new("Send Fenk", "Enviar a Fenk", "Mandar o Fenk", "أرسل فنك"),
         new("Click the paw, then a mark", "Haz clic en la huella y en una marca", "Clique na pata e em uma marca",
             "انقر على الكف ثم على علامة"), "Q");
 
     public static readonly Lesson Stun = new("Stun", ATTACK,
-        new("Stun from behind", "Aturdir por la espalda", "Atordoar por trás", "باغته من الخلف"), Gesture.Click, "E");
+        new("Stun from behind", "Aturdir por la espalda", "Atordoar por trás", "باغته من الخلف"), Gesture.Click, "E")
+    { Doing = [Attacking] };
 
     public static readonly Lesson Fly = new("Fly", FLIGHT, new("Fly", "Volar", "Voar", "حلّق"), Gesture.Anywhere, "←", "↑", "↓", "→");
 

@@ -32,8 +32,7 @@ sealed class Tutorials
         var stage = halves.Panel("Demonstration").Sized((190f, 160f));
         kit.Mouse(stage);
         pages = halves.Panel("Lessons").Sized((800f, 140f));
-        notes = screen.Panel("Hints").Pinned(Alignment.Bottom, (0f, 40f), (980f, 140f));
-        GivesWay(notes.Object);
+        notes = NotesOn(screen);
         var moves = library.Once(nameof(Demonstrations), Demonstrations);
         screen.Add(new ServiceSubscriber
         {
@@ -74,7 +73,18 @@ sealed class Tutorials
         return row.Object.With(new OnlyChild()).Inactive();
     }
 
-    public SceneObject Note(LocalizedString hint)
+    /// <summary>Where notes go on a screen: at its foot, out of the way of play.</summary>
+    public static UIRect NotesOn(SceneObject screen)
+    {
+        var notes = screen.Panel("Hints").Pinned(Alignment.Bottom, (0f, 40f), (980f, 140f));
+        GivesWay(notes.Object);
+        return notes;
+    }
+
+    public SceneObject Note(LocalizedString hint) => Note(library, kit, notes, hint);
+
+    /// <summary>A note with a mark of a question, inactive. Activating it takes any other of its place off.</summary>
+    public static SceneObject Note(ContentLibrary library, Stationery kit, UIRect notes, LocalizedString hint)
     {
         var note = kit.Sheet(notes, $"Hint {hint.Key}", Manila.Lighter(0.5f)).Turned(0.6f).Object;
         var row = note.Row("Writing", 22f);

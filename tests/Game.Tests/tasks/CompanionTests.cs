@@ -55,6 +55,23 @@ public sealed class CompanionTests : GraphTest
         }
     }
 
+    [Theory]
+    [InlineData(true, 3f, true)]
+    [InlineData(true, 30f, false)]
+    [InlineData(false, 3f, false)]
+    public void His_view_has_a_mark_in_sight_only_while_one_is_drawn_within_the_frame(bool drawn, float x, bool inSight)
+    {
+        var camera = new SceneObject("Camera").At(new(0f, 0f, -10f)).Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var level = new Scene("Level");
+        var marker = Marker(level.Place("Spot").At(new(x, 0f, 0f)));
+        Scenes.Run(level);
+        StartGraphs();
+        Tick();
+        marker.fenkMarker.Object.SetActive(drawn);
+
+        Assert.Equal(inSight, Holds(new IsAnyFenkMarkerInView { camera = camera }));
+    }
+
     static FenkMarker Marker(SceneObject spot) => spot.Child("Marker").Add(new FenkMarker
     {
         fenkCollider = spot.Child("Target").Add(new CircleCollider { IsTrigger = true }), fenkMarker = spot.Child("Picture")

@@ -52,6 +52,10 @@ sealed class Depot : Route
             if (frame == 80) player.Step("cranking");
         }
         player.Stop();
+
+        // A newcomer who has wound the weight up and stands about is told of the hook now, no longer of the crank.
+        player.Until(() => player.Shows("Hint Hook1") || player.Shows("Hint Crane1"), 25f).Wait(0.5f).Step("wound")
+            .Expect(player.Shows("Hint Hook1"));
     }
 
     static void LayTheBridge(Player player)

@@ -28,15 +28,17 @@ sealed partial class Ferry : Route
 
     static void PullThemOut(Player player)
     {
+        // The card that says to throw the ring shows only while that works: someone calls, and he has the rope.
         AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line")
-            .Until(CharacterState.Idle);
+            .Expect(!player.Shows("Lesson LifeRing")).Until(CharacterState.Idle);
         player.Use("Coil", -0.3f).Finish().Expect(player.Carries("Coil"));
 
         // A newcomer with the coil stands about at a ring: the hint that comes names the rings, not the rope that he has.
         player.GoTo("Ring on the right", 0.5f).Until(() => Shows(player, "Rings1") || Shows(player, "Jetty1"), 30f).Wait(0.5f)
             .Step("the nearest ring").Expect(Shows(player, "Rings1"));
-        player.Use("Ring on the left", 0.5f).Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul")
-            .Until(CharacterState.Idle).Wait(0.4f).Step("out");
+        player.GoTo("Ring on the left", 0.5f).Wait(0.5f).Expect(player.Shows("Lesson LifeRing"));
+        player.Use().Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul")
+            .Until(CharacterState.Idle).Wait(0.4f).Step("out").Expect(!player.Shows("Lesson LifeRing"));
         // The first from a step short of the post, facing it, as a newcomer would throw: he goes the rest of the way.
         foreach (var (ring, offset) in (ReadOnlySpan<(string, float)>)[("Ring on the right", -2f), ("Ring on the left", 0f),
             ("Ring on the right", 0f)])
@@ -45,7 +47,7 @@ sealed partial class Ferry : Route
         }
     }
 
-    static bool Shows(Player player, string hint) => player.Find($"Hint {hint}").ActiveInHierarchy;
+    static bool Shows(Player player, string hint) => player.Shows($"Hint {hint}");
 
     static void RingForZela(Player player)
     {

@@ -45,6 +45,11 @@ sealed class Lines : Route
     {
         player.Watch().Wait(0.5f).Step("night").GoTo(2f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
         player.Use().Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
+
+        // Sent where there is nothing for him, Fenk stays, and a note says why the world has gone grey.
+        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Wait(1f).Step("nothing for Fenk")
+            .Expect(player.Shows("Hint NothingForFenk"));
+        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Dismiss Fenk")).Wait(0.8f).Expect(!player.Shows("Hint NothingForFenk"));
     }
 
     static void SlipPastThePickets(Player player)
@@ -127,7 +132,8 @@ sealed class Lines : Route
     static Player SendFenk(Player player, string place, string step)
     {
         var marker = player.Find(place).GetInChildren<FenkMarker>()!.fenkMarker;
-        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Until(() => marker.Object.ActiveSelf, 3f).Wait(1.5f).Step(step);
+        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Until(() => marker.Object.ActiveSelf, 3f).Wait(1.5f).Step(step)
+            .Expect(!player.Shows("Hint NothingForFenk"));
         return player.UsesKeys ? player.Type(Key.E) : player.Click(Player.PixelOf(marker.Transform.Position));
     }
 

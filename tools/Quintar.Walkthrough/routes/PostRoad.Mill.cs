@@ -31,14 +31,19 @@ sealed partial class PostRoad
     static void FetchThePipe(Player player)
     {
         // Up or Down alone takes the steps from anywhere by their waymark.
-        player.GoTo("Steps up", -1f).Wait(0.5f).Step("steps").Push(1f).Wait(0.7f).Step("into the lane").Until(CharacterState.Idle);
-        player.Expect(player.Hero.Scene == player.Find("Lever").Scene);
+        player.GoTo("Steps up", -1f).Wait(0.5f).Step("steps").Expect(player.Shows("Lesson StepsUp"));
+        player.Push(1f).Wait(0.7f).Step("into the lane").Until(CharacterState.Idle);
+        // A card shows only while what it names is still to be done: he has just come up, and the lever is for once.
+        player.Wait(1f).Expect(player.Hero.Scene == player.Find("Lever").Scene && !player.Shows("Lesson StepsDown"));
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
-        player.Use("Lever", -0.9f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish();
+        player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(player.Shows("Lesson Use"));
+        player.Use().Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"));
         player.Use("Object_SeedTin").Finish();
+        player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(!player.Shows("Lesson Use"));
         player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
         player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();
-        player.GoTo("Steps down", 1f).Push(-1f).Finish().Expect(player.Hero.Scene == player.Find("Door").Scene);
+        player.GoTo("Steps down", 1f).Wait(0.5f).Step("back to the steps").Expect(player.Shows("Lesson StepsDown"));
+        player.Push(-1f).Finish().Expect(player.Hero.Scene == player.Find("Door").Scene && !player.Shows("Lesson StepsUp"));
     }
 
     static void TradeForTheKey(Player player)
@@ -68,6 +73,8 @@ sealed partial class PostRoad
         FallIn(player.RunPast(127.4f).WalkPast(126.4f), "Key");
         player.Expect(player.StateOf<DoorState>(player.Find("Door")) == DoorState.CLOSE);
         Unlock(player).Step("unlocked");
+        // His hands are empty again, but nothing is left to do here: no hint sends him back for the key.
+        player.Wait(21f).Expect(!player.Shows("Hint Mill1"));
         player.RunPast(143f).Step("on to the depot").RunPast(146.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
 

@@ -16,6 +16,9 @@ public sealed class FenkMarker : Behaviour
 
     public bool HasPickable => _pickable is not null;
 
+    /// <summary>Whether it is drawn now: only in his view, and only while he can get there.</summary>
+    public bool IsShown => fenkMarker.Object.ActiveSelf;
+
     public void SetIsReachable(bool isReachable) => _isReachable = isReachable;
 
     /// <summary>Whether a path here is worth asking for: not when there is nothing to fetch, or he carries the like already.</summary>
