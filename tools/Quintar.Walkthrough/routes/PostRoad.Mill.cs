@@ -34,7 +34,8 @@ sealed partial class PostRoad
         player.GoTo("Steps up", -1f).Wait(0.5f).Step("steps").Push(1f).Wait(0.7f).Step("into the lane").Until(CharacterState.Idle);
         player.Expect(player.Hero.Scene == player.Find("Lever").Scene);
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
-        player.Use("Lever", -0.9f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish();
+        player.Use("Lever", -0.9f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish()
+            .Expect(player.DrawnOver("Korve", "Lever") && player.DrawnOver("Lever", "Fenk"), "Fenk behind the lever that Korve pulls");
         player.Use("Object_SeedTin").Finish();
         player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
         player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();
@@ -47,7 +48,8 @@ sealed partial class PostRoad
         // On his right, facing him, with Fenk at heel: it is the miller that a newcomer means, not the dog.
         player.GoTo("Miller", 1.1f).Wait(0.3f).Step("beside the miller")
             .Expect(player.Hero.Transform.LocalScale.x < 0f);
-        player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade");
+        player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade")
+            .Expect(player.DrawnOver("Korve", "Miller") && player.DrawnOver("Miller", "Fenk"), "Korve, the miller and Fenk in that order");
         player.Expect(player.StateOf<DogState>(player.Find("Fenk")) != DogState.PET);
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
     }
