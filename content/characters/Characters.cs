@@ -17,7 +17,7 @@ static class Characters
     // is never lost behind anyone, then the people he meets. Things that are used stand a little behind the people, and Fenk, who is
     // small and at heel, comes after them: he never covers a lever, nor the legs of someone the hero deals with. Only what is set
     // back from the path, a post or a bell, stands deeper. The steps are too small to change a size that anyone could see.
-    public const float HeroDepth = -0.05f, PeopleDepth = -0.03f, DogDepth = 0.25f;
+    public const float HeroDepth = -0.05f, PeopleDepth = -0.03f, DogDepth = 0.22f;
 
     static readonly AnimatorController PeopleController = PeopleMoves("People").Build();
     static readonly AnimatorController DogController = MovesOf("Dog", DogRepertoire.Clips.Values).Build();
