@@ -13,20 +13,27 @@ static class Characters
 
     const float CrossFade = 0.11f;
 
+    // Who stands in front of whom on one piece of ground, as each figure's depth before its soles. The hero comes first, so that he
+    // is never lost behind anyone, then the people he meets. Things that are used stand a little behind the people, and Fenk, who is
+    // small and at heel, comes after them: he never covers a lever, nor the legs of someone the hero deals with. Only what is set
+    // back from the path, a post or a bell, stands deeper. The steps are too small to change a size that anyone could see.
+    public const float HeroDepth = -0.05f, PeopleDepth = -0.03f, DogDepth = 0.22f;
+
     static readonly AnimatorController PeopleController = PeopleMoves("People").Build();
     static readonly AnimatorController DogController = MovesOf("Dog", DogRepertoire.Clips.Values).Build();
 
     public static Atlas Atlas(ContentLibrary library) => library.Atlas("Characters", 190f);
 
     /// <summary>A person who acts out each <see cref="CharacterState"/> of the <see cref="Repertoire"/>.</summary>
-    public static SceneObject Person(ContentLibrary library, SceneMember parent, Outfit who, CharacterState state = CharacterState.Idle) =>
+    public static SceneObject Person(ContentLibrary library, SceneMember parent, Outfit who, CharacterState state = CharacterState.Idle,
+        float depth = PeopleDepth) =>
         Embody(parent.Child(who.Name), new Skeleton { Data = PeopleRig.Dressed(library), InitialSkin = who.Name }, PeopleController,
-            Repertoire.Clips.Keys, state, (0.6f, 1.9f)).Run(SoundEffects.Footfalls);
+            Repertoire.Clips.Keys, state, (0.6f, 1.9f), depth).Run(SoundEffects.Footfalls);
 
     /// <summary>Fenk, who acts out each <see cref="DogState"/> of the <see cref="DogRepertoire"/>.</summary>
     public static SceneObject Dog(ContentLibrary library, SceneMember parent, DogState state = DogState.IDLE) =>
         Embody(parent.Child("Fenk"), new Skeleton { Data = DogRig.Dressed(library) }, DogController, DogRepertoire.Clips.Keys, state,
-            (0.9f, 0.7f))
+            (0.9f, 0.7f), DogDepth)
             .Run(SoundEffects.Pawfalls);
 
     /// <summary>The whole repertoire, to add to for someone who also answers to a mini-game's own parameters.</summary>
@@ -35,11 +42,10 @@ static class Characters
     public static T FacingLeft<T>(this T character) where T : SceneMember => character.Scaled(-1f);
 
     static SceneObject Embody<T>(SceneObject body, Skeleton skeleton, AnimatorController controller, IEnumerable<T> states, T first,
-        Vector2 size)
+        Vector2 size, float depth)
         where T : struct, Enum
     {
-        // A little before whatever else stands on the same ground.
-        body.Child("Figure", (0f, 0f, -0.05f)).Add(skeleton);
+        body.Child("Figure", (0f, 0f, depth)).Add(skeleton);
         body.Animated(controller, first).Shows([.. states.Cast<Enum>()]);
         return body.OnLayer(Layer).StartsIn(first)
             .With(new BoxCollider { Size = size, Offset = (0f, size.y / 2f), IsTrigger = true }, new CharacterPresetListener());

@@ -99,16 +99,30 @@ sealed partial class Cutscene
         var (canvas, page) = (overlay.Get<Canvas>()!, overlay.Panel("Page").Object);
         canvas.TakesPointers = false;
         bars = overlay.Panel("Bars").Object.Add(new CanvasGroup());
-        overlay.Add(new LetterboxBars { _canvas = canvas, _top = Bar("Top", edge: 1f), _bottom = Bar("Bottom", edge: 0f) });
-        subtitle = Stationery.Text(overlay, "Subtitle", null, 38f, color: Ink.Paper)
-            .Pinned(Alignment.Bottom, (0f, 4f), (1380f, Strip - 8f));
+        var (top, bottom) = (Bar("Top", edge: 1f), Bar("Bottom", edge: 0f));
+        overlay.Add(new LetterboxBars { _canvas = canvas, _top = top, _bottom = bottom });
+        // Under the picture, however tall the screen, so that the words are read with what they tell of. They stay when the bars go.
+        StripBeside(bars, top, "Top strip");
+        StripBeside(bars, bottom, "Bottom strip");
+        var words = StripBeside(overlay, bottom, "Subtitles");
+        words.Enabled = false;
+        subtitle = Stationery.Text(words.Object, "Subtitle", null, 38f, color: Ink.Paper)
+            .Pinned(Alignment.Center, Vector2.Zero, (1380f, Strip - 8f));
         subtitle.ShadowColor = Color.Black;
         return page;
     }
 
-    /// <summary>A fixed strip along an edge, and beyond it the bar that grows on screens taller than 16:9.</summary>
-    Image Bar(string name, float edge) =>
-        Band(Band(bars, $"{name} strip", edge, growsFrom: edge, Strip), name, 1f - edge, growsFrom: edge, height: 0f);
+    /// <summary>The bar along an edge that grows on screens taller than 16:9.</summary>
+    Image Bar(string name, float edge) => Band(bars, name, edge, growsFrom: edge, height: 0f);
+
+    /// <summary>A band of the fixed strip's height between a bar and the picture.</summary>
+    static Image StripBeside(SceneMember parent, Image bar, string name)
+    {
+        var edge = UIRect.Of(bar).AnchorMin.y;
+        var strip = Band(parent, name, edge, growsFrom: edge, Strip);
+        strip.Object.Add(new BesideTheBar { bar = bar, direction = edge < 0.5f ? 1f : -1f });
+        return strip;
+    }
 
     static Image Band(SceneMember parent, string name, float level, float growsFrom, float height)
     {

@@ -10,7 +10,9 @@ sealed partial class Stationery
 {
     /// <summary>A white glyph, a hundred units square, to be tinted.</summary>
     public Sprite Icon(Glyph glyph) =>
-        Atlas.Sprite($"glyph {glyph}", () => DrawGlyph(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, glyph));
+        Atlas.Sprite(GlyphName(glyph), () => DrawGlyph(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, glyph));
+
+    static string GlyphName(Glyph glyph) => $"glyph {glyph}";
 
     /// <summary>Draws a glyph in white, within half a unit of the origin.</summary>
     public static Cutout DrawGlyph(Cutout paper, Glyph glyph)

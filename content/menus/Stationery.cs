@@ -13,7 +13,7 @@ namespace Quintar.Content;
 /// </summary>
 sealed partial class Stationery(ContentLibrary library)
 {
-    public const float TitleSize = 72f, HeadingSize = 48f, BodySize = 36f, NoteSize = 28f;
+    public const float TitleSize = 72f, HeadingSize = 48f, BodySize = 36f, NoteSize = 28f, SealSize = 112f;
 
     public static readonly Vector2 Page = new(1440f, 1080f);
     public static readonly Color Writing = Color.Hex("#2b3442"), Faint = Color.Hex("#7d7466"), Manila = Color.Hex("#ecd5a4");
@@ -26,10 +26,15 @@ sealed partial class Stationery(ContentLibrary library)
     public static Image Veil(SceneMember parent, float opacity = 0.62f) =>
         parent.Panel("Veil").Object.Add(new Image { Color = Ink.Night.WithAlpha(opacity) });
 
-    public static Image Picture(SceneMember parent, string name, Sprite sprite, Color? tint = null) =>
-        parent.Panel(name).Object.Add(
-            new Image { Sprite = sprite, KeepsAspect = true, CatchesPointer = false, Color = tint ?? Color.White })
+    /// <summary>A sprite at its own size. A question mark turns round in Arabic, which writes it the other way.</summary>
+    public static Image Picture(SceneMember parent, string name, Sprite sprite, Color? tint = null)
+    {
+        var picture = parent.Panel(name).Object.Add(
+                new Image { Sprite = sprite, KeepsAspect = true, CatchesPointer = false, Color = tint ?? Color.White })
             .Sized(sprite.Size * (100f / sprite.PixelsPerUnit));
+        if (sprite.Name == GlyphName(Glyph.Hint)) picture.Object.Add(new MirroredInRtl());
+        return picture;
+    }
 
     /// <summary>A label that fills its parent and shrinks to fit. Left alignments turn to the right in Arabic.</summary>
     /// <param name="text">Null for one that code fills in.</param>
@@ -92,7 +97,7 @@ sealed partial class Stationery(ContentLibrary library)
     }
 
     /// <summary>A round wax seal with a glyph pressed into it. Arrows that follow reading order turn round in Arabic.</summary>
-    public Button Seal(SceneMember parent, string name, Glyph glyph, Color? wax = null, float size = 112f)
+    public Button Seal(SceneMember parent, string name, Glyph glyph, Color? wax = null, float size = SealSize)
     {
         var (button, face) = Pressable(parent, name, (size, size));
         button.TargetGraphic = Solid(Picture(face, "Wax", SealSprite(wax ?? Ink.SealRed))).Filling();

@@ -52,7 +52,7 @@ static class Balloons
             var paper = root.Child("Paper").Scaled(0f);
             paper.Show(atlas.Sprite("balloon", Bubble));
             paper.Show(atlas.Sprite($"{name} in a balloon", picture, scale), new(offset.x + 0.2f, offset.y + 0.78f, -0.01f), scale);
-            root.Add(new ClearOfCorners { paper = paper.Transform });
+            root.Add(new BalloonGivesWay { paper = paper.Transform });
             return root.Add(new Balloon { _animator = root.Add(new Animator { Controller = Popping }) });
         });
         level.Builder.Pools(address, 2);

@@ -24,6 +24,20 @@ sealed partial class Player
     /// <summary>Whether the card of that lesson is up, or that hint, by the name of its texts.</summary>
     public bool Shows(string card) => Find(card).ActiveInHierarchy;
 
+    /// <summary>
+    /// Whether the first of the two is drawn over the second where they meet on the screen: every part of it is nearer. A character
+    /// is its figure, without the shadow at its feet.
+    /// </summary>
+    public bool DrawnOver(string front, string back) => Depths(front).Max() < Depths(back).Min();
+
+    IEnumerable<float> Depths(string name)
+    {
+        var thing = Find(name);
+        var forward = Camera.Main!.Forward;
+        return thing.GetInChildren<Engine.Animation.Skeleton>() is { } figure ? [Vector3.Dot(figure.Transform.Position, forward)]
+            : thing.GetAllInChildren<Renderer>().Select(part => Vector3.Dot(part.Transform.Position, forward));
+    }
+
     /// <summary>Pushes up (1) or down (-1) until something comes of it, as at a ladder or a gate.</summary>
     public Player Push(float way) => Steer((0f, way)).Until(() => State != CharacterState.Idle, 2f).Wait(0.1f).LetGo();
 

@@ -1,4 +1,5 @@
 using Quintar.Engine.Animation;
+using Quintar.Engine.Physics;
 using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Loop;
@@ -16,6 +17,12 @@ namespace Quintar.Content;
 static partial class Crane
 {
     const float JibHeight = 6.45f, SpanHalf = 3.1f, Ring = 1.3f, HookDrop = 0.5f, LinkLength = 0.42f, HookSpeed = 0.055f;
+
+    /// <summary>Where whoever works the console stands, from it; and the room that a load keeps round him.</summary>
+    const float AtConsole = -0.62f, Headroom = 2.3f;
+
+    /// <summary>The layer of what a load that the crane carries may not pass through.</summary>
+    const string InTheWay = "Physics";
     const float MarkAlpha = 0.35f;
     const int Links = 11;
 
@@ -28,6 +35,8 @@ static partial class Crane
     static readonly Var<SceneObject> Stored = Given<SceneObject>("stored"), Laid = Given<SceneObject>("laid"),
         Deck = Given<SceneObject>("deck"), Mark = Given<SceneObject>("mark");
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
+    static readonly Var<Collider> Body = Given<Collider>("body");
+    static readonly Var<SceneObject> Operator = Given<SceneObject>("operator");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
     /// <returns>The console, and the crank that has to wind the weight up before it works.</returns>
@@ -35,7 +44,8 @@ static partial class Crane
     {
         var (foot, gap) = (quay.PointAt(mast), bridge.WendleSpline.PositionAt(0.5f));
         var crane = level.Root.Child("Crane", foot + Vector3.Forward * 0.5f);
-        var (stored, laid) = (crane.Child("Stored", (SpanHalf + 0.7f, 0.28f)), crane.Child("Laid", (gap.x - mast, 0f)));
+        // The span lies clear of whoever works the console, so that it can be lifted over him.
+        var (stored, laid) = (crane.Child("Stored", (SpanHalf - 0.1f, 0.28f)), crane.Child("Laid", (gap.x - mast, 0f)));
         var reach = gap.x - mast + 2f;
         Frame(level, crane, reach);
 
@@ -43,6 +53,12 @@ static partial class Crane
         var (aim, trolley, chain) = (crane.Child("Aim", start), TrolleyAt(level, crane, start.x), ChainOver(level, crane, start));
         var art = level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring));
         var span = stored.Show(art, (0f, 0f, 0.01f)).Object;
+        var body = span.Add(new BoxCollider { Size = (2f * SpanHalf, 1f), Offset = (0f, 0.24f), IsTrigger = true });
+
+        // The span hangs behind him, and would seem to pass through him: while it is carried it goes over his head, or not at all.
+        var standing = crane.Child("Operator", (console + AtConsole - mast, 0f)).OnLayer(InTheWay).Inactive();
+        // Reaching as far into the ground as above his head, its middle lies at his feet, so the span can always be lifted off him.
+        standing.Add(new BoxCollider { Size = (0.8f, 2f * Headroom), IsTrigger = true });
 
         // Where the span has to go, drawn faintly while it hangs from the hook.
         var mark = laid.Child("Span mark").Inactive();
@@ -56,14 +72,15 @@ static partial class Crane
 
         var desk = quay.Stand("Console", console);
         var levers = desk.Lights(desk.Show(level.Land.Art("console", (_, _) => MachineArt.Console()), (0f, 0f, 0.1f)))
-            .Usable(new CraneConsoleHook { linkCraneSystemGameObject = crane }, standAt: -0.62f);
+            .Usable(new CraneConsoleHook { linkCraneSystemGameObject = crane }, standAt: AtConsole);
         var crank = Winch(level, quay, mast, levers.Locked(Balloons.Of(level, "Crank", MachineArt.CrankPicture)));
 
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
-        crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object));
+        crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object),
+            Body.Is(body));
         crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()), after: Lay()),
             Props.Cause.Is(levers), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
-            Deck.Is(bridge.Object), Mark.Is(mark),
+            Deck.Is(bridge.Object), Mark.Is(mark), Operator.Is(standing),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),
             Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
         return (levers, crank);
@@ -82,11 +99,12 @@ static partial class Crane
             {
                 craneTargetTransform = Aim, headTransform = Trolley, animator = Own<SkeletonPlayer>(), wheelRotationSpeed = 12f,
             },
-            Repeat(Try(While(Got(Stick), AllOf(Sfx.Chain.Loop(), new MoveCraneAction
-            {
-                craneTarget = Aim, craneMoveCommand = Stick, speed = HookSpeed,
-                craneAxisMovement = CraneAxisMovement.HORIZONTAL | CraneAxisMovement.VERTICAL,
-            }))))));
+            Repeat(Try(While(All(Got(Stick), new CheckCanMoveIn2DComparedColliders { craneMoveCommand = Stick, collider = Body }),
+                AllOf(Sfx.Chain.Loop(), new MoveCraneAction
+                {
+                    craneTarget = Aim, craneMoveCommand = Stick, speed = HookSpeed,
+                    craneAxisMovement = CraneAxisMovement.HORIZONTAL | CraneAxisMovement.VERTICAL,
+                }))))));
 
     /// <summary>
     /// The hook takes the span by its ring, and lets go of it over the gap, where a faint span shows the place meanwhile. That is the
@@ -95,12 +113,13 @@ static partial class Crane
     static Tree Carry() => Sequence(
         Do(new RemoveTerrainLinks { splineTerrain = Bridge }, Deactivate(Deck), Deactivate(Mark), Hang(Stored), Drag(loaded: false)),
         WaitFor(new CraneIsAtSlot { craneTransform = Aim, slotTransform = Trestles, tolerance = 0.55f }),
-        Do(Sfx.Clank.Play(), Hang(Hook, below: Ring + HookDrop), Drag(loaded: true), Activate(Mark)),
+        Do(Sfx.Clank.Play(), Hang(Hook, below: Ring + HookDrop), Drag(loaded: true), Activate(Mark), Activate(Operator)),
         WaitFor(new CraneIsAtSlot { craneTransform = Aim, slotTransform = Gap }),
         new SetAvaibilityForInteractable { interactable = Props.Cause });
 
     static ActionTask Lay() =>
-        InOrder(Hang(Laid), Drag(loaded: false), Deactivate(Mark), Activate(Deck), Wait(1), new GetTerrainLinks { splineTerrain = Bridge });
+        InOrder(Hang(Laid), Drag(loaded: false), Deactivate(Mark), Deactivate(Operator), Activate(Deck), Wait(1),
+            new GetTerrainLinks { splineTerrain = Bridge });
 
     static ActionTask Hang(Var<SceneObject> from, float below = 0f) =>
         new TeleportGameObjectInOtherGameObject { target = Load, otherGameObject = from, offset = new Vector3(0f, -below, 0.01f) };

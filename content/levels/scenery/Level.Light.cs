@@ -12,7 +12,7 @@ sealed record Room(SceneObject Inside, SceneObject Front);
 sealed partial class Level
 {
     const string OpenAir = "Open air";
-    const float ShadowOpacity = 0.45f;
+    const float ShadowOpacity = 0.45f, PersonWidth = 0.6f;
 
     static readonly Color Shade = Color.Hex("#8c90b8"), Lamplit = Color.Hex("#fff0d8");
 
@@ -40,8 +40,9 @@ sealed partial class Level
         var room = new Room(building.Child("Inside", (0f, 0f, Landscape.Behind + 0.2f)), building.Child("Front", (0f, 0f, -0.3f)));
         var light = Light(name, outside ?? Shade, (Lamplit, room.Inside), (Lamplit.WithAlpha(0f), room.Front));
 
-        // Wider than the walls, so that the front has begun to thin before it hides him.
-        building.Child("Light", (0f, size.y / 2f)).LitBy(light, size + new Vector2(1.2f, 0f));
+        // Someone is in from the moment his middle passes the wall: narrower than the walls by the width of a person, whose body
+        // the zone notices. Any wider, and a hero who stopped just outside would see the front still gone and the room through it.
+        building.Child("Light", (0f, size.y / 2f)).LitBy(light, size - new Vector2(PersonWidth, 0f));
         if (parent is null) Land.Mow(floor.x - size.x / 2f, floor.x + size.x / 2f);
         return room;
     }

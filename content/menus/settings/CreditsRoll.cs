@@ -44,7 +44,8 @@ static class CreditsRoll
             scrollAcceleration = 0.03f,
             delayBeforeScroll = 1500,
         });
-        credits.backButton = kit.Seal(buttons, "Close credits", Glyph.Close).Pinned(Alignment.TopRight, (-40f, -40f)).OnEscape();
+        credits.backButton = kit.Seal(buttons, "Close credits", Glyph.Close)
+            .Pinned(Alignment.Center, SettingsWindow.CloseButtonAt).OnEscape();
         (credits.canvasGroup, credits.buttonsCanvasGroup) = (screen.Add(new CanvasGroup()), buttons.Add(new CanvasGroup()));
         return screen.Add(credits);
     }

@@ -10,7 +10,15 @@ namespace Quintar.Content;
 /// <summary>The settings, as a form to fill in. The main menu and the pause have one each.</summary>
 sealed class SettingsWindow(ContentLibrary library, InterfaceSounds sounds)
 {
+    const float CloseInset = 22f;
+
     static readonly Vector2 Size = new(1320f, 940f);
+
+    /// <summary>
+    /// Where the middle of its close button lies, from the middle of the screen. The credits, which open over the settings, have
+    /// theirs there, so that the one under the veil never peeks out beside it.
+    /// </summary>
+    public static Vector2 CloseButtonAt => Size / 2f - Vector2.One * (CloseInset + SealSize / 2f);
 
     readonly Stationery kit = new(library);
 
@@ -34,7 +42,7 @@ sealed class SettingsWindow(ContentLibrary library, InterfaceSounds sounds)
         kit.Rule(form).Sized((1152f, 6f));
         Pages(settings, form.Row("Pages", 40f).Sized((1200f, 100f)), sheet.Panel("Over the form"));
         settings.closeButton = sounds.Give(kit.Seal(sheet, "Close settings", Glyph.Close), Sfx.Back)
-            .Pinned(Alignment.TopRight, (-22f, -22f)).OnEscape();
+            .Pinned(Alignment.TopRight, -Vector2.One * CloseInset).OnEscape();
         return settings;
     }
 

@@ -35,11 +35,14 @@ public sealed class TextLayoutTests : EngineTest
         Assert.Equal(leftToRight, new TextLayout(text, Plain with { RightToLeft = rightToLeft }).Glyphs.OrderBy(g => g.Origin.x)
             .Select(g => g.Cluster));
 
-    // Seen from the left, as a number is read: a writer's reversal is undone, and the digits are the language's own.
+    // Seen from the left, as a number is read: a writer's reversal is undone, and the digits are the language's own. So is the
+    // question mark of a name not known yet.
     [Theory]
     [InlineData("4/21", '0', true, "4/12")]
     [InlineData("4/12", '\u0660', false, "\u0664/\u0661\u0662")]
     [InlineData("21/04", '\u0660', true, "\u0661\u0662/\u0664\u0660")]
+    [InlineData("???", '\u0660', false, "\u061f\u061f\u061f")]
+    [InlineData("???", '0', false, "???")]
     public void Numbers_read_in_their_own_order_and_in_the_digits_of_the_language(string text, char zero, bool reversed, string seen)
     {
         var shown = new TextLayout(text, Plain with { RightToLeft = true, Zero = zero, NumbersReversed = reversed });

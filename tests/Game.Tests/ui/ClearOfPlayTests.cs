@@ -5,6 +5,7 @@ using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.UI;
+using Quintar.World;
 
 namespace Quintar.Tests.UI;
 
@@ -61,6 +62,26 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal(0f, Vector3.Distance(UnderTheCard, paper.Position), 3);
     }
 
+    // The paper goes round the hero and Fenk, whoever speaks; it stays over its own speaker and over anyone else.
+    [Theory]
+    [InlineData("the hero", false, true)]
+    [InlineData("the hero", true, false)]
+    [InlineData("Fenk", false, true)]
+    [InlineData("a passer-by", false, false)]
+    public void A_balloon_moves_its_paper_off_the_hero_and_Fenk_but_not_off_its_own_speaker(string who, bool speaks, bool moves)
+    {
+        var figure = Thing("the hero");
+        if (who != "a passer-by") figure.Add<GameObjectTag>().Set([who == "Fenk" ? NPCTag.DOG : FeatureTag.MAIN_CHARACTER]);
+        var balloon = Thing("a balloon over him").At(new(0.3f, 0.6f, 0f));
+        balloon.Get<Balloon>()!.Speaker = speaks ? new SceneObject("Mouth", figure.Transform).Transform : null;
+        Settle();
+
+        var paper = balloon.Transform.Children[0];
+        var seen = PlayOnScreen.OnScreen(Camera.Main!, PlayOnScreen.Extent(balloon.Get<Balloon>()!)!.Value)!.Value;
+        var body = PlayOnScreen.OnScreen(Camera.Main!, figure.Get<BoxCollider>()!.Bounds)!.Value;
+        Assert.Equal((moves, !moves), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(body)));
+    }
+
     static SpriteRenderer Square() => new() { Sprite = Sprite.Of(new Texture(100, 100)) };
 
     SceneObject Thing(string what)
@@ -82,7 +103,7 @@ public sealed class ClearOfPlayTests : CanvasTest
                 break;
             case "a balloon over him":
                 var paper = new SceneObject("Paper", thing.Transform).Add(Square());
-                thing.With(new ClearOfCorners { paper = paper.Transform }).Add(new Balloon { _animator = thing.Add<Animator>() });
+                thing.With(new BalloonGivesWay { paper = paper.Transform }).Add(new Balloon { _animator = thing.Add<Animator>() });
                 break;
             default:
                 thing.Add(Square());

@@ -64,8 +64,11 @@ sealed class Depot : Route
         player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
             .Wait(1.2f);
         player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
-        player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.9f).Step("hook").Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
-        player.Steer((0f, 1f)).Wait(0.6f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
+        player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.1f).Step("hook").Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
+
+        // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
+        player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve");
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
             .Expect(mark.ActiveInHierarchy).Until(() => hook.Position.x > 56.3f).LetGo().Wait(0.2f);
 
         // Set down a little short of the middle of the gap, as a newcomer would, it is still laid.

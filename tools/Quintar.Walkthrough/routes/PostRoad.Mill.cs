@@ -37,7 +37,8 @@ sealed partial class PostRoad
         player.Wait(1f).Expect(player.Hero.Scene == player.Find("Lever").Scene && !player.Shows("Lesson StepsDown"));
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(player.Shows("Lesson Use"));
-        player.Use().Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"));
+        player.Use().Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"))
+            .Expect(player.DrawnOver("Korve", "Lever") && player.DrawnOver("Lever", "Fenk"), "Fenk behind the lever that Korve pulls");
         player.Use("Object_SeedTin").Finish();
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(!player.Shows("Lesson Use"));
         player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
@@ -54,7 +55,8 @@ sealed partial class PostRoad
         player.GoTo("Miller", 2.4f).Wait(0.3f).Step("a step from the miller")
             .Expect(player.Hero.Transform.LocalScale.x < 0f);
         player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade")
-            .Expect(player.Hero.Scene != player.Find("Lever").Scene);
+            .Expect(player.Hero.Scene != player.Find("Lever").Scene)
+            .Expect(player.DrawnOver("Korve", "Miller") && player.DrawnOver("Miller", "Fenk"), "Korve, the miller and Fenk in that order");
         player.Expect(player.StateOf<DogState>(player.Find("Fenk")) != DogState.PET);
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
     }

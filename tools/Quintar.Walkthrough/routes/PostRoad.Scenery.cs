@@ -10,6 +10,8 @@ sealed partial class PostRoad
     {
         var front = player.Find("Post office").Transform.Find("Front")!.GetInChildren<SpriteRenderer>()!;
         player.RunPast(19f).Step("post office").RunPast(21.6f).Step("going in").GoTo(25f).Wait(0.5f).Step("indoors").Expect(!front.Enabled);
+        // Just out of the door, the wall is whole again.
+        player.GoTo(31.4f).Wait(1.2f).Step("at the door").Expect(front.Enabled, "the front back once he is out");
         player.RunPast(36f).Step("outdoors").Expect(front.Enabled);
     }
 

@@ -52,6 +52,21 @@ public sealed class LetterboxBars : Behaviour
     }
 }
 
+/// <summary>
+/// Keeps a band, such as the strip of the subtitles, against the edge of the picture that a bar masks: beyond the bar on a screen
+/// taller than 16:9, and at the screen's edge on a wider one, where the bar has no height. The band is anchored at that screen edge.
+/// </summary>
+public sealed class BesideTheBar : Behaviour
+{
+    [Authored] internal Image bar = null!;
+
+    /// <summary>1 for a band along the bottom edge, which is pushed up; -1 along the top.</summary>
+    [Authored] internal float direction = 1f;
+
+    protected override void OnLateFrame() =>
+        UIRect.Of(this).AnchoredPosition = new(0f, direction * MathF.Max(bar.Rect.SizeDelta.y, 0f));
+}
+
 /// <summary>A cutscene's camera, with what it looks at.</summary>
 public sealed class CinematicsVirtualCamera : Behaviour
 {

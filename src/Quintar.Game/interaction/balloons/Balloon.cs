@@ -15,6 +15,9 @@ public class Balloon : Behaviour
     // Only the two forms without a callback keep track of it.
     bool _isVisible;
 
+    /// <summary>What it floats after, on whoever speaks; none while it is not shown for anyone.</summary>
+    public Transform? Speaker { get; set; }
+
     public void Show(Action? onCompleted)
     {
         _onShowCompleted = onCompleted;

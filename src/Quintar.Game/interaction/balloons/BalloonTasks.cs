@@ -43,6 +43,7 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
         shown = null;
         balloon.OrNull()?.Hide(() =>
         {
+            balloon.Speaker = null;
             gameLoop.StopProcessing(followId);
             gameLoop.ReturnGameObject(balloon.Object);
         });
@@ -53,6 +54,7 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
         // It may have been given back a moment ago, with its last position still simulated.
         gameLoop.Place(balloon.Transform, anchor.value.Position);
         Prepare(balloon, anchor.value.Position);
+        balloon.Speaker = anchor.value;
         balloon.Show(null);
         shown = (balloon, gameLoop.AddData(new DynamicLerpData(balloon.Transform, anchor.value, followRoughness), _typeIndex));
     }

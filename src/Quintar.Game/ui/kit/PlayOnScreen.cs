@@ -2,6 +2,7 @@ using Quintar.Engine.Particles;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
 using Quintar.Interaction;
+using Quintar.World;
 
 namespace Quintar.UI;
 
@@ -19,6 +20,7 @@ public static class PlayOnScreen
     static readonly List<Balloon> balloons = [];
     static readonly List<Renderer> drawn = [];
     static readonly List<Rect> areas = [];
+    static readonly List<(Rect, Transform)> guarded = [];
     static int? searchedAt, measuredAt;
 
     static PlayOnScreen() => ProcessState.OnReset(() => (searchedAt, measuredAt) = (null, null));
@@ -30,6 +32,16 @@ public static class PlayOnScreen
         {
             Measure();
             return areas;
+        }
+    }
+
+    /// <summary>The areas of this frame that balloons keep off: the hero, Fenk and whatever can hurt them, with whose each is.</summary>
+    public static IReadOnlyList<(Rect Area, Transform Owner)> Guarded
+    {
+        get
+        {
+            Measure();
+            return guarded;
         }
     }
 
@@ -56,19 +68,21 @@ public static class PlayOnScreen
         measuredAt = Time.FrameCount;
         if (searchedAt is not { } searched || Time.FrameCount - searched >= FramesBetweenSearches || Time.FrameCount < searched) Search();
         areas.Clear();
+        guarded.Clear();
         if (Camera.Main is not { } camera) return;
         foreach (var character in characters)
         {
-            if (InPlay(character, character.Object) && character.Get<Collider>() is { Enabled: true } body) Add(camera, body.Bounds);
+            if (InPlay(character, character.Object) && character.Get<Collider>() is { Enabled: true } body)
+                Add(camera, body.Bounds, IsGuarded(character) ? character.Transform : null);
         }
         foreach (var threat in threats)
         {
             var shape = Shape(threat);
             if (!InPlay(threat, shape)) continue;
-            foreach (var attack in threat.attacksDictionary.Values) Add(camera, Reach(threat, attack));
+            foreach (var attack in threat.attacksDictionary.Values) Add(camera, Reach(threat, attack), shape.Transform);
             foreach (var renderer in shape.GetAllInChildren(results: drawn))
             {
-                if (Shows(renderer)) Add(camera, renderer.Bounds);
+                if (Shows(renderer)) Add(camera, renderer.Bounds, shape.Transform);
             }
         }
         foreach (var balloon in balloons)
@@ -76,6 +90,9 @@ public static class PlayOnScreen
             if (InPlay(balloon, balloon.Object) && Extent(balloon) is { } extent) Add(camera, extent);
         }
     }
+
+    static bool IsGuarded(CharacterPresetListener character) =>
+        character.Get<GameObjectTag>() is { } tag && (tag.HasTag(FeatureTag.MAIN_CHARACTER) || tag.HasTag(NPCTag.DOG));
 
     static void Search()
     {
@@ -108,9 +125,11 @@ public static class PlayOnScreen
 
     static bool Shows(Renderer renderer) => renderer.IsVisible && renderer is not ParticleEmitter;
 
-    static void Add(Camera camera, Bounds world)
+    static void Add(Camera camera, Bounds world, Transform? guardedOne = null)
     {
-        if (OnScreen(camera, world) is { } rect) areas.Add(rect);
+        if (OnScreen(camera, world) is not { } rect) return;
+        areas.Add(rect);
+        if (guardedOne is not null) guarded.Add((rect, guardedOne));
     }
 
     static Bounds Reach(Attack threat, Attack.AttackData attack)

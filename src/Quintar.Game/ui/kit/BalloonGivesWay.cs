@@ -4,10 +4,10 @@ using Quintar.Interaction;
 namespace Quintar.UI;
 
 /// <summary>
-/// Moves a balloon's paper, never its anchor, just far enough that no button in a corner of the screen covers it, and back when
-/// the way is clear.
+/// Moves a balloon's paper, never its anchor, just far enough that it covers neither the hero, Fenk nor what threatens them, save
+/// the one it speaks for, and that no button in a corner of the screen covers it; and back when the way is clear.
 /// </summary>
-public sealed class ClearOfCorners : Behaviour
+public sealed class BalloonGivesWay : Behaviour
 {
     const float Glide = 12f;
 
@@ -21,22 +21,40 @@ public sealed class ClearOfCorners : Behaviour
     {
         paper.LocalPosition = Vector3.Zero;
         var wanted = Vector3.Zero;
-        if (Camera.Main is { } camera && PlayOnScreen.Extent(Get<Balloon>()!) is { } extent && PlayOnScreen.OnScreen(camera, extent) is { } seen)
-            wanted = (Vector3)(AwayFromCorners(seen) * camera.PixelSizeAt(extent.Center));
+        if (Camera.Main is { } camera && Get<Balloon>() is { } balloon && PlayOnScreen.Extent(balloon) is { } extent &&
+            PlayOnScreen.OnScreen(camera, extent) is { } seen)
+            wanted = (Vector3)(AwayFromPlay(seen, balloon.Speaker) * camera.PixelSizeAt(extent.Center));
         shift = Vector3.Lerp(shift, wanted, Maths.Clamp01(Glide * Time.UnscaledDelta));
         paper.Position = Transform.Position + shift;
     }
 
-    /// <summary>The least move, in pixels, that takes a rectangle off every corner piece, staying on the screen where it can.</summary>
-    public static Vector2 AwayFromCorners(Rect seen)
+    /// <summary>
+    /// The least move, in pixels, that takes a rectangle off those whom play must not lose sight of and then off every corner piece,
+    /// staying on the screen where it can. The corners come last, as nothing may lie under them.
+    /// </summary>
+    /// <param name="speaker">Whose balloon it is, or something of theirs: a balloon stays over its own speaker.</param>
+    public static Vector2 AwayFromPlay(Rect seen, Transform? speaker)
     {
         var moved = seen;
+        foreach (var (area, owner) in PlayOnScreen.Guarded)
+        {
+            if (!IsPartOf(speaker, owner) && area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
+        }
         foreach (var piece in KeepsClearOfPlay.Corners)
         {
             var area = piece.Area;
             if (area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
         }
         return moved.Position - seen.Position;
+    }
+
+    static bool IsPartOf(Transform? part, Transform whole)
+    {
+        for (; part is not null; part = part.Parent)
+        {
+            if (part == whole) return true;
+        }
+        return false;
     }
 
     static Vector2 LeastWayOff(Rect rect, Rect area)
