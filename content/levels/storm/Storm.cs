@@ -80,7 +80,7 @@ static partial class Storm
         var boarding = steps.Lights(steps.Show(land.Art("step ladder", (_, _) => FarBank.StepLadder()), (0f, 0f, 0.2f)))
             .UsedBy(CharacterState.PickingHigh, standAt: -0.7f);
         level.Hero.Remember(Handling.Aboard.Is(boarding));
-        level.Teaches(Lesson.Use, field.PointAt(17.2f), width: 3f, StillOnTheGround(), Boarding.Is(boarding));
+        level.Teaches(Lesson.Use, boarding);
         level.Hints("Airfield", field.PointAt(8f), width: 40f,
         [
             new("Orvil is ready. Climb the steps by his plane.", "Orvil está listo. Sube por la escalerilla de su avión.",
