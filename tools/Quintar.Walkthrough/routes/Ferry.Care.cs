@@ -106,18 +106,20 @@ sealed partial class Ferry
     }
 
     /// <summary>
-    /// As a newcomer does: takes the handle towards the tip of the gesture's arrow, and sees the tip still ahead of what is held
-    /// once letting go would hold. Lets go at the tip, and expects it to hold, and the arrow to go with the gesture that it showed.
+    /// As a newcomer does: takes the handle towards the head of the gesture's arrow, and sees the head still ahead of what is held
+    /// once letting go would hold. Lets go as what is held meets the head, and expects it to hold, and the arrow to go with the
+    /// gesture that it showed.
     /// </summary>
     static Player ToTheArrow(Player player, HealingSlider gesture, string halfway)
     {
         var arrow = gesture.GetAllInChildren<Image>().First(image => image.Name.StartsWith("arrow", StringComparison.Ordinal));
         var way = arrow.Rect.ScreenRect;
-        var (from, tip) = (PixelAt(gesture.rectTransform!, 0f), new Vector2(way.XMax, way.Center.y));
-        var enough = PixelAt(gesture.rectTransform!, gesture.completeWhenReleased + 0.01f);
+        var headStart = way.XMax - 0.6f * way.height;
+        var (from, enough) = (PixelAt(gesture.rectTransform!, 0f), PixelAt(gesture.rectTransform!, gesture.completeWhenReleased + 0.01f));
         player.Press(from).Sweep(from, enough, 0.3f).Step(halfway);
-        player.Expect(UIRect.Of(gesture.slider.TargetGraphic!).ScreenRect.XMax < way.XMax - 0.6f * way.height, "the arrow's head is seen");
-        player.Sweep(enough, tip, 0.15f).Lift().Wait(0.1f);
+        var edge = UIRect.Of(gesture.slider.TargetGraphic!).ScreenRect.XMax;
+        player.Expect(edge < headStart, "the arrow's head is seen").Sweep(enough, enough + new Vector2(headStart - edge, 0f), 0.15f)
+            .Lift().Wait(0.1f);
         return player.Expect(gesture.Progress >= 1f && arrow.Color.a == 0f);
     }
 

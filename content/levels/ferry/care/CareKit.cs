@@ -103,16 +103,16 @@ sealed class CareKit(ContentLibrary library)
     }
 
     /// <summary>
-    /// A dotted arrow along a gesture, which stays as the handle travels. Its head lies just ahead of what the handle carries, as
-    /// that reaches the point from which letting go holds: a player who pushes it up to the head is sure of it, and still sees
-    /// the head at that moment. Where the head lay under the handle, it was hidden just as it was reached.
+    /// A dotted arrow along a gesture, which stays as the handle travels. Its head lies a little ahead of what the handle carries
+    /// as that reaches the point from which letting go holds: a player who pushes it up to the head is sure of it, and sees the
+    /// head all the while. Where the head lay under the handle, it was hidden just as it was reached.
     /// </summary>
     /// <param name="reach">How far, in drawing units, what the handle carries reaches ahead of the handle's middle.</param>
     public Image ArrowToRelease(HealingSlider gesture, float reach)
     {
-        const float gap = 0.1f, head = 0.48f;
+        const float ahead = 0.5f, head = 0.48f;
         var track = gesture.rectTransform!.SizeDelta.x / Unit;
-        return Arrow(gesture, MathF.Round(track * gesture.completeWhenReleased + reach + gap + head, 2), -track / 2f);
+        return Arrow(gesture, MathF.Round(track * gesture.completeWhenReleased + reach + ahead + head, 2), -track / 2f);
     }
 
     Image Arrow(SceneMember parent, float length, float start)
