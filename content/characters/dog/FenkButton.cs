@@ -33,7 +33,8 @@ sealed class FenkButton
         Call = Sending(kit.Seal(corner, "Call Fenk", Glyph.Close, Ink.Ochre, Size), InputMessage.FENK_INPUT);
         ((Image)Call.Caption!).Sprite = kit.Atlas.Sprite("paw", () =>
             Paw(new Cutout(0f) { Box = new(-0.5f, -0.5f, 1f, 1f) }, Color.White, 1f));
-        Dismiss = Sending(kit.Seal(corner, "Dismiss Fenk", Glyph.Close, size: Size), InputMessage.CHARACTER_INPUT).Inactive();
+        // Escape leaves his view before it reaches the pause, which came on before this.
+        Dismiss = Sending(kit.Seal(corner, "Dismiss Fenk", Glyph.Close, size: Size), InputMessage.CHARACTER_INPUT).OnEscape().Inactive();
         var display = level.Hud.Display;
         (display.fenkButton, display.fenkInactiveButton, display.fenkActiveButton) = (Logic, Call, Dismiss);
     }

@@ -10,6 +10,7 @@ public sealed unsafe partial class GameWindow
 {
     // The system's finger ids are long and never repeat; the engine's are the places in this list.
     readonly List<SDL_FingerID?> fingers = [];
+    readonly ClickEchoes echoes = new();
 
     /// <summary>Reports everything that has happened since the last call. Closing the window asks the game to quit.</summary>
     public void ReadEvents()
@@ -72,8 +73,14 @@ public sealed unsafe partial class GameWindow
     void ReportButton(SDL_MouseButtonEvent pressed)
     {
         Devices.MoveMouse(ToPixels(pressed.x, pressed.y));
-        if (pressed.Button == SDLButton.SDL_BUTTON_LEFT) Devices.SetMouseButton(MouseButton.Left, pressed.down);
-        if (pressed.Button == SDLButton.SDL_BUTTON_RIGHT) Devices.SetMouseButton(MouseButton.Right, pressed.down);
+        MouseButton? button = pressed.Button switch
+        {
+            SDLButton.SDL_BUTTON_LEFT => MouseButton.Left,
+            SDLButton.SDL_BUTTON_RIGHT => MouseButton.Right,
+            _ => null,
+        };
+        if (button is { } known && echoes.IsHeard(known, pressed.down, pressed.timestamp, new(pressed.x, pressed.y)))
+            Devices.SetMouseButton(known, pressed.down);
     }
 
     void ReportFinger(SDL_TouchFingerEvent touch, PointerPhase phase)

@@ -45,6 +45,27 @@ public sealed class PointerTests : CanvasTest
         Assert.Equal(expected, clicks);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_click_is_one_click_however_long_it_is_held(int framesHeld)
+    {
+        var (button, clicks) = (Place<Button>(Square), 0);
+        button.Clicked.AddListener(() => clicks++);
+        Step();
+        for (var round = 1; round <= 3; round++)
+        {
+            Devices.MoveMouse((200f, 200f));
+            Devices.SetMouseButton(MouseButton.Left, down: true);
+            for (var frame = 0; frame < framesHeld; frame++) Step();
+            Devices.SetMouseButton(MouseButton.Left, down: false);
+            Step();
+            Step();
+            Assert.Equal(round, clicks);
+        }
+    }
+
     [Fact]
     public void Drag_begins_past_the_threshold_fires_once_a_frame_on_movement_and_stays_with_the_pressed_object()
     {

@@ -1,3 +1,4 @@
+using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.UI;
@@ -103,4 +104,41 @@ public sealed class KitTests : CanvasTest
     }
 
     sealed class Knob : RenderedInTextureClickable;
+
+    [Fact]
+    public void Escape_clicks_the_uncovered_button_that_came_on_last()
+    {
+        var heard = new List<string>();
+        Shortcut("pause", new(0f, 300f, 100f, 100f));
+        var dismiss = Shortcut("dismiss", new(0f, 0f, 100f, 100f));
+        dismiss.Object.SetActive(false);
+        Step();
+        dismiss.Object.SetActive(true);
+        Escape();
+        dismiss.Object.SetActive(false);
+        Escape();
+        dismiss.Object.SetActive(true);
+        var cover = Place<Image>(new(0f, 0f, 100f, 100f));
+        Escape();
+        cover.Object.SetActive(false);
+        Shortcut("resume", new(200f, 200f, 100f, 100f));
+        Escape();
+        Assert.Equal("dismiss pause pause resume", string.Join(' ', heard));
+
+        Button Shortcut(string name, Rect area)
+        {
+            var button = Place<Button>(area);
+            button.Clicked.AddListener(() => heard.Add(name));
+            button.Object.Add(new KeyShortcut());
+            return button;
+        }
+    }
+
+    void Escape()
+    {
+        Devices.SetKey(Key.Escape, true);
+        Step();
+        Devices.SetKey(Key.Escape, false);
+        Step();
+    }
 }
