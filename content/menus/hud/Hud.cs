@@ -15,7 +15,7 @@ namespace Quintar.Content;
 sealed partial class Hud
 {
     const int ButtonsOrder = 10, MenuOrder = 20;
-    const float Edge = 36f;
+    const float Edge = 36f, PauseSize = 96f;
 
     static readonly Var<SceneObject> Showing = Given<SceneObject>("showing"), PauseFace = Given<SceneObject>("pauseFace");
 
@@ -41,8 +41,11 @@ sealed partial class Hud
 
     public UI_InGame Display { get; }
 
+    /// <summary>How far in from the top right corner the middle of the pause button lies.</summary>
+    public static Vector2 PauseButtonInset => Vector2.One * (Edge + PauseSize / 2f);
+
     public static Button PauseSeal(Stationery kit, SceneMember parent) =>
-        kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: 96f).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+        kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: PauseSize).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
 
     // The pause button is only unseen, so that Escape still finds it.
     static Script HideWhenTold() => new("Display", Repeat(Sequence(

@@ -16,12 +16,15 @@ static class CreditsRoll
     /// <summary>The template that the settings take from the menu's pool.</summary>
     public static AssetReference ForTheMenu(ContentLibrary library)
     {
-        Fill(library, Screen(library.Template(Address), order: 30), new Credits());
+        Fill(library, Screen(library.Template(Address), order: 30), new Credits(), overTheSettings: true);
         return Address;
     }
 
-    /// <summary>Makes a screen show the credits.</summary>
-    public static T Fill<T>(ContentLibrary library, SceneObject screen, T credits) where T : CreditsScreen
+    /// <summary>
+    /// Makes a screen show the credits. Its close button lies over the one of what it is opened over, so that the dimmed one never
+    /// peeks out beside it: the settings' own, or else the pause button of a level.
+    /// </summary>
+    public static T Fill<T>(ContentLibrary library, SceneObject screen, T credits, bool overTheSettings = false) where T : CreditsScreen
     {
         var kit = new Stationery(library);
         var night = Veil(screen, opacity: 0.86f);
@@ -44,8 +47,9 @@ static class CreditsRoll
             scrollAcceleration = 0.03f,
             delayBeforeScroll = 1500,
         });
-        credits.backButton = kit.Seal(buttons, "Close credits", Glyph.Close)
-            .Pinned(Alignment.Center, SettingsWindow.CloseButtonAt).OnEscape();
+        var close = kit.Seal(buttons, "Close credits", Glyph.Close);
+        credits.backButton = (overTheSettings ? close.Pinned(Alignment.Center, SettingsWindow.CloseButtonAt)
+            : close.Pinned(Alignment.TopRight, Vector2.One * SealSize / 2f - Hud.PauseButtonInset)).OnEscape();
         (credits.canvasGroup, credits.buttonsCanvasGroup) = (screen.Add(new CanvasGroup()), buttons.Add(new CanvasGroup()));
         return screen.Add(credits);
     }

@@ -62,16 +62,19 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal(0f, Vector3.Distance(UnderTheCard, paper.Position), 3);
     }
 
-    // The paper goes round the hero and Fenk, whoever speaks; it stays over its own speaker and over anyone else.
+    // The paper goes round the hero, Fenk and a guard, whoever speaks; it stays over its own speaker and over anyone else.
     [Theory]
     [InlineData("the hero", false, true)]
     [InlineData("the hero", true, false)]
     [InlineData("Fenk", false, true)]
+    [InlineData("a guard", false, true)]
+    [InlineData("a guard", true, false)]
     [InlineData("a passer-by", false, false)]
-    public void A_balloon_moves_its_paper_off_the_hero_and_Fenk_but_not_off_its_own_speaker(string who, bool speaks, bool moves)
+    public void A_balloon_moves_its_paper_off_the_hero_Fenk_and_guards_but_not_off_its_own_speaker(string who, bool speaks, bool moves)
     {
         var figure = Thing("the hero");
-        if (who != "a passer-by") figure.Add<GameObjectTag>().Set([who == "Fenk" ? NPCTag.DOG : FeatureTag.MAIN_CHARACTER]);
+        Enum? tag = who switch { "the hero" => FeatureTag.MAIN_CHARACTER, "Fenk" => NPCTag.DOG, "a guard" => NPCTag.GUARD, _ => null };
+        if (tag is not null) figure.Add<GameObjectTag>().Set([tag]);
         var balloon = Thing("a balloon over him").At(new(0.3f, 0.6f, 0f));
         balloon.Get<Balloon>()!.Speaker = speaks ? new SceneObject("Mouth", figure.Transform).Transform : null;
         Settle();

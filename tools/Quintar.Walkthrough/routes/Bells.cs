@@ -98,6 +98,10 @@ sealed class Bells : Route
     static void SeeTheCredits(Player player)
     {
         player.Wait(6f).Step("credits").Until(() => player.Find("Close credits").Get<Button>()!.IsUsable, seconds: 60f).Wait(0.6f);
+        // The level's pause button is still there under the veil: the close button covers it, rather than standing beside it.
+        var (close, pause) = (UIRect.Of(player.Find("Close credits")).ScreenRect,
+            UIRect.Of(Scenes.FindAll<Button>().Find(button => button.Name == "Pause" && button.Object.ActiveInHierarchy)!).ScreenRect);
+        player.Expect(close.Contains(pause.Min) && close.Contains(pause.Max - Vector2.One), "the pause button under the close button");
         if (player.UsesKeys) player.Type(Key.Escape);
         else player.Click("Close credits");
         var events = TitleScreen.Open(player).Game.Platform.Sdk.Telemetry.Events;

@@ -35,7 +35,10 @@ public static class PlayOnScreen
         }
     }
 
-    /// <summary>The areas of this frame that balloons keep off: the hero, Fenk and whatever can hurt them, with whose each is.</summary>
+    /// <summary>
+    /// The areas of this frame that balloons keep off: the hero, Fenk, the guards who watch for him and whatever can hurt them, with
+    /// whose each is.
+    /// </summary>
     public static IReadOnlyList<(Rect Area, Transform Owner)> Guarded
     {
         get
@@ -91,8 +94,9 @@ public static class PlayOnScreen
         }
     }
 
-    static bool IsGuarded(CharacterPresetListener character) =>
-        character.Get<GameObjectTag>() is { } tag && (tag.HasTag(FeatureTag.MAIN_CHARACTER) || tag.HasTag(NPCTag.DOG));
+    // A guard threatens by his eyes alone, so he has no reach to count; a player who lost sight of him could not tell where he looks.
+    static bool IsGuarded(CharacterPresetListener character) => character.Get<GameObjectTag>() is { } tag &&
+        (tag.HasTag(FeatureTag.MAIN_CHARACTER) || tag.HasTag(NPCTag.DOG) || tag.HasTag(NPCTag.GUARD));
 
     static void Search()
     {
