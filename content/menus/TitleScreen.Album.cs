@@ -40,7 +40,8 @@ sealed partial class TitleScreen
 
         var collection = kit.Tag(tags, "Collection", CollectionWindow.Name(library));
         new CollectionWindow(library, WindowOf(collection)).Build();
-        var mark = kit.Badge(collection);
+        // On the paper, which turns round in Arabic, so that the star stays on the corner away from the tag's hole.
+        var mark = kit.Badge(collection.TargetGraphic!);
         package.Stage.Child("Unread").With(new MainMenuCollectiblesButton { _button = collection, _notification = mark })
             .Run(MarksTheUnread(), Opener.Is(collection), UnreadMark.Is(mark));
     }

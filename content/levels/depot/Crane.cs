@@ -5,6 +5,7 @@ using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.Movement;
 using Quintar.Tasks;
+using Quintar.UI;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.Footwork;
@@ -52,7 +53,7 @@ static partial class Crane
         var start = new Vector3(console - mast + 1f, 3.6f);
         var (aim, trolley, chain) = (crane.Child("Aim", start), TrolleyAt(level, crane, start.x), ChainOver(level, crane, start));
         var art = level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring));
-        var span = stored.Show(art, (0f, 0f, 0.01f)).Object;
+        var span = stored.Show(art, (0f, 0f, 0.01f)).Object.With(new Steered());
         var body = span.Add(new BoxCollider { Size = (2f * SpanHalf, 1f), Offset = (0f, 0.24f), IsTrigger = true });
 
         // The span hangs behind him, and would seem to pass through him: while it is carried it goes over his head, or not at all.
@@ -144,12 +145,13 @@ static partial class Crane
             .SlotsOn("body", "wheel_L", "wheel_R")
             .Dress(SkeletonData.BaseSkin, "body", level.Land.Art("trolley", (_, _) => MachineArt.Trolley()))
             .Dress(SkeletonData.BaseSkin, "wheel_L", wheel).Dress(SkeletonData.BaseSkin, "wheel_R", wheel);
-        return crane.Child("Trolley", (x, JibHeight, -0.1f)).With(new Skeleton { Data = rig }, new SkeletonPlayer());
+        return crane.Child("Trolley", (x, JibHeight, -0.1f)).With(new Skeleton { Data = rig }, new SkeletonPlayer(), new Steered());
     }
 
     static List<ChainPoint> ChainOver(Level level, SceneObject crane, Vector3 hook)
     {
-        var points = crane.Child("Chain", hook + Vector3.Up * Links * LinkLength).Chain(Links, LinkLength);
+        // The hook and its chain are what the console steers: nothing of the interface may hide them.
+        var points = crane.Child("Chain", hook + Vector3.Up * Links * LinkLength).With(new Steered()).Chain(Links, LinkLength);
         foreach (var point in points.Skip(1)) point.Show(level.Land.Art("link", (_, _) => MachineArt.ChainLink(LinkLength)));
         points[^1].Show(level.Land.Art("hook", (_, _) => MachineArt.Hook()), (0f, 0f, -0.01f));
         return points;

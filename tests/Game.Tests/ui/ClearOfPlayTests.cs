@@ -32,6 +32,7 @@ public sealed class ClearOfPlayTests : CanvasTest
     [InlineData("a threat", KeepsClearOfPlay.Faded)]
     [InlineData("a balloon over him", KeepsClearOfPlay.Faded)]
     [InlineData("a threat drawn apart from its bare reach", KeepsClearOfPlay.Faded)]
+    [InlineData("what the player steers", KeepsClearOfPlay.Faded)]
     [InlineData("a threat that is not drawn", 1f)]
     [InlineData("scenery", 1f)]
     public void A_card_fades_while_something_in_play_is_under_it_and_comes_back_when_it_has_gone(string what, float alpha)
@@ -85,12 +86,28 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((moves, !moves), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(body)));
     }
 
+    // A ladder from the foot of the screen up under the card: his way on while he is at it, scenery while he is away.
+    [Theory]
+    [InlineData(0f, KeepsClearOfPlay.Faded)]
+    [InlineData(6f, 1f)]
+    public void A_card_fades_over_the_ladder_that_the_hero_is_at(float away, float alpha)
+    {
+        var ladder = new SceneObject("Ladder").Add<Ladder>();
+        ladder.parent = new SceneObject("Segments", ladder.Transform).Transform;
+        new SceneObject("Rungs", ladder.parent).At(new(UnderTheCard.x, 0f, 0f)).Scaled(0.5f, 8f).Add(Square());
+        var hero = Thing("the hero").At(new(UnderTheCard.x + away, -3.5f, 0f));
+        hero.Add<GameObjectTag>().Set([FeatureTag.MAIN_CHARACTER]);
+        Settle();
+        Assert.Equal(alpha, keeps.group.Alpha);
+    }
+
     static SpriteRenderer Square() => new() { Sprite = Sprite.Of(new Texture(100, 100)) };
 
     SceneObject Thing(string what)
     {
         var thing = new SceneObject(what);
         if (what is "the hero" or "a threat" or "a threat drawn apart from its bare reach") thing.Add(Square());
+        if (what is "what the player steers") thing.With(Square(), new Steered());
         if (what is "a threat that is not drawn") thing.Add(Square()).Enabled = false;
         switch (what)
         {
@@ -107,6 +124,8 @@ public sealed class ClearOfPlayTests : CanvasTest
             case "a balloon over him":
                 var paper = new SceneObject("Paper", thing.Transform).Add(Square());
                 thing.With(new BalloonGivesWay { paper = paper.Transform }).Add(new Balloon { _animator = thing.Add<Animator>() });
+                break;
+            case "what the player steers":
                 break;
             default:
                 thing.Add(Square());

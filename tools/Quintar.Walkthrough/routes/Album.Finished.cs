@@ -41,8 +41,8 @@ sealed partial class Album
         var (strip, cards) = (Scenes.Find<ScrollRectSnap>()!, Scenes.FindAll<CollectionFrame>().Count);
         Look(player, category);
         for (var i = 1; i < cards; i++)
-            Look(i == 1 ? Swipe(player, -1f) : player.Click("Right"), $"{category} {i + 1}").Expect(strip.index == i);
-        if (cards > 1) player.Click("Left").Expect(strip.index == cards - 2);
+            Look(i == 1 ? Swipe(player, onward: true) : player.Click(Onward), $"{category} {i + 1}").Expect(strip.index == i);
+        if (cards > 1) player.Click(Back).Expect(strip.index == cards - 2);
         player.Click("Back");
     }
 
@@ -54,9 +54,11 @@ sealed partial class Album
             Look(player.Click(chapter), chapter);
             for (var card = 2; card <= Scenes.FindAll<LevelFrame>().Count; card++)
             {
-                // Only the near edge of the next card is on the screen, above the arrow.
+                // Only the near edge of the next card is on the screen, above the arrow: its left edge, or its right one where
+                // the strip runs from the right.
                 var next = UIRect.Of(Scenes.FindAll<LevelFrame>().Find(frame => frame.Name == $"Card {card}")!).ScreenRect;
-                Look(player.Click(new Vector2(next.x + Screen.Height * 0.03f, next.y + next.height * 0.8f)), $"{chapter}, level {card}");
+                var edge = StripOrder.FromRight ? next.XMax - Screen.Height * 0.03f : next.x + Screen.Height * 0.03f;
+                Look(player.Click(new Vector2(edge, next.y + next.height * 0.8f)), $"{chapter}, level {card}");
             }
         }
         return player;

@@ -30,11 +30,11 @@ sealed partial class Album : Route
     static void StartTheOnlyOpenLevel(Player player)
     {
         TitleScreen.Open(player).Expect(!player.Find("Collection").Get<Button>()!.Interactable).Click("Chapters");
-        Look(player, "first chapter").Click("Right");
+        Look(player, "first chapter").Click(Onward);
         Look(player, "locked level").Click("Play").Wait(2.5f).Expect(!player.Loop.IsLoadingNextLevel && Shows("???"));
         Look(player.Click("Chapter 2"), "locked chapter").Click("Play").Wait(2.5f)
             .Expect(Scenes.FindAll<LevelFrame>().TrueForAll(card => !card.unlocked));
-        player.Type(Key.Escape).Click("Chapters").Click("Right").Wait(0.6f).Click("Left").Wait(0.6f).Click("Play")
+        player.Type(Key.Escape).Click("Chapters").Click(Onward).Wait(0.6f).Click(Back).Wait(0.6f).Click("Play")
             .Arrive(TitleScreen.FirstLevel);
     }
 
@@ -50,7 +50,7 @@ sealed partial class Album : Route
         TitleScreen.Open(player).Expect(Badges() == 1).Click("Collection");
         Look(player, "unread facts").Expect(Badges() == 1 + 2 + 2);
         Look(player.Click("FACTS_LEGENDS_OF_WAR"), "a fact").Type(Key.Escape).Expect(Badges() == 1 + 2 + 1);
-        player.Click("FACTS_LIFE_CONDITIONS_AND_ADAPTATION").Click("Right");
+        player.Click("FACTS_LIFE_CONDITIONS_AND_ADAPTATION").Click(Onward);
         Look(player, "a fact to come").Click("Back").Click("Objects");
         Look(player, "unread objects").Click("OBJECTS_SYMBOLS").Click("Back").Click("OBJECTS_DAILY_OBJECTS").Click("Back").Click("Letters");
         Look(player, "writers").Click("Back").Wait(0.2f).Expect(Badges() == 0);
@@ -63,7 +63,7 @@ sealed partial class Album : Route
     static void ReplayFromTheStart(Player player)
     {
         Look(player.Click("Chapters"), "second level").Expect(Menu_ChaptersAndLevels.latestEpisodePlayed == 1);
-        Look(Swipe(player, 1f), "first level, done").Click("Play").Arrive(TitleScreen.FirstLevel);
+        Look(Swipe(player, onward: false), "first level, done").Click("Play").Arrive(TitleScreen.FirstLevel);
         player.Watch()
             .Expect(player.Position.x < 5f && !Saves.Progression.HasSavePoint() && Saves.Progression.maxPlayedLevel == SecondLevel);
     }
@@ -76,9 +76,16 @@ sealed partial class Album : Route
         return player.Expect(spilt is null, $"room for \"{spilt?.Text}\"");
     }
 
-    /// <summary>Pulls a strip most of a card's width, and lets go of it at rest.</summary>
-    static Player Swipe(Player player, float direction)
+    // The strips run the way their words do: in a language read from the right, the next card lies to the left, and the arrow
+    // there leads on.
+    static string Onward => StripOrder.FromRight ? "Left" : "Right";
+    static string Back => StripOrder.FromRight ? "Right" : "Left";
+
+    /// <summary>Pulls a strip most of a card's width towards the cards to come or those before, and lets go of it at rest.</summary>
+    static Player Swipe(Player player, bool onward)
     {
+        // Pulling the strip one way brings in the cards from the other side.
+        var direction = onward == StripOrder.FromRight ? 1f : -1f;
         var (middle, half) = (Screen.Size / 2f, Vector2.Right * (0.42f * Screen.Height * direction));
         return player.Press(middle - half).Sweep(middle - half, middle + half, seconds: 0.3f).Wait(0.5f).Lift();
     }

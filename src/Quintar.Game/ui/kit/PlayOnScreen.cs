@@ -7,8 +7,8 @@ using Quintar.World;
 namespace Quintar.UI;
 
 /// <summary>
-/// Where on the screen, in pixels, the things in play lie: the characters (the plane among them), whatever can hurt them, and the
-/// balloons over them, as far as a camera drew them. Measured once a frame, for the pieces of the interface that must not cover them.
+/// Where on the screen, in pixels, the things in play lie: the characters (the plane among them), what the player steers, the
+/// ladder that the hero is on, whatever can hurt them, and the balloons over them, as far as a camera drew them. Measured once a frame, for the pieces of the interface that must not cover them.
 /// </summary>
 public static class PlayOnScreen
 {
@@ -18,6 +18,9 @@ public static class PlayOnScreen
     static readonly List<CharacterPresetListener> characters = [];
     static readonly List<Attack> threats = [];
     static readonly List<Balloon> balloons = [];
+    static readonly List<Steered> steered = [];
+    static readonly List<Ladder> ladders = [];
+    static readonly List<Rect> heroes = [];
     static readonly List<Renderer> drawn = [];
     static readonly List<Rect> areas = [];
     static readonly List<(Rect, Transform)> guarded = [];
@@ -48,14 +51,7 @@ public static class PlayOnScreen
         }
     }
 
-    public static bool Overlaps(Rect area)
-    {
-        foreach (var taken in Areas)
-        {
-            if (taken.Overlaps(area)) return true;
-        }
-        return false;
-    }
+    public static bool Overlaps(Rect area) => Touches(area, Areas);
 
     /// <summary>The box round a world box as the main camera shows it; none behind the camera.</summary>
     public static Rect? OnScreen(Camera camera, Bounds world)
@@ -72,11 +68,24 @@ public static class PlayOnScreen
         if (searchedAt is not { } searched || Time.FrameCount - searched >= FramesBetweenSearches || Time.FrameCount < searched) Search();
         areas.Clear();
         guarded.Clear();
+        heroes.Clear();
         if (Camera.Main is not { } camera) return;
         foreach (var character in characters)
         {
-            if (InPlay(character, character.Object) && character.Get<Collider>() is { Enabled: true } body)
-                Add(camera, body.Bounds, IsGuarded(character) ? character.Transform : null);
+            if (!InPlay(character, character.Object) || character.Get<Collider>() is not { Enabled: true } body) continue;
+            var hero = IsHero(character);
+            Add(camera, body.Bounds, IsGuarded(character) ? character.Transform : null);
+            if (hero && OnScreen(camera, body.Bounds) is { } seen) heroes.Add(seen);
+        }
+        foreach (var thing in steered)
+        {
+            if (InPlay(thing, thing.Object) && Drawn(thing.Object) is { } extent) Add(camera, extent);
+        }
+        // The ladder that the hero stands at or climbs is his way on, from its foot to its head.
+        foreach (var ladder in ladders)
+        {
+            if (InPlay(ladder, ladder.parent.Object) && Drawn(ladder.parent.Object) is { } extent && OnScreen(camera, extent) is { } seen
+                && Touches(seen, heroes)) areas.Add(seen);
         }
         foreach (var threat in threats)
         {
@@ -98,12 +107,25 @@ public static class PlayOnScreen
     static bool IsGuarded(CharacterPresetListener character) => character.Get<GameObjectTag>() is { } tag &&
         (tag.HasTag(FeatureTag.MAIN_CHARACTER) || tag.HasTag(NPCTag.DOG) || tag.HasTag(NPCTag.GUARD));
 
+    static bool IsHero(CharacterPresetListener character) => character.Get<GameObjectTag>() is { } tag && tag.HasTag(FeatureTag.MAIN_CHARACTER);
+
+    static bool Touches(Rect area, IReadOnlyList<Rect> others)
+    {
+        foreach (var other in others)
+        {
+            if (other.Overlaps(area)) return true;
+        }
+        return false;
+    }
+
     static void Search()
     {
         searchedAt = Time.FrameCount;
         Scenes.FindAll(includeInactive: true, characters);
         Scenes.FindAll(includeInactive: true, threats);
         Scenes.FindAll(includeInactive: true, balloons);
+        Scenes.FindAll(includeInactive: true, steered);
+        Scenes.FindAll(includeInactive: true, ladders);
     }
 
     // What no camera drew cannot be hidden: a bolt that has not begun to charge, someone in a scene that is not being shown. Sparks
@@ -143,10 +165,12 @@ public static class PlayOnScreen
     }
 
     /// <summary>The box round a balloon's paper; none while it has not popped up.</summary>
-    public static Bounds? Extent(Balloon balloon)
+    public static Bounds? Extent(Balloon balloon) => Drawn(balloon.Object);
+
+    static Bounds? Drawn(SceneObject shape)
     {
         Bounds? extent = null;
-        foreach (var renderer in balloon.Object.GetAllInChildren(results: drawn))
+        foreach (var renderer in shape.GetAllInChildren(results: drawn))
         {
             var box = renderer.Bounds;
             if (box.Size.x <= 0f) continue;
