@@ -25,10 +25,16 @@ sealed partial class Chime
     const float Approach = 1.505f;
 
     /// <summary>
-    /// Seconds about the beat in which a tap is a hit, and before it in which a tap is too early. One that is earlier still is
-    /// passed over: else a player who fell behind would spoil each next note with the tap that was meant for the last.
+    /// Seconds before the beat and after it in which a tap is a hit, and before it in which a tap is too early. One that is earlier
+    /// still is passed over: else a player who fell behind would spoil each next note with the tap that was meant for the last.
     /// </summary>
-    const float Leeway = 0.22f, TooEarly = 0.36f;
+    readonly record struct Timing(string Name, float Before, float After, float TooEarly);
+
+    /// <summary>
+    /// The first round is for learning. A newcomer who waits for the circle to close taps a third of a second behind it, and more on a
+    /// busy machine, whose keys and clock lag; the later rounds ask for the beat itself.
+    /// </summary>
+    static readonly Timing Learning = new("First", 0.24f, 0.36f, 0.4f), Keeping = new("", 0.22f, 0.22f, 0.36f);
 
     /// <summary>Under the tutorial and the display.</summary>
     const int CanvasOrder = 2;
@@ -46,15 +52,17 @@ sealed partial class Chime
         // Scaled as the shot is, so that a place on the canvas is the same place on the frame at any shape of screen.
         var canvas = level.Scene.Place("Notes").With(new UIRect(), new Canvas { SortingOrder = CanvasOrder }, new CanvasScaler());
         var stave = canvas.Panel("Stave").Object.With(new MusicalNoteKeys { keys = [Key.Space, Key.E, Key.Enter] });
-        var notes = Ribbons.Select((_, bell) => NoteTemplate(bell)).ToArray();
+        var (first, later) = (Notes(Learning), Notes(Keeping));
         return
         [
-            Phase(1, MusicalPhaseType.Tap, due => due),
-            Phase(2, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 0.2f)),
-            Phase(3, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 7.6f)),
+            Phase(1, MusicalPhaseType.Tap, due => due, first),
+            Phase(2, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 0.2f), later),
+            Phase(3, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 7.6f), later),
         ];
 
-        MusicalPhase Phase(int round, MusicalPhaseType type, Func<Vector2, Vector2> origin)
+        SceneObject[] Notes(Timing timing) => [.. Ribbons.Select((_, bell) => NoteTemplate(bell, timing))];
+
+        MusicalPhase Phase(int round, MusicalPhaseType type, Func<Vector2, Vector2> origin, SceneObject[] notes)
         {
             var (band, bells) = Music.Peal(round);
             var metre = band.Metre!;
@@ -107,9 +115,9 @@ sealed partial class Chime
             pattern.Panel(name).Pinned(Alignment.Center, new Vector2(place.x, place.y - ShotY) * CanvasUnits, Vector2.Zero);
     }
 
-    SceneObject NoteTemplate(int bell)
+    SceneObject NoteTemplate(int bell, Timing timing)
     {
-        var (address, land) = ($"notes/P_Note{bell + 1}", level.Land);
+        var (address, land) = ($"notes/P_{timing.Name}Note{bell + 1}", level.Land);
         var root = level.Library.Template(address).Inactive().InPlayOnly();
         var self = UIRect.Of(root).Sized(Vector2.One * NoteSize);
         var flash = Stationery.Picture(root, "Flash", Art("note flash", ChimeArt.Flash), Color.White.WithAlpha(0f));
@@ -128,24 +136,25 @@ sealed partial class Chime
         });
         level.Builder.Pools(address, 3);
         level.Preloads((Sfx.Bell1 + bell).Definition());
-        return root.Run(Judge(bell));
+        return root.Run(Judge(bell, timing));
 
         Sprite Art(string name, Func<Cutout> draw, float sharpness = 1.3f) => land.Atlas.Sprite(name, draw, sharpness);
     }
 
-    static Script Judge(int bell)
+    static Script Judge(int bell, Timing timing)
     {
         var note = Own<MusicalNote>();
         var approach = new ProcessNote
         {
-            musicalNote = note, noteCommand = Order, toleranceTime = Maths.RoundToInt(Leeway / Time.FixedStep) - 1, outNoteRatio = Nearness,
+            musicalNote = note, noteCommand = Order, toleranceTime = Maths.RoundToInt(timing.After / Time.FixedStep) - 1,
+            outNoteRatio = Nearness,
         };
-        var tapped = Race(Invert(approach), WaitFor(All(Footwork.Got<TapNoteClickedCommand>(), IsWithin(TooEarly))));
+        var tapped = Race(Invert(approach), WaitFor(All(Footwork.Got<TapNoteClickedCommand>(), IsWithin(timing.TooEarly))));
         var hit = Do(new PlayNote { musicalNote = note }, (Sfx.Bell1 + bell).Play(), TellAll(bell));
         var early = Do(new FailNote_Early { musicalNote = note }, Sfx.Miss.Play(), TellAll(Miss));
         var late = Do(new FailNote_Timeout { musicalNote = note }, TellAll(Miss));
-        return new($"Note {bell + 1}", Repeat(WaitFor(Footwork.Got(Order), Race(
-            Select(Sequence(tapped, If(IsWithin(Leeway), hit, early)), late),
+        return new($"{timing.Name}Note {bell + 1}", Repeat(WaitFor(Footwork.Got(Order), Race(
+            Select(Sequence(tapped, If(IsWithin(timing.Before), hit, early)), late),
             WaitFor(Footwork.Got<ResetCommand>(), new ReturnGameObjectToPool { _instance = Self })))));
     }
 

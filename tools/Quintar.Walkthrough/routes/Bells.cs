@@ -14,7 +14,8 @@ namespace Quintar.Walkthrough;
 /// </summary>
 sealed class Bells : Route
 {
-    const float Beat = 0.6f, HumanSlip = 0.16f;
+    /// <summary>How far behind the ring a newcomer taps, who waits to see it close; and one who knows the tune.</summary>
+    const float Beat = 0.6f, Reaction = 0.3f, HumanSlip = 0.16f;
 
     public override string Package => "SP_Level04_Bells";
 
@@ -61,6 +62,7 @@ sealed class Bells : Route
             if ((round, rung) is (3, 6)) TakeABreak(player);
             player.Until(() => NearnessOf(note) >= 1f);
             ExpectOnTheBeat(player, round);
+            if ((round, rung) is (1, 3) or (1, 4) or (1, 9)) player.Wait(Reaction);
             if ((round, rung) is (1, 5)) player.Wait(HumanSlip);
             Hit(player, note).Expect(IsHeard(round, "bells") || rung == 1);
         }

@@ -1,3 +1,4 @@
+using Quintar.UI;
 using Quintar.Cinematics;
 using Quintar.Engine.Animation;
 using Quintar.Engine.Audio;
@@ -25,9 +26,9 @@ sealed partial class Storm
     static void FlyOverTheRiver(Player player)
     {
         var pilot = new Pilot(player, "Over the river");
-        pilot.Holds(2, (Home, 0f), "take-off").Holds(4.4, (Home, 2.2f), "warning").Holds(5.8, (Home, 2.2f), "geese")
-            .Holds(7.2, (Home, 2.2f))
-            .Holds(10, (Home, 0f), "balloon").Holds(12.3, (Home, -2.6f)).Holds(16.5, (Home, 0f)).HasHearts(3);
+        // A newcomer reads the card and leaves the stick alone until the first sign, and after it.
+        pilot.Holds(2, (Home, 0f), "take-off").Holds(6.8, (Home, 0f), "warning").Reads("Fly").Holds(9.4, (Home, 0f), "geese")
+            .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3);
 
         // Into the first gunner's sights, then the second's, then the flak.
         pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
@@ -74,6 +75,15 @@ sealed partial class Storm
         {
             var skin = player.Hero.GetInChildren<Skeleton>(includeInactive: true)!.Skin;
             player.Expect(skin == $"{hearts} hearts", $"{hearts} hearts at {Clock:0.0} s of \"{leg}\", not {skin}");
+            return this;
+        }
+
+        /// <summary>The card of a lesson is up, and nothing has faded it.</summary>
+        public Pilot Reads(string lesson)
+        {
+            var card = player.Find($"Lesson {lesson}");
+            var faded = card.GetInParents<KeepsClearOfPlay>()?.IsGivingWay == true;
+            player.Expect(card.ActiveInHierarchy && !faded, $"the card \"{lesson}\" up at {Clock:0.0} s of \"{leg}\"");
             return this;
         }
 
