@@ -14,7 +14,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     public CharacterState[] Doing { get; init; } = [];
 
     public static readonly Lesson Walk = new("Walk", MOVE, new("Run", "Correr", "Correr", "اركض"), Gesture.Sideways, "←", "→")
-    { Doing = [Running, RunningFast] };
+    { Doing = [Running, RunningFast, Walking] };
 
     public static readonly Lesson Stroll = new("Stroll", MOVE, new("Walk", "Caminar", "Andar", "امشِ"),
         new("Drag just a little", "Arrastra solo un poco", "Arraste só um pouco", "اسحب قليلًا فقط"), "Shift", "+", "→")
