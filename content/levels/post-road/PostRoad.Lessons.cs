@@ -17,9 +17,12 @@ static partial class PostRoad
         Doing = [],
     };
 
-    /// <summary>The card comes up a few steps short of the parcel, so that a runner reads it before he is upon it.</summary>
+    /// <summary>
+    /// The card is up from the head of the ladder, where he stops with the parcel in view, so that he has read it before he runs
+    /// upon the parcel; it goes once he is past it.
+    /// </summary>
     static void TeachPickingUp(Level level, SceneObject parcel) =>
-        level.Teaches(Lesson.PickUp, parcel.Transform.Position + Vector3.Left * 1.5f, width: 6f, when: Level.IsActive(FirstParcel),
+        level.Teaches(Lesson.PickUp, parcel.Transform.Position + Vector3.Left * 4f, width: 9.6f, when: Level.IsActive(FirstParcel),
             FirstParcel.Is(parcel));
 
     /// <param name="lever">Lets down the ladder to the loft, once.</param>

@@ -14,7 +14,7 @@ sealed class Depot : Route
         CarryTheWeight(player);
         WindTheCrane(player);
         LayTheBridge(player);
-        player.Use("Object_Waybill").Finish();
+        player.GoTo("Object_Waybill", -2f).Step("waybill").Use("Object_Waybill").Finish();
         LeadTheGas(player);
         player.Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
