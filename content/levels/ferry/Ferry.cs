@@ -68,13 +68,8 @@ static partial class Ferry
         return level.Package;
     }
 
-    static readonly Lesson ToTheFire = Lesson.Walk with
-    {
-        Name = "ToTheFire",
-        What = new("Down to the fire", "Baja hasta la hoguera", "Desça até a fogueira", "انزلي إلى النار"),
-        Keys = ["←"],
-        Doing = [],
-    };
+    static readonly Lesson ToTheFire =
+        Lesson.WayOn("ToTheFire", new("Down to the fire", "Baja hasta la hoguera", "Desça até a fogueira", "انزلي إلى النار"), "←");
 
     /// <param name="callingZela">Says whom the player goes on as.</param>
     static Tree Story(Tree callingZela) => Sequence(

@@ -9,13 +9,8 @@ static partial class PostRoad
     static readonly Var<Interactable> Toll = Given<Interactable>("tollGate");
 
     /// <summary>From the lane's end, where it seems to go on down the hill.</summary>
-    static readonly Lesson BackToTheSteps = Lesson.Walk with
-    {
-        Name = "BackToTheSteps",
-        What = new("Back to the steps", "Vuelve a los escalones", "Volte aos degraus", "عُد إلى الدرج"),
-        Keys = ["←"],
-        Doing = [],
-    };
+    static readonly Lesson BackToTheSteps =
+        Lesson.WayOn("BackToTheSteps", new("Back to the steps", "Vuelve a los escalones", "Volte aos degraus", "عُد إلى الدرج"), "←");
 
     /// <summary>
     /// The card is up from the head of the ladder, where he stops with the parcel in view, so that he has read it before he runs
