@@ -75,7 +75,10 @@ static partial class Depot
         level.Postbox(works, x: 63f);
         var cylinder = Pipework.Add(level, works, boiler: 70f);
         Portcullis.Add(level, works, cylinder.Transform.Position.x, cylinder);
-        level.Keepsake(works, x: 98f, "Object_Waybill");
+        // Before the works rather than after them: past their gate he runs on to the end of the level in a few strides.
+        level.Keepsake(works, x: 67.6f, "Object_Waybill");
+        // Past the last gate nothing behind is left to do, so the pipes are not lost to a quit before the exit.
+        level.Postbox(works, x: 98f, savePoint: 2);
         level.Exit(works, x: Length - 3f);
         return cylinder;
     }

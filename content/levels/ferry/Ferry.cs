@@ -63,8 +63,13 @@ static partial class Ferry
             Saved.Is(saved), Bell.Is(bell), Mooring.Is(skiff), LastLeg.Is(lastLeg), .. beds,
         ]);
         Hints(level, saved, rings, bell, lastLeg, beds);
+        // Right of her house the bluff ends at a wall; the patients are the other way, and she is told so where she stops.
+        level.Teaches(ToTheFire, (98.8f, BankHeight), width: 4.6f, Any(IsOffered(WeaversBed), IsOffered(MillersBed)), beds[..2]);
         return level.Package;
     }
+
+    static readonly Lesson ToTheFire =
+        Lesson.WayOn("ToTheFire", new("Down to the fire", "Baja hasta la hoguera", "Desça até a fogueira", "انزلي إلى النار"), "←");
 
     /// <param name="callingZela">Says whom the player goes on as.</param>
     static Tree Story(Tree callingZela) => Sequence(

@@ -8,19 +8,34 @@ static partial class PostRoad
     static readonly Var<SceneObject> FirstParcel = Given<SceneObject>("parcel");
     static readonly Var<Interactable> Toll = Given<Interactable>("tollGate");
 
+    /// <summary>From the lane's end, where it seems to go on down the hill.</summary>
+    static readonly Lesson BackToTheSteps =
+        Lesson.WayOn("BackToTheSteps", new("Back to the steps", "Vuelve a los escalones", "Volte aos degraus", "عُد إلى الدرج"), "←");
+
+    /// <summary>
+    /// The card is up from the head of the ladder, where he stops with the parcel in view, so that he has read it before he runs
+    /// upon the parcel; it goes once he is past it.
+    /// </summary>
     static void TeachPickingUp(Level level, SceneObject parcel) =>
-        level.Teaches(Lesson.PickUp, parcel.Transform.Position, width: 4f, when: Level.IsActive(FirstParcel), FirstParcel.Is(parcel));
+        level.Teaches(Lesson.PickUp, parcel.Transform.Position + Vector3.Left * 4f, width: 9.6f, when: Level.IsActive(FirstParcel),
+            FirstParcel.Is(parcel));
 
     /// <param name="lever">Lets down the ladder to the loft, once.</param>
     /// <param name="gate">Can be opened until it is.</param>
     static void Lessons(Level level, Lever lever, Interactable gate)
     {
         const float lane = Props.LaneDepth;
+        // The gap is taken in a running stride, so the ledge is the first place where he must jump: its card comes up as soon as
+        // he is on the step below it, well before he runs into the rock.
         level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
-            .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (66f, 1f), width: 4f)
+            .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (65.4f, 1f), width: 5.2f)
             .Teaches(Lesson.Ladder, (86f, 2f), width: 4f)
             .Teaches(Lesson.StepsUp, (114f, Yard), width: 3.6f).Teaches(Lesson.StepsDown, (116.4f, Orchard, lane), width: 3.6f)
             .Teaches(Lesson.Use, lever);
+
+        // At the lane's end with what the yard wants, the way on is back to the steps: said where he stops, not after a while.
+        level.Teaches(BackToTheSteps, (129.8f, Orchard, lane), width: 3.4f,
+            Any(Level.HeroCarries(Goods.Pipe), Level.HeroCarries(Goods.Key)));
 
         level.Hints("Bridge", (35f, 0.5f), width: 14f,
         [

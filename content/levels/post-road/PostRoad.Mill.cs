@@ -8,14 +8,17 @@ static partial class PostRoad
 {
     const float Yard = 2f, Orchard = Yard + 1.2f, LoftHeight = 3.9f;
 
-    /// <summary>A rock face with a ladder, and a place to rest at the top before the drop to the mill.</summary>
+    /// <summary>
+    /// A rock face with a ladder, and a place to rest at the top before the drop to the mill. The parcel lies well short of the
+    /// drop, where a runner who has read its card can still stop for it: there is no way back up from the yard.
+    /// </summary>
     static void Hilltop(Level level, SplineTerrain upland)
     {
         var top = level.Road(End.Both, (88f, 6.8f), (92f, 6.7f), (100f, 5.5f), (102f, 5.3f)).FallsAt(End.Both).ClimbsAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(top));
         level.Ladder(upland, top);
         level.Postbox(top, x: 91.5f);
-        TeachPickingUp(level, level.Keepsake(top, x: 100.6f, "Object_PostHorn").Object);
+        TeachPickingUp(level, level.Keepsake(top, x: 96.6f, "Object_PostHorn").Object);
 
         land.Put(way, 94.5f, "wall", (palette, chance) => Wayside.Wall(palette, chance));
         level.Doves(top, startledAt: 92.8f,
@@ -63,6 +66,8 @@ static partial class PostRoad
         land.Root.Show(land.Art("bale", Bale), loft.PointAt(126.2f) + Vector3.Forward * 0.3f);
         land.Put(way, 113.6f, "boulder", Wayside.Boulder, 1.3f, behind);
         land.Put(way, 131.7f, "haystack", Wayside.Haystack, depth: Props.LaneDepth + 0.2f);
+        // The hill goes on down beyond the lane, but the lane does not: a fence before him closes it where he stops.
+        land.Put(way, 130.9f, "fence", (palette, chance) => Wayside.Fence(palette, chance, posts: 4), depth: Props.LaneDepth - 0.35f);
         land.Put(way, 118f, "fence", (palette, chance) => Wayside.Fence(palette, chance), depth: behind);
         land.Oak(way, 120f, 0.95f, behind + 0.4f);
         return (lane, lever);
@@ -76,6 +81,8 @@ static partial class PostRoad
         Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f).Walled(leftCliff: 124f, rightCliff: 126.4f);
         level.Sounds(Ambience.Stream, 120f, 131f).Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
         var gate = level.LockedDoor(road, x: 138f, Goods.Key);
+        // Past the gate nothing behind is left to do, so the trade is not lost to a quit between here and the exit.
+        level.Postbox(road, x: 141.5f, savePoint: 2);
         level.Exit(road, x: Length - 3f);
 
         land.Put(way, 135.2f, "lamp", (palette, _) => Wayside.LampPost(palette));

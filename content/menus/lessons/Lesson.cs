@@ -14,7 +14,10 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     public CharacterState[] Doing { get; init; } = [];
 
     public static readonly Lesson Walk = new("Walk", MOVE, new("Run", "Correr", "Correr", "اركض"), Gesture.Sideways, "←", "→")
-    { Doing = [Running, RunningFast] };
+    { Doing = [Running, RunningFast, Walking] };
+
+    /// <summary>A card of a place that shows the one way on, by the arrow for it, for as long as he stays about the place.</summary>
+    public static Lesson WayOn(string name, Phrase what, string arrow) => Walk with { Name = name, What = what, Keys = [arrow], Doing = [] };
 
     public static readonly Lesson Stroll = new("Stroll", MOVE, new("Walk", "Caminar", "Andar", "امشِ"),
         new("Drag just a little", "Arrastra solo un poco", "Arraste só um pouco", "اسحب قليلًا فقط"), "Shift", "+", "→")

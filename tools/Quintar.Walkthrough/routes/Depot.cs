@@ -14,8 +14,9 @@ sealed class Depot : Route
         CarryTheWeight(player);
         WindTheCrane(player);
         LayTheBridge(player);
+        player.GoTo("Object_Waybill", -2f).Step("waybill").Use("Object_Waybill").Finish();
         LeadTheGas(player);
-        player.Use("Object_Waybill").Finish().Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
+        player.Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
 
     static void PushTheCart(Player player)

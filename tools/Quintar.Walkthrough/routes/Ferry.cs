@@ -54,7 +54,10 @@ sealed partial class Ferry : Route
         // The player is told whom they go on as before the keys move her.
         AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Watch().Until(() => player.Hero.Name == "Zela")
             .Wait(2f).Step("Zela");
-        player.Use("Object_TeaCaddy").Finish().RunPast(81.6f).Land().RunPast(74f).Step("strand");
+        player.Use("Object_TeaCaddy").Finish();
+        // Right of her house there is only a wall: where she stops she is shown that the way is back.
+        player.GoTo(100.2f).Wait(0.6f).Step("the bluff's end").Expect(player.Shows("Lesson ToTheFire"));
+        player.RunPast(81.6f).Land().RunPast(74f).Step("strand");
     }
 
     static void CastOff(Player player)

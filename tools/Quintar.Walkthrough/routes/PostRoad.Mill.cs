@@ -15,6 +15,10 @@ sealed partial class PostRoad
 
     static void LeaveTheHill(Player player)
     {
+        // Running on from the postbox, he is told of the parcel before he is upon it, and it lies short of the drop.
+        var parcel = player.Find("Object_PostHorn").Transform.Position.x;
+        player.RunPast(parcel - 1.2f).Expect(player.Shows("Lesson PickUp"), "the PickUp card up before he reaches the parcel")
+            .Expect(parcel < 98f, "the parcel well short of the drop");
         player.GoTo("Object_PostHorn", -0.5f).Step("parcel").Use().Finish().Expect(Saves.Progression.HasCollectible("Object_PostHorn"));
         player.RunPast(103f).Land();
     }
@@ -43,6 +47,8 @@ sealed partial class PostRoad
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(!player.Shows("Lesson Use"));
         player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
         player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();
+        // Right along the lane with the pipe, as if it went on down the hill: at its end he is shown the way back.
+        player.GoTo(130.6f).Wait(0.6f).Step("the lane's end").Expect(player.Shows("Lesson BackToTheSteps"));
         player.GoTo("Steps down", 1f).Wait(0.5f).Step("back to the steps").Expect(player.Shows("Lesson StepsDown"));
         player.Push(-1f).Finish().Expect(player.Hero.Scene == player.Find("Door").Scene && !player.Shows("Lesson StepsUp"));
     }

@@ -29,7 +29,9 @@ sealed partial class PostRoad : Route
 
     static void LeaveTheVillage(Player player)
     {
-        player.Watch().Wait(1.5f).Step("dawn").WalkPast(3f).Step("walk").RunPast(12f).Step("run");
+        player.Watch().Wait(1.5f).Step("dawn").Expect(player.Shows("Lesson Walk")).WalkPast(3f).Step("walk");
+        // Walking is going sideways too: the card that says how goes as he does it, as it does for a run.
+        player.Wait(1f).Expect(!player.Shows("Lesson Walk"), "the Walk card gone after a second of walking").RunPast(12f).Step("run");
         player.WalkPast(10.5f).Stop().Expect(player.Hero.Transform.WorldScale.x < 0f);
         player.Step("jump on the spot").Jump(0f).Wait(0.2f).Step("shadow").Land();
     }
@@ -44,6 +46,8 @@ sealed partial class PostRoad : Route
     static void ClimbTheTerraces(Player player)
     {
         player.Until(CharacterState.ClimbingMedium).Wait(0.3f).Step("clamber").Land();
+        // The ledge is the first place where he has to jump: its card is up while he runs for it, before he is at the rock.
+        player.RunPast(64.4f).Expect(player.Shows("Lesson Climb"), "the Climb card up as he runs for the ledge");
         player.RunPast(67.2f).Until(CharacterState.Idle).Jump(1f).Until(CharacterState.ClimbingTop).Wait(0.35f).Step("climb").Land();
         player.GoTo(74f).Wait(0.6f).Step("upland");
     }
