@@ -3,6 +3,7 @@ using Quintar.Audio;
 using Quintar.Engine.Animation;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Cameras;
+using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Graphs;
@@ -108,6 +109,37 @@ public sealed class CareSequenceTests : CareTest
         Assert.False(play.OutHealingSequenceResult.value || stress.Enabled || patient.GetBool("HealingSuccess"));
         Assert.True(inGame.Enabled && patient.GetBool("HealingEnd"));
         Assert.Empty(Page.GetAllInChildren<HP>(includeInactive: true));
+    }
+
+    /// <summary>
+    /// A window's frames are of any length, and the pointer moves in many of them. The phase's clock must still lose what the
+    /// game's clock gains, once, and that is the frame's length up to the longest frame that counts.
+    /// </summary>
+    [Theory]
+    [InlineData(1.0 / 144)]
+    [InlineData(1.0 / 30)]
+    [InlineData(0.05)]
+    [InlineData(0.5)]
+    public void A_timed_phase_runs_out_after_its_seconds_of_frames_however_long_they_are_and_while_dragged(double frame)
+    {
+        sequence.phases = [new CHP_Bandage_Definition { prefab = bandage, phaseDuration = 3f }];
+        Play();
+        TickUntil(() => Shown<HealingPhaseTimer>() is not null);
+        Tick();
+        var (tape, sleeve) = (Shown<HealingPhaseTimer>()!._leftBackground, Shown<CHP_Bandage>()!.sleeve);
+        var (start, full, seconds) = (Time.PreciseNow, tape.FillAmount, 0.0);
+        var played = 3.0 * (1.0 - full);
+        Devices.MoveMouse(sleeve.rectTransform!.ScreenRect.Position + new Vector2(2f, 20f));
+        Devices.SetMouseButton(MouseButton.Left, down: true);
+        for (var frames = 0; Shown<CHP_Bandage>() is not null; frames++)
+        {
+            Assert.Equal(full - (float)((Time.PreciseNow - start) / 3.0), tape.FillAmount, 0.02f);
+            Devices.MoveMouse(sleeve.rectTransform!.ScreenRect.Position + new Vector2(2f + frames % 2 * 30f, 20f));
+            Step(seconds: frame);
+            seconds += frame;
+            Assert.True(seconds < 20.0, "The phase did not run out.");
+        }
+        Assert.Equal((3.0 - played) * Math.Max(1.0, frame / Time.LongestFrame), seconds, Math.Max(0.1, frame));
     }
 
     [Fact]
