@@ -14,7 +14,7 @@ sealed partial class Level
 
     readonly float length;
 
-    /// <param name="length">How far to the right of 0 the camera travels.</param>
+    /// <param name="length">How far to the right of 0 the camera travels. Left of 0, it goes no further than <see cref="View.Overrun"/>.</param>
     public Level(ContentLibrary library, string name, int chapter, int episode, Palette palette, float length, int seed)
     {
         (Library, this.length) = (library, length);
@@ -23,7 +23,7 @@ sealed partial class Level
         Album.Of(library).Stock(Package, palette);
         Scene = Builder.Scene("Layer01");
         Root = Scene.Place("P_Root").Tagged(World.FeatureTag.INVENTORY_PARENT_FALLBACK);
-        Land = new(Scene, library.Atlas(name), palette, 0f, length, seed);
+        Land = new(Scene, library.Atlas(name), palette, -View.Overrun, length, seed);
         Camera = Builder.Stage.Child("Camera", (0f, View.EyeHeight, -View.Distance)).Films(palette.Sky[0]);
         Rig = Scene.Place("Rig").Tagged(World.FeatureTag.MAIN_CAMERA).Follows(null, () => View.Following(), View.FieldOfView);
         Controls.TouchArea(library).Transform.SetParent(Builder.Stage.Transform);

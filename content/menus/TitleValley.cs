@@ -40,9 +40,10 @@ static class TitleValley
         var (sheet, palette) = (land.Sheet("River", 30f), land.Palette);
         sheet.Root.Child("Water").Add(new ShapeRenderer
         {
+            // The far shore catches the light in a hairline: a broad bright band reads as a seam in the picture.
             Points = [(sheet.Left, 1.05f), (sheet.Right, 1.05f)], Smooth = false, Floor = -3.2f,
             FillColor = palette.Sky[1].Towards(palette.Water, 0.2f), DeepColor = palette.Water.Darker(0.35f),
-            Bands = [new(-0.3f, 0f, palette.Ridges[2].Towards(palette.Sky[1], 0.5f)), new(-0.025f, 0.01f, palette.Sun)],
+            Bands = [new(-0.3f, 0f, palette.Ridges[2].Towards(palette.Sky[1], 0.5f)), new(-0.012f, 0.006f, palette.Sun.Towards(palette.Sky[1], 0.5f))],
         });
         var glitter = sheet.Root.Show(land.Atlas.Sprite("glitter", () =>
             new Cutout(0f).Glow(0, 0, 1.5f, palette.Sun.WithAlpha(0.75f), 1f), 0.3f), (3f, 0f, -0.05f));

@@ -38,8 +38,10 @@ static partial class Bells
         [
             new("Take the ochre rope under the bells.", "Toma la cuerda ocre bajo las campanas.",
                 "Pegue a corda ocre sob os sinos.", "أمسك الحبل الأصفر تحت الأجراس."),
-            new("Listen to the band: every note falls on its beat.", "Escucha a la banda: cada nota cae a su compás.",
-                "Ouça a banda: cada nota cai no compasso.", "أصغِ إلى الفرقة: كل نغمة تقع على إيقاعها."),
+            // Said for the eye as well as the ear: the sound may be off.
+            new("Every note falls on the band's beat, just as its circle closes.",
+                "Cada nota cae al compás de la banda, justo cuando se cierra su círculo.",
+                "Cada nota cai no compasso da banda, bem quando o círculo fecha.", "كل نغمة تقع على إيقاع الفرقة، حين تنغلق دائرتها تمامًا."),
         ], ropeIsFree, BellRope.Is(chime.Rope));
     }
 }

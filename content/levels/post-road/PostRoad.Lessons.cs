@@ -69,8 +69,9 @@ static partial class PostRoad
         ], when: Level.HeroCarries(Goods.Pipe));
         level.Hints("Key", (121f, Yard), width: 36f,
         [
-            new("Jump the mill race, and try the key in the toll gate.", "Salta el canal y prueba la llave en la barrera.",
-                "Pule o canal e experimente a chave na cancela.", "اقفز فوق الساقية وجرّب المفتاح في البوابة."),
+            // True on either bank of the race: he may be standing past it when the hint comes.
+            new("Try the key in the toll gate, beyond the mill race.", "Prueba la llave en la barrera, pasado el canal.",
+                "Experimente a chave na cancela, depois do canal.", "جرّب المفتاح في البوابة، بعد الساقية."),
         ], when: Level.HeroCarries(Goods.Key));
     }
 }

@@ -12,6 +12,12 @@ static class View
     /// <summary>How far above the player's feet the camera is.</summary>
     public const float EyeHeight = 2.5f;
 
+    /// <summary>
+    /// How far left of 0 the camera may follow the hero: the first road of a level begins a few steps behind where he starts, and the
+    /// camera leads him when he faces that way.
+    /// </summary>
+    public const float Overrun = 8f;
+
     /// <summary>Half of the widest view, 21:9, and a little more.</summary>
     public const float HalfWidest = 13f;
 

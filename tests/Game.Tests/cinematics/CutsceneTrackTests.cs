@@ -4,6 +4,7 @@ using Quintar.Authoring;
 using Quintar.Cinematics;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Cameras;
+using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.Timeline;
 using Quintar.Engine.UI;
@@ -160,6 +161,28 @@ public sealed class CutsceneTrackTests : CutsceneTest
         Assert.Equal("OUT OF BOUND PARAGRAPH", label.Text);
         Tick(50);
         Assert.Equal("", label.Text);
+    }
+
+    [Fact]
+    public void A_language_chosen_during_a_film_is_shown_from_its_next_subtitle_on()
+    {
+        var lines = new StringTable { Name = "Film" }.Add("Road", "en", "One<st>Two").Add("Road", "ar", "واحد<st>اثنان");
+        Assets.Register(Assets.SettingsFolder + nameof(LocalizationSettings),
+            new LocalizationSettings { Locales = [new("en"), new("ar")], Tables = [lines] });
+        Localizer.SelectedLocale = new("en");
+        var track = Timeline.Track<SubtitleTrack>(Set.Add<Label>());
+        for (var i = 0; i < 2; i++)
+        {
+            track.Add(i, i + 0.9, new SubtitleTimelineClip { subtitlePlayableBehaviour = { localizedSubtitle = new("Film", "Road") } });
+        }
+
+        var label = PlayTo(0.5).Get<Label>()!;
+        Assert.Equal("One", label.Text);
+        Localizer.SelectedLocale = new("ar");
+        Tick(10);
+        Assert.Equal("One", label.Text);
+        Tick(50);
+        Assert.Equal("اثنان", label.Text);
     }
 
     [Fact]

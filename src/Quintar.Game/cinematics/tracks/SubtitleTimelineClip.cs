@@ -12,7 +12,12 @@ public sealed class SubtitleTimelineClip : Clip
 
     public void SetText(string text) => subtitlePlayableBehaviour.SubtitleText = text;
 
-    public override ClipBehaviour CreateBehaviour(TimelineDirector director) => subtitlePlayableBehaviour.Copy();
+    public override ClipBehaviour CreateBehaviour(TimelineDirector director)
+    {
+        var copy = (SubtitlePlayableBehaviour)subtitlePlayableBehaviour.Copy();
+        copy.template = subtitlePlayableBehaviour;
+        return copy;
+    }
 }
 
 public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
@@ -21,6 +26,10 @@ public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
     [Authored] public Label? SubtitleTemplate;
     [Authored] public string SubtitleText = "";
     [Authored] public LocalizedString localizedSubtitle = new();
+
+    // The behaviour this one was copied from. The track deals the texts of a new language out to the templates, so a clip that has
+    // not yet begun when the player changes language shows the new text.
+    internal SubtitlePlayableBehaviour? template;
 
     // Held weakly: the clip that holds this behaviour is shared by every copy of the cutscene, and the label would hold its level.
     WeakReference<Label>? subtitleLabel;
@@ -37,7 +46,7 @@ public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
 
     protected override void OnStart(in ClipFrame frame)
     {
-        Show(SubtitleText);
+        Show(template?.SubtitleText ?? SubtitleText);
         if (SubtitleTemplate is not null) SubtitleLabel?.CopyStyleFrom(SubtitleTemplate);
     }
 
