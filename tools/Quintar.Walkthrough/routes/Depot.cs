@@ -47,7 +47,8 @@ sealed class Depot : Route
     static void WindTheCrane(Player player)
     {
         player.Use("Console", -0.7f).Until(() => player.Reads("Crank")).Wait(0.4f).Step("not wound").Until(CharacterState.Idle);
-        player.Use("Crank", -0.6f).Until(CharacterState.CrankIdle);
+        // Short of the crank by a body and more, facing it, with Fenk come to heel at his back: E is for the crank, not the dog.
+        player.UseFromAfar("Crank").Until(CharacterState.CrankIdle).Step("the crank from afar");
         for (var frame = 0; player.State != CharacterState.Idle; frame++)
         {
             player.Expect(frame < 600);
