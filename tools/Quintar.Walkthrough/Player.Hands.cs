@@ -1,6 +1,7 @@
 using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
+using Quintar.Interaction;
 
 namespace Quintar.Walkthrough;
 
@@ -32,8 +33,38 @@ sealed partial class Player
         return this;
     }
 
-    /// <summary>A click, or E: use whatever is at hand.</summary>
-    public Player Use() => UsesKeys ? LetGo().Type(Key.E) : LetGo().Click(RestingPlace);
+    /// <summary>A click, or E: use whatever is at hand. The click is made where nothing usable is drawn, as a click on it would use it.</summary>
+    public Player Use() => UsesKeys ? LetGo().Type(Key.E) : LetGo().Click(OpenPlace());
+
+    // The resting place lies on the figures at some shapes of screen (at 4:3 on Fenk at heel), so it is taken only when clear of
+    // everything that a tap could choose: what is within a few steps of him.
+    Vector2 OpenPlace()
+    {
+        var usables = Scenes.FindAll<Component>()
+            .Where(part => part is Interactable or IPickable && Vector3.Distance(part.Transform.Position, Hero.Transform.Position) < 4f)
+            .Select(DrawnAt).ToList();
+        foreach (var height in (ReadOnlySpan<float>)[0.35f, 0.6f, 0.8f, 0.2f])
+        {
+            var pixel = Screen.Size * new Vector2(0.5f, height);
+            if (!usables.Exists(box => box?.Contains(pixel) ?? false)) return pixel;
+        }
+        throw new InvalidOperationException("no place on the screen is clear of the things that can be used");
+    }
+
+    /// <summary>Where on the screen a thing is drawn: its own pictures, or else those of the nearest object above it that has some.</summary>
+    static Rect? DrawnAt(Component thing)
+    {
+        for (var place = thing.Transform; place is not null; place = place.Parent)
+        {
+            var pictures = place.GetAllInChildren<Renderer>().Where(picture => picture.IsActiveAndEnabled).ToList();
+            if (pictures.Count == 0) continue;
+            var bounds = pictures[0].Bounds;
+            foreach (var picture in pictures) bounds.Encapsulate(picture.Bounds);
+            var (low, high) = (PixelOf(bounds.Min), PixelOf(bounds.Max));
+            return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        }
+        return null;
+    }
 
     public Player LetGo()
     {

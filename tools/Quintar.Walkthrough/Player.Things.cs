@@ -55,6 +55,18 @@ sealed partial class Player
         return LetGo().Click(PixelOf(drawn.Center));
     }
 
+    /// <summary>
+    /// Stops well short of the object of that name, on its left and facing it, and lets Fenk come to heel at his back; then uses
+    /// what is at hand, and expects him to go and use that object, not to turn round and pet the dog.
+    /// </summary>
+    public Player UseFromAfar(string name, float offset = -2.4f)
+    {
+        var x = Find(name).Transform.Position.x;
+        GoTo(x + offset - 1.6f).Wait(0.5f).WalkPast(x + offset).Stop().Wait(2f).Use();
+        Until(() => State is not (CharacterState.Idle or CharacterState.Walking or CharacterState.Turning), 4f);
+        return Expect(State != CharacterState.Petting, $"{name} used from {-offset} off, not Fenk petted");
+    }
+
     /// <summary>Goes to the object of that name, or so far to its right, and uses it.</summary>
     public Player Use(string name, float offset = 0f) => GoTo(name, offset).Use();
 }

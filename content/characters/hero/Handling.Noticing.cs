@@ -11,7 +11,7 @@ namespace Quintar.Content;
 // What is at hand: what a tap fell on, else the nearest thing that he faces, and Fenk last of all.
 static partial class Handling
 {
-    const string Reach = "reach", Ahead = "ahead", TapReach = "tapReach";
+    const string Reach = "reach", Ahead = "ahead", TapReach = "tapReach", FarAhead = "farAhead";
 
     /// <summary>How far off a thing to use can be tapped: he walks up to it, as he would to one in reach.</summary>
     const float TappedFrom = 2.5f;
@@ -19,7 +19,8 @@ static partial class Handling
     /// <summary>How far before him a thing that he faces is within reach: about a step.</summary>
     const float StepAhead = 1f;
 
-    static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable");
+    static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable"), Farther = new("farther");
+    static readonly Var<bool> ByTap = new("byTap");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
 
     static Tree LookOut() => Sequence(
@@ -31,8 +32,9 @@ static partial class Handling
                 {
                     zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = Tappable,
                 },
-                    new KeepTappedCandidate { interactables = Candidates, pickables = Pickables, tappable = Tappable }),
+                    new KeepTappedCandidate { interactables = Candidates, pickables = Pickables, tappable = Tappable, outTapped = ByTap }),
                 NoticeThings(),
+                Try(If(All(IsDog(AtHand), Not(IsTrue(ByTap))), LookFarther())),
                 NoticeItems(),
                 Try(If(PassesOverFenk(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
             new HighlightAction { highlightable = Lit },
@@ -52,6 +54,21 @@ static partial class Handling
         {
             zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
             outListComponent = Pickables,
+        });
+
+    // Fenk at heel is always at his back, and what he faces only a step off: a player who faces a crank a few steps away and
+    // presses E means the crank, not the dog behind him. So Fenk gives way to what he faces as far off as a tap would walk him.
+    static Tree LookFarther() => Do(
+        Set(Lit, new(null)),
+        new GetReachableComponents<Interactable>
+        {
+            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
+            outListComponent = Farther,
+        },
+        new EvaluateInteractableHighlight
+        {
+            possibleInteractables = Farther, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand,
+            outHighlightable = Lit,
         });
 
     // Fenk gives way to any other thing in reach by the choice itself; and to something to pick up, which is another choice.

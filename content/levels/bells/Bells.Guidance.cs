@@ -20,9 +20,15 @@ static partial class Bells
         new("Ring as the circle closes", "Tocar al cerrarse el círculo", "Tocar quando o círculo fechar", "اقرع حين تنغلق الدائرة"),
         new("Click the note", "Haz clic en la nota", "Clique na nota", "انقر على النغمة"), "Space");
 
+    /// <summary>From the street's end, where the town seems to go on.</summary>
+    static readonly Lesson BackToTheSquare =
+        Lesson.WayOn("BackToTheSquare", new("Back to the square", "Vuelve a la plaza", "Volte à praça", "عُد إلى الساحة"), "←");
+
     static void Guide(Level level, Chime chime, Profile way)
     {
         var ropeIsFree = new InteractableIsAvailable { interactable = BellRope };
+        // Everything to do is behind him: said where he stops, not after a while.
+        level.Teaches(BackToTheSquare, way.At(Length - 3.6f), width: 2.4f);
         level.Teaches(TakeTheRope, way.At(SquareAt - 0.4f), width: 2f, ropeIsFree, BellRope.Is(chime.Rope));
         // A lost round stops where it stands and may leave the card switched on, but Space rings only while he is at the rope.
         var keepTime = level.Root.Child($"Show {KeepTime.Name}").Inactive();

@@ -83,6 +83,8 @@ static partial class Bells
         land.Put(way, 52.6f, "pole", TownArt.Pole, depth: 0.55f);
         land.Put(way, 2f * SquareAt - 52.6f, "pole", TownArt.Pole, depth: 0.55f);
         land.Put(way, Length - 2.2f, "barrel", (palette, _) => Wayside.Barrel(palette), depth: 0.1f);
+        // The houses go on past the street's end, but the street does not: a fence before him closes it where he stops.
+        land.Put(way, Length - 2.6f, "fence", (palette, chance) => Wayside.Fence(palette, chance, posts: 4), depth: -0.35f);
         land.Put(way, Length + 0.6f, "house 1", TownHouse.All[1].Draw, depth: 1.1f);
         land.Oak(way, Length + 5f, 1.2f);
 

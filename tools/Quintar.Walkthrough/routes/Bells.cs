@@ -48,7 +48,10 @@ sealed class Bells : Route
         player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish()
             .Step("the gallery");
         player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
-        player.Use("Object_Handbell").Finish().JumpFromTheEnd(76.6f, way: 1f, "the end of the street");
+        // Right on past the square, as if the street went on: at its end he is shown the way back.
+        player.Use("Object_Handbell").Finish().RunPast(76f).Stop().Wait(0.6f).Step("the street's end")
+            .Expect(player.Shows("Lesson BackToTheSquare"));
+        player.JumpFromTheEnd(76.6f, way: 1f, "the end of the street");
         player.GoTo(65.3f).Wait(1f).Step("the square");
     }
 

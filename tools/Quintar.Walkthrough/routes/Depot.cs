@@ -36,7 +36,9 @@ sealed class Depot : Route
         player.Use("Weight", -1.5f).Finish().Step("weight").Expect(player.Carries("Weight"));
         player.RunPast(30f).Until(CharacterState.Falling).LetGo().Until(() => !player.Carries("Weight")).Wait(1.2f).Step("dropped");
         // Laden, he goes at a walk: 1.7 a second.
-        player.Use("Weight", -0.45f).Finish().Steer((1f, 0f)).Wait(0.5f);
+        player.Use("Weight", -0.45f).Finish();
+        PostRoad.Stops(player, push: 1f, within: 0.1f);
+        player.Steer((1f, 0f)).Wait(0.5f);
         var from = player.Position.x;
         player.Wait(1f).Expect(player.Position.x - from > 1.6f, $"laden at {player.Position.x - from:0.00} a second");
         player.RunPast(36f).Step("laden").Use("Pan", -0.7f).Finish().Wait(1.6f).Step("gate up");
@@ -45,7 +47,8 @@ sealed class Depot : Route
     static void WindTheCrane(Player player)
     {
         player.Use("Console", -0.7f).Until(() => player.Reads("Crank")).Wait(0.4f).Step("not wound").Until(CharacterState.Idle);
-        player.Use("Crank", -0.6f).Until(CharacterState.CrankIdle);
+        // Short of the crank by a body and more, facing it, with Fenk come to heel at his back: E is for the crank, not the dog.
+        player.UseFromAfar("Crank").Until(CharacterState.CrankIdle).Step("the crank from afar");
         for (var frame = 0; player.State != CharacterState.Idle; frame++)
         {
             player.Expect(frame < 600);

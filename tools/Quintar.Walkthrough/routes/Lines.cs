@@ -176,7 +176,7 @@ sealed class Lines : Route
         player.RunPast(169f).Until(CharacterState.Idle).Expect(player.Position.x < 170f && !HasPathPastBarricade(player));
 
         var barricade = player.Find("Barricade").Get<MiniGames.DestroyableEngineEvent>()!;
-        player.Use("Cannon", -1.6f).Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f)
+        player.UseFromAfar("Cannon").Until(() => barricade.destroyed).Wait(0.15f).Step("fire").Wait(1.5f)
             .Expect(HasPathPastBarricade(player));
         player.GoTo(178f).Until(() => X(player, "Fenk") > 175f).Wait(0.5f).Step("the way is open").RunPast(185.2f).LetGo();
     }

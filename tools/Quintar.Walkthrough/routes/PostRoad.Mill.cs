@@ -41,7 +41,7 @@ sealed partial class PostRoad
         player.Wait(1f).Expect(player.Hero.Scene == player.Find("Lever").Scene && !player.Shows("Lesson StepsDown"));
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(player.Shows("Lesson Use"));
-        player.Use().Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"))
+        player.UseFromAfar("Lever").Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"))
             .Expect(player.DrawnOver("Korve", "Lever") && player.DrawnOver("Lever", "Fenk"), "Fenk behind the lever that Korve pulls");
         player.Use("Object_SeedTin").Finish();
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(!player.Shows("Lesson Use"));

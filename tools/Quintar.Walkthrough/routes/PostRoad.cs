@@ -32,8 +32,18 @@ sealed partial class PostRoad : Route
         player.Watch().Wait(1.5f).Step("dawn").Expect(player.Shows("Lesson Walk")).WalkPast(3f).Step("walk");
         // Walking is going sideways too: the card that says how goes as he does it, as it does for a run.
         player.Wait(1f).Expect(!player.Shows("Lesson Walk"), "the Walk card gone after a second of walking").RunPast(12f).Step("run");
+        // Let go, he stops within a few frames: two at full speed while the release reaches him, then his stride dies away.
+        Stops(player, push: 1f, within: 0.25f);
         player.WalkPast(10.5f).Stop().Expect(player.Hero.Transform.WorldScale.x < 0f);
+        Stops(player, push: -0.3f, within: 0.1f);
         player.Step("jump on the spot").Jump(0f).Wait(0.2f).Step("shadow").Land();
+    }
+
+    /// <summary>Expects him to stop, once let go, within so far of where he was and in four frames (five by keys, which lag one).</summary>
+    public static void Stops(Player player, float push, float within)
+    {
+        var (distance, frames) = player.Overrun(push);
+        player.Expect(distance < within && frames <= (player.UsesKeys ? 5 : 4), $"to stop within {within}, not {distance:0.000} in {frames} frames");
     }
 
     static void CrossTheGap(Player player)
