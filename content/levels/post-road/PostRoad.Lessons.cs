@@ -13,11 +13,11 @@ static partial class PostRoad
         Lesson.WayOn("BackToTheSteps", new("Back to the steps", "Vuelve a los escalones", "Volte aos degraus", "عُد إلى الدرج"), "←");
 
     /// <summary>
-    /// The card is up from the head of the ladder, where he stops with the parcel in view, so that he has read it before he runs
-    /// upon the parcel; it goes once he is past it.
+    /// The card is up from two strides past the head of the ladder, so that he has read it before he runs upon the parcel; it goes
+    /// once he is past it. At the head of the ladder itself E would take him down again, so it does not show there.
     /// </summary>
     static void TeachPickingUp(Level level, SceneObject parcel) =>
-        level.Teaches(Lesson.PickUp, parcel.Transform.Position + Vector3.Left * 4f, width: 9.6f, when: Level.IsActive(FirstParcel),
+        level.Teaches(Lesson.PickUp, parcel.Transform.Position + Vector3.Left * 2.9f, width: 7.4f, when: Level.IsActive(FirstParcel),
             FirstParcel.Is(parcel));
 
     /// <param name="lever">Lets down the ladder to the loft, once.</param>

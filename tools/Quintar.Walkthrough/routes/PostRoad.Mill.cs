@@ -9,7 +9,8 @@ sealed partial class PostRoad
     {
         player.GoTo("Ladder", -0.3f).Step("foot of the ladder").Push(1f).Until(() => player.Position.y > 4f).Step("on the ladder");
         player.Push(-1f).Until(CharacterState.Idle).Expect(player.Position.y < 3.1f);
-        player.Wait(0.2f).Use().Finish().Expect(player.Position.y > 6.7f);
+        player.Wait(0.2f).Use().Finish().Expect(player.Position.y > 6.7f)
+            .Expect(!player.Shows("Lesson PickUp"), "no PickUp card at the head of the ladder, where E takes him down");
         player.RunPast(93.6f).Step("doves").Expect(Saves.Progression.HasSavePoint());
     }
 
