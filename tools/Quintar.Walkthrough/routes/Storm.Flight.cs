@@ -37,7 +37,7 @@ sealed partial class Storm
 
         // Into the first gunner's sights, then the second's, then the flak.
         pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
-            .Holds(27.9, (Home, 0f), "flak").GoesDown();
+            .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak").GoesDown();
 
         pilot.Holds(17, (Home, 2.4f)).HasHearts(3).IsInStepWithTheMusic(since: 16).Dashes();
         pilot.Holds(22.8, (Home, 2.4f)).Holds(25, (Home, 0f), "two gunners").Holds(27, (Home, 0f)).Holds(29.2, (Home, -2.4f))
