@@ -72,7 +72,7 @@ static partial class Ferry
     /// <summary>While the rescue lasts, the camera looks down to the water. When it is over, Korve leaves his rope.</summary>
     static void Oversee(Level level, RescuePointCollection saved)
     {
-        var low = new Engine.Cameras.Framing { Distance = View.Distance, ScreenX = 0.5f, ScreenY = 0.35f, Damping = (1.2f, 2.2f, 1.5f) };
+        var low = new Engine.Cameras.Framing { Distance = View.Distance, ScreenX = 0.5f, ScreenY = 0.35f, Damping = (1.2f, 1.2f, 1.5f) };
         var story = Sequence(
             RunUntil(EveryoneIsAshore(),
                 Sequence(WaitFor(Sees("hero"), Music.Ferry.To("crossing")), Repeat(While(Sees("hero"), Filming())))),

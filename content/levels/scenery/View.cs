@@ -26,7 +26,7 @@ static class View
     /// </summary>
     public static Engine.Cameras.Framing Following(float pullBack = 1f, float screenX = 0.41f) => new()
     {
-        Distance = Distance * pullBack, ScreenX = screenX, ScreenY = 0.5f - EyeHeight / ScreenHeight, Damping = (0.9f, 2.2f, 1.5f),
+        Distance = Distance * pullBack, ScreenX = screenX, ScreenY = 0.5f - EyeHeight / ScreenHeight, Damping = (0.9f, 1.2f, 1.5f),
     };
 
     /// <summary>How many times smaller a thing looks, and slower it passes, at this depth than on the playing layer.</summary>

@@ -17,7 +17,14 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     { Doing = [Running, RunningFast, Walking] };
 
     /// <summary>A card of a place that shows the one way on, by the arrow for it, for as long as he stays about the place.</summary>
-    public static Lesson WayOn(string name, Phrase what, string arrow) => Walk with { Name = name, What = what, Keys = [arrow], Doing = [] };
+    public static Lesson WayOn(string name, Phrase what, string arrow) => Walk with
+    {
+        Name = name,
+        What = what,
+        ByMouse = arrow == "←" ? Gesture.Leftwards : Gesture.Rightwards,
+        Keys = [arrow],
+        Doing = [],
+    };
 
     public static readonly Lesson Stroll = new("Stroll", MOVE, new("Walk", "Caminar", "Andar", "امشِ"),
         new("Drag just a little", "Arrastra solo un poco", "Arraste só um pouco", "اسحب قليلًا فقط"), "Shift", "+", "→")
@@ -91,6 +98,8 @@ static class Gesture
         "Mantén presionado el botón");
     public static readonly Phrase Sideways = new("Drag left or right", "Arrastra hacia un lado", "Arraste para um lado",
         "اسحب يمينًا أو يسارًا");
+    public static readonly Phrase Leftwards = new("Drag left", "Arrastra hacia la izquierda", "Arraste para a esquerda", "اسحب إلى اليسار");
+    public static readonly Phrase Rightwards = new("Drag right", "Arrastra hacia la derecha", "Arraste para a direita", "اسحب إلى اليمين");
     public static readonly Phrase Up = new("Drag up", "Arrastra hacia arriba", "Arraste para cima", "اسحب إلى الأعلى");
     public static readonly Phrase Down = new("Drag down", "Arrastra hacia abajo", "Arraste para baixo", "اسحب إلى الأسفل");
     public static readonly Phrase Anywhere = new("Drag any way", "Arrastra en cualquier dirección", "Arraste em qualquer direção",

@@ -1,3 +1,4 @@
+using Quintar.Engine.Rendering;
 using Quintar.Interaction;
 using Quintar.World;
 
@@ -23,7 +24,10 @@ sealed partial class Ferry : Route
     static void ComeDownToTheRiver(Player player)
     {
         player.Wait(1.5f).Step("towpath").RunPast(10.3f).Jump(1f).Land().Use("Object_FerryToken").Finish().Step("quay");
-        player.RunPast(24.4f).Land().RunPast(29f).Stop().Wait(1.5f).Step("jetty");
+        // Down on the jetty he is not left on the bottom edge of the screen while the camera comes down after him.
+        player.RunPast(24.4f).Until(() => player.Position.y < 1f).Land().Wait(0.3f).Step("on the jetty")
+            .Expect(Player.PixelOf(player.Position).y > 0.15f * Screen.Height, "Korve's feet clear of the bottom of the screen");
+        player.RunPast(29f).Stop().Wait(1.5f).Step("jetty");
     }
 
     static void PullThemOut(Player player)
