@@ -46,7 +46,11 @@ sealed partial class Ferry : Route
         player.GoTo("Ring on the left", 0.5f).Wait(0.5f).Expect(player.Shows("Lesson LifeRing"));
         // While the ring is on its way, and once it is in, nothing asks for a throw.
         player.Use().Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Expect(!Shows(player, "Rings1")).Wait(1.2f).Step("haul")
-            .Expect(!Shows(player, "Rings1")).Until(CharacterState.Idle).Wait(0.4f).Step("out").Expect(!player.Shows("Lesson LifeRing"));
+            .Expect(!Shows(player, "Rings1"));
+        // The one he has pulled out stands on the jetty beside him and thanks him, before going off to the fire.
+        player.Until(() => player.StateOf<CharacterState>(player.Find("Weaver")) == CharacterState.Jumping_OnHold, 4f, what: "thanked")
+            .Wait(0.4f).Step("saved").Expect(Math.Abs(player.Find("Weaver").Transform.Position.x - player.Position.x) < 3f)
+            .Until(CharacterState.Idle).Wait(0.4f).Step("out").Expect(!player.Shows("Lesson LifeRing"));
         // The first from a step short of the post, facing it, as a newcomer would throw: he goes the rest of the way.
         foreach (var (ring, offset) in (ReadOnlySpan<(string, float)>)[("Ring on the right", -2f), ("Ring on the left", 0f),
             ("Ring on the right", 0f)])
