@@ -1,5 +1,6 @@
 using Quintar.Interaction;
 using Quintar.Tasks;
+using Quintar.World;
 using Trellwork.Tasks.Conditions;
 using static Quintar.Authoring.Behave;
 
@@ -8,10 +9,12 @@ namespace Quintar.Content;
 static partial class Ferry
 {
     static readonly Var<Interactable> LeftRing = Given<Interactable>("leftRing"), RightRing = Given<Interactable>("rightRing");
+    static readonly Var<SceneObject> Card = Given<SceneObject>("card");
+    static readonly Var<StateBuffer> KorvesStates = new("korvesStates");
 
     // The gestures of care explain themselves on their cards.
     /// <param name="rings">The one on the left, and the one on the right.</param>
-    static void Hints(Level level, RescuePointCollection saved, Interactable[] rings, Interactable bell, SceneObject lastLeg,
+    static void Hints(Level level, SceneObject korve, RescuePointCollection saved, Interactable[] rings, Interactable bell, SceneObject lastLeg,
         VarValue[] beds)
     {
         Vector3 strand = (Length / 2f + 20f, 0f);
@@ -20,26 +23,30 @@ static partial class Ferry
             Name = "LifeRing",
             What = new("Throw the life ring", "Lanzar el salvavidas", "Jogar a boia", "ارمِ طوق النجاة"),
         };
-        // A ring can be thrown only while someone on its side calls, and only with the rope.
+        // A ring can be thrown only while someone on its side calls, and only with the rope. The card says how, from the first
+        // time that works until the first throw: after that the player knows.
         VarValue[] bothRings = [LeftRing.Is(rings[0]), RightRing.Is(rings[1])];
-        for (var side = 0; side < 2; side++)
-        {
-            var ring = side == 0 ? LeftRing : RightRing;
-            level.Teaches(lifeRing with { Name = side == 0 ? "LifeRing" : "LifeRingOnTheRight" }, (JettyMiddle + (2 * side - 1) * StationOffset, 0f), width: 2.4f,
-                All(IsOffered(ring), Level.HeroCarries(Line)), bothRings[side]);
-        }
+        var ringIsOffered = Any(IsOffered(LeftRing), IsOffered(RightRing));
+        var card = level.Teaches(lifeRing);
+        level.Direct("Teaching the life ring", Sequence(
+            Do(new GetInventoryBuffer { target = Korve, outInventoryBuffer = Handling.Bag },
+                new GetStateBuffer { target = Korve, outStates = KorvesStates }),
+            WaitFor(All(ringIsOffered, new HasItemWithName { target = Handling.Bag, name = Line.Name })),
+            Activate(Card),
+            WaitFor(InState(CharacterState.Throwing, KorvesStates)),
+            Deactivate(Card)), [Korve.Is(korve), Card.Is(card), .. bothRings]);
         // Each names what is wrong: first the rope, and once he carries it, the ring that he stands at.
         level.Hints("Jetty", (JettyMiddle + 14f, 0f), width: 62f,
         [
             new("A life ring is no use without a rope. There is a coil on the barrel.",
                 "Un salvavidas no sirve sin cuerda. Hay un rollo sobre el barril.",
                 "Uma boia não serve sem corda. Há um rolo em cima do barril.", "لا ينفع طوق النجاة بلا حبل. هناك لفّة فوق البرميل."),
-        ], All(Not(EveryoneIsAshore()), Not(Level.HeroCarries(Line))), Saved.Is(saved));
+        ], All(Not(EveryoneIsAshore()), Not(Level.HeroCarries(Line)), Not(Level.HeroIs(Lesson.PickUp.Doing))), Saved.Is(saved));
         level.Hints("Rings", (JettyMiddle + 14f, 0f), width: 62f,
         [
             new("Throw the ring that is nearest to whoever is calling.", "Lanza el salvavidas más cercano a quien pide ayuda.",
                 "Jogue a boia mais próxima de quem pede ajuda.", "ارمِ الطوق الأقرب إلى من يستغيث."),
-        ], All(Any(IsOffered(LeftRing), IsOffered(RightRing)), Level.HeroCarries(Line)), bothRings);
+        ], All(ringIsOffered, Level.HeroCarries(Line), Not(Level.HeroIs(CharacterState.Throwing))), bothRings);
         level.Hints("Bell", strand, width: 96f,
         [
             new("They need a medic. Ring the bell where the jetty meets the shore.",
@@ -53,7 +60,7 @@ static partial class Ferry
                 "Precisam de Zela perto da fogueira. Se o tempo de um tratamento acabar, ela pode recomeçar.",
                 "يحتاجون إلى زيلا قرب النار. إن نفد وقت العلاج فبإمكانها أن تبدأه من جديد."),
         ], All(Any(IsOffered(WeaversBed), IsOffered(MillersBed), IsOffered(PellinesBed)),
-            Not(Level.HeroIs(World.CharacterState.HealingBandage))), beds);
+            Not(Level.HeroIs(CharacterState.HealingBandage))), beds);
         level.Hints("Skiff", strand, width: 96f,
         [
             new("Pelline has lent Korve her skiff. It is tied up under the bluff.",

@@ -5,6 +5,7 @@ using Quintar.Levels;
 using Quintar.MiniGames;
 using Quintar.Movement;
 using Quintar.Tasks;
+using Quintar.UI;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.Footwork;
@@ -16,7 +17,7 @@ namespace Quintar.Content;
 // People cling on at each end of the jetty, and come within a throw of its two life rings one at a time.
 static partial class Ferry
 {
-    const int Passengers = 4, ThrowTicks = 44, HaulTicks = 100;
+    const int Passengers = 4, ThrowTicks = 44, HaulTicks = 100, ThanksTicks = 75;
     const float JettyMiddle = 40.5f, StationOffset = 3.6f, ThrowReach = 4.2f, Alongside = 1.75f, Swimming = -0.12f;
 
     /// <summary>Just behind the turf, which hides the hems of those who sit.</summary>
@@ -35,6 +36,9 @@ static partial class Ferry
     static readonly Var<MoveToRescuePointCommand> Come = new("come");
     static readonly Var<Vector3> From = new("from"), To = new("to");
     static readonly Var<Balloon> Wish = Given<Balloon>("wish");
+
+    /// <summary>Above the head of one who stands: in the water only the shoulders show, and balloons come lower.</summary>
+    static readonly Var<Transform> Standing = Given<Transform>("standing");
     static readonly Var<RescueZone> Ring = new("ring");
 
     static RescuePointCollection Seats(Level level) => Points(level, RescuePointType.Saved,
@@ -56,7 +60,8 @@ static partial class Ferry
         SceneObject Passenger(Outfit who, int seat, Berth own, Berth other, int queue, CharacterState ashore)
         {
             var (way, place) = ((int)own.Side, saved.rescuePoints[seat]);
-            return Characters.Person(level.Library, level.Root, who, Buoyed).Moves(Bedside.Patient).Speaks(1.05f).InPlayOnly().Scaled(-way)
+            var person = Characters.Person(level.Library, level.Root, who, Buoyed);
+            return person.Moves(Bedside.Patient).Speaks(1.05f).InPlayOnly().Scaled(-way)
                 .At((JettyMiddle + way * (StationOffset + ThrowReach + 2f + 1.9f * queue), Waterline, Swimming))
                 .Watches("hero", (200f, 2f), (0f, 2f), Characters.Layer, FeatureTag.MAIN_CHARACTER)
                 .Run(new($"{who.Name} in the river", Sequence(
@@ -65,6 +70,7 @@ static partial class Ferry
                             BeRescued(own, queue, place)),
                         Do(Face(1), Become(ashore), Take(Seat)))),
                     Seat.Is(place), Saved.Is(saved), OwnSide.Is(own.Side), Wish.Is(Balloons.Of(level, "Ring", Riverside.Ring)),
+                    Thanks.Is(Balloons.Thanks(level)), Standing.Is(person.Child("Balloon anchor ashore", (0f, 2.15f, -0.3f)).Transform),
                     Waiting.Is(own.Waiting), Landing.Is(own.Landing), FarWaiting.Is(other.Waiting), FarLanding.Is(other.Landing));
         }
     }
@@ -101,7 +107,10 @@ static partial class Ferry
             Do(Leave(Place), Become(ClimbingTop), Sfx.Splash.Play()),
             Glide(foot, 6),
             Glide(deck, Repertoire.Ticks(ClimbingTop) - 6),
-            Do(Leave(NextPlace), Face(1), Become(RunningSlow)),
+            // Out on the jetty beside Korve, plainly saved, before going to the fire.
+            Do(Leave(NextPlace), Face(-(int)berth.Side), Become(Jumping_OnHold)),
+            Race(new DisplayBalloon { prefab = Thanks, anchor = Standing, followRoughness = 0.35f }, Wait(ThanksTicks)),
+            Do(Face(1), Become(RunningSlow)),
             Travel(Seat, Maths.RoundToInt((seat.Transform.Position.x - deck.x) / Motions.Jog.PerTick)));
 
         // Of two who call in one tick only the first is heard, so each keeps calling at uneven times.

@@ -59,6 +59,18 @@ public sealed class PlaybackTests : SoundTest
         Assert.InRange(TickUntil(() => Taken.Count == 0), 19, 21);
     }
 
+    /// <summary>A source whose clip ends while it fades out plays nothing more, and must not be kept for the rest of the fade.</summary>
+    [Fact]
+    public void Sound_that_ends_while_fading_out_gives_its_source_back_at_once()
+    {
+        Start();
+        var id = Send(new SoundData { soundDefinition = Define("call", 0.5f, values: new() { fadeOutVelocity = 0.5f }) });
+        Wait(0.4f);
+        Loop.StopProcessing(id);
+        Wait(0.1f);
+        Assert.InRange(TickUntil(() => Taken.Count == 0), 0, 3);
+    }
+
     [Theory]
     [InlineData(10f, 5f, 0.3f)]
     [InlineData(10f, 7.5f, 0.4f)]

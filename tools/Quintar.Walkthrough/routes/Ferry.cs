@@ -35,19 +35,33 @@ sealed partial class Ferry : Route
         // The card that says to throw the ring shows only while that works: someone calls, and he has the rope.
         AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line")
             .Expect(!player.Shows("Lesson LifeRing")).Until(CharacterState.Idle);
-        player.Use("Coil", -0.3f).Finish().Expect(player.Carries("Coil"));
+        // Told of the coil while he dithers without it, and no longer once he is taking it.
+        player.Until(() => Shows(player, "Jetty1"), 30f).Use("Coil", -0.3f)
+            .Until(() => player.State is CharacterState.PickingLow or CharacterState.PickingMedium or CharacterState.PickingHigh)
+            .Wait(0.1f).Step("taking the coil")
+            .Expect(!Shows(player, "Jetty1"));
+        player.Finish().Expect(player.Carries("Coil"));
+        // Someone calls and he has the rope: the card says how to throw, there and then, before he goes to the ring.
+        player.Wait(0.5f).Step("how to throw").Expect(player.Shows("Lesson LifeRing"));
 
         // A newcomer with the coil stands about at a ring: the hint that comes names the rings, not the rope that he has.
         player.GoTo("Ring on the right", 0.5f).Until(() => Shows(player, "Rings1") || Shows(player, "Jetty1"), 30f).Wait(0.5f)
             .Step("the nearest ring").Expect(Shows(player, "Rings1"));
         player.GoTo("Ring on the left", 0.5f).Wait(0.5f).Expect(player.Shows("Lesson LifeRing"));
-        player.Use().Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Wait(1.2f).Step("haul")
+        // While the ring is on its way, and once it is in, nothing asks for a throw.
+        player.Use().Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Expect(!Shows(player, "Rings1")).Wait(1.2f).Step("haul")
+            .Expect(!Shows(player, "Rings1"));
+        // The one he has pulled out stands on the jetty beside him and thanks him, before going off to the fire.
+        player.Until(() => player.StateOf<CharacterState>(player.Find("Weaver")) == CharacterState.Jumping_OnHold, 4f, what: "thanked")
+            .Wait(0.4f).Step("saved").Expect(Math.Abs(player.Find("Weaver").Transform.Position.x - player.Position.x) < 3f)
             .Until(CharacterState.Idle).Wait(0.4f).Step("out").Expect(!player.Shows("Lesson LifeRing"));
         // The first from a step short of the post, facing it, as a newcomer would throw: he goes the rest of the way.
         foreach (var (ring, offset) in (ReadOnlySpan<(string, float)>)[("Ring on the right", -2f), ("Ring on the left", 0f),
             ("Ring on the right", 0f)])
         {
-            AwaitOffer(player.GoTo(ring, offset), ring).Use().Until(CharacterState.Throwing).Until(CharacterState.Idle);
+            // He has thrown one: the card that says how does not come again.
+            AwaitOffer(player.GoTo(ring, offset), ring).Wait(0.5f).Expect(!player.Shows("Lesson LifeRing")).Use()
+                .Until(CharacterState.Throwing).Until(CharacterState.Idle);
         }
     }
 
@@ -57,7 +71,7 @@ sealed partial class Ferry : Route
     {
         // The player is told whom they go on as before the keys move her.
         AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Watch().Until(() => player.Hero.Name == "Zela")
-            .Wait(2f).Step("Zela");
+            .Wait(2f).Step("Zela").Expect(player.Shows("Lesson ToTheFire"));
         player.Use("Object_TeaCaddy").Finish();
         // Right of her house there is only a wall: where she stops she is shown that the way is back.
         player.GoTo(100.2f).Wait(0.6f).Step("the bluff's end").Expect(player.Shows("Lesson ToTheFire"));

@@ -94,7 +94,8 @@ public sealed partial class SoundSystem
         foreach (var (id, (source, sound)) in _audioSourceToFadeOut)
         {
             source.Volume -= sound.fadeOutVelocity * deltaTime;
-            if (source.Volume <= Inaudible) _audioSourceToStop.Add((id, source));
+            // A clip that comes to its end while it fades has nothing more to fade, and its source goes back at once.
+            if (source.Volume <= Inaudible || !source.IsPlaying) _audioSourceToStop.Add((id, source));
         }
     }
 
