@@ -1,4 +1,5 @@
 using Quintar.Graphs;
+using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Loop;
 using Quintar.Movement;
@@ -37,6 +38,26 @@ sealed partial class Level
     /// <param name="everyTime">For a place that is passed back and forth: it keeps what has been done since the last time.</param>
     public CheckPoint Checkpoint(SplineTerrain on, float x, int? savePoint = null, bool everyTime = false) =>
         Mark("Checkpoint", on, x, savePoint).ReachedWithin((1f, 3f), everyTime);
+
+    /// <summary>
+    /// Says that the way on at <paramref name="x"/> is shut until <paramref name="cause"/> has been used. Resumed at any save
+    /// point beyond it, the level starts with it used, and whatever waits on it done, as the player left it.
+    /// </summary>
+    public T ShutUntil<T>(T cause, float x) where T : Interactable
+    {
+        Library.Finally(() =>
+        {
+            var beyond = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
+                .Where(point => point.LinkedSavePointIndex > 0 && point.Transform.Position.x > x);
+            var used = cause.Object.Add(new UsedBeforeSavePoints { interactable = cause });
+            foreach (var point in beyond)
+            {
+                point.Object.GetOrAdd<ResumedCheckPointElement>();
+                used.savePoints.Add(point.LinkedSavePointIndex);
+            }
+        });
+        return cause;
+    }
 
     /// <summary>A place below the ground from which the hero is sent back.</summary>
     public SceneObject Pitfall(float x, float y, float width) =>

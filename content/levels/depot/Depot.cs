@@ -66,7 +66,9 @@ static partial class Depot
         level.Land.Root.Show(pier, (NearBank, QuayHeight - 0.2f, -0.55f));
         level.Land.Root.Show(pier, (FarBank, QuayHeight - 0.2f, -0.55f), scale: -1f);
         level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
-        return Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        // The span is laid from the console, which works once the crank has wound the crane's weight up.
+        var (console, crank) = Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        return (level.ShutUntil(console, NearBank), level.ShutUntil(crank, NearBank));
     }
 
     /// <summary>Gas, led along the right pipes, lifts the last gate.</summary>
