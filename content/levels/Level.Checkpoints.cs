@@ -45,19 +45,32 @@ sealed partial class Level
     /// </summary>
     public T ShutUntil<T>(T cause, float x) where T : Interactable
     {
-        Library.Finally(() =>
+        var used = cause.Object.Add(new UsedBeforeSavePoints { interactable = cause });
+        Beyond(x, point =>
         {
-            var beyond = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
-                .Where(point => point.LinkedSavePointIndex > 0 && point.Transform.Position.x > x);
-            var used = cause.Object.Add(new UsedBeforeSavePoints { interactable = cause });
-            foreach (var point in beyond)
-            {
-                point.Object.GetOrAdd<ResumedCheckPointElement>();
-                used.savePoints.Add(point.LinkedSavePointIndex);
-            }
+            point.Object.GetOrAdd<ResumedCheckPointElement>();
+            used.savePoints.Add(point.LinkedSavePointIndex);
         });
         return cause;
     }
+
+    /// <summary>
+    /// Says that an item is given up before the way on at <paramref name="x"/>: resumed beyond it, the level has it in the
+    /// inventory of <paramref name="holder"/>, or, with none (one in another scene, say), gone.
+    /// </summary>
+    public void SpentBefore(PickableObject item, float x, SceneObject? holder = null)
+    {
+        var spent = item.Object.Add(new SpentBeforeSavePoints { holder = holder });
+        Beyond(x, point => spent.savePoints.Add(point.LinkedSavePointIndex));
+    }
+
+    /// <summary>Once the level is whole, does something for each checkpoint where it can be resumed that lies beyond a place.</summary>
+    void Beyond(float x, Action<CheckPoint> each) => Library.Finally(() =>
+    {
+        var beyond = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
+            .Where(point => point.LinkedSavePointIndex > 0 && point.Transform.Position.x > x);
+        foreach (var point in beyond) each(point);
+    });
 
     /// <summary>A place below the ground from which the hero is sent back.</summary>
     public SceneObject Pitfall(float x, float y, float width) =>

@@ -41,9 +41,10 @@ static partial class Depot
     static Interactable Weighhouse(Level level, SplineTerrain yard, SplineTerrain quay)
     {
         level.Checkpoint(quay, x: 31.5f);
-        Burden.Weight(level, quay, x: 33f);
+        var weight = Burden.Weight(level, quay, x: 33f);
         var pan = Burden.Pan(level, quay, x: 39.6f);
         Portcullis.Add(level, quay, x: 41.5f, pan);
+        level.SpentBefore(weight, x: 41.5f, holder: pan.Object);
 
         // He could not bring it up again.
         level.Direct("Weight dropped", Repeat(WaitFor(Sees("weight"), Level.TryAgain())))

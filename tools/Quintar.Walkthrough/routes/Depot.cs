@@ -20,14 +20,17 @@ sealed class Depot : Route
     }
 
     /// <summary>
-    /// Back over the footbridge and through the quay's gate from the first postbox; from the second, back through the works' gate.
+    /// Back over the footbridge and through the quay's gate, by the weight on its pan, from the first postbox; from the second, back through the works' gate.
     /// </summary>
     public override void LookBehind(Player player, int savePoint)
     {
         if (savePoint == 1)
         {
-            player.GoTo(55f).Step("back on the footbridge").Expect(player.Position.y > 3.9f, "the footbridge laid");
-            player.GoTo(40.5f).Step("back through the quay's gate").Expect(player.Position.x < 41f, "the quay's gate up");
+            player.GoTo(55f).Step("back on the footbridge").Expect(player.Position.y > 3.9f, "the footbridge laid")
+                .Expect(MathF.Abs(player.Find("Aim").Transform.Position.x - 57f) < 0.6f, "the hook left over the footbridge");
+            player.GoTo(40.5f).Step("back through the quay's gate").Expect(player.Position.x < 41f, "the quay's gate up")
+                .Expect(MathF.Abs(player.Find("Weight").Transform.Position.x - player.Find("Pan").Transform.Position.x) < 0.3f,
+                    "the weight still on the pan");
         }
         if (savePoint == 2)
         {
