@@ -1,4 +1,5 @@
 using Quintar.Graphs;
+using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Loop;
 using Quintar.Movement;
@@ -37,6 +38,39 @@ sealed partial class Level
     /// <param name="everyTime">For a place that is passed back and forth: it keeps what has been done since the last time.</param>
     public CheckPoint Checkpoint(SplineTerrain on, float x, int? savePoint = null, bool everyTime = false) =>
         Mark("Checkpoint", on, x, savePoint).ReachedWithin((1f, 3f), everyTime);
+
+    /// <summary>
+    /// Says that the way on at <paramref name="x"/> is shut until <paramref name="cause"/> has been used. Resumed at any save
+    /// point beyond it, the level starts with it used, and whatever waits on it done, as the player left it.
+    /// </summary>
+    public T ShutUntil<T>(T cause, float x) where T : Interactable
+    {
+        var used = cause.Object.Add(new UsedBeforeSavePoints { interactable = cause });
+        Beyond(x, point =>
+        {
+            point.Object.GetOrAdd<ResumedCheckPointElement>();
+            used.savePoints.Add(point.LinkedSavePointIndex);
+        });
+        return cause;
+    }
+
+    /// <summary>
+    /// Says that an item is given up before the way on at <paramref name="x"/>: resumed beyond it, the level has it in the
+    /// inventory of <paramref name="holder"/>, or, with none (one in another scene, say), gone.
+    /// </summary>
+    public void SpentBefore(PickableObject item, float x, SceneObject? holder = null)
+    {
+        var spent = item.Object.Add(new SpentBeforeSavePoints { holder = holder });
+        Beyond(x, point => spent.savePoints.Add(point.LinkedSavePointIndex));
+    }
+
+    /// <summary>Once the level is whole, does something for each checkpoint where it can be resumed that lies beyond a place.</summary>
+    void Beyond(float x, Action<CheckPoint> each) => Library.Finally(() =>
+    {
+        var beyond = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
+            .Where(point => point.LinkedSavePointIndex > 0 && point.Transform.Position.x > x);
+        foreach (var point in beyond) each(point);
+    });
 
     /// <summary>A place below the ground from which the hero is sent back.</summary>
     public SceneObject Pitfall(float x, float y, float width) =>

@@ -45,7 +45,8 @@ static partial class Props
         var padlock = prop.Part(level, "padlock", (_, _) => Padlock(), (-0.3f, 1.05f, -0.02f));
         prop.Child("Bar").OnLayer(GroundLayer.Name).Blocks(width: 1.4f, height: 7f);
 
-        var door = prop.Lights(padlock).UsedBy(CharacterState.PickingMedium, standAt: -1.08f).Needs(key.Name, Balloons.Of(level, key));
+        var door = level.ShutUntil(prop.Lights(padlock).UsedBy(CharacterState.PickingMedium, standAt: -1.08f)
+            .Needs(key.Name, Balloons.Of(level, key)), x);
         prop.Enacts<DoorState>(
                 Clips.Hold(nameof(DoorState.CLOSE), pose => Swing(pose, 0f)),
                 Clips.Once(nameof(DoorState.OPENING), 1.1f, Swing),

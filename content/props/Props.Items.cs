@@ -47,8 +47,11 @@ static partial class Props
         return heap.Lights([.. places.Select(place => heap.Show(sprite, place))]).Provides(level.Stock(goods));
     }
 
-    /// <summary>Someone facing left, who shows what he wants whenever the hero is near, and gives something else for it.</summary>
-    public static SceneObject Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives)
+    /// <summary>
+    /// Someone facing left, who shows what he wants whenever the hero is near, and gives something else for it. Gives the trade,
+    /// which is used once he has been handed what he wants.
+    /// </summary>
+    public static Interactable Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives)
     {
         var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Carries().Speaks().InPlayOnly()
             .WatchesHero((7f, 3f), (0f, 1f));
@@ -69,12 +72,13 @@ static partial class Props
             },
             new() { tradeStepType = TradeStepType.Trader_GiveObject, traderState = CharacterState.PickingMedium, tickDuration = 2 * reach },
         ];
-        return trader.Run(
+        trader.Run(
             WhenUsed("Trader",
                 before: RunUntil(Not(Unused()), Repeat(Sequence(Become(CharacterState.Thinking), WaitFor(Sees("hero"), Ask())))),
                 change: Sequence(Offer(thanks, reach), ForEach(Beats, Step, PlayStep()), Become(CharacterState.Idle)),
                 after: Become(CharacterState.Idle)),
             Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps));
+        return counter;
 
         static Tree Ask() =>
             Sequence(Become(CharacterState.Distracted), Sfx.Mumble.Play(), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));

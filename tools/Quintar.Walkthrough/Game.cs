@@ -69,7 +69,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
             Launch(options.Route?.Package);
             foreach (var route in options.Route is { } one ? [one] : Route.Story)
             {
-                player.Resumes = options.Resume && !route.Relaunches;
+                (player.Resumes, player.Route) = (options.Resume && !route.Relaunches, route);
                 player.Arrive(route.Package);
                 route.Play(player);
                 player.HasResumedAtEverySavePointOf(route.Package);

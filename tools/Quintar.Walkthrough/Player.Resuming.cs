@@ -12,6 +12,9 @@ sealed partial class Player
     /// <summary>Whether to quit and continue at each save point, as the route now being played allows.</summary>
     public bool Resumes { get; set; }
 
+    /// <summary>The route being played, which looks behind each save point that it continues at.</summary>
+    public Route? Route { get; set; }
+
     /// <summary>Where a resuming walkthrough quit and continued, in order.</summary>
     public IReadOnlyList<string> ResumedAt => resumedAt;
 
@@ -41,7 +44,8 @@ sealed partial class Player
     void ResumeIfSaved()
     {
         if (game.Package is not { IsGameplayLevel: true, Name: var level } package || Saves.Progression.lastPlayedLevel != level) return;
-        var savePoint = SavePoint.Id(package, SavePoint.IndexIn(package, Saves.Progression.SavePointID) ?? 0);
+        var index = SavePoint.IndexIn(package, Saves.Progression.SavePointID) ?? 0;
+        var savePoint = SavePoint.Id(package, index);
         if (resumedAt.Contains(savePoint)) return;
         resumedAt.Add(savePoint);
 
@@ -52,6 +56,7 @@ sealed partial class Player
 
         // The level begins again at the save point's checkpoint, which may lie some way back; a player would walk back.
         Wait(1.5f).Step($"resumed after {step}");
+        if (IsPlaying) Route?.LookBehind(this, index);
         if (place is { } x && IsPlaying && MathF.Abs(Position.x - x) > 1f) GoTo(x);
         Steer(push);
     }

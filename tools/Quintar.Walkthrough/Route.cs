@@ -55,4 +55,10 @@ abstract class Route
     public virtual bool Relaunches => false;
 
     public abstract void Play(Player player);
+
+    /// <summary>
+    /// In a resuming walkthrough, just after it has continued at one of the level's save points: goes back to see that what was
+    /// done before it is still done. The player is then taken back to where he quit.
+    /// </summary>
+    public virtual void LookBehind(Player player, int savePoint) { }
 }

@@ -20,13 +20,13 @@ static class Burden
         Repeat(While(new HasItemWithName { target = Arms, name = Name },
             new AddCharacterPreset { target = Self, characterPreset = Laden }))));
 
-    public static void Weight(Level level, SplineTerrain on, float x)
+    public static PickableObject Weight(Level level, SplineTerrain on, float x)
     {
         var weight = on.Stand(Name, x);
-        weight.Lights(weight.Show(level.Land.Art("weight", (_, _) => MachineArt.Weight(Ink.Ochre)), (0f, 0f, -0.02f)))
-            .Pickable(Name, PickWeight.Height, InventoryTag.HEAVY);
         level.Hero.TakesPresets().Run(Bearing, Laden.Is(Preset(level.Library))).Child("Arms", (0.42f, 0.62f, -0.05f))
             .Slot(InventoryTag.HEAVY);
+        return weight.Lights(weight.Show(level.Land.Art("weight", (_, _) => MachineArt.Weight(Ink.Ochre)), (0f, 0f, -0.02f)))
+            .Pickable(Name, PickWeight.Height, InventoryTag.HEAVY);
     }
 
     /// <summary>A pan that hangs from a rope, and sinks to the ground under the weight.</summary>

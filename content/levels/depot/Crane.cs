@@ -37,7 +37,7 @@ static partial class Crane
         Deck = Given<SceneObject>("deck"), Mark = Given<SceneObject>("mark");
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
     static readonly Var<Collider> Body = Given<Collider>("body");
-    static readonly Var<SceneObject> Operator = Given<SceneObject>("operator");
+    static readonly Var<SceneObject> Operator = Given<SceneObject>("operator"), AimAt = Given<SceneObject>("aimAt");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
     /// <returns>The console, and the crank that has to wind the weight up before it works.</returns>
@@ -79,8 +79,11 @@ static partial class Crane
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object),
             Body.Is(body));
-        crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()), after: Lay()),
-            Props.Cause.Is(levers), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
+        // Found laid, as when the level is resumed beyond it, the span has the hook over it where it let go.
+        var overTheGap = new TeleportToLocalPosition { target = AimAt, offset = new Vector3(gap.x - mast, Ring + HookDrop) };
+        crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()),
+                after: Do(overTheGap, Lay())),
+            Props.Cause.Is(levers), AimAt.Is(aim), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
             Deck.Is(bridge.Object), Mark.Is(mark), Operator.Is(standing),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),
             Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));

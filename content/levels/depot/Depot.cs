@@ -41,9 +41,10 @@ static partial class Depot
     static Interactable Weighhouse(Level level, SplineTerrain yard, SplineTerrain quay)
     {
         level.Checkpoint(quay, x: 31.5f);
-        Burden.Weight(level, quay, x: 33f);
+        var weight = Burden.Weight(level, quay, x: 33f);
         var pan = Burden.Pan(level, quay, x: 39.6f);
         Portcullis.Add(level, quay, x: 41.5f, pan);
+        level.SpentBefore(weight, x: 41.5f, holder: pan.Object);
 
         // He could not bring it up again.
         level.Direct("Weight dropped", Repeat(WaitFor(Sees("weight"), Level.TryAgain())))
@@ -66,7 +67,9 @@ static partial class Depot
         level.Land.Root.Show(pier, (NearBank, QuayHeight - 0.2f, -0.55f));
         level.Land.Root.Show(pier, (FarBank, QuayHeight - 0.2f, -0.55f), scale: -1f);
         level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
-        return Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        // The span is laid from the console, which works once the crank has wound the crane's weight up.
+        var (console, crank) = Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        return (level.ShutUntil(console, NearBank), level.ShutUntil(crank, NearBank));
     }
 
     /// <summary>Gas, led along the right pipes, lifts the last gate.</summary>

@@ -21,6 +21,7 @@ static class Portcullis
     public static void Add(Level level, SplineTerrain on, float x, Interactable liftedBy)
     {
         var gate = on.Stand("Portcullis", x);
+        level.ShutUntil(liftedBy, x);
         gate.Show(level.Land.Art("portcullis", (_, _) => MachineArt.Portcullis(Height)), (0f, 0f, 0.6f)).Object.Name = "bars";
         // The bars rise into a housing over the lintel, in front of them, which hides them once they are up.
         var (lintel, top) = (Height + 0.6f, Height + Rise);

@@ -6,7 +6,7 @@ namespace Quintar.Content;
 // The toll gate is locked, the miller has the key, and his pipe is up in the hayloft behind the yard.
 static partial class PostRoad
 {
-    const float Yard = 2f, Orchard = Yard + 1.2f, LoftHeight = 3.9f;
+    const float Yard = 2f, Orchard = Yard + 1.2f, LoftHeight = 3.9f, TollGateAt = 138f;
 
     /// <summary>
     /// A rock face with a ladder, and a place to rest at the top before the drop to the mill. The parcel lies well short of the
@@ -31,7 +31,8 @@ static partial class PostRoad
     {
         var yard = level.Road(End.Right, (102f, Yard), (116f, Yard), (124f, Yard + 0.2f)).LedgeAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(yard));
-        level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key);
+        // The key that opens the toll gate is the miller's, for the pipe that the lever lets the hero fetch.
+        level.ShutUntil(level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key), TollGateAt);
         var (lane, lever) = Hayloft(level);
         level.Steps(yard, x: 114f, lane, laneX: 116.4f);
         level.Checkpoint(yard, x: 114f, everyTime: true);
@@ -56,9 +57,10 @@ static partial class PostRoad
         var loft = lane.Transform.Parent!.Object.Terrain((left, Orchard + LoftHeight), (left + width, Orchard + LoftHeight))
             .FallsAt(End.Left).WalledAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(lane));
-        var lever = level.Lever(lane, x: 126.4f);
+        var lever = level.ShutUntil(level.Lever(lane, x: 126.4f), TollGateAt);
         level.FoldingLadder(lane, loft, releasedBy: lever);
-        level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f);
+        // Traded for the key, and so gone, once he is through the toll gate.
+        level.SpentBefore(level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f), TollGateAt);
         loft.Stand("Boards", left + width / 2f).Underfoot(Sfx.StepWood, (width + 1f, 1f));
         level.Keepsake(lane, x: 130f, "Object_SeedTin");
 
@@ -80,7 +82,7 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(road, after: View.HalfWidest));
         Water.Open(level, 123.9f, 126.5f, surface: Yard - 1.1f).Walled(leftCliff: 124f, rightCliff: 126.4f);
         level.Sounds(Ambience.Stream, 120f, 131f).Pitfall(125.2f, y: Yard - 2.4f, width: 4f);
-        var gate = level.LockedDoor(road, x: 138f, Goods.Key);
+        var gate = level.LockedDoor(road, x: TollGateAt, Goods.Key);
         // Past the gate nothing behind is left to do, so the trade is not lost to a quit between here and the exit.
         level.Postbox(road, x: 141.5f, savePoint: 2);
         level.Exit(road, x: Length - 3f);

@@ -19,6 +19,26 @@ sealed class Depot : Route
         player.Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
 
+    /// <summary>
+    /// Back over the footbridge and through the quay's gate, by the weight on its pan, from the first postbox; from the second, back through the works' gate.
+    /// </summary>
+    public override void LookBehind(Player player, int savePoint)
+    {
+        if (savePoint == 1)
+        {
+            player.GoTo(55f).Step("back on the footbridge").Expect(player.Position.y > 3.9f, "the footbridge laid")
+                .Expect(MathF.Abs(player.Find("Aim").Transform.Position.x - 57f) < 0.6f, "the hook left over the footbridge");
+            player.GoTo(40.5f).Step("back through the quay's gate").Expect(player.Position.x < 41f, "the quay's gate up")
+                .Expect(MathF.Abs(player.Find("Weight").Transform.Position.x - player.Find("Pan").Transform.Position.x) < 0.3f,
+                    "the weight still on the pan");
+        }
+        if (savePoint == 2)
+        {
+            var gate = player.Find("Cylinder").Transform.Position.x;
+            player.GoTo(gate - 1.5f).Step("back through the works' gate").Expect(player.Position.x < gate - 1f, "the works' gate up");
+        }
+    }
+
     static void PushTheCart(Player player)
     {
         var cart = player.Find("Cart").Transform;

@@ -6,6 +6,12 @@ sealed partial class PostRoad : Route
 {
     public override string Package => "SP_Level11_Intro";
 
+    /// <summary>Back through the toll gate, from the postbox past it.</summary>
+    public override void LookBehind(Player player, int savePoint)
+    {
+        if (savePoint == 2) player.GoTo(135.5f).Step("back through the toll gate").Expect(player.Position.x < 136f, "the toll gate open");
+    }
+
     public override void Play(Player player)
     {
         ToTheSavePoint(player);
