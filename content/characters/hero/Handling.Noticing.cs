@@ -20,7 +20,7 @@ static partial class Handling
     const float StepAhead = 1f;
 
     static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable"), Farther = new("farther");
-    static readonly Var<bool> ByTap = new("byTap");
+    static readonly Var<bool> ByTap = new("byTap"), Missed = new("missed");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
 
     static Tree LookOut() => Sequence(
@@ -32,9 +32,14 @@ static partial class Handling
                 {
                     zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = Tappable,
                 },
-                    new KeepTappedCandidate { interactables = Candidates, pickables = Pickables, tappable = Tappable, outTapped = ByTap }),
+                    new KeepTappedCandidate
+                    {
+                        interactables = Candidates, pickables = Pickables, tappable = Tappable, outTapped = ByTap, outMissed = Missed,
+                    }),
                 NoticeThings(),
                 Try(If(All(IsDog(AtHand), Not(IsTrue(ByTap))), LookFarther())),
+                // A tap on nothing, or on a thing out of reach, uses what is at hand; but Fenk is petted by a tap on him.
+                Try(If(All(IsDog(AtHand), IsTrue(Missed)), Do(Set(AtHand, new(null!)), Set(Lit, new(null))))),
                 NoticeItems(),
                 Try(If(PassesOverFenk(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
             new HighlightAction { highlightable = Lit },

@@ -160,6 +160,7 @@ public sealed class ChoosingTests : InteractionTest
         };
         Execute(keep);
         Assert.Equal((things, items), (Names(keep.interactables.value), Names(keep.pickables.value)));
+        Assert.Equal(tapX == 0.7f && ticksSince == 0, keep.outMissed.value);
 
         static SceneObject Pictured(SceneObject thing) => thing.Lights(thing.Add(new SpriteRenderer { Sprite = new Sprite() }));
         static string Names<T>(List<T> candidates) => string.Join(' ', candidates.Select(each => ((Component)(object)each!).Name));

@@ -44,7 +44,7 @@ sealed class Lines : Route
     static void PatTheDog(Player player)
     {
         player.Watch().Wait(0.5f).Step("night").GoTo(2f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
-        player.Use().Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
+        player.UseOn("Fenk").Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
 
         // Sent where there is nothing for him, Fenk stays, and a note says why the world has gone grey.
         (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Wait(1f).Step("nothing for Fenk")

@@ -20,6 +20,9 @@ public sealed class KeepTappedCandidate : InstantAction
     /// <summary>Whether a tap chose the candidate this time.</summary>
     public BBParameter1<bool> outTapped = new();
 
+    /// <summary>Whether a fresh tap fell on none of them: it means what is at hand, though it may not mean the dog.</summary>
+    public BBParameter1<bool> outMissed = new();
+
     /// <summary>Seconds: a tap is heard by the character a tick after it is made.</summary>
     public float freshness = 0.1f;
 
@@ -27,7 +30,7 @@ public sealed class KeepTappedCandidate : InstantAction
 
     protected override void Perform(GameLoop gameLoop)
     {
-        outTapped.value = false;
+        (outTapped.value, outMissed.value) = (false, false);
         if (!LastTap.IsWithin(freshness) || Camera.Main is not { } camera) return;
         var (bestInteractable, bestPickable, smallest) = ((Interactable?)null, (IPickable?)null, float.MaxValue);
         foreach (var candidate in tappable.value ?? interactables.value)
@@ -38,7 +41,11 @@ public sealed class KeepTappedCandidate : InstantAction
         {
             if (Covers(camera, (Component)candidate, ref smallest)) (bestInteractable, bestPickable) = (null, candidate);
         }
-        if (bestInteractable is null && bestPickable is null) return;
+        if (bestInteractable is null && bestPickable is null)
+        {
+            outMissed.value = true;
+            return;
+        }
         outTapped.value = true;
         interactables.value.Clear();
         pickables.value.Clear();
