@@ -38,7 +38,7 @@ static partial class Lines
                 "Espere no arbusto até a sentinela passar e parar para jantar. Depois corra pelas costas dela.",
                 "انتظر في الشجيرة حتى يمرّ الحارس ويقف ليتناول عشاءه، ثم اركض من خلفه."),
         ])
-        .Hints("Heath", (54.5f, 0f), width: 21f,
+        .Hints("Heath", (54f, 0f), width: 20f,
         [
             new("Wait in the gorse until the sentry has walked past, then run on behind his back.",
                 "Espera en el arbusto a que pase el centinela y sigue corriendo a sus espaldas.",

@@ -50,11 +50,11 @@ static partial class Lines
         // The second walks a shorter beat, all of it in view from the brazier, and stops at each end for long enough to reach
         // the gorse, or to get out of his reach, once he has turned his back.
         level.Checkpoint(heath, x: 44f);
-        level.Posts("Second picket", heath, limits: (50f, 66f), new Halt(61f, RIGHT, 200, CharacterState.Investigating),
+        level.Posts("Second picket", heath, limits: (50f, 65f), new Halt(60f, RIGHT, 200, CharacterState.Investigating),
             new(51f, LEFT, 200));
-        level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.22f));
-        level.Gorse(heath, x: 55.5f);
-        level.Keepsake(heath, x: 58.5f, "Object_Whistle");
+        level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
+        level.Gorse(heath, x: 55f);
+        level.Keepsake(heath, x: 58f, "Object_Whistle");
         TeachHiding(level);
         DressHeath(level, heath);
     }

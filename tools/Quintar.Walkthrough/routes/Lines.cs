@@ -91,7 +91,7 @@ sealed class Lines : Route
             Unseen();
         }
         TurnsHisBack(player, "Second picket", WatchSecond).Wait(0.6f);
-        Hide(player, 55.5f);
+        Hide(player, 55f);
         TurnsHisBack(player, "Second picket", WatchSecond, fromTheGorse: true).Step("second picket");
         player.Expect(secondOutOfView == 0, "to have had the second picket in view from the brazier to the gorse");
         player.Wait(0.6f).Use("Object_Whistle").Finish().RunPast(72f);
