@@ -54,7 +54,7 @@ static partial class Lines
             new(51f, LEFT, 200));
         level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
         level.Gorse(heath, x: 55f);
-        level.Keepsake(heath, x: 58f, "Object_Whistle");
+        level.Keepsake(heath, x: 61.5f, "Object_Whistle");
         TeachHiding(level);
         DressHeath(level, heath);
     }
