@@ -28,15 +28,17 @@ static partial class Lines
         new("Send him there", "Enviarlo allí", "Mandá-lo até lá", "أرسله إلى هناك"),
         new("Click the mark", "Haz clic en la marca", "Clique na marca", "انقر على العلامة"), "E");
 
-    static void TeachHiding(Level level) => level.Teaches(Hide, (6.5f, 0f), width: 9f)
-        .Hints("Pickets", (10f, 0f), width: 24f,
+    // The card is up from where Korve comes out of the wood, before the first lantern can reach him. Each hint is about one sentry,
+    // and goes once Korve is past the far end of that sentry's round.
+    static void TeachHiding(Level level) => level.Teaches(Hide, (4.5f, 0f), width: 13f)
+        .Hints("Pickets", (4f, 0f), width: 20f,
         [
             new("Wait in the gorse until the sentry has walked past it and stopped for his supper. Then run on behind his back.",
                 "Espera en el arbusto a que el centinela pase y se pare a cenar. Luego sigue corriendo a sus espaldas.",
                 "Espere no arbusto até a sentinela passar e parar para jantar. Depois corra pelas costas dela.",
                 "انتظر في الشجيرة حتى يمرّ الحارس ويقف ليتناول عشاءه، ثم اركض من خلفه."),
         ])
-        .Hints("Heath", (56f, 0f), width: 24f,
+        .Hints("Heath", (54f, 0f), width: 20f,
         [
             new("Wait in the gorse until the sentry has walked past, then run on behind his back.",
                 "Espera en el arbusto a que pase el centinela y sigue corriendo a sus espaldas.",

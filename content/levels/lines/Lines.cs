@@ -47,10 +47,13 @@ static partial class Lines
             new(7.2f, LEFT, 300, CharacterState.Thinking, Balloons.Of(level, "Supper", Supper)));
         level.Frames(from: -6f, to: 26f, View.Following(pullBack: 1.45f, screenX: 0.22f));
 
+        // The second walks a shorter beat, all of it in view from the brazier, and stops at each end for long enough to reach
+        // the gorse, or to get out of his reach, once he has turned his back.
         level.Checkpoint(heath, x: 44f);
-        level.Posts("Second picket", heath, limits: (51f, 69f), new Halt(66f, RIGHT, 100, CharacterState.Investigating),
-            new(53f, LEFT, 110));
-        level.Gorse(heath, x: 57f);
+        level.Posts("Second picket", heath, limits: (50f, 65f), new Halt(60f, RIGHT, 200, CharacterState.Investigating),
+            new(51f, LEFT, 200));
+        level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
+        level.Gorse(heath, x: 55f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");
         TeachHiding(level);
         DressHeath(level, heath);

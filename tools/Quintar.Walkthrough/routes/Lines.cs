@@ -11,6 +11,8 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f;
+
     public override void Play(Player player)
     {
         PatTheDog(player);
@@ -43,7 +45,8 @@ sealed class Lines : Route
 
     static void PatTheDog(Player player)
     {
-        player.Watch().Wait(0.5f).Step("night").GoTo(2f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
+        // Out of the wood, before any lantern can reach him, he is told how to keep out of its light.
+        player.Watch().Wait(0.5f).Step("night").Expect(player.Shows("Lesson Hide")).GoTo(2f).Until(() => Dog(player) == DogState.SIT_DOWN).Wait(0.1f);
         player.UseOn("Fenk").Until(() => Dog(player) == DogState.PET, 3f).Wait(1.2f).Step("good dog").Until(CharacterState.Idle);
 
         // Sent where there is nothing for him, Fenk stays, and a note says why the world has gone grey.
@@ -69,15 +72,37 @@ sealed class Lines : Route
 
         // As a newcomer told to hide would: into the first gorse, and on with plain Right as soon as the sentry turns his back.
         Hide(player, 8.5f).Until(() => Ahead(player, "First picket") < 0f, 30f, meanwhile: Watch).Step("his back is turned");
-        player.Steer((1f, 0f)).Until(() => player.Position.x > 44f, meanwhile: () =>
-        {
-            Watch();
-            player.Expect(player.State != CharacterState.Detected, "to get past the first picket while his back is turned");
-        }).Step("behind his back").Expect(framesOutOfView == 0).GoTo(46f);
+        void Unseen() => player.Expect(player.State != CharacterState.Detected, "to get past the pickets while their backs are turned");
+        player.Steer((1f, 0f)).Until(() => player.Position.x > FirstPicketsFarEnd + 4f, meanwhile: () => { Watch(); Unseen(); }).LetGo();
 
-        player.Until(() => X(player, "Second picket") is > 58f and < 60f && player.Find("Second picket").Transform.LocalScale.x > 0f, 40f);
-        Hide(player, 57f).Until(() => X(player, "Second picket") < 55.5f, 30f).Step("second picket");
-        player.Use("Object_Whistle").Finish().RunPast(72f);
+        // Past the far end of the first picket's beat, the hint about him has nothing more to say.
+        var frames = 0;
+        player.Until(() => ++frames > 1300 || player.Shows("Hint Pickets1"), 30f);
+        player.Expect(!player.Shows("Hint Pickets1"), "no hint about the first picket once Korve is past him");
+        player.Steer((1f, 0f)).Until(() => player.Position.x > 44f, meanwhile: () => { Watch(); Unseen(); })
+            .Step("behind his back").Expect(framesOutOfView == 0).GoTo(46f);
+
+        // From the brazier all of the second picket's beat is in view. As a newcomer would: he sets off for the gorse a moment
+        // after the picket has turned his back at the near end of his beat, and on again a moment after he has turned it there again.
+        var secondOutOfView = 0;
+        void WatchSecond()
+        {
+            secondOutOfView += InView(player, "Second picket") && Scenes.Find<Thumbnail>() is null ? 0 : 1;
+            Unseen();
+        }
+        TurnsHisBack(player, "Second picket", WatchSecond).Wait(0.6f);
+        Hide(player, 55f);
+        TurnsHisBack(player, "Second picket", WatchSecond, fromTheGorse: true).Step("second picket");
+        player.Expect(secondOutOfView == 0, "to have had the second picket in view from the brazier to the gorse");
+        player.Wait(0.6f).Use("Object_Whistle").Finish().RunPast(72f);
+    }
+
+    /// <summary>Waits until a sentry stands at the near end of his beat, and then, unless Korve is beyond him, turns away.</summary>
+    static Player TurnsHisBack(Player player, string guard, Action meanwhile, bool fromTheGorse = false)
+    {
+        bool FacesLeft() => player.Find(guard).Transform.LocalScale.x < 0f;
+        return player.Until(() => FacesLeft() && X(player, guard) < SecondPicketsNearEnd + 0.5f, 40f, meanwhile)
+            .Until(() => fromTheGorse || !FacesLeft(), 10f, meanwhile);
     }
 
     static Player Hide(Player player, float x) => player.RunPast(x - 0.25f).LetGo().Until(CharacterState.Frighting, 2f);
