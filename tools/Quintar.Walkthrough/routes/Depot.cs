@@ -1,4 +1,5 @@
 using Quintar.Engine.Particles;
+using Quintar.MiniGames;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -92,5 +93,8 @@ sealed class Depot : Route
             player.Expect(!valve.Enabled).Use($"Wheel {wheel}", -0.7f).Finish().Wait(0.9f).Step($"wheel {wheel}");
         }
         player.Until(() => valve.Enabled, 2f).Wait(1.2f);
+        // What comes out at the cylinder is the gas that was led there, not a puff of steam.
+        var fumes = Scenes.FindAll<Gas>(includeInactive: true)[0].Get<ParticleEmitter>()!.StartColor;
+        player.Expect(valve.StartColor.Color.WithAlpha(1f) == fumes.ColorMax.WithAlpha(1f), "the cylinder puffs out the gas");
     }
 }
