@@ -1,6 +1,7 @@
 using Quintar.Engine.Rendering;
 using Quintar.Interaction;
 using Quintar.Levels;
+using Quintar.UI;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -23,6 +24,9 @@ sealed partial class Player
 
     /// <summary>Whether the card of that lesson is up, or that hint, by the name of its texts.</summary>
     public bool Shows(string card) => Find(card).ActiveInHierarchy;
+
+    /// <summary>Whether the card of that lesson is up where nothing in play lies under it, so that it has no need to fade.</summary>
+    public bool ShowsClearly(string card) => Shows(card) && Find(card).GetInParents<KeepsClearOfPlay>()?.IsGivingWay != true;
 
     /// <summary>
     /// Whether the first of the two is drawn over the second where they meet on the screen: every part of it is nearer. A character

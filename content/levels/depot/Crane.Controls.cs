@@ -3,6 +3,7 @@ using Quintar.Interaction;
 using Quintar.Loop;
 using Quintar.Movement;
 using Quintar.Tasks;
+using Quintar.UI;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
 using static Quintar.Content.Footwork;
@@ -52,7 +53,8 @@ static partial class Crane
         winch.Show(level.Land.Art("winch rope", (_, _) =>
             new Cutout(0.02f).Strip($"M0,1 V{JibHeight} M0.7,0.6 V{JibHeight}", Ink.Rope, 0.04f)), (0f, 0f, 0.45f));
         var arm = winch.Show(level.Land.Art("crank", (_, _) => MachineArt.CrankArm()), (0f, 1.02f, 0.1f));
-        var ballast = winch.Child("Ballast", (0.7f, 0f, 0.4f));
+        // The weight is what the crank moves, so nothing of the interface may hide it as it rises.
+        var ballast = winch.Child("Ballast", (0.7f, 0f, 0.4f)).With(new Steered());
         ballast.Show(level.Land.Art("ballast", (_, _) => MachineArt.Weight(Ink.Iron.Lighter(0.2f))), scale: 1.5f);
         var handle = winch.Lights(arm).Usable(new CrankHandle(), standAt: -0.5f);
 

@@ -42,10 +42,11 @@ static partial class Depot
         Hints("Pipes", 82f, width: 24f, cylinder,
             new Phrase("Each wheel turns the joints that its rods lead to.", "Cada volante gira los codos a los que llevan sus varillas.",
                 "Cada volante gira as juntas a que suas hastes levam.", "كل عجلة تدير الوصلات التي تصل إليها قضبانها."),
-            new("Turn the fourth wheel before the third, while the gas cannot get that far.",
-                "Gira el cuarto volante antes que el tercero, mientras el gas no llegue hasta allí.",
-                "Gire o quarto volante antes do terceiro, enquanto o gás não chega até lá.",
-                "أدر العجلة الرابعة قبل الثالثة، ما دام الغاز لا يصل إلى هناك."));
+            // The wheels are named by where they stand, not counted: a reader of Arabic counts them from the other end.
+            new("Turn the wheel beside the tall cylinder before the one to its left, while the gas cannot get that far.",
+                "Gira el volante junto al cilindro alto antes que el de su izquierda, mientras el gas no llegue hasta allí.",
+                "Gire o volante ao lado do cilindro alto antes do que fica à sua esquerda, enquanto o gás não chega até lá.",
+                "أدر العجلة المجاورة للأسطوانة الطويلة قبل التي على يسارها، ما دام الغاز لا يصل إلى هناك."));
 
         // A hint is given while its thing is still to be used: the crank's goes as the weight comes up, and the hook's comes then.
         void Hints(string name, float x, float width, Interactable unsolved, params Phrase[] hints) =>

@@ -120,12 +120,15 @@ static class Pipework
         return pressure;
     }
 
-    /// <summary>The puff from the cylinder's valve as the gas reaches it, switched off until then.</summary>
+    /// <summary>
+    /// The puff from the cylinder's valve as the gas reaches it, switched off until then. It is the gas's own colour: a white puff
+    /// would read as steam, and the hints speak of gas.
+    /// </summary>
     static ParticleEmitter Blowoff(Level level, SceneObject cylinder) => cylinder.Child("Valve", (0.62f, 0.8f, -0.05f)).Add(new ParticleEmitter
     {
         Enabled = false, Sprite = Effects.Puff(level.Library), Duration = 0.6f, Bursts = [new(0f, 10), new(0.3f, 8)],
         Shape = EmitterShape.Fan(15f, 30f, (0.05f, 0.2f)), Lifetime = (0.8f, 1.3f), Speed = (1.2f, 2.2f), Drag = 1.8f,
-        Acceleration = (0f, 0.3f), Size = (0.25f, 0.45f), Rotation = (0f, 360f), StartColor = Ink.Paper.WithAlpha(0.7f),
+        Acceleration = (0f, 0.3f), Size = (0.25f, 0.45f), Rotation = (0f, 360f), StartColor = Fumes.Lighter(0.4f).WithAlpha(0.7f),
         SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 1.6f), ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0f)),
     });
 

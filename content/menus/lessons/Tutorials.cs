@@ -27,7 +27,8 @@ sealed class Tutorials
         var panel = screen.Panel("Panel");
         var device = panel.Panel("Device");
         var card = kit.Sheet(device, "Card").Pinned(Alignment.Top, (0f, -34f), (1040f, 176f)).Turned(-0.6f);
-        GivesWay(card.Object);
+        // Where play fills the top, as along a crane's rail, the card goes down to the foot of the screen.
+        GivesWay(card.Object).mayMove = true;
         var halves = card.Row("Halves", 10f);
         var stage = halves.Panel("Demonstration").Sized((190f, 160f));
         kit.Mouse(stage);

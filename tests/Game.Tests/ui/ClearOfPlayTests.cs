@@ -46,6 +46,28 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((1f, false), (keeps.group.Alpha, keeps.IsGivingWay));
     }
 
+    // Under the card at the top, then also under its mirror at the foot, then nowhere.
+    [Fact]
+    public void A_card_that_may_move_goes_to_the_foot_while_play_is_under_it_and_fades_only_when_both_are_taken()
+    {
+        keeps.mayMove = true;
+        var home = UIRect.Of(card).ScreenRect;
+        var foot = home with { y = Screen.Height - home.y - home.height };
+        var first = Thing("what the player steers").At(UnderTheCard);
+        Settle();
+        Assert.Equal((foot, 1f, false), (UIRect.Of(card).ScreenRect, keeps.group.Alpha, keeps.IsGivingWay));
+
+        var second = Thing("what the player steers").At(UnderTheCard with { y = -UnderTheCard.y });
+        Settle();
+        Assert.Equal((foot, KeepsClearOfPlay.Faded), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
+
+        first.Transform.Position = second.Transform.Position = new(UnitsAcross / 4f, 0f, 0f);
+        Settle();
+        Assert.Equal(foot, UIRect.Of(card).ScreenRect);
+        Settle();
+        Assert.Equal((home, 1f), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
+    }
+
     [Fact]
     public void A_balloon_moves_its_paper_off_a_corner_button_and_back_when_the_button_goes()
     {

@@ -1,4 +1,6 @@
 using Quintar.Engine.Particles;
+using Quintar.MiniGames;
+using Quintar.UI;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -73,7 +75,7 @@ sealed class Depot : Route
         {
             player.Expect(frame < 600);
             player.Steer(player.UsesKeys ? Vector2.Right : (MathF.Sin(frame * 0.15f), MathF.Cos(frame * 0.15f))).Wait(Time.FixedStep);
-            if (frame == 80) player.Step("cranking");
+            if (frame == 80) player.Step("cranking").Expect(player.ShowsClearly("Lesson Crank"), "the weight clear of the card");
         }
         player.Stop();
 
@@ -88,12 +90,15 @@ sealed class Depot : Route
         player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
             .Wait(1.2f);
         player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
-        player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.1f).Step("hook").Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
+        // The card of the lesson keeps off the trolley, the chain and the hook as they run along the rail at the top.
+        player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.1f).Step("hook").Expect(player.ShowsClearly("Lesson Crane"))
+            .Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
 
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
         player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve");
         player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
-            .Expect(mark.ActiveInHierarchy).Until(() => hook.Position.x > 56.3f).LetGo().Wait(0.2f);
+            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 56.3f).LetGo()
+            .Wait(0.2f);
 
         // Set down a little short of the middle of the gap, as a newcomer would, it is still laid.
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
@@ -112,5 +117,8 @@ sealed class Depot : Route
             player.Expect(!valve.Enabled).Use($"Wheel {wheel}", -0.7f).Finish().Wait(0.9f).Step($"wheel {wheel}");
         }
         player.Until(() => valve.Enabled, 2f).Wait(1.2f);
+        // What comes out at the cylinder is the gas that was led there, not a puff of steam.
+        var fumes = Scenes.FindAll<Gas>(includeInactive: true)[0].Get<ParticleEmitter>()!.StartColor;
+        player.Expect(valve.StartColor.Color.WithAlpha(1f) == fumes.ColorMax.WithAlpha(1f), "the cylinder puffs out the gas");
     }
 }

@@ -5,7 +5,8 @@ namespace Quintar.UI;
 
 /// <summary>
 /// A card or a button over the picture that gets out of the way: while a character, something that can hurt one, or a balloon lies
-/// under it on the screen, it fades nearly away, and it comes back once they have gone. Balloons go round those in the corners.
+/// under it on the screen, it fades nearly away, and it comes back once they have gone. A card that may move goes instead to the
+/// other end of the screen, where it mirrors its own place, while that is clear. Balloons go round those in the corners.
 /// </summary>
 public sealed class KeepsClearOfPlay : Behaviour
 {
@@ -13,6 +14,9 @@ public sealed class KeepsClearOfPlay : Behaviour
     public const float Faded = 0.15f;
 
     const float FadesPerSecond = 6f, ReferenceHeight = 1080f;
+
+    // Play that comes and goes at the edge of its own place would have it flit to and fro; it comes back only once that is clear.
+    const float SecondsBeforeReturning = 1f;
 
     static readonly List<KeepsClearOfPlay> shown = [];
 
@@ -23,6 +27,12 @@ public sealed class KeepsClearOfPlay : Behaviour
 
     /// <summary>Whether balloons move round it, as they do round the buttons in the corners.</summary>
     [Authored] internal bool inCorner;
+
+    /// <summary>Whether it may move to the mirror of its place across the middle of the screen, as from the top to the foot.</summary>
+    [Authored] internal bool mayMove;
+
+    bool moved, moving;
+    float clearAtHome;
 
     /// <summary>The pieces in the corners that are on screen now.</summary>
     public static IEnumerable<KeepsClearOfPlay> Corners
@@ -53,12 +63,58 @@ public sealed class KeepsClearOfPlay : Behaviour
     protected override void OnDisabled()
     {
         shown.Remove(this);
-        (IsGivingWay, group.Alpha) = (false, 1f);
+        if (moved) Mirror();
+        (IsGivingWay, group.Alpha, moving, clearAtHome) = (false, 1f, false, 0f);
     }
 
     protected override void OnLateFrame()
     {
-        IsGivingWay = PlayOnScreen.Overlaps(Area);
-        group.Alpha = Maths.MoveTowards(group.Alpha, IsGivingWay ? Faded : 1f, FadesPerSecond * Time.UnscaledDelta);
+        var (here, there) = (Area, Mirrored(Area));
+        IsGivingWay = IsTaken(here);
+        clearAtHome = moved && !IsTaken(there) ? clearAtHome + Time.UnscaledDelta : 0f;
+        if (mayMove && !moving)
+            moving = IsGivingWay ? !IsTaken(there) : moved && clearAtHome >= SecondsBeforeReturning;
+
+        // It fades out where it is and comes back in at the other place.
+        if (moving && group.Alpha == 0f)
+        {
+            Mirror();
+            (moving, clearAtHome, IsGivingWay) = (false, 0f, false);
+        }
+        var alpha = moving ? 0f : IsGivingWay ? Faded : 1f;
+        group.Alpha = Maths.MoveTowards(group.Alpha, alpha, FadesPerSecond * Time.UnscaledDelta);
+    }
+
+    /// <summary>Taken by play; for a piece that may move, also by another piece that shows something there.</summary>
+    bool IsTaken(Rect area) => PlayOnScreen.Overlaps(area) || mayMove && IsCrowded(area);
+
+    bool IsCrowded(Rect area)
+    {
+        foreach (var piece in shown)
+        {
+            if (piece != this && piece.group.Alpha > 0f && piece.ShowsAnything() && piece.Area.Overlaps(area)) return true;
+        }
+        return false;
+    }
+
+    // The notes at the foot keep their place while none of them is up.
+    bool ShowsAnything()
+    {
+        foreach (var child in Transform.Children)
+        {
+            if (child.Object.ActiveSelf) return true;
+        }
+        return false;
+    }
+
+    static Rect Mirrored(Rect area) => area with { y = Screen.Height - area.y - area.height };
+
+    /// <summary>Moves it to the mirror of where it is.</summary>
+    void Mirror()
+    {
+        var rect = UIRect.Of(Object);
+        var (min, max, pivot, at) = (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
+        (rect.AnchorMin, rect.AnchorMax) = (min with { y = 1f - max.y }, max with { y = 1f - min.y });
+        (rect.Pivot, rect.AnchoredPosition, moved) = (pivot with { y = 1f - pivot.y }, at with { y = -at.y }, !moved);
     }
 }
