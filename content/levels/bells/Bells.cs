@@ -89,8 +89,7 @@ static partial class Bells
         land.Oak(way, Length + 5f, 1.2f);
 
         var chime = new Chime(level, street, SquareAt);
-        Conduct(level, chime, Crowds(level, street));
-        Guide(level, chime, way);
+        Conduct(level, chime, Crowds(level, street), Guide(level, chime, way));
     }
 
     /// <summary>Knocking only shows that it will take more to wake them.</summary>
