@@ -71,7 +71,8 @@ static partial class Bells
             .FallsAt(End.Both);
         land.Put(way, gallery, "gallery", TownArt.Gallery, depth: 0.5f);
         level.Ladder(street, deck);
-        level.Surface(Sfx.StepWood, deck, gallery, gallery + TownArt.GalleryWidth).Keepsake(deck, x: gallery + 3.6f, "Object_Lantern");
+        // At the far end of the gallery, where Fenk, who keeps at Korve's back, can never stand in front of it.
+        level.Surface(Sfx.StepWood, deck, gallery, gallery + TownArt.GalleryWidth).Keepsake(deck, x: gallery + 4.4f, "Object_Lantern");
     }
 
     static void Square(Level level, SplineTerrain street, Profile way)

@@ -46,8 +46,11 @@ sealed class Bells : Route
     {
         player.Wait(1.5f).Step("the far bank").RunPast(11f).Step("the gate");
         player.GoTo(21f).Use().Until(() => player.Reads("Snore")).Wait(0.4f).Step("all asleep");
-        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish()
-            .Step("the gallery");
+        // Along the gallery to its end, with Fenk come up behind: he leaves the parcel there in sight.
+        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().GoTo(37.5f).Wait(2f)
+            .Step("along the gallery").Expect(!DrawnAt(player.Find("Fenk")).Overlaps(DrawnAt(player.Find("Object_Lantern"))),
+                "the parcel clear of Fenk");
+        player.Use("Object_Lantern").Finish().Step("the gallery");
         player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
         // Right on past the square, as if the street went on: at its end he is shown the way back.
         player.Use("Object_Handbell").Finish().RunPast(76f).Stop().Wait(0.6f).Step("the street's end")
