@@ -8,7 +8,7 @@ namespace Quintar.Content;
 static partial class Bells
 {
     static readonly Var<Interactable> BellRope = Given<Interactable>("bellRope");
-    static readonly Var<SceneObject> CardSwitch = Given<SceneObject>("cardSwitch");
+    static readonly Var<SceneObject> CardSwitch = Given<SceneObject>("cardSwitch"), RopeTaken = Given<SceneObject>("ropeTaken");
 
     static readonly Lesson TakeTheRope = new("TakeTheRope", TutoType.PICK_INTERACT,
         new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, "E")
@@ -24,13 +24,17 @@ static partial class Bells
     static readonly Lesson BackToTheSquare =
         Lesson.WayOn("BackToTheSquare", new("Back to the square", "Vuelve a la plaza", "Volte à praça", "عُد إلى الساحة"), "←");
 
-    static void Guide(Level level, Chime chime, Profile way)
+    /// <summary>What the peal switches: the card that says how to ring, and what tells the hints that he has rung.</summary>
+    readonly record struct Cues(SceneObject KeepTime, SceneObject Taken);
+
+    static Cues Guide(Level level, Chime chime, Profile way)
     {
         var ropeIsFree = new InteractableIsAvailable { interactable = BellRope };
+        var taken = level.Root.Child("Rope taken").Inactive();
         // Everything to do is behind him: said where he stops, not after a while.
         level.Teaches(BackToTheSquare, way.At(Length - 3.6f), width: 2.4f);
         level.Teaches(TakeTheRope, way.At(SquareAt - 0.4f), width: 2f, ropeIsFree, BellRope.Is(chime.Rope));
-        // A lost round stops where it stands and may leave the card switched on, but Space rings only while he is at the rope.
+        // The peal switches the card off when a round is lost; and Space rings only while he is at the rope.
         var keepTime = level.Root.Child($"Show {KeepTime.Name}").Inactive();
         var atTheRope = Level.HeroIs(World.CharacterState.GrabingHigh, World.CharacterState.GrabingLow);
         level.Teaches(KeepTime, All(Level.IsActive(CardSwitch), atTheRope), CardSwitch.Is(keepTime));
@@ -40,14 +44,19 @@ static partial class Bells
             new("No knock will wake them. There is a chime in the square.", "Ningún golpe los despertará. Hay un carillón en la plaza.",
                 "Bater não vai acordá-los. Há um carrilhão na praça.", "لن يوقظهم الطرق. في الساحة أجراس."),
         ]);
+        // Once he has taken the rope, he knows where it is; what a lost round leaves him to learn is when to ring.
         level.Hints("Chime", way.At(SquareAt), width: 24f,
         [
             new("Take the ochre rope under the bells.", "Toma la cuerda ocre bajo las campanas.",
                 "Pegue a corda ocre sob os sinos.", "أمسك الحبل الأصفر تحت الأجراس."),
+        ], All(ropeIsFree, Not(Level.IsActive(RopeTaken))), BellRope.Is(chime.Rope), RopeTaken.Is(taken));
+        level.Hints("Beat", way.At(SquareAt), width: 24f,
+        [
             // Said for the eye as well as the ear: the sound may be off.
             new("Every note falls on the band's beat, just as its circle closes.",
                 "Cada nota cae al compás de la banda, justo cuando se cierra su círculo.",
                 "Cada nota cai no compasso da banda, bem quando o círculo fecha.", "كل نغمة تقع على إيقاع الفرقة، حين تنغلق دائرتها تمامًا."),
-        ], ropeIsFree, BellRope.Is(chime.Rope));
+        ], All(ropeIsFree, Level.IsActive(RopeTaken)), BellRope.Is(chime.Rope), RopeTaken.Is(taken));
+        return new(keepTime, taken);
     }
 }

@@ -17,20 +17,27 @@ static partial class Bells
     static readonly Var<SceneObject> Ringer = Given<SceneObject>("ringer");
     static readonly Var<int> RoundsRung = new("roundsRung"), MissesInARow = new("missesInARow");
     static readonly Var<bool> Underway = new("underway");
+    static readonly Var<SceneObject> Card = Given<SceneObject>("card");
 
-    static void Conduct(Level level, Chime chime, SceneObject[] crowds)
+    /// <summary>Ticks from a lost round's last miss to the curtain: time for that miss's answer to fade, and to see the chime still.</summary>
+    const int LostPause = 75;
+
+    static void Conduct(Level level, Chime chime, SceneObject[] crowds, Cues cues)
     {
         var (credits, creditsValues) = EndCredits.Of(level);
         var woken = crowds.Select((crowd, i) => Given<SceneObject>($"crowd{i}")).ToArray();
 
         var prepare = State("Prepare", new InitMusicalTimeline { musicalGameplayTimeline = Peal });
         var wait = State("Wait for the ringer", Set(Underway, false), OfferRope(true));
-        var begin = State("Begin", Set(Underway, true), OfferRope(false), Music.Bells.To(Music.Silence), Wait(6),
+        var begin = State("Begin", Set(Underway, true), OfferRope(false), Activate(RopeTaken), Music.Bells.To(Music.Silence), Wait(6),
             Tell(Ringer, Chime.Begin), Wait(60));
         var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
 
-        // Hushed twice: a note that is hit while the curtain falls brings the bells back in.
-        var lost = State("Lost", Sequence(Hush(), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
+        // The round ends where all can see it: the card that says what Space does goes at once, and the band stops with the last
+        // note missed, in the dark, a moment before the curtain. Hushed twice: a note that is hit while the curtain falls brings the
+        // bells back in.
+        var lost = State("Lost", Sequence(
+            Do(Hush(), Deactivate(Card), Wait(LostPause)), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
         var cheers = State("Cheers", Sequence(
             Do(Hush(), Sfx.GreatBell.Play()),
             Select([.. woken.Select((crowd, i) => If(Equal(RoundsRung, i), Activate(crowd)))]),
@@ -54,7 +61,7 @@ static partial class Bells
         var machine = new Machine(prepare).Whenever(Told(Chime.Miss), Add(MissesInARow, 1)).Whenever(Chime.Rung, Set(MissesInARow, 0));
         chime.Rope.Object
             .Run(new Script("Peal", machine),
-                [Peal.Is(chime.Peal), Ringer.Is(level.Hero), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])
+                [Peal.Is(chime.Peal), Ringer.Is(level.Hero), Card.Is(cues.KeepTime), RopeTaken.Is(cues.Taken), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])
             .Run(new Script("Film the peal", Repeat(While(IsTrue(Underway), Filming()))), Shot.Is(chime.Shot));
     }
 

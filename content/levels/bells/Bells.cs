@@ -71,7 +71,8 @@ static partial class Bells
             .FallsAt(End.Both);
         land.Put(way, gallery, "gallery", TownArt.Gallery, depth: 0.5f);
         level.Ladder(street, deck);
-        level.Surface(Sfx.StepWood, deck, gallery, gallery + TownArt.GalleryWidth).Keepsake(deck, x: gallery + 3.6f, "Object_Lantern");
+        // At the far end of the gallery, where Fenk, who keeps at Korve's back, can never stand in front of it.
+        level.Surface(Sfx.StepWood, deck, gallery, gallery + TownArt.GalleryWidth).Keepsake(deck, x: gallery + 4.4f, "Object_Lantern");
     }
 
     static void Square(Level level, SplineTerrain street, Profile way)
@@ -89,8 +90,7 @@ static partial class Bells
         land.Oak(way, Length + 5f, 1.2f);
 
         var chime = new Chime(level, street, SquareAt);
-        Conduct(level, chime, Crowds(level, street));
-        Guide(level, chime, way);
+        Conduct(level, chime, Crowds(level, street), Guide(level, chime, way));
     }
 
     /// <summary>Knocking only shows that it will take more to wake them.</summary>

@@ -21,20 +21,20 @@ sealed partial class Chime
     /// <summary>One bar of knocks before the band comes in.</summary>
     const float CountIn = 2.4f;
 
-    /// <summary>A little over 75 ticks, which the note's time is rounded down to once the device's queue is added.</summary>
-    const float Approach = 1.505f;
-
     /// <summary>
     /// Seconds before the beat and after it in which a tap is a hit, and before it in which a tap is too early. One that is earlier
     /// still is passed over: else a player who fell behind would spoil each next note with the tap that was meant for the last.
+    /// A note shows for its <c>Approach</c> before its beat: a little over a whole number of ticks, which the note's time is rounded
+    /// down to once the device's queue is added.
     /// </summary>
-    readonly record struct Timing(string Name, float Before, float After, float TooEarly);
+    readonly record struct Timing(string Name, float Before, float After, float TooEarly, float Approach);
 
     /// <summary>
     /// The first round is for learning. A newcomer who waits for the circle to close taps a third of a second behind it, and more on a
-    /// busy machine, whose keys and clock lag; the later rounds ask for the beat itself.
+    /// busy machine, whose keys and clock lag; so its circles close slowly, over most of the count-in for the first note, and give
+    /// him time to see where and when. The later rounds ask for the beat itself, and give less warning.
     /// </summary>
-    static readonly Timing Learning = new("First", 0.24f, 0.36f, 0.4f), Keeping = new("", 0.22f, 0.22f, 0.36f);
+    static readonly Timing Learning = new("First", 0.24f, 0.36f, 0.4f, 2.205f), Keeping = new("", 0.22f, 0.22f, 0.36f, 1.505f);
 
     /// <summary>Under the tutorial and the display.</summary>
     const int CanvasOrder = 2;
@@ -45,7 +45,8 @@ sealed partial class Chime
     static readonly Var<float> Nearness = new("noteRatio");
 
     /// <summary>
-    /// The first round is tapped on the spot. In the second the notes rise from the square, in the third they fall from the sky.
+    /// The first round is tapped on the spot. In the second the notes come in from either side, in the third they fall from the sky:
+    /// never lower than the cords, where they would hide the ringer, Fenk and the townsfolk who come to dance.
     /// </summary>
     MusicalPhase[] Phases(SceneObject game)
     {
@@ -55,14 +56,14 @@ sealed partial class Chime
         var (first, later) = (Notes(Learning), Notes(Keeping));
         return
         [
-            Phase(1, MusicalPhaseType.Tap, due => due, first),
-            Phase(2, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 0.2f), later),
-            Phase(3, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 7.6f), later),
+            Phase(1, MusicalPhaseType.Tap, due => due, Learning, first),
+            Phase(2, MusicalPhaseType.Orchestra, due => (due.x * 2.2f, due.y), Keeping, later),
+            Phase(3, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 7.6f), Keeping, later),
         ];
 
         SceneObject[] Notes(Timing timing) => [.. Ribbons.Select((_, bell) => NoteTemplate(bell, timing))];
 
-        MusicalPhase Phase(int round, MusicalPhaseType type, Func<Vector2, Vector2> origin, SceneObject[] notes)
+        MusicalPhase Phase(int round, MusicalPhaseType type, Func<Vector2, Vector2> origin, Timing timing, SceneObject[] notes)
         {
             var (band, bells) = Music.Peal(round);
             var metre = band.Metre!;
@@ -78,7 +79,7 @@ sealed partial class Chime
                 {
                     // The clip ends on the beat; the note adds the device's queue to its time, so it is due when the beat is heard.
                     var (due, bell) = (CountIn + start, step < 0 ? step + 7 : step);
-                    track.Add(due - Approach, due,
+                    track.Add(due - timing.Approach, due,
                         new TapNoteAsset { musicalNote = notes[bell], pattern = timeline.Expose(patterns[bell]) });
                 }
             }
@@ -120,12 +121,13 @@ sealed partial class Chime
         var (address, land) = ($"notes/P_{timing.Name}Note{bell + 1}", level.Land);
         var root = level.Library.Template(address).Inactive().InPlayOnly();
         var self = UIRect.Of(root).Sized(Vector2.One * NoteSize);
-        var flash = Stationery.Picture(root, "Flash", Art("note flash", ChimeArt.Flash), Color.White.WithAlpha(0f));
         var body = root.Panel("Body").Object;
         body.Panel("Reach").Sized(Vector2.One * NoteSize * 1.4f).Object.Add(new NonDrawingGraphic());
         var outer = body.Panel("Circle").Sized(Vector2.One * NoteSize);
         var face = Stationery.Picture(body, "Face", Art($"note {bell}", () => ChimeArt.Note(Ribbons[bell])));
         var ring = Stationery.Picture(outer, "Ring", Art("note ring", ChimeArt.Ring, sharpness: 2.4f));
+        // Over the note, which fades at once: a hit bursts out green from it, a miss closes in red on it.
+        var flash = Stationery.Picture(root, "Flash", Art("note flash", ChimeArt.Flash), Color.White.WithAlpha(0f));
         root.Add(new MusicalNote
         {
             selfRect = self, outsideCircle = outer, innerCircle = ring.Rect, noteView = face, circleImage = ring, feedbackImage = flash,
@@ -149,15 +151,15 @@ sealed partial class Chime
             musicalNote = note, noteCommand = Order, toleranceTime = Maths.RoundToInt(timing.After / Time.FixedStep) - 1,
             outNoteRatio = Nearness,
         };
-        var tapped = Race(Invert(approach), WaitFor(All(Footwork.Got<TapNoteClickedCommand>(), IsWithin(timing.TooEarly))));
+        var tapped = Race(Invert(approach), WaitFor(All(Footwork.Got<TapNoteClickedCommand>(), IsWithin(timing.TooEarly, timing.Approach))));
         var hit = Do(new PlayNote { musicalNote = note }, (Sfx.Bell1 + bell).Play(), TellAll(bell));
         var early = Do(new FailNote_Early { musicalNote = note }, Sfx.Miss.Play(), TellAll(Miss));
         var late = Do(new FailNote_Timeout { musicalNote = note }, TellAll(Miss));
         return new($"{timing.Name}Note {bell + 1}", Repeat(WaitFor(Footwork.Got(Order), Race(
-            Select(Sequence(tapped, If(IsWithin(timing.Before), hit, early)), late),
+            Select(Sequence(tapped, If(IsWithin(timing.Before, timing.Approach), hit, early)), late),
             WaitFor(Footwork.Got<ResetCommand>(), new ReturnGameObjectToPool { _instance = Self })))));
     }
 
-    static ConditionTask IsWithin(float seconds) =>
-        new CheckFloat { valueA = Nearness, checkType = CompareMethod.GreaterOrEqualTo, valueB = 1f - seconds / Approach };
+    static ConditionTask IsWithin(float seconds, float approach) =>
+        new CheckFloat { valueA = Nearness, checkType = CompareMethod.GreaterOrEqualTo, valueB = 1f - seconds / approach };
 }

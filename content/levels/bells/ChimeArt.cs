@@ -66,10 +66,11 @@ static class ChimeArt
     public static Cutout Ring() =>
         new Cutout(0f).Line(Oval(0f, 0f, 0.6f), Ink.Night.WithAlpha(0.3f), 0.06f).Line(Oval(0f, 0f, 0.6f), Color.White, 0.036f);
 
+    /// <summary>Rays round the note's rim, bold enough to be seen over its face as they close in on it.</summary>
     public static Cutout Flash()
     {
         var rays = new Cutout(0f);
-        for (var i = 0; i < 12; i++) rays.At(default, ray => ray.Line("M0,0.52 V0.64", Ink.Paper, 0.035f), degrees: 30f * i);
+        for (var i = 0; i < 12; i++) rays.At(default, ray => ray.Line("M0,0.46 V0.8", Ink.Paper, 0.09f), degrees: 30f * i);
         return rays;
     }
 

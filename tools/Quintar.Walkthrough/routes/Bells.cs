@@ -1,6 +1,7 @@
 using Quintar.Cinematics;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Graphs;
 using Quintar.MiniGames;
@@ -45,8 +46,11 @@ sealed class Bells : Route
     {
         player.Wait(1.5f).Step("the far bank").RunPast(11f).Step("the gate");
         player.GoTo(21f).Use().Until(() => player.Reads("Snore")).Wait(0.4f).Step("all asleep");
-        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().Use("Object_Lantern").Finish()
-            .Step("the gallery");
+        // Along the gallery to its end, with Fenk come up behind: he leaves the parcel there in sight.
+        player.GoTo(32.7f).Push(1f).Steer((0f, 1f)).Until(() => player.Position.y > 3.8f).Stop().GoTo(37.5f).Wait(2f)
+            .Step("along the gallery").Expect(!DrawnAt(player.Find("Fenk")).Overlaps(DrawnAt(player.Find("Object_Lantern"))),
+                "the parcel clear of Fenk");
+        player.Use("Object_Lantern").Finish().Step("the gallery");
         player.WalkPast(38.2f).Until(() => player.Position.y < 0.1f).Land().RunPast(50f).Step("the postbox");
         // Right on past the square, as if the street went on: at its end he is shown the way back.
         player.Use("Object_Handbell").Finish().RunPast(76f).Stop().Wait(0.6f).Step("the street's end")
@@ -58,12 +62,17 @@ sealed class Bells : Route
     static void RingRound(Player player, int round)
     {
         player.Until(() => Peal.PlayableDirector is { IsPlaying: true } playing && playing.Name == $"Round {round}");
+        var (hero, fenk) = (player.Hero, player.Find("Fenk"));
+        // Wherever the notes come from, none of them passes over the ringer or the dog.
+        void Clear() => player.Expect(LiveNotes().All(note => !(
+            note.selfRect.ScreenRect.Overlaps(DrawnAt(hero)) || note.selfRect.ScreenRect.Overlaps(DrawnAt(fenk)))),
+            $"the notes of round {round} clear of Korve and Fenk");
         if (round == 2) TakeABreak(player.Wait(0.5f));
-        for (var rung = 1; AwaitNote(player, nearness: 0.8f) is { } note; rung++)
+        for (var rung = 1; AwaitNote(player, nearness: 0.8f, Clear) is { } note; rung++)
         {
             if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
             if ((round, rung) is (3, 6)) TakeABreak(player);
-            player.Until(() => NearnessOf(note) >= 1f);
+            player.Until(() => NearnessOf(note) >= 1f, meanwhile: Clear);
             ExpectOnTheBeat(player, round);
             if ((round, rung) is (1, 3) or (1, 4) or (1, 9)) player.Wait(Reaction);
             if ((round, rung) is (1, 5)) player.Wait(HumanSlip);
@@ -92,12 +101,40 @@ sealed class Bells : Route
     }
 
     /// <summary>A newcomer who does not know what to do lets the notes pass. The card that says what Space does goes with the round.</summary>
+    /// <remarks>
+    /// Each note that he lets pass answers with red rays that close in on it, drawn over its face; he can see a note close before he
+    /// must ring it. The round ends before his eyes: the card goes and the chime stands still a moment before the curtain. Back
+    /// at the checkpoint he has already found the rope, so the hint that he is given after a while is when to ring, not where.
+    /// </remarks>
     static void LetTheFirstRoundGo(Player player)
     {
         var card = player.Find("Lesson KeepTime");
         player.Until(() => card.ActiveInHierarchy, 8f).Wait(0.3f).Step("the first card");
+        player.Until(() => NextNote is not null);
+        var first = NextNote!;
+        var warning = first.Get<Blackboard>()!.GetVariable<TapNoteCommand>("noteCommand")!.value.noteTime * Time.FixedStep;
+        player.Expect(warning >= 2f, $"the first note seen for 2 s before its beat, not {warning:0.00} s");
+        player.Until(() => first.noteView.OverrideSprite == first.noteRedSprite).Wait(0.2f).Step("a note let pass")
+            .Expect(first.feedbackImage.Color.a > 0.2f && first.feedbackImage.Transform.SiblingIndex > first.globalView.Transform.SiblingIndex,
+                "the miss's rays over the note");
+        player.Until(() => !Peal.PlayableDirector!.IsPlaying).Wait(0.6f).Step("the round is lost")
+            .Expect(player.State is CharacterState.GrabingHigh or CharacterState.GrabingLow && !player.Shows("Show KeepTime"),
+                "the card gone while he is still at the rope");
         player.Until(CharacterState.Idle, 30f).Wait(1f)
             .Step("not yet").Expect(!card.ActiveInHierarchy);
+        player.Wait(20.5f).Step("a hint").Expect(player.Shows("Hint Beat1") && !player.Shows("Hint Chime1"));
+    }
+
+    static IEnumerable<MusicalNote> LiveNotes() =>
+        Scenes.FindAll<MusicalNote>().Where(note => note.Object.ActiveInHierarchy && note.globalView.Alpha > 0.1f);
+
+    static Rect DrawnAt(SceneObject figure)
+    {
+        var pictures = figure.GetAllInChildren<Renderer>().Where(picture => picture.IsActiveAndEnabled).ToList();
+        var bounds = pictures[0].Bounds;
+        foreach (var picture in pictures) bounds.Encapsulate(picture.Bounds);
+        var (low, high) = (Player.PixelOf(bounds.Min), Player.PixelOf(bounds.Max));
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     static void SeeTheCredits(Player player)
@@ -114,9 +151,9 @@ sealed class Bells : Route
     }
 
     /// <summary>Null once the round is over.</summary>
-    static MusicalNote? AwaitNote(Player player, float nearness)
+    static MusicalNote? AwaitNote(Player player, float nearness, Action? meanwhile = null)
     {
-        player.Until(() => !Peal.PlayableDirector!.IsPlaying || (NextNote is { } note && NearnessOf(note) >= nearness));
+        player.Until(() => !Peal.PlayableDirector!.IsPlaying || (NextNote is { } note && NearnessOf(note) >= nearness), meanwhile: meanwhile);
         return NextNote;
     }
 
