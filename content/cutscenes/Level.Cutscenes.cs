@@ -16,19 +16,23 @@ sealed partial class Level
     /// <summary>Whether one of its cutscenes ends on a card.</summary>
     public bool HasCard { get; set; }
 
-    /// <summary>Begins with a cutscene, unless the player resumes at a later save point.</summary>
+    /// <summary>
+    /// Begins with a cutscene, unless the player has seen it or skipped it already. Once it is over the level's start is saved
+    /// as its first save point, so that a player who quits before the first postbox continues where play began, not before the
+    /// cutscene; a chapter chosen from the menu, or a new game, empties the save point and shows it again.
+    /// </summary>
     public Level Opens(Cutscene cutscene)
     {
         curtainUp.DestroyNow();
         Library.Finally(() =>
         {
-            var later = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
-                .Where(point => point.LinkedSavePointIndex > 0);
+            var savePoints = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
+                .Select(point => point.LinkedSavePointIndex).Append(0).Distinct();
             ConditionTask[] notResumed =
-                [.. later.Select(point => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = point.LinkedSavePointIndex }))];
+                [.. savePoints.Select(index => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = index }))];
             Direct($"Opening with {cutscene.Root.Name}", Sequence(
                 new GetSavePointID { outSavePointID = ResumedAt },
-                Try(If(All(notResumed), cutscene.Play())),
+                Try(If(All(notResumed), Sequence(cutscene.Play(), new SetSavePointIndex { savePointIndex = 0 }))),
                 Curtain.Open()));
         });
         return this;

@@ -4,6 +4,7 @@ using Quintar.Cinematics;
 using Quintar.Engine.Audio;
 using Quintar.Engine.UI;
 using Quintar.Levels;
+using Quintar.Loop;
 using Quintar.UI;
 using Quintar.World;
 using static Quintar.Tests.UI.BareScreens;
@@ -116,6 +117,24 @@ public sealed class DisplayTests : LoopTest
         news.PopButton();
         Tick(30);
         TickUntil(() => news.buttonImage.Alpha < 0.5f);
+
+        news.PopButton();
+        Tick(45);
+        Assert.Equal((true, 1f), (news.Object.ActiveSelf, news.buttonImage.Alpha));
+        Tick(40);
+        Assert.False(news.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void News_that_pops_after_a_cutscene_goes_in_its_time()
+    {
+        // Hidden while the mode changed, it was left out of the decisions until the next change, and stayed up for as long.
+        Start();
+        var news = display.factNotification;
+        var cutscene = Loop.StackNewGameLoopMode(GameLoopMode.NC);
+        Tick();
+        Loop.PopGameLoopMode(cutscene);
+        Tick();
 
         news.PopButton();
         Tick(45);

@@ -64,8 +64,9 @@ sealed partial class Album : Route
     {
         Look(player.Click("Chapters"), "second level").Expect(Menu_ChaptersAndLevels.latestEpisodePlayed == 1);
         Look(Swipe(player, onward: false), "first level, done").Click("Play").Arrive(TitleScreen.FirstLevel);
-        player.Watch()
-            .Expect(player.Position.x < 5f && !Saves.Progression.HasSavePoint() && Saves.Progression.maxPlayedLevel == SecondLevel);
+        player.Expect(!Saves.Progression.HasSavePoint()).Watch()
+            .Expect(player.Position.x < 5f && Saves.Progression.SavePointID == SavePoint.Id(player.Game.Package, 0)
+                && Saves.Progression.maxPlayedLevel == SecondLevel);
     }
 
     /// <summary>Lets the screen settle, and checks that all its texts fit.</summary>

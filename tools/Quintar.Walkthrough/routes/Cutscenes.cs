@@ -24,11 +24,15 @@ sealed class Cutscenes(string package, string name) : Route
     public override void Play(Player player)
     {
         var watched = WorldAfter(player.Watch());
+        ContinueWithoutIt(player, "watched");
         Compare("pausing", cutscene => Pause(Pause(player, cutscene, share: 0.2), cutscene, share: 0.7));
         foreach (var share in (double[])[0, 0.15, 0.5, 1]) Compare($"a skip at {share}", cutscene => Skip(player, cutscene, share));
+        ContinueWithoutIt(player, "skipped");
 
         void Compare(string way, Action<CutsceneHandler> interrupt)
         {
+            // Each time a new player, who has not seen it yet.
+            player.Game.Forget();
             player.Game.Launch(package);
             player.Arrive(package);
             var cutscene = player.Cutscene();
@@ -39,6 +43,16 @@ sealed class Cutscenes(string package, string name) : Route
                 .Expect(left.SequenceEqual(watched),
                     $"[{string.Join("; ", watched.Except(left))}] and not [{string.Join("; ", left.Except(watched))}]");
         }
+    }
+
+    /// <summary>Quits before the first postbox and continues: play goes on from the start, and the cutscene is not shown again.</summary>
+    void ContinueWithoutIt(Player player, string how)
+    {
+        player.Game.Launch(TitleScreen.Menu);
+        TitleScreen.Open(player).Click("Continue").Arrive(package);
+        player.Wait(1.5f).Step($"continued, {how}")
+            .Expect(CutsceneHandler.Current is null && player.Loop.GameLoopMode == GameLoopMode.GAMEPLAY, "play, and not the cutscene again")
+            .Expect(player.Position.x < 8f, "to be back where play began");
     }
 
     static Player Reach(Player player, CutsceneHandler cutscene, double share) =>

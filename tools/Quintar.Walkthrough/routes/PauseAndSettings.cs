@@ -27,8 +27,9 @@ sealed partial class PauseAndSettings : Route
         ReadTheCredits(player);
         CloseTheGameOverTheControls(player);
 
-        player.Game.Launch(Package);
-        player.Arrive(Package);
+        // The opening was skipped before, so only a new story shows it again.
+        player.Game.Launch(TitleScreen.Menu);
+        TitleScreen.Open(player).Click("New game").Click("Start over").Arrive(Package);
         PostRoad.ToTheSavePoint(player);
         LookAtFinds(player);
         WaitForAHint(player);

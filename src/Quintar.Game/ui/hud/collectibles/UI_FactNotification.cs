@@ -22,9 +22,11 @@ public sealed class UI_FactNotification : Behaviour, IInitializable, IDecisional
 
     bool active;
     float timer;
+    GameLoop? loop;
 
     public void Initialize(GameLoop gameLoop)
     {
+        loop = gameLoop;
         MakeInvisible();
         button.Clicked.AddListener(MakeInvisible);
     }
@@ -47,6 +49,8 @@ public sealed class UI_FactNotification : Behaviour, IInitializable, IDecisional
         StopFading();
         (active, timer, button.Enabled) = (true, timeInScreen, true);
         Object.SetActive(true);
+        // A change of mode while it was hidden left it out of the decisions, and its time would not run.
+        loop?.WakeUp(this);
         Transform.SiblingIndex = int.MaxValue;
         buttonImage.TweenColor(Color.White, FadeSeconds);
         exclamationMarkRect.Transform.TweenScale(1f, FadeSeconds);
