@@ -1,3 +1,4 @@
+using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.World;
 
@@ -24,6 +25,17 @@ sealed partial class Ferry : Route
     {
         player.Wait(1.5f).Step("towpath").RunPast(10.3f).Jump(1f).Land().Use("Object_FerryToken").Finish().Step("quay");
         player.RunPast(24.4f).Land().RunPast(29f).Stop().Wait(1.5f).Step("jetty");
+        OpenTheNewsByItsStar(player);
+    }
+
+    // The red star of a new find stands out past the corner of its stamp, and a click there opens the album as one on the stamp does.
+    static void OpenTheNewsByItsStar(Player player)
+    {
+        var stamp = player.Find("New fact");
+        var star = Scenes.FindAll<UIRect>().Find(rect => rect.Name == "Star" && rect.Transform.IsWithin(stamp.Transform))!.ScreenRect;
+        var tip = star.Center + new Vector2(0f, 0.35f * star.height);
+        player.Expect(stamp.ActiveInHierarchy && !UIRect.Of(stamp).ScreenRect.Contains(tip)).Click(tip).Wait(0.3f).Step("news")
+            .Expect(player.Shows("Pause menu") && player.Shows("Finds")).Click("Resume").Wait(0.3f);
     }
 
     static void PullThemOut(Player player)
