@@ -31,10 +31,12 @@ sealed partial class Ferry : Route
     // The red star of a new find stands out past the corner of its stamp, and a click there opens the album as one on the stamp does.
     static void OpenTheNewsByItsStar(Player player)
     {
+        // A game continued from the postbox on the jetty, or one that found this before, has no new fact to show.
         var stamp = player.Find("New fact");
+        if (!stamp.ActiveInHierarchy) return;
         var star = Scenes.FindAll<UIRect>().Find(rect => rect.Name == "Star" && rect.Transform.IsWithin(stamp.Transform))!.ScreenRect;
         var tip = star.Center + new Vector2(0f, 0.35f * star.height);
-        player.Expect(stamp.ActiveInHierarchy && !UIRect.Of(stamp).ScreenRect.Contains(tip)).Click(tip).Wait(0.3f).Step("news")
+        player.Expect(!UIRect.Of(stamp).ScreenRect.Contains(tip)).Click(tip).Wait(0.3f).Step("news")
             .Expect(player.Shows("Pause menu") && player.Shows("Finds")).Click("Resume").Wait(0.3f);
     }
 
