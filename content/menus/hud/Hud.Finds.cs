@@ -19,8 +19,10 @@ sealed partial class Hud
         var stamp = kit.Stamp(news, name, (116f, 128f), Ink.PostBlue).Turned(glyph == Glyph.Book ? 4f : -3f);
         var print = stamp.Panel("Print");
         Picture(print, "Glyph", kit.Icon(glyph), Ink.Paper).Filling(StampMargin + 8f);
-        Picture(print, "Star", kit.Icon(Glyph.Star), Ink.SealRed).Pinned(Alignment.TopRight, (18f, 18f), (56f, 56f))
-            .Object.Add(new NotificationAnim());
+        // The star stands out past the stamp's corner and draws the eye, so it is clicked as often as the stamp: it is part of it.
+        var star = Picture(print, "Star", kit.Icon(Glyph.Star), Ink.SealRed);
+        star.CatchesPointer = true;
+        star.Pinned(Alignment.TopRight, (18f, 18f), (56f, 56f)).Object.Add(new NotificationAnim());
         var button = stamp.Object.Add(new Button());
         Tutorials.GivesWay(stamp.Object, inCorner: true);
         return (stamp.Object.Add(new UI_FactNotification { button = button, buttonImage = stamp, exclamationMarkRect = print }), button);

@@ -44,8 +44,15 @@ sealed partial class Hud
     /// <summary>How far in from the top right corner the middle of the pause button lies.</summary>
     public static Vector2 PauseButtonInset => Vector2.One * (Edge + PauseSize / 2f);
 
-    public static Button PauseSeal(Stationery kit, SceneMember parent) =>
-        kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: PauseSize).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+    /// <summary>A seal that opens the pause menu, in the top right corner of its parent, which is out of sight under that menu.</summary>
+    public static Button PauseSeal(Stationery kit, SceneMember parent)
+    {
+        KeptOutOfThePause(parent.Object);
+        return kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: PauseSize).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+    }
+
+    /// <summary>Keeps a piece of a screen under the pause menu from showing through its veil.</summary>
+    public static void KeptOutOfThePause(SceneObject piece) => piece.Add(new HiddenWhilePaused { group = piece.Add(new CanvasGroup()) });
 
     // The pause button is only unseen, so that Escape still finds it.
     static Script HideWhenTold() => new("Display", Repeat(Sequence(

@@ -23,6 +23,7 @@ sealed partial class Ferry
         var miller = player.Find("Miller");
         player.Use("Miller's bed", 1.2f);
         Await<CHP_BloodCleaning>(player, "sleeve");
+        PauseOverTheWatch(player);
         player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time")
             .Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
 
@@ -35,6 +36,22 @@ sealed partial class Ferry
         Bandage(player, Await<CHP_Bandage>(player, "bandage"));
         Slide(player, Await<BHP_Bandage>(player, "knot").slider).Wait(0.3f).Step("tied").Until(CharacterState.Idle).Wait(0.1f);
         player.Expect(player.StateOf<HealingState>(miller) == HealingState.Healed);
+    }
+
+    // Paused in a timed treatment, the album is clear of the watch and of the care's own pause seal, which its veil would only dim.
+    static void PauseOverTheWatch(Player player)
+    {
+        player.Click("Pause").Wait(0.3f).Step("paused over the watch");
+        var under = Scenes.FindAll<UIRect>().Where(rect => rect.Object.ActiveInHierarchy && !rect.Transform.IsWithin(player.Find("Pause menu").Transform)
+            && ((rect.Name == "Bar" && rect.GetInParents<HealingPhaseTimer>() is not null) || (rect.Name == "Pause" && rect.Get<Button>() is not null))).ToList();
+        player.Expect(under.Count == 2 && under.TrueForAll(rect => Opacity(rect) == 0f)).Click("Resume");
+    }
+
+    static float Opacity(UIRect rect)
+    {
+        var opacity = 1f;
+        for (var at = rect.Transform; at is not null; at = at.Parent) opacity *= at.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1f;
+        return opacity;
     }
 
     static void RevivePelline(Player player)

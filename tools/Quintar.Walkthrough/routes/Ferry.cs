@@ -1,4 +1,5 @@
 using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.World;
 
@@ -28,6 +29,19 @@ sealed partial class Ferry : Route
         player.RunPast(24.4f).Until(() => player.Position.y < 1f).Land().Wait(0.3f).Step("on the jetty")
             .Expect(Player.PixelOf(player.Position).y > 0.15f * Screen.Height, "Korve's feet clear of the bottom of the screen");
         player.RunPast(29f).Stop().Wait(1.5f).Step("jetty");
+        OpenTheNewsByItsStar(player);
+    }
+
+    // The red star of a new find stands out past the corner of its stamp, and a click there opens the album as one on the stamp does.
+    static void OpenTheNewsByItsStar(Player player)
+    {
+        // A game continued from the postbox on the jetty, or one that found this before, has no new fact to show.
+        var stamp = player.Find("New fact");
+        if (!stamp.ActiveInHierarchy) return;
+        var star = Scenes.FindAll<UIRect>().Find(rect => rect.Name == "Star" && rect.Transform.IsWithin(stamp.Transform))!.ScreenRect;
+        var tip = star.Center + new Vector2(0f, 0.35f * star.height);
+        player.Expect(!UIRect.Of(stamp).ScreenRect.Contains(tip)).Click(tip).Wait(0.3f).Step("news")
+            .Expect(player.Shows("Pause menu") && player.Shows("Finds")).Click("Resume").Wait(0.3f);
     }
 
     static void PullThemOut(Player player)

@@ -64,6 +64,7 @@ static class CareScreen
         var (kit, root) =
             (new CareKit(level.Library), level.Library.Template(address, PoolSystem.TemplateLabel).Inactive().Sized(Vector2.Zero));
         var bar = Spot(root, "Bar", (0f, CarePhases.Height + 3.38f));
+        Hud.KeptOutOfThePause(bar.Object);
         kit.Picture(bar, "trough", CareArt.Trough);
         var timer = root.Add(new HealingPhaseTimer { _lowTimeColor = Ink.SealRed, _lowTimeThreshold = 0.35f });
         (timer._leftBackground, timer._leftBracket) = Half(-3.6f, FillDirection.Leftward);
