@@ -3,6 +3,10 @@ using Quintar.Cinematics;
 using Quintar.Engine.Animation;
 using Quintar.Engine.Audio;
 using Quintar.Engine.Input;
+using Quintar.Engine.Particles;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.MiniGames;
 
 namespace Quintar.Walkthrough;
 
@@ -27,12 +31,13 @@ sealed partial class Storm
     {
         var pilot = new Pilot(player, "Over the river");
         // A newcomer reads the card and leaves the stick alone until the first sign, and after it.
-        pilot.Holds(2, (Home, 0f), "take-off").Holds(6.8, (Home, 0f), "warning").Reads("Fly").Holds(9.4, (Home, 0f), "geese")
+        pilot.Holds(2, (Home, 0f), "take-off").Holds(6.8, (Home, 0f), "warning").Reads("Fly")
+            .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Holds(9.4, (Home, 0f), "geese")
             .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3);
 
         // Into the first gunner's sights, then the second's, then the flak.
         pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
-            .Holds(27.9, (Home, 0f), "flak").GoesDown();
+            .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak").GoesDown();
 
         pilot.Holds(17, (Home, 2.4f)).HasHearts(3).IsInStepWithTheMusic(since: 16).Dashes();
         pilot.Holds(22.8, (Home, 2.4f)).Holds(25, (Home, 0f), "two gunners").Holds(27, (Home, 0f)).Holds(29.2, (Home, -2.4f))
@@ -40,7 +45,8 @@ sealed partial class Storm
     }
 
     static void FlyBetweenTheFirstBolts(Pilot pilot) => pilot
-        .Holds(4.2, (-1f, 0f), "charge").Holds(4.7, (-1f, 0f), "bolt").Holds(6.9, (Home, 0f)).Holds(9, (-0.5f, 0f))
+        .Holds(4.2, (-1f, 0f), "charge").Holds(4.7, (-1f, 0f), "bolt").Holds(6.9, (Home, 0f))
+        .Holds(9.9, (9f, 2.5f), "against the squall's sign").IsClearOfTheSigns()
         .Holds(11.6, (-6f, -4f), "squall").Holds(16.5, (-6f, -4f)).HasHearts(3);
 
     static void FlyOutOfTheStorm(Player player, Pilot pilot)
@@ -85,6 +91,35 @@ sealed partial class Storm
             var faded = card.GetInParents<KeepsClearOfPlay>()?.IsGivingWay == true;
             player.Expect(card.ActiveInHierarchy && !faded, $"the card \"{lesson}\" up at {Clock:0.0} s of \"{leg}\"");
             return this;
+        }
+
+        /// <summary>The whole plane is on the screen, and no sign at an edge covers any of it.</summary>
+        public Pilot IsClearOfTheSigns()
+        {
+            var camera = Camera.Main!;
+            var plane = Enclosed(player.Hero.GetAllInChildren<Renderer>(), renderer =>
+                renderer is ParticleEmitter ? null : PlayOnScreen.OnScreen(camera, renderer.Bounds));
+            player.Expect(plane.XMin >= 0f && plane.YMin >= 0f && plane.XMax <= Screen.Width && plane.YMax <= Screen.Height,
+                $"the plane {plane} on a screen of {Screen.Size} at {Clock:0.0} s of \"{leg}\"");
+            var signs = Scenes.FindAll<Flight_WarningSign>();
+            player.Expect(signs.Count > 0, $"a sign up at {Clock:0.0} s of \"{leg}\"");
+            foreach (var sign in signs)
+            {
+                var seen = Enclosed(sign.GetAllInChildren<Image>(), image => UIRect.Of(image.Object).ScreenRect);
+                player.Expect(!seen.Overlaps(plane), $"the sign {seen} off the plane {plane} at {Clock:0.0} s of \"{leg}\"");
+            }
+            return this;
+        }
+
+        static Rect Enclosed<T>(List<T> parts, Func<T, Rect?> onScreen)
+        {
+            Rect? all = null;
+            foreach (var part in parts)
+            {
+                if (onScreen(part) is not { } rect) continue;
+                all = all is { } sofar ? Rect.FromMinMax(Vector2.Min(sofar.Min, rect.Min), Vector2.Max(sofar.Max, rect.Max)) : rect;
+            }
+            return all ?? throw new StuckException("nothing drawn where a plane or a sign should be");
         }
 
         public Pilot IsInStepWithTheMusic(double since)

@@ -24,6 +24,12 @@ sealed partial class Flight
     /// <summary>How far the camera can draw back with the scenery still filling the screen.</summary>
     public const float FullZoom = 5f;
 
+    /// <summary>How far the plane's picture reaches ahead of its middle, propeller and all, and below it, wheels and all.</summary>
+    const float Nose = 1.35f, Wheels = 0.9f;
+
+    /// <summary>How deep the signs at the edges of the screen stand, on any screen while the camera is not drawn back.</summary>
+    const float SignRoom = 1.5f;
+
     static readonly Var<SceneObject> Stage = Given<SceneObject>("stage"), Flier = Given<SceneObject>("plane");
     static readonly Var<VqVirtualCamera> Shot = Given<VqVirtualCamera>("shot");
     static readonly Var<CheckPoint> Aloft = Given<CheckPoint>("aloft");
@@ -104,12 +110,17 @@ sealed partial class Flight
             cam = camera, zReference = -View.Distance,
             zPosition = Curve.Through((4f / 3f, -View.Distance / 3f), (1.6f, -View.Distance / 9f), (16f / 9f, 0f)),
         });
-        Curve Widening(float half) => Curve.Linear(-FullZoom, half * FullZoom / View.Distance, 0f, 0f);
+        // The plane keeps its nose and its wheels short of the signs on the right and at the foot. An edge at a distance from the
+        // middle moves out in proportion as the camera draws back from where it stood: across, the narrowest screen stands furthest
+        // back, so its sides move out the least; up and down, every screen is alike.
+        Curve Widening(float edge, float distance) => Curve.Linear(-FullZoom, edge * FullZoom / distance, 0f, 0f);
+        const float ahead = 8f - SignRoom - Nose, above = 4.5f - SignRoom - Wheels;
         return Sky.Add(new FlightZoomManager
         {
             cameraTransform = camera.Transform, ratioAdaptater = fit, checkPoint = checkPoint,
-            xBoundariesRef = (-5.6f, 6.2f), yBoundariesRef = (Altitude - 3.5f, Altitude + 3.4f),
-            xBoundariesEvolutionWithZoomFactor = Widening(8f), yBoundariesEvolutionWithZoomFactor = Widening(4.5f),
+            xBoundariesRef = (-5.6f, ahead), yBoundariesRef = (Altitude - above, Altitude + 3.4f),
+            xBoundariesEvolutionWithZoomFactor = Widening(ahead + Nose, View.Distance * 4f / 3f),
+            yBoundariesEvolutionWithZoomFactor = Widening(above + Wheels, View.Distance),
         });
     }
 }
