@@ -9,7 +9,7 @@ namespace Quintar.Content;
 /// <summary>The everyday controls as a table: what, by mouse, by keys.</summary>
 static class ControlsPage
 {
-    const float RowHeight = 78f;
+    const float RowHeight = 64f;
 
     static readonly Lesson[] Lessons =
     [

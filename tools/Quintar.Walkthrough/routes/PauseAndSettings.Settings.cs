@@ -23,12 +23,15 @@ sealed partial class PauseAndSettings
     // A click in the middle of a slider halves its volume.
     static bool AreHalved() => Array.TrueForAll(Volumes, volume => MathF.Abs(Decibels(volume.Parameter) + 9f) < 0.2f);
 
-    /// <summary>The page of controls says how to fly and dash, and each of its lines fits.</summary>
+    /// <summary>The page of controls says how to fly and dash, and each of its lines fits, on the page.</summary>
     static bool ListsFlying()
     {
         var lines = Scenes.FindAll<Label>()
             .Where(label => label.Transform.Parent?.Parent?.Parent?.Name == "Page of controls").ToList();
-        return lines.Count > 0 && !lines.Exists(label => label.Overflows) && (Localizer.SelectedLocale.Code != "en"
+        var page = Scenes.FindAll<UIRect>().Find(rect => rect.Name == "Page of controls")?.ScreenRect ?? default;
+        bool IsSeen(Label label) => UIRect.Of(label.Object).ScreenRect is var seen && seen.Min.x >= page.x && seen.Min.y >= page.y
+            && seen.Max.x <= page.XMax && seen.Max.y <= page.YMax;
+        return lines.Count > 0 && lines.TrueForAll(label => !label.Overflows && IsSeen(label)) && (Localizer.SelectedLocale.Code != "en"
             || (lines.Exists(label => label.Text == "Fly") && lines.Exists(label => label.Text == "Dash")));
     }
 
