@@ -80,7 +80,13 @@ static partial class Storm
         var boarding = steps.Lights(steps.Show(land.Art("step ladder", (_, _) => FarBank.StepLadder()), (0f, 0f, 0.2f)))
             .UsedBy(CharacterState.PickingHigh, standAt: -0.7f);
         level.Hero.Remember(Handling.Aboard.Is(boarding));
-        level.Teaches(Lesson.Use, boarding);
+        // The steps are climbed as any are, with Up, or used as what is ochre is; the card names both, from a stride away.
+        level.Teaches(Lesson.Use with
+        {
+            Name = "Board",
+            What = new("Climb aboard", "Sube a bordo", "Suba a bordo", "اصعد إلى الطائرة"),
+            Keys = ["↑", "E"],
+        }, boarding, width: 4f);
         level.Hints("Airfield", field.PointAt(8f), width: 40f,
         [
             new("Orvil is ready. Climb the steps by his plane.", "Orvil está listo. Sube por la escalerilla de su avión.",

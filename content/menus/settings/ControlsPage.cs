@@ -9,14 +9,14 @@ namespace Quintar.Content;
 /// <summary>The everyday controls as a table: what, by mouse, by keys.</summary>
 static class ControlsPage
 {
-    const float RowHeight = 78f;
+    const float RowHeight = 64f;
 
     static readonly Lesson[] Lessons =
     [
         Lesson.Walk, Lesson.Stroll, Lesson.Jump,
         new("UpDown", TutoType.FLIGHT, new("Ladders and steps", "Escaleras", "Escadas e degraus", "السلالم والدرج"),
             new("Drag up or down", "Arrastra arriba o abajo", "Arraste para cima ou para baixo", "اسحب إلى الأعلى أو الأسفل"), "↑", "↓"),
-        Lesson.Use, Lesson.Crank, Lesson.Throw, Lesson.Fenk,
+        Lesson.Use, Lesson.Crank, Lesson.Throw, Lesson.Fenk, Lesson.Fly, Lesson.Dash,
         new("Pause", TutoType.INTRO, new("Pause, or go back", "Pausa o volver", "Pausar ou voltar", "إيقاف مؤقت أو رجوع"),
             new("Click the seal in the corner", "Haz clic en el sello de la esquina", "Clique no selo do canto",
                 "انقر على الختم في الزاوية"), "Esc"),

@@ -23,6 +23,18 @@ sealed partial class PauseAndSettings
     // A click in the middle of a slider halves its volume.
     static bool AreHalved() => Array.TrueForAll(Volumes, volume => MathF.Abs(Decibels(volume.Parameter) + 9f) < 0.2f);
 
+    /// <summary>The page of controls says how to fly and dash, and each of its lines fits, on the page.</summary>
+    static bool ListsFlying()
+    {
+        var lines = Scenes.FindAll<Label>()
+            .Where(label => label.Transform.Parent?.Parent?.Parent?.Name == "Page of controls").ToList();
+        var page = Scenes.FindAll<UIRect>().Find(rect => rect.Name == "Page of controls")?.ScreenRect ?? default;
+        bool IsSeen(Label label) => UIRect.Of(label.Object).ScreenRect is var seen && seen.Min.x >= page.x && seen.Min.y >= page.y
+            && seen.Max.x <= page.XMax && seen.Max.y <= page.YMax;
+        return lines.Count > 0 && lines.TrueForAll(label => !label.Overflows && IsSeen(label)) && (Localizer.SelectedLocale.Code != "en"
+            || (lines.Exists(label => label.Text == "Fly") && lines.Exists(label => label.Text == "Dash")));
+    }
+
     void ChangeEverySetting(Player player)
     {
         See(player, "settings").Expect(!Shows("Credits"));
@@ -30,7 +42,7 @@ sealed partial class PauseAndSettings
         foreach (var (slider, _) in Volumes) player.Click(slider);
         player.Expect(AreHalved() && Quality.Level == 0 && !Saves.Settings.settingsData.subtitle);
 
-        See(player.Click("Controls"), "controls").Type(Key.Escape).Expect(Shows("Settings window") && !Shows("Page of controls"));
+        See(player.Click("Controls"), "controls").Expect(ListsFlying()).Type(Key.Escape).Expect(Shows("Settings window") && !Shows("Page of controls"));
         var language = Localizer.SelectedLocale.Code;
         player.Click("Previous language").Click("Next language").Expect(Localizer.SelectedLocale.Code == language).Click("Next language");
         chosenLanguage = Localizer.SelectedLocale.Code;

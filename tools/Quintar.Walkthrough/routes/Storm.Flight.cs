@@ -30,8 +30,9 @@ sealed partial class Storm
     static void FlyOverTheRiver(Player player)
     {
         var pilot = new Pilot(player, "Over the river");
-        // A newcomer reads the card and leaves the stick alone until the first sign, and after it.
-        pilot.Holds(2, (Home, 0f), "take-off").Holds(6.8, (Home, 0f), "warning").Reads("Fly")
+        // A newcomer who came aboard with Up held goes on holding it, and still reads the card over the plane. He then leaves the
+        // stick alone until the first sign, and after it.
+        pilot.Holds(2, (Home, 4.5f), "take-off").Reads("Fly").Holds(6.8, (Home, 0f), "warning").Reads("Fly")
             .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Holds(9.4, (Home, 0f), "geese")
             .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3);
 

@@ -12,6 +12,11 @@ sealed partial class Storm
             .Step("shadow overhead");
         StartAgain(player, at: 67f);
 
+        // A newcomer does as the hint says: he waits beside the first shadow, and once it has burst runs on, a moment late, and
+        // does not stop until the first stretch is behind him.
+        player.GoTo(75.4f).Until(() => Grown(77f) > 0.9f, 10f).Until(() => Grown(77f) == 0f, 3f).Wait(0.4f)
+            .Until(() => player.Position.x > 92f, 8f, () => player.Steer((1f, 0f)).Expect(IsOnHisFeet(player))).LetGo();
+
         (float, string)[] stages = [(84f, "shelling"), (106f, "wave of shells"), (131f, "aimed shells"), (144f, "through")];
         foreach (var (x, picture) in stages)
         {
@@ -59,6 +64,10 @@ sealed partial class Storm
             .Where(offset => shadows.TrueForAll(shadow => MathF.Abs(x + offset - shadow.X) > 1f)).DefaultIfEmpty().MinBy(MathF.Abs);
         return MathF.Abs(gap) < 0.25f ? 0f : Maths.Sign(gap);
     }
+
+    /// <summary>How far the shadow of a shell at a place has grown; 0 when there is none.</summary>
+    static float Grown(float x) => Shadows("bomb shadow").Where(shadow => MathF.Abs(shadow.X - x) < 1f).Select(shadow => shadow.Grown)
+        .DefaultIfEmpty().Max();
 
     static bool IsOnHisFeet(Player player) => player.State != CharacterState.Hit;
 

@@ -23,9 +23,10 @@ static class Mishaps
 
     /// <summary>Lets an object that stands on the ground hit the hero, over so wide a stretch, with <see cref="Land"/>.</summary>
     /// <param name="ahead">For a hero who is always running: how far he gets between the landing and the blow.</param>
+    /// <remarks>Its reach stops at the ground, so that a card at the foot of the screen need not give way to it.</remarks>
     public static SceneObject Flattens(this SceneObject faller, float width, float ahead = 0f) => faller.CanAttack(new()
     {
-        isRectangleDetection = true, rectangleSize = (width, 3f), offset = (ahead, 1f), attackDuration = 2,
+        isRectangleDetection = true, rectangleSize = (width, 2.6f), offset = (ahead, 1.2f), attackDuration = 2,
         layer = SceneBuilding.Mask(Characters.Layer), hitType = HitType.Explosion,
     });
 

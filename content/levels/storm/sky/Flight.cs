@@ -24,8 +24,14 @@ sealed partial class Flight
     /// <summary>How far the camera can draw back with the scenery still filling the screen.</summary>
     public const float FullZoom = 5f;
 
-    /// <summary>How far the plane's picture reaches ahead of its middle, propeller and all, and below it, wheels and all.</summary>
-    const float Nose = 1.35f, Wheels = 0.9f;
+    /// <summary>
+    /// How far the plane's picture reaches ahead of its middle, propeller and all, below it, wheels and all, and above it, with
+    /// the nose up.
+    /// </summary>
+    const float Nose = 1.35f, Wheels = 0.9f, Wings = 0.9f;
+
+    /// <summary>How far down from the top of the screen a lesson's card reaches, with the room that it keeps round it.</summary>
+    const float CardRoom = 1.9f;
 
     /// <summary>How deep the signs at the edges of the screen stand, on any screen while the camera is not drawn back.</summary>
     const float SignRoom = 1.5f;
@@ -114,11 +120,12 @@ sealed partial class Flight
         // middle moves out in proportion as the camera draws back from where it stood: across, the narrowest screen stands furthest
         // back, so its sides move out the least; up and down, every screen is alike.
         Curve Widening(float edge, float distance) => Curve.Linear(-FullZoom, edge * FullZoom / distance, 0f, 0f);
-        const float ahead = 8f - SignRoom - Nose, above = 4.5f - SignRoom - Wheels;
+        // Up and down, it keeps below the cards that say how to fly, so that a player who climbs aboard with Up held still reads them.
+        const float ahead = 8f - SignRoom - Nose, above = 4.5f - SignRoom - Wheels, overhead = 4.5f - CardRoom - Wings;
         return Sky.Add(new FlightZoomManager
         {
             cameraTransform = camera.Transform, ratioAdaptater = fit, checkPoint = checkPoint,
-            xBoundariesRef = (-5.6f, ahead), yBoundariesRef = (Altitude - above, Altitude + 3.4f),
+            xBoundariesRef = (-5.6f, ahead), yBoundariesRef = (Altitude - above, Altitude + overhead),
             xBoundariesEvolutionWithZoomFactor = Widening(ahead + Nose, View.Distance * 4f / 3f),
             yBoundariesEvolutionWithZoomFactor = Widening(above + Wheels, View.Distance),
         });
