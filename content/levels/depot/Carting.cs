@@ -37,7 +37,7 @@ static class Carting
 
         var cart = on.Stand("Cart", x).Walks(Half).With(new PositionCheckPointSavable());
         cart.StandsInTheWay(Half);
-        cart.Terrain((-Half, Height), (Half, Height)).LedgeAt(End.Both).NoPathsAt(End.Both).Thick(Height - 0.1f);
+        cart.Terrain((-Half, Height), (Half, Height)).LedgeAt(End.Both).FallsOntoGroundAt(End.Both).NoPathsAt(End.Both).Thick(Height - 0.1f);
         var body = cart.Show(level.Land.Art("cart", (palette, _) => MachineArt.Cart(palette, Half, Height)), (0f, 0f, 0.03f));
         foreach (var side in (int[])[-1, 1])
         {

@@ -49,7 +49,10 @@ sealed class Depot : Route
         player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push").Until(() => cart.Position.x > 29f).Use()
             .Until(CharacterState.Idle);
         player.RunPast(27.9f).Jump(1f).LetGo().Land().Expect(player.Position.y > 1f);
-        player.Step("on the cart").GoTo(29.3f).Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
+        // Run on to the end by the quay wall, as a newcomer does: the gap there is too narrow to drop into, so he stops on top.
+        player.Step("on the cart").RunPast(29.3f).Wait(0.6f).Stop().Step("at the quay wall")
+            .Expect(player.Position.y > 1f, "still on the cart, not wedged under it");
+        player.Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
     }
 
     static void CarryTheWeight(Player player)

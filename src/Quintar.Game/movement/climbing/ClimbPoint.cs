@@ -20,10 +20,13 @@ public sealed class ClimbPoint : Behaviour
     public Vector3 SplineDestination => terrain.WendleSpline.LocalPositionAt(terrain.WendleSpline.NearestParameter(OffsetPosition));
 }
 
-/// <summary>On a climb point that moves: lets characters drop from that end only while there is ground not far below.</summary>
+/// <summary>
+/// On a climb point that moves: lets characters drop from that end only while there is ground not far below, and room beside
+/// the end for a body to come down in. A narrower gap, as against a wall, would wedge whoever dropped into it.
+/// </summary>
 public sealed class DynamicClimbPoint : Behaviour
 {
-    const float LeastDrop = 1, Reach = 3;
+    const float LeastDrop = 1, Reach = 3, Room = 0.7f, Clear = 0.05f;
 
     ClimbPoint _climbPoint = null!;
     Vector3 _cachedPosition;
@@ -40,7 +43,10 @@ public sealed class DynamicClimbPoint : Behaviour
         _cachedPosition = Transform.Position;
         var ground = PhysicsWorld.Of(this).Raycast(_cachedPosition + Vector3.Down * LeastDrop, Vector2.Down, Reach, GroundLayer.Mask);
         var end = _climbPoint.direction == DirectionData.Direction.LEFT ? DirectionData.Direction.RIGHT : DirectionData.Direction.LEFT;
-        _climbPoint.terrain.ActiveFall(end, ground.IsHit);
+        var outwards = end == DirectionData.Direction.RIGHT ? Vector2.Right : Vector2.Left;
+        var wall = PhysicsWorld.Of(this).Raycast(
+            (Vector2)(_cachedPosition + Vector3.Down * (LeastDrop / 2)) + outwards * Clear, outwards, Room, GroundLayer.Mask);
+        _climbPoint.terrain.ActiveFall(end, ground.IsHit && !wall.IsHit);
     }
 }
 
