@@ -27,8 +27,8 @@ public sealed class SubtitlePlayableBehaviour : CustomPlayableBehaviour
     [Authored] public string SubtitleText = "";
     [Authored] public LocalizedString localizedSubtitle = new();
 
-    // The behaviour this one was copied from. The track deals the texts of a new language out to the templates, so a clip that has
-    // not yet begun when the player changes language shows the new text.
+    // The behaviour this one was copied from. The track deals the texts of a new language out to the templates, and a clip reads its
+    // template's text as it begins: a language chosen during a film shows from the next clip on.
     internal SubtitlePlayableBehaviour? template;
 
     // Held weakly: the clip that holds this behaviour is shared by every copy of the cutscene, and the label would hold its level.
