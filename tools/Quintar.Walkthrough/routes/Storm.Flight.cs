@@ -78,12 +78,26 @@ sealed partial class Storm
         public void GoesDown() =>
             player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down").Until(() => IsFlying, 5f).Wait(0.6f);
 
+        /// <summary>It has so many hearts left, whether or not it is blinking after a hit.</summary>
         public Pilot HasHearts(int hearts)
         {
-            var skin = player.Hero.GetInChildren<Skeleton>(includeInactive: true)!.Skin;
-            player.Expect(skin == $"{hearts} hearts", $"{hearts} hearts at {Clock:0.0} s of \"{leg}\", not {skin}");
+            var skin = Picture.Skin;
+            player.Expect(skin.Split(',')[0] == $"{hearts} hearts", $"{hearts} hearts at {Clock:0.0} s of \"{leg}\", not {skin}");
             return this;
         }
+
+        /// <summary>Like <see cref="Holds"/>, and the plane is drawn in every frame meanwhile, through any blink after a hit.</summary>
+        public Pilot StaysInSight(double until, Vector2 place)
+        {
+            player.Until(() => Clock >= until, what: $"at {until} s of \"{leg}\"", meanwhile: () =>
+            {
+                MakeFor(place);
+                player.Expect(Picture.Object.ActiveInHierarchy && Picture.Enabled, $"the plane drawn at {Clock:0.00} s of \"{leg}\"");
+            });
+            return this;
+        }
+
+        Skeleton Picture => player.Hero.GetInChildren<Skeleton>(includeInactive: true)!;
 
         /// <summary>The card of a lesson is up, and nothing has faded it.</summary>
         public Pilot Reads(string lesson)

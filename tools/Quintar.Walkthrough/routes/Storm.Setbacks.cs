@@ -14,6 +14,7 @@ sealed partial class Storm
         public override void Play(Player player)
         {
             ComeToTheField(player);
+            WaitByTheSteps(player);
             TakeOff(player);
             var pilot = new Pilot(player, "Over the river").Holds(3, (Home, 0f));
             player.LetGo().Type(Key.Escape).Wait(2f).Step("paused").Type(Key.Escape).Wait(1f);
@@ -23,13 +24,21 @@ sealed partial class Storm
             pilot = new Pilot(player, "Into the storm");
             FlyBetweenTheFirstBolts(pilot);
             var distance = Camera.Main!.Transform.Position.z;
-            pilot.Holds(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).GoesDown();
+            pilot.StaysInSight(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).GoesDown();
             pilot.Holds(17.2, (-2f, 0f), "storm again").HasHearts(3).IsInStepWithTheMusic(since: 16);
             player.Expect(MathF.Abs(Camera.Main.Transform.Position.z - distance) < 0.01f);
             FlyOutOfTheStorm(player, pilot);
 
             CrossTheShelling(Relaunch(player.RunPast(69f), at: 67f));
             OutrunTheWhirlwind(Relaunch(player.RunPast(152.5f), at: 151f));
+        }
+
+        /// <summary>A newcomer who lingers gets the hint, but not at the steps, where the card says the same.</summary>
+        static void WaitByTheSteps(Player player)
+        {
+            player.GoTo(8f).Until(() => player.Shows("Hint Airfield1"), 25f).Step("a hint on the field");
+            player.GoTo("Plane steps", -1f).Wait(0.6f).Expect(player.Shows("Lesson Board") && !player.Shows("Hint Airfield1"));
+            player.Wait(20f).Step("at the steps").Expect(player.Shows("Lesson Board") && !player.Shows("Hint Airfield1"));
         }
 
         static Player Relaunch(Player player, float at)
