@@ -29,6 +29,23 @@ sealed partial class Storm
             player.Expect(MathF.Abs(Camera.Main.Transform.Position.z - distance) < 0.01f);
             FlyOutOfTheStorm(player, pilot);
 
+            // Whatever his lag, whether he runs straight in or first stands at the edge of the shelling for a while, one who does
+            // as the hint says gets through its first stretch on his first try.
+            var lags = (float[])[0f, 0.2f, 0.4f, 0.6f, 0.8f];
+            foreach (var standing in (float?[])[null, 0f, 1f, 2f, 3f])
+            {
+                var through = lags.Select(lag =>
+                {
+                    Relaunch(player.RunPast(69f), at: 67f);
+                    if (standing is { } seconds) player.GoTo(70f).Wait(seconds);
+                    return FollowsTheHint(player, lag, until: 92f);
+                }).ToList();
+                var arrival = standing is null ? "running in" : $"standing {standing} s at the edge";
+                Console.WriteLine($"the hint, {arrival}, at a lag of {string.Join(", ", lags.Zip(through, (lag, ok) =>
+                    $"{lag} s: {(ok ? "through" : "knocked down")}"))}");
+                player.Expect(through.TrueForAll(ok => ok), $"through at every lag, {arrival}");
+            }
+
             CrossTheShelling(Relaunch(player.RunPast(69f), at: 67f));
             OutrunTheWhirlwind(Relaunch(player.RunPast(152.5f), at: 151f));
         }
