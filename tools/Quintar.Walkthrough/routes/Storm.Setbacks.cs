@@ -16,7 +16,7 @@ sealed partial class Storm
             ComeToTheField(player);
             WaitByTheSteps(player);
             TakeOff(player);
-            var pilot = new Pilot(player, "Over the river").Holds(3, (Home, 0f));
+            var pilot = new Pilot(player, "Over the river").Holds(3, (Home, 0f)).HasStamps(1);
             player.LetGo().Type(Key.Escape).Wait(2f).Step("paused").Type(Key.Escape).Wait(1f);
             pilot.IsInStepWithTheMusic(since: 3);
             FlyOverTheRiver(player);
@@ -24,8 +24,10 @@ sealed partial class Storm
             pilot = new Pilot(player, "Into the storm");
             FlyBetweenTheFirstBolts(pilot);
             var distance = Camera.Main!.Transform.Position.z;
-            pilot.StaysInSight(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).GoesDown();
-            pilot.Holds(17.2, (-2f, 0f), "storm again").HasHearts(3).IsInStepWithTheMusic(since: 16);
+            // A loss takes the stamps off while the plane goes down, and stamps them again at the checkpoint that it goes back to.
+            pilot.StaysInSight(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).HasStamps(4)
+                .GoesDown();
+            pilot.Holds(17.2, (-2f, 0f), "storm again").HasHearts(3).HasStamps(4).IsInStepWithTheMusic(since: 16);
             player.Expect(MathF.Abs(Camera.Main.Transform.Position.z - distance) < 0.01f);
             FlyOutOfTheStorm(player, pilot);
 
