@@ -48,29 +48,34 @@ sealed partial class Level
     /// as he comes up or down them, or one that begins with him doing what the lesson teaches, has no need of it.
     /// </remarks>
     public Level Teaches(Lesson lesson, Vector3 at, float width = 4f, ConditionTask? when = null, params VarValue[] values) =>
-        Visits(lesson, at, width, when, null, values);
+        Visits(lesson, at, width, when, null, values, out _);
 
     /// <summary>Shows a lesson by a thing, as about a place, while the thing can be used.</summary>
     /// <param name="width">Of the place, which is centred between the thing and where one stands to use it.</param>
     /// <remarks>The level's own graphs cannot point into a lane, so they look the thing up by where it is in its scene.</remarks>
-    public Level Teaches(Lesson lesson, Interactable thing, float width = 2f)
+    public Level Teaches(Lesson lesson, Interactable thing, float width = 2f) => Teaches(lesson, thing, width, out _);
+
+    /// <inheritdoc cref="Teaches(Lesson, Interactable, float)"/>
+    /// <param name="card">The lesson's card, which is active while it is up; a hint that says the same gives way to it.</param>
+    public Level Teaches(Lesson lesson, Interactable thing, float width, out SceneObject card)
     {
         var at = thing.Transform.Position;
         at.x = (at.x + thing.ActorPosition.x) / 2f;
         var lookUp = If(Not(IsSet(Taught)), Do(new FindWithName { gameObjectName = thing.Object.Path, saveAs = TaughtProp },
             new GetComponentOnGameObject<Interactable> { target = TaughtProp, outT = Taught }));
         return Visits(lesson, at, width, All(IsSet(Taught), new InteractableIsAvailable { interactable = Taught }),
-            lookUp, []);
+            lookUp, [], out card);
     }
 
-    Level Visits(Lesson lesson, Vector3 at, float width, ConditionTask? when, Tree? lookUp, VarValue[] values)
+    Level Visits(Lesson lesson, Vector3 at, float width, ConditionTask? when, Tree? lookUp, VarValue[] values, out SceneObject card)
     {
+        card = Tutorials.Page(lesson);
         ConditionTask[] doing = lesson.Doing.Length > 0 ? [HeroIs(lesson.Doing)] : [];
         var done = Any([Not(HeroWithin(at, (width, PlaceHeight, OnItsGround))), .. doing]);
         var visit = If(Any(AtLeast(TimesTaught, VisitsTaught), done), Idle(),
             Sequence(RunUntil(done, Show(lesson)), Try(Hide()), Idle()));
         return Attends($"Teaching {lesson.Name} in {Package.Name}", AllOfThese(HeroWithin(at, (width, PlaceHeight, 2f)), InPlay, when),
-            visit, Hide(), [LessonPage.Is(Tutorials.Page(lesson)), .. values], lookUp);
+            visit, Hide(), [LessonPage.Is(card), .. values], lookUp);
     }
 
     /// <summary>Shows a lesson whenever a condition holds.</summary>

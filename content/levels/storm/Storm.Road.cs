@@ -59,7 +59,9 @@ static partial class Storm
     static void Shelling(Level level, SplineTerrain road, Profile way)
     {
         var guns = new Bombardment(level, road);
-        guns.Shell(Order.RightToLeft, pause: 0.9f, 77f, 82f, 87f);
+        // The first stretch teaches the hint. Its shells are far enough apart in time that the nearest does not begin to fall just
+        // ahead of one who runs in, and that a run begun a moment after a burst is past the next place before it is hit again.
+        guns.Shell(Order.RightToLeft, pause: 1.3f, 77f, 82f, 87f);
         level.Checkpoint(road, x: 93f);
         guns.Shell(Order.LeftToRight, pause: 0.45f, 99f, 102.4f, 105.8f, 109.2f, 112.6f);
         level.Checkpoint(road, x: 118f);

@@ -21,6 +21,7 @@ static partial class Storm
     static readonly Var<Interactable> Boarding = Given<Interactable>("boarding");
     static readonly Var<CheckPoint> Landing = Given<CheckPoint>("landing");
     static readonly Var<Balloon> Remark = Given<Balloon>("remark");
+    static readonly Var<SceneObject> BoardingCard = Given<SceneObject>("boardingCard");
 
     public static ScenePackage Describe(ContentLibrary library)
     {
@@ -86,12 +87,13 @@ static partial class Storm
             Name = "Board",
             What = new("Climb aboard", "Sube a bordo", "Suba a bordo", "اصعد إلى الطائرة"),
             Keys = ["↑", "E"],
-        }, boarding, width: 4f);
+        }, boarding, width: 4f, out var card);
+        // The card at the steps says what the hint does, so the hint gives way to it.
         level.Hints("Airfield", field.PointAt(8f), width: 40f,
         [
             new("Orvil is ready. Climb the steps by his plane.", "Orvil está listo. Sube por la escalerilla de su avión.",
                 "Orvil está pronto. Suba a escadinha do avião dele.", "أورفيل جاهز. اصعد الدرجات التي بجانب طائرته."),
-        ], StillOnTheGround(), Boarding.Is(boarding));
+        ], All(StillOnTheGround(), Not(Level.IsActive(BoardingCard))), Boarding.Is(boarding), BoardingCard.Is(card));
         return boarding;
     }
 

@@ -32,15 +32,15 @@ sealed partial class Storm
         var pilot = new Pilot(player, "Over the river");
         // A newcomer who came aboard with Up held goes on holding it, and still reads the card over the plane. He then leaves the
         // stick alone until the first sign, and after it.
-        pilot.Holds(2, (Home, 4.5f), "take-off").Reads("Fly").Holds(6.8, (Home, 0f), "warning").Reads("Fly")
+        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").Holds(6.8, (Home, 0f), "warning").Reads("Fly")
             .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Holds(9.4, (Home, 0f), "geese")
-            .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3);
+            .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3).HasStamps(2);
 
         // Into the first gunner's sights, then the second's, then the flak.
         pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
             .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak").GoesDown();
 
-        pilot.Holds(17, (Home, 2.4f)).HasHearts(3).IsInStepWithTheMusic(since: 16).Dashes();
+        pilot.Holds(17, (Home, 2.4f)).HasHearts(3).HasStamps(2).IsInStepWithTheMusic(since: 16).Dashes();
         pilot.Holds(22.8, (Home, 2.4f)).Holds(25, (Home, 0f), "two gunners").Holds(27, (Home, 0f)).Holds(29.2, (Home, -2.4f))
             .Holds(31.9, (Home, 0f)).HasHearts(3);
     }
@@ -75,15 +75,42 @@ sealed partial class Storm
         }
 
         /// <summary>Waits for the last hit, and for the stretch to begin again.</summary>
-        public void GoesDown() =>
-            player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down").Until(() => IsFlying, 5f).Wait(0.6f);
-
-        public Pilot HasHearts(int hearts)
+        public void GoesDown()
         {
-            var skin = player.Hero.GetInChildren<Skeleton>(includeInactive: true)!.Skin;
-            player.Expect(skin == $"{hearts} hearts", $"{hearts} hearts at {Clock:0.0} s of \"{leg}\", not {skin}");
+            player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down");
+            HasStamps(0);
+            player.Until(() => IsFlying, 5f).Wait(0.6f);
+        }
+
+        /// <summary>So many of the postmarks of the flight's checkpoints are stamped, the first ones.</summary>
+        public Pilot HasStamps(int stamped)
+        {
+            var marks = Enumerable.Range(1, 4).Select(mark => player.Find($"Postmark {mark} inked").ActiveInHierarchy).ToList();
+            player.Expect(marks.SequenceEqual(Enumerable.Range(0, 4).Select(mark => mark < stamped)),
+                $"{stamped} postmarks stamped at {Clock:0.0} s of \"{leg}\", not {string.Join(" ", marks)}");
             return this;
         }
+
+        /// <summary>It has so many hearts left, whether or not it is blinking after a hit.</summary>
+        public Pilot HasHearts(int hearts)
+        {
+            var skin = Picture.Skin;
+            player.Expect(skin.Split(',')[0] == $"{hearts} hearts", $"{hearts} hearts at {Clock:0.0} s of \"{leg}\", not {skin}");
+            return this;
+        }
+
+        /// <summary>Like <see cref="Holds"/>, and the plane is drawn in every frame meanwhile, through any blink after a hit.</summary>
+        public Pilot StaysInSight(double until, Vector2 place)
+        {
+            player.Until(() => Clock >= until, what: $"at {until} s of \"{leg}\"", meanwhile: () =>
+            {
+                MakeFor(place);
+                player.Expect(Picture.Object.ActiveInHierarchy && Picture.Enabled, $"the plane drawn at {Clock:0.00} s of \"{leg}\"");
+            });
+            return this;
+        }
+
+        Skeleton Picture => player.Hero.GetInChildren<Skeleton>(includeInactive: true)!;
 
         /// <summary>The card of a lesson is up, and nothing has faded it.</summary>
         public Pilot Reads(string lesson)

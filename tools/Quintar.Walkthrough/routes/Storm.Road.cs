@@ -26,6 +26,29 @@ sealed partial class Storm
         }
     }
 
+    /// <summary>
+    /// Does as the hint says and no more, with a player's lag: runs on, stops beside any shadow that grows just ahead, and runs
+    /// again a moment after it has burst. Gives whether he got through to a place without being knocked down.
+    /// </summary>
+    static bool FollowsTheHint(Player player, float lag, float until)
+    {
+        const float beside = 2.6f;
+        var (waitingFor, goAt, knocked) = ((float?)null, 0, false);
+        player.Until(() => player.Position.x > until || (knocked |= !IsOnHisFeet(player)), 40f, () =>
+        {
+            var x = player.Position.x;
+            if (waitingFor is { } at && Grown(at) == 0f) (waitingFor, goAt) = (null, Time.FrameCount + Maths.RoundToInt(lag / Time.FixedStep));
+            if (waitingFor is null && Time.FrameCount >= goAt)
+            {
+                waitingFor = Shadows("bomb shadow").Select(shadow => shadow.X).Where(at => at - x is > 0.8f and < beside)
+                    .Cast<float?>().FirstOrDefault();
+            }
+            player.Steer(waitingFor is null && Time.FrameCount >= goAt ? Vector2.Right : Vector2.Zero);
+        });
+        player.LetGo();
+        return !knocked;
+    }
+
     /// <summary>Runs on unless a shell would land on him, and otherwise waits, or backs out from under one.</summary>
     static float WayThroughShells(float x)
     {

@@ -111,5 +111,9 @@ static class Aircraft
     static void Heart(Cutout paper) =>
         paper.Sheet("M0,-0.34 C-0.6,0.05 -0.32,0.52 0,0.2 C0.32,0.52 0.6,0.05 0,-0.34Z", Ink.SealRed.Lighter(0.1f));
 
-    public sealed record Livery(Color Body, Color Canvas, Color Trim);
+    public sealed record Livery(Color Body, Color Canvas, Color Trim)
+    {
+        /// <summary>The same, washed nearly to white, as it flashes after a hit.</summary>
+        public Livery Paled() => new(Body.Lighter(0.6f), Canvas.Lighter(0.6f), Trim.Lighter(0.6f));
+    }
 }

@@ -67,7 +67,9 @@ sealed partial class Flight
     /// <summary>For the object that runs <see cref="Play"/>.</summary>
     public List<VarValue> Values { get; } = [];
 
-    /// <summary>Adds a stretch that lasts as long as its music, with a checkpoint at its start and another half-way.</summary>
+    /// <summary>
+    /// Adds a stretch that lasts as long as its music, with a checkpoint at its start and another half-way, each with its postmark.
+    /// </summary>
     /// <param name="gloom">How far the picture darkens, from 0 to 1.</param>
     public FlightLeg Leg(string name, Piece music, float gloom = 0f)
     {
@@ -75,6 +77,7 @@ sealed partial class Flight
         var timeline = new TimelineBuilder(Sky.Child(name), seconds);
         var setPiece = timeline.AsSetPiece(Music.AsSound(music), checkPoint, Time.FixedStep / 2, seconds / 2);
         setPiece.zoomManager = Zoom;
+        StampsAlong(timeline, legs.Count, seconds);
         legs.Add((Given<GameplayTimeline>(name), gloom));
         Values.Add(legs[^1].Leg.Is(setPiece));
         return new(this, timeline);
@@ -91,17 +94,17 @@ sealed partial class Flight
             Sequence(
             [
                 .. legs.Select(leg => AllOf(new FadePostProcessWeight { postProcessVolume = Gloom, endValue = leg.Gloom, tickCount = 150 },
-                    Fly(leg.Leg))),
+                    Fly(leg.Leg, Unstamp()))),
                 Do(Sfx.Thunder.Play(Flier), Tell(Flier, MailPlane.GoDown), Wait(70)),
                 Race(Curtain.Close(), Wait(25)),
             ])),
         Deactivate(Stage));
 
-    static Tree Fly(Var<GameplayTimeline> leg) => Sequence(
+    static Tree Fly(Var<GameplayTimeline> leg, Tree unstamp) => Sequence(
         Tell(Flier, MailPlane.Mend),
         Retry(Select(
             While(Not(Told(MailPlane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
-            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }, Wait(55)), Level.TryAgain(), Fail()))),
+            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }), unstamp, Do(Wait(55)), Level.TryAgain(), Fail()))),
         new StopGameplayTimelineAction { gameplayTimeline = leg });
 
     FlightZoomManager Film()

@@ -105,22 +105,25 @@ static class MailPlane
     /// <summary>Ends with the last hit. After any other it blinks for a while, and nothing can touch it.</summary>
     static Tree TakingHits() => Sequence(
         Do(Dress(Hearts), Activate(Picture), Show("Flying")),
-        Hit(left: 2), Blink(),
-        Race(Smoking(), Sequence(Hit(left: 1), Blink(), Hit(left: 0))));
+        Hit(left: 2), Blink(hearts: 2),
+        Race(Smoking(), Sequence(Hit(left: 1), Blink(hearts: 1), Hit(left: 0))));
 
     static Tree Hit(int left) => WaitFor(Footwork.Got<HitCommand>(), Do(
         Dress(left), Show("Shaken"), Sfx.Tear.Play(), Sfx.Thud.Play(), StormWords.Shake(0.2f, 0.15f),
         new SpawnParticleAtTransform { transform = Tilted, particlePrefab = Puff }));
 
-    static Tree Blink() => Sequence(Repeat(4, Do(Wait(14), Deactivate(Picture), Wait(4), Activate(Picture))), Show("Flying"));
+    // It blinks pale, never out: a plane that vanished for a frame would be lost to the player who steers it.
+    static Tree Blink(int hearts) =>
+        Sequence(Repeat(4, Do(Wait(12), Dress(hearts, pale: true), Wait(6), Dress(hearts))), Show("Flying"));
 
     static ActionTask Smoking() => new PlayParticles { particles = Own<ParticleEmitter>() };
 
-    static ActionTask Dress(int hearts) => new SetPlaneDamageSkin { skeleton = Own<SkeletonPlayer>(), skinName = SkinOf(hearts) };
+    static ActionTask Dress(int hearts, bool pale = false) =>
+        new SetPlaneDamageSkin { skeleton = Own<SkeletonPlayer>(), skinName = SkinOf(hearts, pale) };
 
     static ActionTask Show(string motion) => new SetMarrowAnimationAction { skeletalAnimation = Own<SkeletonPlayer>(), animName = motion };
 
-    static string SkinOf(int hearts) => $"{hearts} hearts";
+    static string SkinOf(int hearts, bool pale = false) => pale ? $"{hearts} hearts, pale" : $"{hearts} hearts";
 
     static void Seat(Level level, SceneObject picture, Outfit who, float x)
     {
@@ -140,14 +143,19 @@ static class MailPlane
 
         Sprite Part(string name, Action<Cutout> draw) =>
             level.Land.Art($"plane {name}", (_, _) => new Cutout(0.016f).At(default, draw), sharpness: 1.3f);
-        foreach (var hearts in Enumerable.Range(0, Hearts + 1))
+        foreach (var (pale, livery) in (ReadOnlySpan<(bool, Aircraft.Livery)>)[(false, Aircraft.Post), (true, Aircraft.Post.Paled())])
         {
-            rig.Dress(SkinOf(hearts), "hearts", Part(SkinOf(hearts), paper => Aircraft.Hearts(paper, hearts)))
-                .Dress(SkinOf(hearts), tail, Part("rudder", paper => Aircraft.Rudder(paper, Aircraft.Post)))
-                .Dress(SkinOf(hearts), "body", Part("fuselage", paper => Aircraft.Fuselage(paper, Aircraft.Post)))
-                .Dress(SkinOf(hearts), "wings", Part($"wings {hearts}", paper => Aircraft.Wings(paper, Aircraft.Post, Hearts - hearts)))
-                .Dress(SkinOf(hearts), motor, Part("motor", paper => Aircraft.Motor(paper, Aircraft.Post)))
-                .Dress(SkinOf(hearts), "propeller", Part("propeller", Aircraft.Propeller));
+            var look = pale ? " pale" : "";
+            foreach (var hearts in Enumerable.Range(0, Hearts + 1))
+            {
+                var skin = SkinOf(hearts, pale);
+                rig.Dress(skin, "hearts", Part(SkinOf(hearts), paper => Aircraft.Hearts(paper, hearts)))
+                    .Dress(skin, tail, Part($"rudder{look}", paper => Aircraft.Rudder(paper, livery)))
+                    .Dress(skin, "body", Part($"fuselage{look}", paper => Aircraft.Fuselage(paper, livery)))
+                    .Dress(skin, "wings", Part($"wings {hearts}{look}", paper => Aircraft.Wings(paper, livery, Hearts - hearts)))
+                    .Dress(skin, motor, Part($"motor{look}", paper => Aircraft.Motor(paper, livery)))
+                    .Dress(skin, "propeller", Part("propeller", Aircraft.Propeller));
+            }
         }
 
         return rig.Plays(Motion("Flying", 1.6f, rock: 1.2f), Motion("Shaken", 0.4f, rock: 9f));

@@ -1,0 +1,61 @@
+using Quintar.Engine.Animation;
+using Quintar.Engine.UI;
+using Quintar.Graphs;
+using static Quintar.Authoring.Behave;
+
+namespace Quintar.Content;
+
+sealed partial class Flight
+{
+    /// <summary>A postmark for each checkpoint of the flight: two for each stretch, at its start and half-way.</summary>
+    const int Postmarks = 4;
+
+    static readonly Vector2 PostmarkSize = (58f, 58f);
+
+    static readonly Var<SceneObject>[] Stamped = [.. Enumerable.Range(1, Postmarks).Select(mark => Given<SceneObject>($"stamp{mark}"))];
+
+    List<SceneObject> Stamps => field ??= StampRow();
+
+    /// <summary>Takes every stamp off, for the stretch's timeline to put back those that it has passed when it plays again.</summary>
+    Tree Unstamp() => Do([.. Stamped.Select(stamp => Deactivate(stamp))]);
+
+    /// <summary>
+    /// Stamps the postmarks of the checkpoints that a stretch has passed, each once its own checkpoint is reached. A return to a
+    /// checkpoint takes the stamps off while the plane goes down, and so stamps its own afresh: the loss shows as a step of the row.
+    /// </summary>
+    void StampsAlong(TimelineBuilder timeline, int stretch, double seconds)
+    {
+        for (var mark = 0; mark <= 2 * stretch + 1 && mark < Postmarks; mark++)
+        {
+            timeline.Show(Stamps[mark], mark == 2 * stretch + 1 ? seconds / 2 : 0, seconds);
+        }
+    }
+
+    /// <summary>
+    /// A row of empty postmarks in the top left corner, on every screen above where the plane may go, and away from the pause
+    /// button and from the signs, which stand at the right and at the foot. Gives the stamp of each, switched off.
+    /// </summary>
+    List<SceneObject> StampRow()
+    {
+        var kit = new Stationery(Level.Library);
+        var row = Sky.Child("Postmarks").With(new UIRect(), new Canvas { SortingOrder = -60 }, new CanvasScaler());
+        var ring = Hazards.Icon(Level, "postmark", paper => paper.Line(Oval(0f, 0f, 0.4f), Ink.Paper.WithAlpha(0.8f), 0.06f));
+        var press = new ControllerBuilder("Postmark", 0f).States(Clips.Once("Press",
+            (0f, pose => pose.Scale("Stamp", 1.8f)), (0.14f, pose => pose.Scale("Stamp", 0.92f)), (0.22f, pose => pose.Scale("Stamp", 1f))))
+            .Build();
+        var stamps = new List<SceneObject>();
+        for (var i = 0; i < Postmarks; i++)
+        {
+            var mark = row.Child($"Postmark {i + 1}");
+            UIRect.Of(mark).Pin((0f, 1f), (36f + 72f * i, -30f), PostmarkSize);
+            mark.Add(new Image { Sprite = ring, CatchesPointer = false });
+            var inked = mark.Child($"Postmark {i + 1} inked").With(new UIRect(), new Animator { Controller = press }).Inactive();
+            UIRect.Of(inked).Stretch();
+            kit.Stamp(inked, "Stamp", PostmarkSize * 0.8f, Ink.SealRed).Turned(-8f + 5f * i);
+            stamps.Add(inked);
+            Values.Add(Stamped[i].Is(inked));
+        }
+
+        return stamps;
+    }
+}
