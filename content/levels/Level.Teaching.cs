@@ -13,7 +13,10 @@ namespace Quintar.Content;
 // Tutorials say how the controls work. Hints say what to do, to a player who has been in one place for long.
 sealed partial class Level
 {
-    const int TicksBeforeHint = 1000, TicksOfHint = 450, VisitsTaught = 2;
+    const int TicksBeforeHint = 1000, VisitsTaught = 2;
+
+    /// <summary>How long a hint or a note stays up.</summary>
+    public const int TicksOfHint = 450;
     const float PlaceHeight = 4.5f, OnItsGround = 0.3f;
 
     static readonly Var<SceneObject> Pupil = new("pupil"), LessonPage = Given<SceneObject>("lessonPage"),
@@ -110,6 +113,9 @@ sealed partial class Level
         return Attends($"Hints {name}", AllOfThese(HeroWithin(at, (width, 24f, Everywhere)), InPlay, new HintsAreOn(), when), give, clear,
             [.. notes.Select(note => note.Var.Is(Tutorials.Note(note.Text))), .. values]);
     }
+
+    /// <summary>A note at the foot of the screen that says what has just happened, shown by activating it; it takes the place of a hint that is up.</summary>
+    public SceneObject Note(string name, Phrase words) => Tutorials.Note(words.Named(Library, $"Notes/{name}"));
 
     public static ConditionTask IsActive(Var<SceneObject> target) => new GameObjectIsActive { gameObject = target };
 

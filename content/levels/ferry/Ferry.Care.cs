@@ -29,6 +29,10 @@ static partial class Ferry
     static readonly Var<Transform> Lens = Given<Transform>("lens");
     static readonly Var<bool> Healed = new("healed");
     static readonly Var<int> Focus = new("focus");
+    static readonly Var<SceneObject> OutOfTime = Given<SceneObject>("outOfTime");
+
+    static readonly Phrase TimeRanOut = new("Out of time. Zela can begin again.", "Se acabó el tiempo. Zela puede empezar de nuevo.",
+        "O tempo acabou. Zela pode recomeçar.", "انتهى الوقت. يمكن لزيلا أن تبدأ من جديد.");
 
     /// <summary>Three easy gestures and no clock, to learn by.</summary>
     static HealingSequence Chill(CarePhases views, HealingPhaseTimer timer) => Sequenced(timer, Sfx.MumbleHigh,
@@ -85,20 +89,33 @@ static partial class Ferry
         var close = bed.Child("Shot", (0.5f, 2.6f, -View.Distance * 0.68f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
         patient.Run(new("Patient", Repeat(WaitFor(Got(Report),
             new AddCommandData<HealingPhaseResultCommand> { commandDataReceiver = Bed, data = Report }))), Bed.Is(bed));
-        bed.Run(new("Sickbed", Sequence(Retry(Sequence(AwaitZela(), Treat(), Check(IsTrue(Healed)))), Discharge())),
+        // The care screen stamps a timeout as it fades, which is over in a second; the note says it again once the river is back,
+        // until she begins again or for as long as a hint stays.
+        var timed = sequence.phases.Exists(phase => phase is CHP_Definition);
+        var tryOnce = Sequence(AwaitZela(timed), Treat(),
+            timed ? Select(Check(IsTrue(Healed)), Sequence(Activate(OutOfTime), Check(IsTrue(Healed)))) : Check(IsTrue(Healed)));
+        bed.Run(new(timed ? "Sickbed, timed" : "Sickbed", Sequence(Retry(tryOnce), Discharge())),
+        [
             Patient.Is(patient), OwnCase.Is(care), Shot.Is(close), Wish.Is(Balloons.Of(level, "Medic", Riverside.Leaf)),
-            Thanks.Is(Balloons.Thanks(level)));
+            Thanks.Is(Balloons.Thanks(level)), .. timed ? [OutOfTime.Is(level.Note("OutOfTime", TimeRanOut))] : (VarValue[])[],
+        ]);
         return care;
 
         static Tree Discharge() =>
             Sequence(Do(SetState(Patient, HealingState.Healed), Offer(Own<Interactable>(), available: false)), Balloons.Say(Thanks, 90));
     }
 
-    static Tree AwaitZela() => Sequence(
-        WaitFor(IsOffered(Own<Interactable>())),
-        RunUntil(Props.Touched(), Balloons.Show(Wish)),
-        Do(FindTagged(FeatureTag.MAIN_CHARACTER, Medic), new FocusCameraOnHealing { virtualCamera = Shot, outID = Focus }),
-        CareScreen.OfferPause());
+    /// <param name="timed">Whether a treatment here can run out, so that the note of its timeout is to be taken down.</param>
+    static Tree AwaitZela(bool timed = false)
+    {
+        Tree calling = timed ? AllOf(Balloons.Show(Wish), Sequence(Wait(Level.TicksOfHint), Deactivate(OutOfTime))) : Balloons.Show(Wish);
+        return Sequence(
+            WaitFor(IsOffered(Own<Interactable>())),
+            RunUntil(Props.Touched(), calling),
+            Do([.. timed ? [Deactivate(OutOfTime)] : (ActionTask[])[],
+                FindTagged(FeatureTag.MAIN_CHARACTER, Medic), new FocusCameraOnHealing { virtualCamera = Shot, outID = Focus }]),
+            CareScreen.OfferPause());
+    }
 
     static Tree Dismiss() => Do(
         CareScreen.WithdrawPause(),

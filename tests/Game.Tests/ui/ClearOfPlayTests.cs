@@ -108,6 +108,24 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((moves, !moves), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(body)));
     }
 
+    // His arms and scarf swing out past the narrow body that the world feels; the paper keeps off the figure as it is drawn.
+    [Fact]
+    public void A_balloon_keeps_off_the_heros_figure_where_it_reaches_past_his_body()
+    {
+        var hero = Thing("the hero");
+        hero.Add<GameObjectTag>().Set([FeatureTag.MAIN_CHARACTER]);
+        var arms = new SkeletonData().Bone("arms", null, (0f, 1.2f)).Slot("arms")
+            .Dress(SkeletonData.BaseSkin, "arms", new Sprite { Size = (180f, 30f) });
+        new SceneObject("Figure", hero.Transform).Add(new Skeleton { Data = arms });
+        var balloon = Thing("a balloon over him").At(new(0.9f, 1.2f, 0f));
+        Settle();
+
+        var camera = Camera.Main!;
+        var seen = PlayOnScreen.OnScreen(camera, PlayOnScreen.Extent(balloon.Get<Balloon>()!)!.Value)!.Value;
+        var reach = PlayOnScreen.OnScreen(camera, new Bounds(new(0f, 1.2f, 0f), new(1.8f, 0.3f, 0f)))!.Value;
+        Assert.False(seen.Overlaps(reach));
+    }
+
     // A ladder from the foot of the screen up under the card: his way on while he is at it, scenery while he is away.
     [Theory]
     [InlineData(0f, KeepsClearOfPlay.Faded)]

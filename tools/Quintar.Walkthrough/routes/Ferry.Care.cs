@@ -25,11 +25,12 @@ sealed partial class Ferry
         Await<CHP_BloodCleaning>(player, "sleeve");
         PauseOverTheWatch(player);
         player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time")
-            .Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured);
+            .Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured)
+            .Wait(1.5f).Step("the note of it").Expect(player.ShowsClearly("Hint OutOfTime"));
 
         player.Wait(0.5f).Step("too late").Use();
         var cleaning = Await<CHP_BloodCleaning>(player, "again");
-        Clean(player.Expect(!Stamped()), cleaning);
+        Clean(player.Expect(!Stamped() && !player.Shows("Hint OutOfTime")), cleaning);
         PullOut(player, Await<CHP_Fragments>(player, "splinters"));
         PullOut(player, Await<CHP_Fragments>(player, "radiograph"));
         Slide(player, Await<BHP_PutBackInPlace>(player, "wrist").slider);

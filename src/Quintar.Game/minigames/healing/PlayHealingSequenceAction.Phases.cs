@@ -73,7 +73,12 @@ public sealed partial class PlayHealingSequenceAction
     void Begin(HP view, CHP_Definition? timed)
     {
         (_currentHP, _isRunning, _isTimedPhase) = (view, true, timed is not null);
-        if (timed is not null) _healingPhaseTimer?.Init(_currentPhaseRemainingTime = _currentPhaseDuration = timed.Duration);
+        if (timed is not null)
+        {
+            // The phase keeps its own clock even before the timer that shows it is at hand, so a try never runs on the last one's.
+            _currentPhaseRemainingTime = _currentPhaseDuration = timed.Duration;
+            _healingPhaseTimer?.Init(timed.Duration);
+        }
         view.Show(() =>
         {
             if (_isTimedPhase && _isRunning) _healingPhaseTimer?.Show();

@@ -1,3 +1,4 @@
+using Quintar.Engine.Animation;
 using Quintar.Engine.Particles;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
@@ -73,9 +74,9 @@ public static class PlayOnScreen
         foreach (var character in characters)
         {
             if (!InPlay(character, character.Object) || character.Get<Collider>() is not { Enabled: true } body) continue;
-            var hero = IsHero(character);
-            Add(camera, body.Bounds, IsGuarded(character) ? character.Transform : null);
-            if (hero && OnScreen(camera, body.Bounds) is { } seen) heroes.Add(seen);
+            var figure = Figure(character, body.Bounds);
+            Add(camera, figure, IsGuarded(character) ? character.Transform : null);
+            if (IsHero(character) && OnScreen(camera, figure) is { } seen) heroes.Add(seen);
         }
         foreach (var thing in steered)
         {
@@ -101,6 +102,17 @@ public static class PlayOnScreen
         {
             if (InPlay(balloon, balloon.Object) && Extent(balloon) is { } extent) Add(camera, extent);
         }
+    }
+
+    // The body that the world feels is narrower than the figure: arms, scarf and bag swing out past it, and they are what the eye
+    // sees. The figure alone counts, not what he carries about him, such as a guard's lantern and its beam.
+    static Bounds Figure(CharacterPresetListener character, Bounds body)
+    {
+        foreach (var renderer in character.Object.GetAllInChildren(results: drawn))
+        {
+            if (renderer is Skeleton && Shows(renderer) && renderer.Bounds is { Size.x: > 0f } shape) body.Encapsulate(shape);
+        }
+        return body;
     }
 
     // A guard threatens by his eyes alone, so he has no reach to count; a player who lost sight of him could not tell where he looks.
