@@ -79,10 +79,11 @@ static partial class Crane
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object),
             Body.Is(body));
-        // Found laid, as when the level is resumed beyond it, the span has the hook over it where it let go.
+        // Found laid, as when the level is resumed beyond it, the span has the hook over it where it let go, with the trolley over
+        // the hook and the chain between them. The chain has to be hanging before the hook is put there, to be taken along.
         var overTheGap = new TeleportToLocalPosition { target = AimAt, offset = new Vector3(gap.x - mast, Ring + HookDrop) };
         crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()),
-                after: Do(overTheGap, Lay())),
+                after: Do(Lay(), Wait(1), overTheGap)),
             Props.Cause.Is(levers), AimAt.Is(aim), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
             Deck.Is(bridge.Object), Mark.Is(mark), Operator.Is(standing),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),

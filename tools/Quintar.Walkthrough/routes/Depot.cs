@@ -1,4 +1,5 @@
 using Quintar.Engine.Particles;
+using Quintar.Interaction;
 using Quintar.MiniGames;
 using Quintar.UI;
 using Quintar.World;
@@ -28,8 +29,12 @@ sealed class Depot : Route
     {
         if (savePoint == 1)
         {
+            var (aim, hook, trolley) = (player.Find("Aim").Transform, player.Find("Chain").GetAllInChildren<ChainPoint>()[^1].Transform,
+                player.Find("Trolley").Transform);
             player.GoTo(55f).Step("back on the footbridge").Expect(player.Position.y > 3.9f, "the footbridge laid")
-                .Expect(MathF.Abs(player.Find("Aim").Transform.Position.x - 57f) < 0.6f, "the hook left over the footbridge");
+                .Expect(MathF.Abs(aim.Position.x - 57f) < 0.6f, "the hook left over the footbridge")
+                .Expect(Vector3.Distance(hook.Position, aim.Position) < 0.3f, $"the hook on its chain, {hook.Position} for {aim.Position}")
+                .Expect(MathF.Abs(trolley.Position.x - aim.Position.x) < 0.3f, "the trolley over the hook");
             player.GoTo(40.5f).Step("back through the quay's gate").Expect(player.Position.x < 41f, "the quay's gate up")
                 .Expect(MathF.Abs(player.Find("Weight").Transform.Position.x - player.Find("Pan").Transform.Position.x) < 0.3f,
                     "the weight still on the pan");
@@ -38,6 +43,10 @@ sealed class Depot : Route
         {
             var gate = player.Find("Cylinder").Transform.Position.x;
             player.GoTo(gate - 1.5f).Step("back through the works' gate").Expect(player.Position.x < gate - 1f, "the works' gate up");
+            // The gas still goes where he led it, and not out by the first wheel.
+            player.GoTo("Wheel 1", 1f).Step("back by the first wheel");
+            for (var tick = 0; tick < 75; tick++) player.Expect(player.State != CharacterState.Under_Gas, "the pipes as he left them").Wait(Time.FixedStep);
+            player.GoTo(gate + 1f);
         }
     }
 
