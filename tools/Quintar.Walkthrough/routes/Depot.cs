@@ -62,6 +62,9 @@ sealed class Depot : Route
         player.Step("on the cart").RunPast(29.3f).Wait(0.6f).Stop().Step("at the quay wall")
             .Expect(player.Position.y > 1f, "still on the cart, not wedged under it");
         player.Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
+        // The cart at the wall is no step for a dog, but he gets by it and up, as he does wherever Korve climbs.
+        var fenk = player.Find("Fenk").Transform;
+        player.Until(() => fenk.Position.y > 3.9f, 3f).Step("Fenk on the quay").Expect(fenk.Position.y > 3.9f, $"Fenk at heel, not at {fenk.Position}");
     }
 
     static void CarryTheWeight(Player player)
