@@ -53,7 +53,7 @@ static partial class Crane
         var start = new Vector3(console - mast + 1f, 3.6f);
         var (aim, trolley, chain) = (crane.Child("Aim", start), TrolleyAt(level, crane, start.x), ChainOver(level, crane, start));
         var art = level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring));
-        var span = stored.Show(art, (0f, 0f, 0.01f)).Object.With(new Steered());
+        var span = stored.Show(art, (0f, 0f, 0.01f)).Object.With(new Steered(), new HangsLevel());
         var body = span.Add(new BoxCollider { Size = (2f * SpanHalf, 1f), Offset = (0f, 0.24f), IsTrigger = true });
 
         // The span hangs behind him, and would seem to pass through him: while it is carried it goes over his head, or not at all.

@@ -112,8 +112,17 @@ sealed class Depot : Route
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
         player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve");
         player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
-            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 56.3f).LetGo()
-            .Wait(0.2f);
+            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
+
+        // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.
+        var span = Scenes.FindAll<HangsLevel>()[0].Transform;
+        var tilt = 0f;
+        player.Steer((0f, -1f));
+        for (var tick = 0; tick < 125; tick++, player.Wait(Time.FixedStep))
+            tilt = MathF.Max(tilt, MathF.Abs((span.Rotation * Vector3.Right).y));
+        player.Step("off the mark").Expect(tilt < 0.02f, $"the span level, not tilted by {tilt:0.00}")
+            .Expect(span.Position.y > 3.9f, $"the span above the quay, not at {span.Position.y:0.00}");
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 7f).Steer((1f, 0f)).Until(() => hook.Position.x > 56.3f).LetGo().Wait(0.2f);
 
         // Set down a little short of the middle of the gap, as a newcomer would, it is still laid.
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
