@@ -56,11 +56,12 @@ sealed partial class Level
 
     /// <summary>
     /// Says that an item is given up before the way on at <paramref name="x"/>: resumed beyond it, the level has it in the
-    /// inventory of <paramref name="holder"/>, or, with none (one in another scene, say), gone.
+    /// inventory of <paramref name="holder"/>, or of whoever bears the tag <paramref name="holderTag"/> (for one in another
+    /// scene), or, with neither, gone.
     /// </summary>
-    public void SpentBefore(PickableObject item, float x, SceneObject? holder = null)
+    public void SpentBefore(PickableObject item, float x, SceneObject? holder = null, string holderTag = "")
     {
-        var spent = item.Object.Add(new SpentBeforeSavePoints { holder = holder });
+        var spent = item.Object.Add(new SpentBeforeSavePoints { holder = holder, holderTag = holderTag });
         Beyond(x, point => spent.savePoints.Add(point.LinkedSavePointIndex));
     }
 

@@ -53,7 +53,7 @@ static partial class Props
     /// </summary>
     public static Interactable Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives)
     {
-        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Carries().Speaks().InPlayOnly()
+        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Tagged(who.Name).Carries().Speaks().InPlayOnly()
             .WatchesHero((7f, 3f), (0f, 1f));
         trader.Transform.Position += Vector3.Forward * 0.08f;
         // He trades from his left, but whoever comes up on his right with what he wants is within reach of him too.

@@ -36,7 +36,8 @@ static class Carting
             on.PointAt(railFrom - 1f) + Vector3.Forward * 0.05f, railTo - railFrom + 1.8f);
 
         var cart = on.Stand("Cart", x).Walks(Half).With(new PositionCheckPointSavable());
-        cart.StandsInTheWay(Half);
+        // Fenk slips under it, or he could never get by it to the quay wall, where it stands once it has served as a step.
+        cart.StandsInTheWay(Half, passableBy: DynamicObstacleFreeType.DOG);
         cart.Terrain((-Half, Height), (Half, Height)).LedgeAt(End.Both).FallsOntoGroundAt(End.Both).NoPathsAt(End.Both).Thick(Height - 0.1f);
         var body = cart.Show(level.Land.Art("cart", (palette, _) => MachineArt.Cart(palette, Half, Height)), (0f, 0f, 0.03f));
         foreach (var side in (int[])[-1, 1])

@@ -53,7 +53,7 @@ static partial class Crane
         var start = new Vector3(console - mast + 1f, 3.6f);
         var (aim, trolley, chain) = (crane.Child("Aim", start), TrolleyAt(level, crane, start.x), ChainOver(level, crane, start));
         var art = level.Land.Art("span", (palette, _) => MachineArt.Span(palette, SpanHalf, Ring));
-        var span = stored.Show(art, (0f, 0f, 0.01f)).Object.With(new Steered());
+        var span = stored.Show(art, (0f, 0f, 0.01f)).Object.With(new Steered(), new HangsLevel());
         var body = span.Add(new BoxCollider { Size = (2f * SpanHalf, 1f), Offset = (0f, 0.24f), IsTrigger = true });
 
         // The span hangs behind him, and would seem to pass through him: while it is carried it goes over his head, or not at all.
@@ -79,10 +79,11 @@ static partial class Crane
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object),
             Body.Is(body));
-        // Found laid, as when the level is resumed beyond it, the span has the hook over it where it let go.
+        // Found laid, as when the level is resumed beyond it, the span has the hook over it where it let go, with the trolley over
+        // the hook and the chain between them. The chain has to be hanging before the hook is put there, to be taken along.
         var overTheGap = new TeleportToLocalPosition { target = AimAt, offset = new Vector3(gap.x - mast, Ring + HookDrop) };
         crane.Run(Props.WhenUsed("Span", before: Carry(), change: Do(Sfx.Clank.Play(), Sfx.Success.Play(), Lay()),
-                after: Do(overTheGap, Lay())),
+                after: Do(Lay(), Wait(1), overTheGap)),
             Props.Cause.Is(levers), AimAt.Is(aim), Load.Is(span), Hook.Is(chain[^1].Object), Stored.Is(stored), Laid.Is(laid), Bridge.Is(bridge),
             Deck.Is(bridge.Object), Mark.Is(mark), Operator.Is(standing),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),

@@ -27,6 +27,8 @@ static class Pipework
     static readonly Var<List<Interactable>> Finished = Given<List<Interactable>>("finished");
     static readonly Var<Interactable> Each = new("each");
     static readonly Var<ParticleEmitter> Vent = Given<ParticleEmitter>("vent");
+    static readonly Var<Interactable> Pressure = Given<Interactable>("pressure");
+    static readonly Var<float> Solved = Given<float>("solved");
 
     public static Ability Choking { get; } = new("Choke",
         () => All(new CheckHasAnyHitOfType { commandBuffer = OwnCommands, hitType = HitType.GAS }, Not(InState(CharacterState.Under_Gas))),
@@ -38,6 +40,8 @@ static class Pipework
     {
         var plant = floor.Stand("Boiler", boiler);
         var circuit = plant.Add<PipeCircuit>();
+        var cylinder = plant.Child("Cylinder", Cell(Columns, 1));
+        var pressure = cylinder.Add(new GenericInteractable { isAvailable = true });
         plant.Show(level.Land.Art("boiler", (palette, _) => MachineArt.Boiler(palette)), (0f, 0f, Depth + 0.05f));
 
         // An elbow opens left and down; at 90 down and right, at 180 right and up, at 270 up and left.
@@ -49,7 +53,8 @@ static class Pipework
         }
         foreach (var (column, row, angle) in (ReadOnlySpan<(int, int, float)>)[(3, 1, 90f), (7, 1, 0f), (6, 0, 90f), (14, 1, 90f)])
             Piece(column, row, elbow: true, angle);
-        var (a, b) = (Piece(3, 0, elbow: true, 0f, turn: -90f), Piece(7, 0, elbow: true, 270f, turn: -90f));
+        // The gas gets through with the first two turned once, and the other two back where they began.
+        var (a, b) = (Piece(3, 0, elbow: true, 0f, turn: -90f, solved: true), Piece(7, 0, elbow: true, 270f, turn: -90f, solved: true));
         var (c, d) = (Piece(11, 0, elbow: false, 0f, turn: 90f), Piece(14, 0, elbow: true, 270f, turn: 90f));
         List<Interactable> wheels = [Wheel(level, floor, boiler + 2.9f, 1, a), Wheel(level, floor, boiler + 7.2f, 2, b, c),
             Wheel(level, floor, boiler + 16.6f, 3, c, d), Wheel(level, floor, boiler + 20.9f, 4, d)];
@@ -59,9 +64,11 @@ static class Pipework
             powerSupplies = [new(circuit, first)], endOfPipeCircuitVFX = Effects.AddressOf(Leak(level)), fillPipeColor = Fumes,
         });
         level.Direct("Gassed", Repeat(SleepUntil(Told(CharacterState.Under_Gas), Level.TryAgain())));
-        return Cylinder(level, plant.Child("Cylinder", Cell(Columns, 1)), circuit, wheels);
+        // Resumed beyond the gate that the gas lifts, the wheels have done their work, as when the gas first reached the cylinder.
+        foreach (var wheel in wheels) level.ShutUntil(wheel, cylinder.Transform.Position.x);
+        return Cylinder(level, cylinder, pressure, circuit, wheels);
 
-        Pipe Piece(int column, int row, bool elbow = false, float angle = 0f, float turn = 0f)
+        Pipe Piece(int column, int row, bool elbow = false, float angle = 0f, float turn = 0f, bool solved = false)
         {
             var art = level.Land.Art($"pipe {elbow} {turn != 0f}", (_, _) =>
                 MachineArt.Pipe(elbow, turn != 0f ? Ink.Ochre : Ink.Iron.Lighter(0.3f)));
@@ -69,7 +76,7 @@ static class Pipework
             view.Object.Name = $"Pipe {column},{row}";
             if (turn == 0f) view.Object.Run(Fixed, Circuit.Is(circuit));
             else view.Object.Run(Turning, Circuit.Is(circuit), Home.Is(angle), Away.Is((angle + turn + 360f) % 360f), Out.Is(turn / 15f),
-                Back.Is(-turn / 15f));
+                Back.Is(-turn / 15f), Pressure.Is(pressure), Solved.Is(solved ? (angle + turn + 360f) % 360f : angle));
             Vector3 outlet = elbow ? (0f, -MachineArt.PipeReach) : (MachineArt.PipeReach, 0f);
             return view.Object.Add(new Pipe
             {
@@ -80,7 +87,10 @@ static class Pipework
 
     static Script Fixed { get; } = new("Pipe", Connect());
 
-    static Script Turning { get; } = new("Joint", Sequence(Connect(), Repeat(Sequence(TurnTo(Away, Out), TurnTo(Home, Back)))));
+    /// <summary>A joint turns back and forth. Found with the gas through, as when the level is resumed beyond it, it starts where it was left.</summary>
+    static Script Turning { get; } = new("Joint", Sequence(
+        If(Not(new InteractableIsAvailable { interactable = Pressure }), Do(new TeleportZRotation { target = Self, zRotation = Solved }), Succeed()),
+        Connect(), Repeat(Sequence(TurnTo(Away, Out), TurnTo(Home, Back)))));
 
     static Vector3 Cell(int column, int row) => ((column + 1.5f) * Pitch, LineHeight + row * Pitch, Depth);
 
@@ -108,15 +118,16 @@ static class Pipework
         return post.Lights(spokes).UsedBy(CharacterState.Lever_Push, standAt: -0.65f, oneTime: false);
     }
 
-    static Interactable Cylinder(Level level, SceneObject cylinder, PipeCircuit circuit, List<Interactable> wheels)
+    static Interactable Cylinder(Level level, SceneObject cylinder, Interactable pressure, PipeCircuit circuit, List<Interactable> wheels)
     {
         var view = cylinder.Show(level.Land.Art("cylinder", (_, _) => MachineArt.Cylinder()));
-        var pressure = cylinder.Add(new GenericInteractable { isAvailable = true });
         cylinder.StartsIn(PipeState.EMPTY).With(new Pipe { pipePoints = [new((-MachineArt.PipeReach, 0f))], meshRenderers = [view] })
             .Run(new("Cylinder", Sequence(Connect(), SleepUntil(InState(PipeState.FILLED)),
-                Do(new EnableBehaviour<ParticleEmitter> { behaviour = Vent, enabled = true }, Sfx.Steam.Play(), Sfx.Success.Play()),
+                // Only the first time: found through, the gas has reached it long ago.
+                If(new InteractableIsAvailable { interactable = Pressure }, Do(new EnableBehaviour<ParticleEmitter> { behaviour = Vent, enabled = true },
+                    Sfx.Steam.Play(), Sfx.Success.Play()), Succeed()),
                 ForEach(Finished, Each, new SetAvaibilityForInteractable { interactable = Each }))),
-                Circuit.Is(circuit), Finished.Is([pressure, .. wheels]), Vent.Is(Blowoff(level, cylinder)));
+                Circuit.Is(circuit), Finished.Is([pressure, .. wheels]), Vent.Is(Blowoff(level, cylinder)), Pressure.Is(pressure));
         return pressure;
     }
 

@@ -59,8 +59,8 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(lane));
         var lever = level.ShutUntil(level.Lever(lane, x: 126.4f), TollGateAt);
         level.FoldingLadder(lane, loft, releasedBy: lever);
-        // Traded for the key, and so gone, once he is through the toll gate.
-        level.SpentBefore(level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f), TollGateAt);
+        // Traded for the key, and so in the miller's hand, once he is through the toll gate.
+        level.SpentBefore(level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f), TollGateAt, holderTag: Cast.Miller.Name);
         loft.Stand("Boards", left + width / 2f).Underfoot(Sfx.StepWood, (width + 1f, 1f));
         level.Keepsake(lane, x: 130f, "Object_SeedTin");
 

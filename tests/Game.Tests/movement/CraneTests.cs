@@ -41,6 +41,19 @@ public sealed class CraneTests : MovementTest
     }
 
     [Fact]
+    public void A_chain_goes_with_a_crane_put_somewhere_at_once()
+    {
+        Start();
+        Swing();
+        Tick(3);
+        Loop.Teleport(head, (9, 6), Quaternion.Identity, Vector3.One);
+        Tick();
+        AssertNear((9, 3), Hook.Position, 0.05f);
+        Tick(100);
+        AssertNear((9, 3), Hook.Position, 0.05f);
+    }
+
+    [Fact]
     public void Points_in_the_same_place_do_not_spoil_the_chain()
     {
         Hook.Position = chain[^2].Transform.Position;

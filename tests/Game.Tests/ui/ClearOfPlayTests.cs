@@ -68,6 +68,28 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((home, 1f), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
     }
 
+    // A note at the foot comes up while the card is down there, out of the way of play at the top; then it goes.
+    [Fact]
+    public void A_card_that_has_moved_keeps_out_of_sight_while_a_note_shows_in_its_new_place()
+    {
+        keeps.mayMove = true;
+        var note = Place<Image>(new(0f, 0f, Screen.Width / 2f, Screen.Height / 4f));
+        var notes = note.Object.Add(new KeepsClearOfPlay { group = note.Object.Add(new CanvasGroup()) });
+        var writing = new SceneObject("Writing", note.Transform);
+        writing.SetActive(false);
+        Thing("what the player steers").At(UnderTheCard);
+        Settle();
+        Assert.Equal(1f, keeps.group.Alpha);
+
+        writing.SetActive(true);
+        Settle();
+        Assert.Equal((0f, 1f), (keeps.group.Alpha, notes.group.Alpha));
+
+        writing.SetActive(false);
+        Settle();
+        Assert.Equal(1f, keeps.group.Alpha);
+    }
+
     [Fact]
     public void A_balloon_moves_its_paper_off_a_corner_button_and_back_when_the_button_goes()
     {

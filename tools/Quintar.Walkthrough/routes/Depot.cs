@@ -1,4 +1,5 @@
 using Quintar.Engine.Particles;
+using Quintar.Interaction;
 using Quintar.MiniGames;
 using Quintar.UI;
 using Quintar.World;
@@ -28,8 +29,12 @@ sealed class Depot : Route
     {
         if (savePoint == 1)
         {
+            var (aim, hook, trolley) = (player.Find("Aim").Transform, player.Find("Chain").GetAllInChildren<ChainPoint>()[^1].Transform,
+                player.Find("Trolley").Transform);
             player.GoTo(55f).Step("back on the footbridge").Expect(player.Position.y > 3.9f, "the footbridge laid")
-                .Expect(MathF.Abs(player.Find("Aim").Transform.Position.x - 57f) < 0.6f, "the hook left over the footbridge");
+                .Expect(MathF.Abs(aim.Position.x - 57f) < 0.6f, "the hook left over the footbridge")
+                .Expect(Vector3.Distance(hook.Position, aim.Position) < 0.3f, $"the hook on its chain, {hook.Position} for {aim.Position}")
+                .Expect(MathF.Abs(trolley.Position.x - aim.Position.x) < 0.3f, "the trolley over the hook");
             player.GoTo(40.5f).Step("back through the quay's gate").Expect(player.Position.x < 41f, "the quay's gate up")
                 .Expect(MathF.Abs(player.Find("Weight").Transform.Position.x - player.Find("Pan").Transform.Position.x) < 0.3f,
                     "the weight still on the pan");
@@ -38,6 +43,10 @@ sealed class Depot : Route
         {
             var gate = player.Find("Cylinder").Transform.Position.x;
             player.GoTo(gate - 1.5f).Step("back through the works' gate").Expect(player.Position.x < gate - 1f, "the works' gate up");
+            // The gas still goes where he led it, and not out by the first wheel.
+            player.GoTo("Wheel 1", 1f).Step("back by the first wheel");
+            for (var tick = 0; tick < 75; tick++) player.Expect(player.State != CharacterState.Under_Gas, "the pipes as he left them").Wait(Time.FixedStep);
+            player.GoTo(gate + 1f);
         }
     }
 
@@ -53,6 +62,9 @@ sealed class Depot : Route
         player.Step("on the cart").RunPast(29.3f).Wait(0.6f).Stop().Step("at the quay wall")
             .Expect(player.Position.y > 1f, "still on the cart, not wedged under it");
         player.Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
+        // The cart at the wall is no step for a dog, but he gets by it and up, as he does wherever Korve climbs.
+        var fenk = player.Find("Fenk").Transform;
+        player.Until(() => fenk.Position.y > 3.9f, 3f).Step("Fenk on the quay").Expect(fenk.Position.y > 3.9f, $"Fenk at heel, not at {fenk.Position}");
     }
 
     static void CarryTheWeight(Player player)
@@ -100,8 +112,17 @@ sealed class Depot : Route
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
         player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve");
         player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
-            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 56.3f).LetGo()
-            .Wait(0.2f);
+            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
+
+        // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.
+        var span = Scenes.FindAll<HangsLevel>()[0].Transform;
+        var tilt = 0f;
+        player.Steer((0f, -1f));
+        for (var tick = 0; tick < 125; tick++, player.Wait(Time.FixedStep))
+            tilt = MathF.Max(tilt, MathF.Abs((span.Rotation * Vector3.Right).y));
+        player.Step("off the mark").Expect(tilt < 0.02f, $"the span level, not tilted by {tilt:0.00}")
+            .Expect(span.Position.y > 3.9f, $"the span above the quay, not at {span.Position.y:0.00}");
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 7f).Steer((1f, 0f)).Until(() => hook.Position.x > 56.3f).LetGo().Wait(0.2f);
 
         // Set down a little short of the middle of the gap, as a newcomer would, it is still laid.
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");

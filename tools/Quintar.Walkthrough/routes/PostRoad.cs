@@ -9,7 +9,11 @@ sealed partial class PostRoad : Route
     /// <summary>Back through the toll gate, from the postbox past it.</summary>
     public override void LookBehind(Player player, int savePoint)
     {
-        if (savePoint == 2) player.GoTo(135.5f).Step("back through the toll gate").Expect(player.Position.x < 136f, "the toll gate open");
+        if (savePoint != 2) return;
+        player.GoTo(135.5f).Step("back through the toll gate").Expect(player.Position.x < 136f, "the toll gate open");
+        // Traded, the pipe is the miller's, in his hand as it was when the player left.
+        var pipe = player.Find("Pipe");
+        player.Expect(pipe.ActiveInHierarchy && pipe.Transform.Parent?.Name == "Hand", $"the pipe in the miller's hand, not at {pipe.Transform.Parent?.Name}");
     }
 
     public override void Play(Player player)

@@ -1,4 +1,5 @@
 using Quintar.Interaction;
+using Quintar.World;
 
 namespace Quintar.Levels;
 
@@ -17,13 +18,18 @@ public sealed class UsedBeforeSavePoints : Behaviour
 public sealed class SpentBeforeSavePoints : Behaviour, IInitializable
 {
     [Authored] public SceneObject? holder;
+
+    /// <summary>The name of the holder's tag, for a holder in another scene.</summary>
+    [Authored] public string holderTag = "";
     [Authored] public List<int> savePoints = [];
 
     public void Initialize(GameLoop gameLoop)
     {
         if (SavePoint.IndexIn(gameLoop.scenePackage, Saves.Progression.SavePointID) is not { } index || !savePoints.Contains(index)) return;
-        if (holder is null) Object.SetActive(false);
-        else gameLoop.Inventories().Add(gameLoop, Object, gameLoop.Inventories().GetInventoryBuffer(holder));
+        var heldBy = holder ?? (holderTag.Length > 0 ? gameLoop.Tags().GetFirstGameObjectTagWithName(holderTag)?.Object : null);
+        if (heldBy is null && holderTag.Length > 0) Log.Error($"[Checkpoint] No one is tagged '{holderTag}' to hold {Object.Name}", Object);
+        if (heldBy is null) Object.SetActive(false);
+        else gameLoop.Inventories().Add(gameLoop, Object, gameLoop.Inventories().GetInventoryBuffer(heldBy));
         var checkPoints = new List<CheckPointSystem>();
         gameLoop.GetSystems(checkPoints);
         foreach (var system in checkPoints) system.currentCheckPoint?.Save(gameLoop);

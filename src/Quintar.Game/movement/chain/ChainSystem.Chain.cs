@@ -19,6 +19,10 @@ public sealed partial class ChainSystem
             record.chainPoints.ConvertAll(point => gameLoop.GetSimulatedRotation(point.viewTransform));
         readonly GameLoop.SimulatedPosition simulatedPositionCraneTarget = gameLoop.GetSimulatedPosition(record.craneTarget);
 
+        /// <summary>Where the anchor was last put, from the crane target.</summary>
+        Vector3 anchorFromTarget = record.chainPoints.Count == 0 ? Vector3.Zero
+            : record.chainPoints[record.anchorPointIndex].Transform.Position - record.craneTarget.Position;
+
         public int DataId => dataId;
 
         public GameLoop.SimulatedPosition Anchor => simulatedPositions[data.anchorPointIndex];
@@ -29,12 +33,28 @@ public sealed partial class ChainSystem
         public void Step()
         {
             Anchor.nextPosition = (Anchor.nextPosition + StepOf(simulatedPositionCraneTarget)) with { z = data.positionZ };
+            anchorFromTarget = Anchor.nextPosition - simulatedPositionCraneTarget.nextPosition;
             for (var i = 0; i < simulatedPositions.Count; i++) Integrate(data.chainPoints[i], simulatedPositions[i]);
             for (var pass = 0; pass < _simulationStep; pass++)
             {
                 foreach (var (lower, upper) in data.links) Relax(lower, upper);
             }
             for (var i = 0; i < simulatedPositions.Count; i++) TurnView(i);
+        }
+
+        /// <summary>
+        /// A crane target put somewhere at once has not moved in any tick, so the anchor would stay behind. The whole chain goes
+        /// with it instead, hanging and swinging as it did.
+        /// </summary>
+        public void FollowTeleportedTarget()
+        {
+            var jump = (simulatedPositionCraneTarget.currentPosition + anchorFromTarget - Anchor.currentPosition) with { z = 0 };
+            foreach (var pose in simulatedPositions)
+            {
+                (pose.previousPosition, pose.currentPosition, pose.nextPosition) =
+                    (pose.previousPosition + jump, pose.currentPosition + jump, pose.nextPosition + jump);
+                pose.Transform.Position = pose.currentPosition;
+            }
         }
 
         public void Release(GameLoop owner)

@@ -2,7 +2,7 @@ namespace Quintar.Movement;
 
 /// <summary>Swings the chains of cranes. It must simulate after the system that moves the cranes.</summary>
 public sealed partial class ChainSystem
-    : ISystem, ISimulationSystem, IProcessingSystem<ChainUpdateData>, IProcessingSystem<SetChainDragData>
+    : ISystem, ISimulationSystem, IProcessingSystem<ChainUpdateData>, IProcessingSystem<SetChainDragData>, ITeleportationHandler
 {
     readonly System_ChainUpdateData _systemChainUpdate = new();
     readonly System_SetChainDrag _systemSetChainDrag = new();
@@ -25,6 +25,18 @@ public sealed partial class ChainSystem
         }
         foreach (var id in _cachedDataIDToDelete) stopping.Drop(gameLoop, id);
         _cachedDataIDToDelete.Clear();
+    }
+
+    public void HandleTeleportation(Transform transform)
+    {
+        foreach (var chain in _systemChainUpdate.activeChains.Values)
+        {
+            if (chain.data.craneTarget == transform) chain.FollowTeleportedTarget();
+        }
+        foreach (var chain in _systemChainUpdate.chainsToStop.Values)
+        {
+            if (chain.data.craneTarget == transform) chain.FollowTeleportedTarget();
+        }
     }
 
     static SimulatedPositionChain? ChainOf(Transform craneTarget, Dictionary<int, SimulatedPositionChain> chains)

@@ -6,7 +6,9 @@ namespace Quintar.UI;
 /// <summary>
 /// A card or a button over the picture that gets out of the way: while a character, something that can hurt one, or a balloon lies
 /// under it on the screen, it fades nearly away, and it comes back once they have gone. A card that may move goes instead to the
-/// other end of the screen, where it mirrors its own place, while that is clear. Balloons go round those in the corners.
+/// other end of the screen, where it mirrors its own place, while that is clear; there it is a guest, and while a piece at home
+/// there shows something, it keeps out of sight, as two writings over each other could be read as neither. Balloons go round
+/// those in the corners.
 /// </summary>
 public sealed class KeepsClearOfPlay : Behaviour
 {
@@ -81,7 +83,7 @@ public sealed class KeepsClearOfPlay : Behaviour
             Mirror();
             (moving, clearAtHome, IsGivingWay) = (false, 0f, false);
         }
-        var alpha = moving ? 0f : IsGivingWay ? Faded : 1f;
+        var alpha = moving || moved && IsCrowded(here) ? 0f : IsGivingWay ? Faded : 1f;
         group.Alpha = Maths.MoveTowards(group.Alpha, alpha, FadesPerSecond * Time.UnscaledDelta);
     }
 
