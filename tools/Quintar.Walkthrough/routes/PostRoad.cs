@@ -17,6 +17,7 @@ sealed partial class PostRoad : Route
         player.Expect(pipe.ActiveInHierarchy && pipe.Transform.Parent?.Name == "Hand", $"the pipe in the miller's hand, not at {pipe.Transform.Parent?.Name}");
         if (savePoint != 3) return;
         player.Expect(player.Carries("Key") && !player.Carries("Pipe"), "the key in hand, as he had it")
+            .Expect(!player.Shows("Lesson StepsUp"), "no card sending him up the steps, away from the gate")
             .Expect(player.Find("Lever").Get<Interactable>()?.isAvailable == false, "the lever pulled, and the loft ladder down");
         player.GoTo("Miller", 2.4f).Wait(1f).Step("the miller content").Expect(!player.Reads("Pipe"), "the miller not asking again");
     }
