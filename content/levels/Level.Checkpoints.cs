@@ -65,6 +65,23 @@ sealed partial class Level
         Beyond(x, point => spent.savePoints.Add(point.LinkedSavePointIndex));
     }
 
+    /// <summary>
+    /// Says that the hero is given an item where the level is worth saving, as at the end of a puzzle: once he holds it, the game
+    /// saves at <paramref name="point"/>, and resumed there the level hands him <paramref name="item"/>, which is otherwise never
+    /// seen. Whatever he used or gave up to earn it, mark as used or spent before that point.
+    /// </summary>
+    public void SavesOnceHeld(PickableObject item, CheckPoint point)
+    {
+        var index = point.LinkedSavePointIndex;
+        item.Object.Inactive().Add(new SpentBeforeSavePoints { holder = Hero, savePoints = [index] });
+        Direct($"Saves once {item.Object.Name} is held", Sequence(
+            Do(FindTagged(FeatureTag.MAIN_CHARACTER, Holder), new GetInventoryBuffer { target = Holder, outInventoryBuffer = HoldersBag }),
+            WaitFor(new HasItemWithName { target = HoldersBag, name = item.Object.Name }, Do(new SetSavePointIndex { savePointIndex = index }))));
+    }
+
+    static readonly Var<SceneObject> Holder = new("holder");
+    static readonly Var<InventoryBuffer> HoldersBag = new("holdersBag");
+
     /// <summary>Once the level is whole, does something for each checkpoint where it can be resumed that lies beyond a place.</summary>
     void Beyond(float x, Action<CheckPoint> each) => Library.Finally(() =>
     {

@@ -30,8 +30,9 @@ static partial class PostRoad
         level.Teaches(Lesson.Walk, (0f, 0f), width: 16f).Teaches(Lesson.Stroll, (15f, 0f), width: 9f)
             .Teaches(Lesson.Jump, (36f, 0.5f), width: 12f).Teaches(Lesson.Climb, (65.4f, 1f), width: 5.2f)
             .Teaches(Lesson.Ladder, (86f, 2f), width: 4f)
-            .Teaches(Lesson.StepsUp, (114f, Yard), width: 3.6f).Teaches(Lesson.StepsDown, (116.4f, Orchard, lane), width: 3.6f)
-            .Teaches(Lesson.Use, lever);
+            .Teaches(Lesson.StepsDown, (116.4f, Orchard, lane), width: 3.6f).Teaches(Lesson.Use, lever);
+        // With the key the way on is over the race, not up the steps, though a level resumed there has not seen him take them.
+        level.Teaches(Lesson.StepsUp, (StepsFoot, Yard), width: 3.6f, when: Not(Level.HeroCarries(Goods.Key)));
 
         // At the lane's end with what the yard wants, the way on is back to the steps: said where he stops, not after a while.
         level.Teaches(BackToTheSteps, (129.8f, Orchard, lane), width: 3.4f,

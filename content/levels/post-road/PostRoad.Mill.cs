@@ -8,6 +8,10 @@ static partial class PostRoad
 {
     const float Yard = 2f, Orchard = Yard + 1.2f, LoftHeight = 3.9f, TollGateAt = 138f;
 
+    /// <summary>The foot of the barn steps, where the level is resumed once he has the key.</summary>
+    const float StepsFoot = 114f;
+    const int KeyInHand = 3;
+
     /// <summary>
     /// A rock face with a ladder, and a place to rest at the top before the drop to the mill. The parcel lies well short of the
     /// drop, where a runner who has read its card can still stop for it: there is no way back up from the yard.
@@ -31,11 +35,13 @@ static partial class PostRoad
     {
         var yard = level.Road(End.Right, (102f, Yard), (116f, Yard), (124f, Yard + 0.2f)).LedgeAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(yard));
-        // The key that opens the toll gate is the miller's, for the pipe that the lever lets the hero fetch.
-        level.ShutUntil(level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key), TollGateAt);
+        // The key that opens the toll gate is the miller's, for the pipe that the lever lets the hero fetch. With it in hand the
+        // puzzle is done, and a quit then must not undo it: the trade is saved by the steps, nearer the gate than the miller.
+        level.ShutUntil(level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key), StepsFoot - 1f);
         var (lane, lever) = Hayloft(level);
-        level.Steps(yard, x: 114f, lane, laneX: 116.4f);
-        level.Checkpoint(yard, x: 114f, everyTime: true);
+        level.Steps(yard, x: StepsFoot, lane, laneX: 116.4f);
+        var keyInHand = level.Checkpoint(yard, x: StepsFoot, savePoint: KeyInHand, everyTime: true);
+        level.SavesOnceHeld(level.Item(yard, x: 110f, Goods.Key), keyInHand);
 
         land.Put(way, 107f, "mill", Mill, depth: 1.1f);
         var sails = land.Root.Show(land.Art("mill sails", MillSails), way.At(107f, 1f) + Vector3.Up * 4.5f);
@@ -57,10 +63,10 @@ static partial class PostRoad
         var loft = lane.Transform.Parent!.Object.Terrain((left, Orchard + LoftHeight), (left + width, Orchard + LoftHeight))
             .FallsAt(End.Left).WalledAt(End.Right);
         var (land, way) = (level.Land, Level.ProfileOf(lane));
-        var lever = level.ShutUntil(level.Lever(lane, x: 126.4f), TollGateAt);
+        var lever = level.ShutUntil(level.Lever(lane, x: 126.4f), StepsFoot - 1f);
         level.FoldingLadder(lane, loft, releasedBy: lever);
-        // Traded for the key, and so in the miller's hand, once he is through the toll gate.
-        level.SpentBefore(level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f), TollGateAt, holderTag: Cast.Miller.Name);
+        // Traded for the key, and so in the miller's hand, once he has it.
+        level.SpentBefore(level.Item(loft, x: 126.2f, Goods.Pipe, above: 0.75f), StepsFoot - 1f, holderTag: Cast.Miller.Name);
         loft.Stand("Boards", left + width / 2f).Underfoot(Sfx.StepWood, (width + 1f, 1f));
         level.Keepsake(lane, x: 130f, "Object_SeedTin");
 

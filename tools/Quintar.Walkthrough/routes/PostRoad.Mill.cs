@@ -66,6 +66,8 @@ sealed partial class PostRoad
             .Expect(player.DrawnOver("Korve", "Miller") && player.DrawnOver("Miller", "Fenk"), "Korve, the miller and Fenk in that order");
         player.Expect(player.StateOf<DogState>(player.Find("Fenk")) != DogState.PET);
         player.Until(() => player.Carries("Key")).Until(CharacterState.Idle).Expect(!player.Carries("Pipe"));
+        // With the key the puzzle is done: a quit now must not send him back to the postbox before it.
+        player.Expect(SavePoint.IndexIn(player.Loop.scenePackage, Saves.Progression.SavePointID) == 3, "the trade saved");
     }
 
     static void FallIn(Player player, string item)

@@ -1,3 +1,4 @@
+using Quintar.Interaction;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -6,14 +7,19 @@ sealed partial class PostRoad : Route
 {
     public override string Package => "SP_Level11_Intro";
 
-    /// <summary>Back through the toll gate, from the postbox past it.</summary>
+    /// <summary>Back through the toll gate, from the postbox past it; by the steps with the key, back to the miller.</summary>
     public override void LookBehind(Player player, int savePoint)
     {
-        if (savePoint != 2) return;
-        player.GoTo(135.5f).Step("back through the toll gate").Expect(player.Position.x < 136f, "the toll gate open");
+        if (savePoint == 2) player.GoTo(135.5f).Step("back through the toll gate").Expect(player.Position.x < 136f, "the toll gate open");
+        if (savePoint is not (2 or 3)) return;
         // Traded, the pipe is the miller's, in his hand as it was when the player left.
         var pipe = player.Find("Pipe");
         player.Expect(pipe.ActiveInHierarchy && pipe.Transform.Parent?.Name == "Hand", $"the pipe in the miller's hand, not at {pipe.Transform.Parent?.Name}");
+        if (savePoint != 3) return;
+        player.Expect(player.Carries("Key") && !player.Carries("Pipe"), "the key in hand, as he had it")
+            .Expect(!player.Shows("Lesson StepsUp"), "no card sending him up the steps, away from the gate")
+            .Expect(player.Find("Lever").Get<Interactable>()?.isAvailable == false, "the lever pulled, and the loft ladder down");
+        player.GoTo("Miller", 2.4f).Wait(1f).Step("the miller content").Expect(!player.Reads("Pipe"), "the miller not asking again");
     }
 
     public override void Play(Player player)

@@ -11,9 +11,9 @@ public sealed class UsedBeforeSavePoints : Behaviour
 }
 
 /// <summary>
-/// An item that the player must have given up to get to these save points. A level resumed at one of them finds it where he
-/// left it: in its holder's inventory, or out of the level with none. Items move only once their system is ready, after the
-/// level's first snapshot, so the snapshot is taken again.
+/// An item that the player must have given up to get to these save points, or that he must have been given there. A level
+/// resumed at one of them finds it where he left it: in its holder's inventory (the hero's, for one given), or out of the level
+/// with none. Items move only once their system is ready, after the level's first snapshot, so the snapshot is taken again.
 /// </summary>
 public sealed class SpentBeforeSavePoints : Behaviour, IInitializable
 {
@@ -29,7 +29,12 @@ public sealed class SpentBeforeSavePoints : Behaviour, IInitializable
         var heldBy = holder ?? (holderTag.Length > 0 ? gameLoop.Tags().GetFirstGameObjectTagWithName(holderTag)?.Object : null);
         if (heldBy is null && holderTag.Length > 0) Log.Error($"[Checkpoint] No one is tagged '{holderTag}' to hold {Object.Name}", Object);
         if (heldBy is null) Object.SetActive(false);
-        else gameLoop.Inventories().Add(gameLoop, Object, gameLoop.Inventories().GetInventoryBuffer(heldBy));
+        else
+        {
+            // One that is given is kept out of sight until then.
+            Object.SetActive(true);
+            gameLoop.Inventories().Add(gameLoop, Object, gameLoop.Inventories().GetInventoryBuffer(heldBy));
+        }
         var checkPoints = new List<CheckPointSystem>();
         gameLoop.GetSystems(checkPoints);
         foreach (var system in checkPoints) system.currentCheckPoint?.Save(gameLoop);
