@@ -75,13 +75,17 @@ sealed partial class Storm
             return this;
         }
 
-        /// <summary>Waits for the last hit, and for the stretch to begin again.</summary>
+        /// <summary>Waits for the last hit, and for the stretch to begin again. A word says so while it falls, and goes.</summary>
         public void GoesDown()
         {
             player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down");
             HasStamps(0);
-            player.Until(() => IsFlying, 5f).Wait(0.6f);
+            player.Expect(Says("Setback"), $"the word that the plane is down at {Clock:0.0} s of \"{leg}\"");
+            player.Until(() => IsFlying, 5f).Wait(0.6f).Expect(Says("Setback"), "the word still up as the plane flies again");
+            player.Until(() => !Says("Setback"), 4f, what: "the word that the plane was down gone");
         }
+
+        bool Says(string word) => player.Shows(word) && player.Find(word).Transform.Find("Words")!.LocalScale.x > 0.5f;
 
         /// <summary>So many of the postmarks of the flight's checkpoints are stamped, the first ones.</summary>
         public Pilot HasStamps(int stamped)
