@@ -31,9 +31,10 @@ sealed partial class Storm
     {
         var pilot = new Pilot(player, "Over the river");
         // A newcomer who came aboard with Up held goes on holding it, and still reads the card over the plane. He then leaves the
-        // stick alone until the first sign, and after it.
-        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").Holds(6.8, (Home, 0f), "warning").Reads("Fly")
-            .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Holds(9.4, (Home, 0f), "geese")
+        // stick alone until the first sign, and after it. The dash is taught before anything comes at the plane's height.
+        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").Holds(6.4, (Home, 0f)).Reads("Fly")
+            .Holds(7.4, (Home, 0f), "warning").Reads("Dash")
+            .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Reads("Dash").Holds(9.4, (Home, 0f), "geese")
             .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3).HasStamps(2);
 
         // Into the first gunner's sights, then the second's, then the flak.
@@ -74,13 +75,17 @@ sealed partial class Storm
             return this;
         }
 
-        /// <summary>Waits for the last hit, and for the stretch to begin again.</summary>
+        /// <summary>Waits for the last hit, and for the stretch to begin again. A word says so while it falls, and goes.</summary>
         public void GoesDown()
         {
             player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down");
             HasStamps(0);
-            player.Until(() => IsFlying, 5f).Wait(0.6f);
+            player.Expect(Says("Setback"), $"the word that the plane is down at {Clock:0.0} s of \"{leg}\"");
+            player.Until(() => IsFlying, 5f).Wait(0.6f).Expect(Says("Setback"), "the word still up as the plane flies again");
+            player.Until(() => !Says("Setback"), 4f, what: "the word that the plane was down gone");
         }
+
+        bool Says(string word) => player.Shows(word) && player.Find(word).Transform.Find("Words")!.LocalScale.x > 0.5f;
 
         /// <summary>So many of the postmarks of the flight's checkpoints are stamped, the first ones.</summary>
         public Pilot HasStamps(int stamped)

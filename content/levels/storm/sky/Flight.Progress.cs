@@ -1,4 +1,5 @@
 using Quintar.Engine.Animation;
+using Quintar.Engine.Text;
 using Quintar.Engine.UI;
 using Quintar.Graphs;
 using static Quintar.Authoring.Behave;
@@ -12,12 +13,18 @@ sealed partial class Flight
 
     static readonly Vector2 PostmarkSize = (58f, 58f);
 
+    /// <summary>The word under the postmarks that the plane is down, and that it goes on from the last of them.</summary>
+    static readonly Var<SceneObject> Setback = Given<SceneObject>("setback");
+
     static readonly Var<SceneObject>[] Stamped = [.. Enumerable.Range(1, Postmarks).Select(mark => Given<SceneObject>($"stamp{mark}"))];
 
     List<SceneObject> Stamps => field ??= StampRow();
 
-    /// <summary>Takes every stamp off, for the stretch's timeline to put back those that it has passed when it plays again.</summary>
-    Tree Unstamp() => Do([.. Stamped.Select(stamp => Deactivate(stamp))]);
+    /// <summary>
+    /// Takes every stamp off, for the stretch's timeline to put back those that it has passed when it plays again, and says so under
+    /// them for a few seconds.
+    /// </summary>
+    static Tree Unstamp() => Sequence(Do([Deactivate(Setback), .. Stamped.Select(stamp => Deactivate(stamp))]), Do(Activate(Setback)));
 
     /// <summary>
     /// Stamps the postmarks of the checkpoints that a stretch has passed, each once its own checkpoint is reached. A return to a
@@ -55,6 +62,17 @@ sealed partial class Flight
             stamps.Add(inked);
             Values.Add(Stamped[i].Is(inked));
         }
+
+        // Pressed on like a stamp, and gone again once the plane has been flying for a moment.
+        var said = new ControllerBuilder("Setback", 0f).States(Clips.Once("Say",
+            (0f, pose => pose.Scale("Words", 1.4f)), (0.14f, pose => pose.Scale("Words", 0.96f)), (0.22f, pose => pose.Scale("Words", 1f)),
+            (3.8f, pose => pose.Scale("Words", 1f)), (4f, pose => pose.Scale("Words", 0f)))).Build();
+        var setback = row.Child("Setback").With(new UIRect(), new Animator { Controller = said }).Inactive();
+        UIRect.Of(setback).Pin((0f, 1f), (36f, -100f), (520f, 44f));
+        Stationery.Text(setback, "Words", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
+            "¡Derribados! Otra vez desde el último matasellos", AsEs, "Abatidos! De novo desde o último carimbo",
+            "سقطنا! من جديد من آخر ختم"), 30f, Alignment.Left, Ink.Paper, FontStyle.Bold);
+        Values.Add(Setback.Is(setback));
 
         return stamps;
     }

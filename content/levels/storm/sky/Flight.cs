@@ -94,17 +94,17 @@ sealed partial class Flight
             Sequence(
             [
                 .. legs.Select(leg => AllOf(new FadePostProcessWeight { postProcessVolume = Gloom, endValue = leg.Gloom, tickCount = 150 },
-                    Fly(leg.Leg, Unstamp()))),
+                    Fly(leg.Leg))),
                 Do(Sfx.Thunder.Play(Flier), Tell(Flier, MailPlane.GoDown), Wait(70)),
                 Race(Curtain.Close(), Wait(25)),
             ])),
         Deactivate(Stage));
 
-    static Tree Fly(Var<GameplayTimeline> leg, Tree unstamp) => Sequence(
+    static Tree Fly(Var<GameplayTimeline> leg) => Sequence(
         Tell(Flier, MailPlane.Mend),
         Retry(Select(
             While(Not(Told(MailPlane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
-            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }), unstamp, Do(Wait(55)), Level.TryAgain(), Fail()))),
+            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }), Unstamp(), Do(Wait(55)), Level.TryAgain(), Fail()))),
         new StopGameplayTimelineAction { gameplayTimeline = leg });
 
     FlightZoomManager Film()
