@@ -62,19 +62,26 @@ static partial class Handling
         });
 
     // Fenk at heel is always at his back, and what he faces only a step off: a player who faces a crank a few steps away and
-    // presses E means the crank, not the dog behind him. So Fenk gives way to what he faces as far off as a tap would walk him.
-    static Tree LookFarther() => Do(
+    // presses E means the crank, not the dog behind him; and one who has just walked past a wheel means the wheel a step behind
+    // him, not the dog beside it. So Fenk gives way to anything else, to use or to pick up, that he faces as far off as a tap
+    // would walk him, or that is a step behind him.
+    static Tree LookFarther() => Sequence(Do(
         Set(Lit, new(null)),
         new GetReachableComponents<Interactable>
         {
-            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
             outListComponent = Farther,
         },
         new EvaluateInteractableHighlight
         {
             possibleInteractables = Farther, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand,
             outHighlightable = Lit,
-        });
+        }),
+        Try(If(IsDog(AtHand), Do(new GetReachableComponents<IPickable>
+        {
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
+            outListComponent = Pickables,
+        }))));
 
     // Fenk gives way to any other thing in reach by the choice itself; and to something to pick up, which is another choice.
     static ConditionTask PassesOverFenk() => All(IsDog(AtHand), Not(Equal(ToPick, new(null!))));
