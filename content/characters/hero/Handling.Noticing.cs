@@ -48,11 +48,12 @@ static partial class Handling
                 Balloons.Say(Hint, 110))));
 
     // What he faces a step off comes before what is at his back, and the nearest first on each side: a player who stands by one
-    // thing and faces another means the one that he faces.
+    // thing and faces another means the one that he faces. A thing to use a step behind him is meant too, when nothing is before
+    // him: a newcomer who has just walked past it, where its card is up, means it; but of things to pick up, only those at his feet.
     static Tree Reaches() => Do(
         new GetReachableComponents<Interactable>
         {
-            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
             outListComponent = Candidates,
         },
         new GetReachableComponents<IPickable>
