@@ -60,15 +60,15 @@ sealed partial class Player
     }
 
     /// <summary>
-    /// Stops well short of the object of that name, on its left and facing it, and lets Fenk come to heel at his back; then uses
-    /// what is at hand, and expects him to go and use that object, not to turn round and pet the dog.
+    /// Stops well short of the object of that name, on its left and facing it, or with a positive offset a little past it, and lets
+    /// Fenk come to heel at his back; then uses what is at hand, and expects him to go and use that object, not to pet the dog.
     /// </summary>
     public Player UseFromAfar(string name, float offset = -2.4f)
     {
         var x = Find(name).Transform.Position.x;
         GoTo(x + offset - 1.6f).Wait(0.5f).WalkPast(x + offset).Stop().Wait(2f).Use();
         Until(() => State is not (CharacterState.Idle or CharacterState.Walking or CharacterState.Turning), 4f);
-        return Expect(State != CharacterState.Petting, $"{name} used from {-offset} off, not Fenk petted");
+        return Expect(State != CharacterState.Petting, $"{name} used from {MathF.Abs(offset)} off, not Fenk petted");
     }
 
     /// <summary>Goes to the object of that name, or so far to its right, and uses it.</summary>

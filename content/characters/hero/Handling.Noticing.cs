@@ -48,11 +48,12 @@ static partial class Handling
                 Balloons.Say(Hint, 110))));
 
     // What he faces a step off comes before what is at his back, and the nearest first on each side: a player who stands by one
-    // thing and faces another means the one that he faces.
+    // thing and faces another means the one that he faces. A thing to use a step behind him is meant too, when nothing is before
+    // him: a newcomer who has just walked past it, where its card is up, means it; but of things to pick up, only those at his feet.
     static Tree Reaches() => Do(
         new GetReachableComponents<Interactable>
         {
-            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
             outListComponent = Candidates,
         },
         new GetReachableComponents<IPickable>
@@ -62,19 +63,26 @@ static partial class Handling
         });
 
     // Fenk at heel is always at his back, and what he faces only a step off: a player who faces a crank a few steps away and
-    // presses E means the crank, not the dog behind him. So Fenk gives way to what he faces as far off as a tap would walk him.
-    static Tree LookFarther() => Do(
+    // presses E means the crank, not the dog behind him; and one who has just walked past a wheel means the wheel a step behind
+    // him, not the dog beside it. So Fenk gives way to anything else, to use or to pick up, that he faces as far off as a tap
+    // would walk him, or that is a step behind him.
+    static Tree LookFarther() => Sequence(Do(
         Set(Lit, new(null)),
         new GetReachableComponents<Interactable>
         {
-            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
             outListComponent = Farther,
         },
         new EvaluateInteractableHighlight
         {
             possibleInteractables = Farther, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = AtHand,
             outHighlightable = Lit,
-        });
+        }),
+        Try(If(IsDog(AtHand), Do(new GetReachableComponents<IPickable>
+        {
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
+            outListComponent = Pickables,
+        }))));
 
     // Fenk gives way to any other thing in reach by the choice itself; and to something to pick up, which is another choice.
     static ConditionTask PassesOverFenk() => All(IsDog(AtHand), Not(Equal(ToPick, new(null!))));

@@ -42,9 +42,10 @@ sealed partial class PostRoad
         player.Wait(1f).Expect(player.Hero.Scene == player.Find("Lever").Scene && !player.Shows("Lesson StepsDown"));
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(player.Shows("Lesson Use"));
-        player.UseFromAfar("Lever").Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"))
-            .Expect(player.DrawnOver("Korve", "Lever") && player.DrawnOver("Lever", "Fenk"), "Fenk behind the lever that Korve pulls");
         player.Use("Object_SeedTin").Finish();
+        // Fenk likes to sit at the lever: a step past it, with the dog come to heel there at his back, E is for the lever.
+        player.UseFromAfar("Lever", 1.2f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"))
+            .Expect(player.DrawnOver("Korve", "Lever") && player.DrawnOver("Lever", "Fenk"), "Fenk behind the lever that Korve pulls");
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(!player.Shows("Lesson Use"));
         player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
         player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();

@@ -20,7 +20,12 @@ sealed partial class Storm
     static void TakeOff(Player player, bool pushingUp = false)
     {
         player.GoTo("Plane steps", -1f).Wait(0.6f).Step("Orvil");
-        if (pushingUp) player.Push(1f);
+        // Just past the steps, facing Orvil with the steps at his back, the card is up, and Up takes them.
+        if (pushingUp)
+        {
+            player.WalkPast(player.Find("Plane steps").Transform.Position.x + 1.3f).Stop().Wait(0.6f)
+                .Expect(player.Shows("Lesson Board") && player.Hero.Transform.LocalScale.x > 0f).Push(1f);
+        }
         else player.Use();
 
         // A press on the curtain does not reach the game.
