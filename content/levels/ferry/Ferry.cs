@@ -62,10 +62,11 @@ static partial class Ferry
             Korve.Is(korve), Zela.Is(zela), Ferrywoman.Is(pelline), Shot.Is(Following(level, zela, View.Following(screenX: 0.6f))),
             Saved.Is(saved), Bell.Is(bell), Mooring.Is(skiff), LastLeg.Is(lastLeg), .. beds,
         ]);
-        Hints(level, korve, saved, rings, bell, lastLeg, beds);
         // The player is shown the way as soon as the keys move her, at her door; right of her house the bluff ends at a wall, and
         // the card is still up where she stops there.
-        level.Teaches(ToTheFire, (96.4f, BankHeight), width: 11.6f, Any(IsOffered(WeaversBed), IsOffered(MillersBed)), beds[..2]);
+        level.Teaches(ToTheFire, (96.4f, BankHeight), width: 11.6f, Any(IsOffered(WeaversBed), IsOffered(MillersBed)), out var toTheFire,
+            beds[..2]);
+        Hints(level, korve, saved, rings, bell, lastLeg, [.. beds, WayCard.Is(toTheFire)]);
         return level.Package;
     }
 
