@@ -111,7 +111,10 @@ static partial class Ferry
     static GameplayCamera Following(Level level, SceneObject subject, Engine.Cameras.Framing framing) =>
         level.Root.Child($"Shot of {subject.Name}").Inactive().Follows(subject.Transform, () => framing, View.FieldOfView);
 
-    /// <summary>Once rung it is used up, which is what the story waits for.</summary>
+    /// <summary>
+    /// Once rung it is used up, which is what the story waits for. Until then its balloon shows it ringing for the medic's leaf, so
+    /// that it is plain that the bell is what calls her.
+    /// </summary>
     static Interactable AlarmBell(Level level, SplineTerrain shore)
     {
         var post = shore.Stand("Bell", ShoreEdge + 1.4f).Speaks(3.1f);
@@ -126,7 +129,7 @@ static partial class Ferry
             WaitFor(IsOffered(Own<Interactable>())),
             RunUntil(Props.Touched(), Balloons.Show(Wish)),
             Become(InteractableState.USED),
-            Repeat(4, Do(Sfx.Bell5.Play(), Wait(22))))), Wish.Is(Balloons.Of(level, "Medic", Riverside.Leaf)));
+            Repeat(4, Do(Sfx.Bell5.Play(), Wait(22))))), Wish.Is(Balloons.Of(level, "Summons", Riverside.Summons)));
         return pull;
     }
 
