@@ -68,6 +68,7 @@ sealed partial class Ferry : Route
         // The one he has pulled out stands on the jetty beside him and thanks him, before going off to the fire.
         player.Until(() => player.StateOf<CharacterState>(player.Find("Weaver")) == CharacterState.Jumping_OnHold, 4f, what: "thanked")
             .Wait(0.4f).Step("saved").Expect(Math.Abs(player.Find("Weaver").Transform.Position.x - player.Position.x) < 3f)
+            .Expect(player.StateOf<CharacterState>(player.Find("Miller")) == CharacterState.Buoyed, "the next keeps back while she thanks")
             .Until(CharacterState.Idle).Wait(0.4f).Step("out").Expect(!player.Shows("Lesson LifeRing"));
         // The first from a step short of the post, facing it, as a newcomer would throw: he goes the rest of the way.
         foreach (var (ring, offset) in (ReadOnlySpan<(string, float)>)[("Ring on the right", -2f), ("Ring on the left", 0f),
