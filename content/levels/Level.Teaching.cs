@@ -53,6 +53,11 @@ sealed partial class Level
     public Level Teaches(Lesson lesson, Vector3 at, float width = 4f, ConditionTask? when = null, params VarValue[] values) =>
         Visits(lesson, at, width, when, null, values, out _);
 
+    /// <inheritdoc cref="Teaches(Lesson, Vector3, float, ConditionTask?, VarValue[])"/>
+    /// <param name="card">The lesson's card, which is active while it is up; a hint that says the same gives way to it.</param>
+    public Level Teaches(Lesson lesson, Vector3 at, float width, ConditionTask? when, out SceneObject card, params VarValue[] values) =>
+        Visits(lesson, at, width, when, null, values, out card);
+
     /// <summary>Shows a lesson by a thing, as about a place, while the thing can be used.</summary>
     /// <param name="width">Of the place, which is centred between the thing and where one stands to use it.</param>
     /// <remarks>The level's own graphs cannot point into a lane, so they look the thing up by where it is in its scene.</remarks>
@@ -100,15 +105,19 @@ sealed partial class Level
         return lever;
     }
 
-    /// <summary>Gives the next of some hints for every twenty seconds that the hero stays about a place, on any layer.</summary>
+    /// <summary>
+    /// Gives the next of some hints for every twenty seconds that the hero stays about a place, on any layer. One that falls due
+    /// while his hand is on something waits until he has done; one that is up goes as he puts his hand to something, for whatever
+    /// it names he is then doing, or it is done and the hint's condition fails with it.
+    /// </summary>
     /// <param name="name">Names their texts, so it is unique in the game.</param>
     /// <param name="when">That the puzzle is still to be solved.</param>
     public Level Hints(string name, Vector3 at, float width, Phrase[] hints, ConditionTask? when = null, params VarValue[] values)
     {
         var notes = hints.Select((hint, i) => (Var: Given<SceneObject>($"hint{i}"), Text: hint.Named(Library, $"Hints/{name}{i + 1}")))
             .ToList();
-        var give = Repeat(Sequence([.. notes.Select(note =>
-            Do(Wait(TicksBeforeHint), Activate(note.Var), Sfx.Hint.Play(), Wait(TicksOfHint), Deactivate(note.Var)))]));
+        var give = Repeat(Sequence([.. notes.Select(note => Sequence(Do(Wait(TicksBeforeHint)), WaitFor(Not(HandsOnSomething)),
+            Do(Activate(note.Var), Sfx.Hint.Play()), RunUntil(HandsOnSomething, Do(Wait(TicksOfHint))), Do(Deactivate(note.Var))))]));
         var clear = Select([.. notes.Select(note => If(IsActive(note.Var), Deactivate(note.Var)))]);
         return Attends($"Hints {name}", AllOfThese(HeroWithin(at, (width, 24f, Everywhere)), InPlay, new HintsAreOn(), when), give, clear,
             [.. notes.Select(note => note.Var.Is(Tutorials.Note(note.Text))), .. values]);
@@ -116,6 +125,11 @@ sealed partial class Level
 
     /// <summary>A note at the foot of the screen that says what has just happened, shown by activating it; it takes the place of a hint that is up.</summary>
     public SceneObject Note(string name, Phrase words) => Tutorials.Note(words.Named(Library, $"Notes/{name}"));
+
+    /// <summary>The hero is in the gesture of using, taking or throwing something.</summary>
+    static ConditionTask HandsOnSomething => HeroIs(CharacterState.PickingLow, CharacterState.PickingMedium, CharacterState.PickingHigh,
+        CharacterState.PickingHeavy, CharacterState.PuttingDownHeavy, CharacterState.Throwing, CharacterState.Lever_Push,
+        CharacterState.Lever_Pull, CharacterState.CrankStart);
 
     public static ConditionTask IsActive(Var<SceneObject> target) => new GameObjectIsActive { gameObject = target };
 

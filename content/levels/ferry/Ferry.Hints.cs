@@ -9,11 +9,12 @@ namespace Quintar.Content;
 static partial class Ferry
 {
     static readonly Var<Interactable> LeftRing = Given<Interactable>("leftRing"), RightRing = Given<Interactable>("rightRing");
-    static readonly Var<SceneObject> Card = Given<SceneObject>("card");
+    static readonly Var<SceneObject> Card = Given<SceneObject>("card"), WayCard = Given<SceneObject>("wayCard");
     static readonly Var<StateBuffer> KorvesStates = new("korvesStates");
 
     // The gestures of care explain themselves on their cards.
     /// <param name="rings">The one on the left, and the one on the right.</param>
+    /// <param name="beds">The sickbeds, and the card that shows Zela the way down to them.</param>
     static void Hints(Level level, SceneObject korve, RescuePointCollection saved, Interactable[] rings, Interactable bell, SceneObject lastLeg,
         VarValue[] beds)
     {
@@ -53,6 +54,7 @@ static partial class Ferry
                 "Necesitan una médica. Toca la campana al final del muelle.",
                 "Eles precisam de uma médica. Toque o sino no fim do cais.", "إنهم بحاجة إلى مُسعفة. اقرع الجرس عند نهاية الرصيف."),
         ], IsOffered(Bell), Bell.Is(bell));
+        // The card at her door says where she is wanted, so the hint gives way to it: one text at a time.
         level.Hints("Patients", strand, width: 96f,
         [
             new("Zela is needed by the fire. If a treatment runs out of time, she can begin it again.",
@@ -60,7 +62,7 @@ static partial class Ferry
                 "Precisam de Zela perto da fogueira. Se o tempo de um tratamento acabar, ela pode recomeçar.",
                 "يحتاجون إلى زيلا قرب النار. إن نفد وقت العلاج فبإمكانها أن تبدأه من جديد."),
         ], All(Any(IsOffered(WeaversBed), IsOffered(MillersBed), IsOffered(PellinesBed)),
-            Not(Level.HeroIs(CharacterState.HealingBandage))), beds);
+            Not(Level.HeroIs(CharacterState.HealingBandage)), Not(Level.IsActive(WayCard))), beds);
         level.Hints("Skiff", strand, width: 96f,
         [
             new("Pelline has lent Korve her skiff. It is tied up under the bluff.",

@@ -95,9 +95,12 @@ static partial class Ferry
         var foot = deck + new Vector3((int)berth.Side * Motions.ClimbAdvance, -Repertoire.HighLedge);
         return Sequence(
             WaitFor(Sees("hero"), Wait(1 + 50 * queue)),
-            WaitFor(All(new HasFreeRescuePoint { rescurePointCollection = Waiting }, HasRoomAshore()),
+            // One behind another keeps back until the one before is out and has given thanks, so that a rescue is seen to be one,
+            // and is not taken for a miss by someone else coming in to the same place.
+            WaitFor(All(new HasFreeRescuePoint { rescurePointCollection = Waiting }, HasRoomAshore()), Sequence(
+                queue > 0 ? Do(Wait(Repertoire.Ticks(ClimbingTop) + ThanksTicks)) : Succeed(),
                 Do(new GetRandomFreeRescuePoint { rescuePointCollection = Waiting, outRescuePoint = Place }, Take(Place),
-                    Become(Drowning))),
+                    Become(Drowning)))),
             Travel(Place, 110 + 60 * queue),
             Become(BuoyedAskingForHelp),
             RunUntil(new CheckAndExtractMoveToRescuePointCommand { commandBuffer = OwnCommands, outRescuePoint = NextPlace },

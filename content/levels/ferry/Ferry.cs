@@ -62,10 +62,11 @@ static partial class Ferry
             Korve.Is(korve), Zela.Is(zela), Ferrywoman.Is(pelline), Shot.Is(Following(level, zela, View.Following(screenX: 0.6f))),
             Saved.Is(saved), Bell.Is(bell), Mooring.Is(skiff), LastLeg.Is(lastLeg), .. beds,
         ]);
-        Hints(level, korve, saved, rings, bell, lastLeg, beds);
         // The player is shown the way as soon as the keys move her, at her door; right of her house the bluff ends at a wall, and
         // the card is still up where she stops there.
-        level.Teaches(ToTheFire, (96.4f, BankHeight), width: 11.6f, Any(IsOffered(WeaversBed), IsOffered(MillersBed)), beds[..2]);
+        level.Teaches(ToTheFire, (96.4f, BankHeight), width: 11.6f, Any(IsOffered(WeaversBed), IsOffered(MillersBed)), out var toTheFire,
+            beds[..2]);
+        Hints(level, korve, saved, rings, bell, lastLeg, [.. beds, WayCard.Is(toTheFire)]);
         return level.Package;
     }
 
@@ -110,7 +111,10 @@ static partial class Ferry
     static GameplayCamera Following(Level level, SceneObject subject, Engine.Cameras.Framing framing) =>
         level.Root.Child($"Shot of {subject.Name}").Inactive().Follows(subject.Transform, () => framing, View.FieldOfView);
 
-    /// <summary>Once rung it is used up, which is what the story waits for.</summary>
+    /// <summary>
+    /// Once rung it is used up, which is what the story waits for. Until then its balloon shows it ringing for the medic's leaf, so
+    /// that it is plain that the bell is what calls her.
+    /// </summary>
     static Interactable AlarmBell(Level level, SplineTerrain shore)
     {
         var post = shore.Stand("Bell", ShoreEdge + 1.4f).Speaks(3.1f);
@@ -125,7 +129,7 @@ static partial class Ferry
             WaitFor(IsOffered(Own<Interactable>())),
             RunUntil(Props.Touched(), Balloons.Show(Wish)),
             Become(InteractableState.USED),
-            Repeat(4, Do(Sfx.Bell5.Play(), Wait(22))))), Wish.Is(Balloons.Of(level, "Medic", Riverside.Leaf)));
+            Repeat(4, Do(Sfx.Bell5.Play(), Wait(22))))), Wish.Is(Balloons.Of(level, "Summons", Riverside.Summons)));
         return pull;
     }
 

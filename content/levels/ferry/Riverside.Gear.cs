@@ -27,7 +27,14 @@ static partial class Riverside
         .Sheet(Polygon((-1f, 2.52f), (0.4f, 2.52f), (0.1f, 2.82f), (-0.7f, 2.82f)), palette.Roof);
 
     /// <summary>It hangs from the origin.</summary>
-    public static Cutout Bell() => new Cutout(0.02f).Line("M0,-0.4 V-1", Ink.Rope, 0.035f)
+    public static Cutout Bell() => new Cutout(0.02f).At(default, DrawBell);
+
+    /// <summary>The bell ringing out, and the medic's leaf that it calls for.</summary>
+    public static Cutout Summons() => new Cutout(0.015f).At((-0.17f, 0.32f), DrawBell, 0.5f, degrees: 14f)
+        .Line("M0.01,0.2 Q0.07,0.26 0.05,0.34 M0.07,0.13 Q0.17,0.22 0.13,0.36", Ink.Ochre.Darker(0.2f), 0.025f)
+        .At((0.15f, -0.13f), DrawLeaf, 0.55f);
+
+    static void DrawBell(Cutout bell) => bell.Line("M0,-0.4 V-1", Ink.Rope, 0.035f)
         .Sheet(Oval(0f, -0.52f, 0.06f) + Oval(0f, -1f, 0.045f, 0.09f), Ink.Ochre.Darker(0.2f))
         .Sheet("M0,0 C0.24,0 0.14,-0.3 0.29,-0.48 H-0.29 C-0.14,-0.3 -0.24,0 0,0Z", Ink.Ochre)
         .Line("M-0.21,-0.39 H0.21", Ink.Ochre.Darker(0.2f), 0.025f);

@@ -68,6 +68,7 @@ sealed partial class Ferry : Route
         // The one he has pulled out stands on the jetty beside him and thanks him, before going off to the fire.
         player.Until(() => player.StateOf<CharacterState>(player.Find("Weaver")) == CharacterState.Jumping_OnHold, 4f, what: "thanked")
             .Wait(0.4f).Step("saved").Expect(Math.Abs(player.Find("Weaver").Transform.Position.x - player.Position.x) < 3f)
+            .Expect(player.StateOf<CharacterState>(player.Find("Miller")) == CharacterState.Buoyed, "the next keeps back while she thanks")
             .Until(CharacterState.Idle).Wait(0.4f).Step("out").Expect(!player.Shows("Lesson LifeRing"));
         // The first from a step short of the post, facing it, as a newcomer would throw: he goes the rest of the way.
         foreach (var (ring, offset) in (ReadOnlySpan<(string, float)>)[("Ring on the right", -2f), ("Ring on the left", 0f),
@@ -84,8 +85,12 @@ sealed partial class Ferry : Route
     static void RingForZela(Player player)
     {
         // The player is told whom they go on as before the keys move her.
-        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Use().Watch().Until(() => player.Hero.Name == "Zela")
-            .Wait(2f).Step("Zela").Expect(player.Shows("Lesson ToTheFire"));
+        // A newcomer who dithers by the bell is told to ring it; the hint goes as his hand goes up to the rope.
+        AwaitOffer(player.GoTo("Bell", -0.9f), "Bell").Wait(0.5f).Step("ashore").Until(() => Shows(player, "Bell1"), 30f).Use()
+            .Until(CharacterState.PickingHigh).Wait(0.1f).Step("ringing").Expect(!Shows(player, "Bell1"))
+            .Watch().Until(() => player.Hero.Name == "Zela").Wait(2f).Step("Zela").Expect(player.Shows("Lesson ToTheFire"));
+        // While the card at her door says where to go, the hint that says the same keeps away.
+        player.Wait(21f).Step("at her door").Expect(player.Shows("Lesson ToTheFire") && !Shows(player, "Patients1"));
         player.Use("Object_TeaCaddy").Finish();
         // Right of her house there is only a wall: where she stops she is shown that the way is back.
         player.GoTo(100.2f).Wait(0.6f).Step("the bluff's end").Expect(player.Shows("Lesson ToTheFire"));
