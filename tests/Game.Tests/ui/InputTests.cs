@@ -98,6 +98,31 @@ public sealed class InputTests : LoopTest
         Assert.Empty(Collect<MoveCommand>(5));
     }
 
+    // A screen piece that plays with the pointer takes it from the touch area while it is up, as care does. A drag that went on
+    // under it or after it came down over the hero's own drag would walk him off, or make him jump, as the piece closes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Press_held_while_a_screen_piece_has_the_pointer_is_not_walking_or_jumping_under_it_or_after(bool pressedUnderIt)
+    {
+        var area = touchArea.Get<Engine.UI.Canvas>()!;
+        if (pressedUnderIt) area.TakesPointers = false;
+        Finger(0, PointerPhase.Down, Middle);
+        Finger(0, PointerPhase.Move, Middle + (70f, 0f));
+        area.TakesPointers = false;
+        Finger(0, PointerPhase.Move, Middle + (0f, 300f));
+        var under = Collect<MoveCommand>(3).Count + Collect<JumpCommand>(3).Count;
+
+        area.TakesPointers = true;
+        Finger(0, PointerPhase.Move, Middle + (200f, 400f));
+        Assert.Equal((0, 0, 0), (under, Collect<MoveCommand>(5).Count, Collect<JumpCommand>(5).Count));
+        Finger(0, PointerPhase.Up, Middle + (200f, 400f));
+
+        Finger(1, PointerPhase.Down, Middle);
+        Finger(1, PointerPhase.Move, Middle + (70f, 0f));
+        Assert.Equal(new Vector2(0.5f, 0f), Next<MoveCommand>().direction);
+    }
+
     [Fact]
     public void Keys_run_walk_pulse_and_climb_as_fingers_do()
     {

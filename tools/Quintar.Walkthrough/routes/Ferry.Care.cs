@@ -1,4 +1,5 @@
 using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.MiniGames;
 using Quintar.World;
@@ -21,6 +22,7 @@ sealed partial class Ferry
     static void TreatTheMiller(Player player)
     {
         var miller = player.Find("Miller");
+        if (!player.UsesKeys) HoldOnThroughTheCare(player.Wait(0.5f), miller);
         player.Use("Miller's bed", 1.2f);
         Await<CHP_BloodCleaning>(player, "sleeve");
         PauseOverTheWatch(player);
@@ -31,7 +33,7 @@ sealed partial class Ferry
         player.Wait(0.5f).Step("too late").Use();
         var cleaning = Await<CHP_BloodCleaning>(player, "again");
         Clean(player.Expect(!Stamped() && !player.Shows("Hint OutOfTime")), cleaning);
-        PullOut(player, Await<CHP_Fragments>(player, "splinters"));
+        PullOut(player, Await<CHP_Fragments>(player, "splinters"), byHand: !player.UsesKeys);
         PullOut(player, Await<CHP_Fragments>(player, "radiograph"));
         Slide(player, Await<BHP_PutBackInPlace>(player, "wrist").slider);
         Bandage(player, Await<CHP_Bandage>(player, "bandage"));
@@ -87,13 +89,57 @@ sealed partial class Ferry
     /// <summary>Whether the care screen says that the time ran out.</summary>
     static bool Stamped() => Scenes.Find<HealingTimeUpMark>() is { Stamped: true } mark && mark.animator.Transform.LocalScale.x > 0.9f;
 
-    static void PullOut(Player player, CHP_Fragments phase)
+    static void PullOut(Player player, CHP_Fragments phase, bool byHand = false)
     {
         foreach (var (i, fragment) in phase.fragments.Take(phase.numberOfFragments).Index())
         {
-            Slide(player, fragment, halfway: i == 1 ? "drawing out" : null);
+            if (byHand) ByHand(player, fragment, (HandMotion)i);
+            else Slide(player, fragment, halfway: i == 1 ? "drawing out" : null);
         }
         player.Expect(phase.IsOver);
+    }
+
+    enum HandMotion { Jerky, HeldFirst, Flick }
+
+    /// <summary>
+    /// As a hand on a real mouse does: presses on the splinter itself and goes the arrow's way in a few big steps of a frame each,
+    /// on past the end of its track; after a moment's stillness, or at once in a flick. Zela stays at the care.
+    /// </summary>
+    static void ByHand(Player player, HealingFragmentsSlider fragment, HandMotion motion)
+    {
+        var (body, crouched) = (PixelAt(fragment.rectTransform!, 0.2f), player.State);
+        var way = PixelAt(fragment.rectTransform!, 1.05f) - PixelAt(fragment.rectTransform!, 0.08f);
+        player.Press(body);
+        if (motion == HandMotion.HeldFirst) player.Wait(0.4f);
+        var steps = motion == HandMotion.Flick ? 2 : 4;
+        for (var step = 1; step <= steps; step++) player.Sweep(body, body + way * (1.5f * step / steps), Time.FixedStep);
+        if (motion == HandMotion.Jerky) player.Step("pulled by hand");
+        player.Lift().Wait(0.2f);
+
+        // A splinter that is out is let go of by its gesture, which starts afresh for the next treatment.
+        player.Expect(!fragment.Enabled && player.State == crouched, $"the splinter out by a {motion} drag, and Zela {crouched}");
+    }
+
+    /// <summary>
+    /// As a player with a hand on each does: still holding the mouse down on the river, presses E, and drags on upward in big
+    /// steps while the care is up; holds on until it has run out and let Zela go, and then lets go. The drag is no walk and no
+    /// jump of hers, neither under the care screen nor after it.
+    /// </summary>
+    static void HoldOnThroughTheCare(Player player, SceneObject miller)
+    {
+        player.GoTo("Miller's bed", 1.2f);
+        var from = Screen.Size * new Vector2(0.5f, 0.3f);
+        player.Press(from).Type(Key.E);
+        Await<CHP_BloodCleaning>(player, "held on into the care");
+        for (var step = 1; step <= 4; step++) player.Sweep(from, from + new Vector2(60f, 110f) * step, Time.FixedStep);
+        var (place, moved) = (player.Hero.Transform.Position, false);
+        player.Until(Stamped, 20f).Until(() => player.State != CharacterState.HealingBandage, 10f).Step("let go of by the care");
+        for (var frame = 0; frame < Maths.RoundToInt(1.5f / Time.FixedStep); frame++)
+        {
+            moved |= player.State is not CharacterState.Idle || Vector3.Distance(player.Hero.Transform.Position, place) > 0.05f;
+            player.Wait(Time.FixedStep);
+        }
+        player.Lift().Expect(!moved && player.StateOf<HealingState>(miller) == HealingState.Injured, "Zela stays put after the care");
     }
 
     /// <summary>Pauses after the first turn, for longer than the whole phase is given.</summary>

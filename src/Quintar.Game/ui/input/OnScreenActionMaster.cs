@@ -35,7 +35,8 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     [CheatFunction("Inputs")] public static void SetHoldStillDurationThreshold(float newValue) => holdStillDurationThreshold = newValue;
     [CheatFunction("Inputs")] public static void SetTouchMode(UseTouch mode) => _useTouch = mode;
 
-    public void OnPointerDown(PointerData eventData) => GetTouch(eventData, reserveIfMissing: true)?.OnPointerDown(eventData);
+    public void OnPointerDown(PointerData eventData) =>
+        GetTouch(eventData, reserveIfMissing: TakesPointers)?.OnPointerDown(eventData);
     public void OnDrag(PointerData eventData) => GetTouch(eventData, reserveIfMissing: false)?.OnDrag(eventData);
 
     public void OnPointerUp(PointerData eventData)
@@ -64,6 +65,7 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     {
         // The game loop also knows the touch areas that have never been active.
         if (_touches.Length == 0) return;
+        if (!TakesPointers) LetGoOfEveryFinger();
         var (isAimMap, wasAiming) = (inputMapNames.Contains(AimMap), aimTouch is not null);
         foreach (var touch in _touches)
         {
@@ -82,7 +84,16 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     }
 
     // A hidden area is not told when its fingers lift; without this the character would walk on for ever once it is back.
-    protected override void OnDisabled()
+    protected override void OnDisabled() => LetGoOfEveryFinger();
+
+    /// <summary>
+    /// Whether presses reach the area. A screen piece that plays with the pointer (care does) switches that off for as long as it
+    /// is up; the fingers are then its own, even those that came down on the area before it, until they lift.
+    /// </summary>
+    bool TakesPointers => Canvas.RootOf(this) is not { } canvas || canvas.TakesPointers;
+
+    // A press that was let go of is heard no more: its slot is free, and its later moves and its lifting belong to no slot.
+    void LetGoOfEveryFinger()
     {
         foreach (var touch in _touches) touch.Cancel();
         moveTouch = aimTouch = null;
