@@ -90,6 +90,24 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal(1f, keeps.group.Alpha);
     }
 
+    // A note at the foot with play under it, as on steps going down, and the card at the top showing something or not.
+    [Theory]
+    [InlineData("no writing", true)]
+    [InlineData("writing", false)]
+    [InlineData("writing in a faded panel", true)]
+    public void A_note_goes_up_to_the_top_while_play_is_under_it_unless_a_card_shows_there(string card, bool moves)
+    {
+        var note = Place<Image>(new(0f, 0f, Screen.Width / 2f, Screen.Height / 4f));
+        var notes = note.Object.Add(new KeepsClearOfPlay { group = note.Object.Add(new CanvasGroup()), mayMove = true });
+        new SceneObject("Writing", note.Transform);
+        if (card != "no writing") new SceneObject("Lesson", this.card.Transform);
+        if (card == "writing in a faded panel") this.card.Transform.Parent!.Object.Add(new CanvasGroup { Alpha = 0f });
+        var (home, top) = (UIRect.Of(note).ScreenRect, UIRect.Of(this.card).ScreenRect);
+        Thing("the hero").At(UnderTheCard with { y = -UnderTheCard.y });
+        Settle();
+        Assert.Equal(moves ? (top, 1f) : (home, KeepsClearOfPlay.Faded), (UIRect.Of(note).ScreenRect, notes.group.Alpha));
+    }
+
     [Fact]
     public void A_balloon_moves_its_paper_off_a_corner_button_and_back_when_the_button_goes()
     {

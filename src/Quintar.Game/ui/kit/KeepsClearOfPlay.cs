@@ -99,9 +99,13 @@ public sealed class KeepsClearOfPlay : Behaviour
         return false;
     }
 
-    // The notes at the foot keep their place while none of them is up.
+    // The notes at the foot keep their place while none of them is up, and a card while the panel that holds it is faded out.
     bool ShowsAnything()
     {
+        for (var up = Transform.Parent; up is not null; up = up.Parent)
+        {
+            if (up.Object.Get<CanvasGroup>() is { Alpha: <= 0f }) return false;
+        }
         foreach (var child in Transform.Children)
         {
             if (child.Object.ActiveSelf) return true;
