@@ -108,6 +108,30 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal(moves ? (top, 1f) : (home, KeepsClearOfPlay.Faded), (UIRect.Of(note).ScreenRect, notes.group.Alpha));
     }
 
+    // Taken from where it lay at his feet, the keepsake rises and grows above his head, and never over his figure.
+    [Fact]
+    public void A_keepsake_that_is_taken_is_held_up_clear_of_the_hero()
+    {
+        var hero = Thing("the hero");
+        hero.Add<GameObjectTag>().Set([FeatureTag.MAIN_CHARACTER]);
+        Settle();
+        var figure = PlayOnScreen.Hero!.Value;
+        var slot = Place<Image>(new(0f, 0f, 130f, 130f));
+        var icon = Place<Image>(new(0f, 0f, 130f, 130f), slot);
+        var keepsake = slot.Object.Add(new UI_CollectibleSlot
+        {
+            slotImage = slot, iconImage = icon, iconRect = UIRect.Of(icon), animationTime = 0.4f, staticTime = 60f,
+        });
+        var centre = UIRect.Of(Canvas).Rect.Center;
+        keepsake.OnCollectiblePicked(new Vector2(figure.Center.x, figure.YMin) - centre, Canvas.Transform, figure.YMax - centre.y);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Assert.False(UIRect.Of(icon).ScreenRect.Overlaps(figure), $"over him at frame {frame}");
+        }
+        Assert.True(UIRect.Of(icon).ScreenRect.height > 2f * 130f);
+    }
+
     [Fact]
     public void A_balloon_moves_its_paper_off_a_corner_button_and_back_when_the_button_goes()
     {
