@@ -55,6 +55,9 @@ static class Opening
         screen.Get<Canvas>()!.TakesPointers = false;
         var mark = kit.Stamp(screen, "Saving mark", (104f, 116f), Ink.PostBlue).Pinned(Alignment.BottomRight, (-40f, 36f)).Turned(-5f);
         Picture(mark, "Letter", kit.Icon(Glyph.Letter), Ink.Paper).Filling(StampMargin + 9f).Object.Add(new NotificationAnim());
-        screen.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark.Object });
+        // Where a menu reaches the corner, the mark goes small into the top left corner, which every menu leaves free at every shape.
+        var aside = kit.Stamp(screen, "Saving mark aside", (52f, 58f), Ink.PostBlue).Pinned(Alignment.TopLeft, (8f, -6f)).Turned(-5f);
+        Picture(aside, "Letter", kit.Icon(Glyph.Letter), Ink.Paper).Filling(StampMargin + 4f).Object.Add(new NotificationAnim());
+        screen.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark.Object, _aside = aside.Object });
     }
 }
