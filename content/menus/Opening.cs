@@ -53,8 +53,18 @@ static class Opening
     {
         var screen = Screen(scene.Place("Saving"), order: 920);
         screen.Get<Canvas>()!.TakesPointers = false;
-        var mark = kit.Stamp(screen, "Saving mark", (104f, 116f), Ink.PostBlue).Pinned(Alignment.BottomRight, (-40f, 36f)).Turned(-5f);
-        Picture(mark, "Letter", kit.Icon(Glyph.Letter), Ink.Paper).Filling(StampMargin + 9f).Object.Add(new NotificationAnim());
-        screen.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark.Object });
+        SceneObject Mark(string name, Alignment corner, Vector2 inset)
+        {
+            var mark = kit.Stamp(screen, name, (104f, 116f), Ink.PostBlue).Pinned(corner, inset).Turned(-5f);
+            Picture(mark, "Letter", kit.Icon(Glyph.Letter), Ink.Paper).Filling(StampMargin + 9f).Object.Add(new NotificationAnim());
+            return mark.Object;
+        }
+
+        // Where a menu reaches the corner, the mark goes small into the top left corner, which every menu leaves free at every shape.
+        screen.Add(new SaveVisualFeedbackUI
+        {
+            _saveVisualFeedback = Mark("Saving mark", Alignment.BottomRight, (-40f, 36f)),
+            _aside = Mark("Saving mark aside", Alignment.TopLeft, (8f, -6f)).Scaled(0.5f),
+        });
     }
 }

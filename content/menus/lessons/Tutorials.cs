@@ -74,11 +74,14 @@ sealed class Tutorials
         return row.Object.With(new OnlyChild()).Inactive();
     }
 
-    /// <summary>Where notes go on a screen: at its foot, out of the way of play.</summary>
+    /// <summary>
+    /// Where notes go on a screen: at its foot, out of the way of play. Where play fills the foot, as on steps or a ladder going
+    /// down, they go up to the top while no card shows there.
+    /// </summary>
     public static UIRect NotesOn(SceneObject screen)
     {
         var notes = screen.Panel("Hints").Pinned(Alignment.Bottom, (0f, 40f), (980f, 140f));
-        GivesWay(notes.Object);
+        GivesWay(notes.Object).mayMove = true;
         return notes;
     }
 

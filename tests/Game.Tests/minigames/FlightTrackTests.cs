@@ -19,7 +19,7 @@ public sealed class FlightTrackTests : SetPieceTest
 
     public FlightTrackTests()
     {
-        enemy = Template("Enemy").With(new SpriteRenderer(), new Decider());
+        enemy = Template("Enemy").With(new SpriteRenderer { Sprite = new() }, new Decider());
         timeline = new(new SceneObject("Flight"), 10);
     }
 
@@ -134,6 +134,25 @@ public sealed class FlightTrackTests : SetPieceTest
         Assert.Equal(y == 0f ? 0.5f : y > 0f ? 1f : 0f, sign.rect.AnchorMin.y, 0.01f);
         Play(1);
         Assert.True(sign.available && !sign.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(0f, true)]
+    public void Warning_sign_goes_once_what_it_warns_of_is_in_view(float at, bool gone)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.At((0f, 0f, -10f)).Add<Camera>();
+        var (template, pattern, canvas) = (Template("Sign").With(new UIRect()), Pattern(new FlightPattern()), new SceneObject("Canvas"));
+        template.Add(new Flight_WarningSign { signFill = template.Add<Image>() });
+        pattern.origin.Position = (30f, 0f);
+        timeline.Track<WarningSignTrack>(canvas.Transform)
+            .Add(0, 4, new WarningSignAsset { warningSignPrefab = template, pattern = timeline.Expose(pattern) }, easeOut: 4);
+
+        Play(1);
+        var sign = canvas.GetInChildren<Flight_WarningSign>()!;
+        pattern.GetCurrentObject(enemy).Transform.Position = (at, 0f);
+        Play(0.1);
+        Assert.Equal(gone, sign.available && !sign.Object.ActiveSelf);
     }
 
     [Theory]

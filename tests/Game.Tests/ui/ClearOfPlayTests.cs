@@ -90,6 +90,48 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal(1f, keeps.group.Alpha);
     }
 
+    // A note at the foot with play under it, as on steps going down, and the card at the top showing something or not.
+    [Theory]
+    [InlineData("no writing", true)]
+    [InlineData("writing", false)]
+    [InlineData("writing in a faded panel", true)]
+    public void A_note_goes_up_to_the_top_while_play_is_under_it_unless_a_card_shows_there(string card, bool moves)
+    {
+        var note = Place<Image>(new(0f, 0f, Screen.Width / 2f, Screen.Height / 4f));
+        var notes = note.Object.Add(new KeepsClearOfPlay { group = note.Object.Add(new CanvasGroup()), mayMove = true });
+        new SceneObject("Writing", note.Transform);
+        if (card != "no writing") new SceneObject("Lesson", this.card.Transform);
+        if (card == "writing in a faded panel") this.card.Transform.Parent!.Object.Add(new CanvasGroup { Alpha = 0f });
+        var (home, top) = (UIRect.Of(note).ScreenRect, UIRect.Of(this.card).ScreenRect);
+        Thing("the hero").At(UnderTheCard with { y = -UnderTheCard.y });
+        Settle();
+        Assert.Equal(moves ? (top, 1f) : (home, KeepsClearOfPlay.Faded), (UIRect.Of(note).ScreenRect, notes.group.Alpha));
+    }
+
+    // Taken from where it lay at his feet, the keepsake rises and grows above his head, and never over his figure.
+    [Fact]
+    public void A_keepsake_that_is_taken_is_held_up_clear_of_the_hero()
+    {
+        var hero = Thing("the hero");
+        hero.Add<GameObjectTag>().Set([FeatureTag.MAIN_CHARACTER]);
+        Settle();
+        var figure = PlayOnScreen.Hero!.Value;
+        var slot = Place<Image>(new(0f, 0f, 130f, 130f));
+        var icon = Place<Image>(new(0f, 0f, 130f, 130f), slot);
+        var keepsake = slot.Object.Add(new UI_CollectibleSlot
+        {
+            slotImage = slot, iconImage = icon, iconRect = UIRect.Of(icon), animationTime = 0.4f, staticTime = 60f,
+        });
+        var centre = UIRect.Of(Canvas).Rect.Center;
+        keepsake.OnCollectiblePicked(new Vector2(figure.Center.x, figure.YMin) - centre, Canvas.Transform, figure.YMax - centre.y);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Assert.False(UIRect.Of(icon).ScreenRect.Overlaps(figure), $"over him at frame {frame}");
+        }
+        Assert.True(UIRect.Of(icon).ScreenRect.height > 2f * 130f);
+    }
+
     [Fact]
     public void A_balloon_moves_its_paper_off_a_corner_button_and_back_when_the_button_goes()
     {

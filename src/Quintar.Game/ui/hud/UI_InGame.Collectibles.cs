@@ -63,8 +63,11 @@ public sealed partial class UI_InGame
         }
         else if (collectible is not null && Camera.Main is { } camera)
         {
-            var place = UIRect.Of(this).ScreenToLocal(camera.WorldToScreen(collectible.Transform.Position), selfCanvas.ViewCamera);
-            collectiblePanel.OnCollectiblePicked(collectible.id, place, Transform);
+            var (rect, view) = (UIRect.Of(this), selfCanvas.ViewCamera);
+            var place = rect.ScreenToLocal(camera.WorldToScreen(collectible.Transform.Position), view);
+            // It is held up over the hero's head, not in front of him.
+            float? head = PlayOnScreen.Hero is { } hero ? rect.ScreenToLocal(new(hero.Center.x, hero.YMax), view).y : null;
+            collectiblePanel.OnCollectiblePicked(collectible.id, place, Transform, head);
         }
     }
 

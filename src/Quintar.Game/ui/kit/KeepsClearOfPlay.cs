@@ -99,12 +99,23 @@ public sealed class KeepsClearOfPlay : Behaviour
         return false;
     }
 
-    // The notes at the foot keep their place while none of them is up.
+    // The notes at the foot keep their place while none of them is up, and a card while the panel that holds it is faded out.
     bool ShowsAnything()
     {
+        if (Transform.Parent is { } holder && IsFadedOut(holder)) return false;
         foreach (var child in Transform.Children)
         {
             if (child.Object.ActiveSelf) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a group on the piece or above it has faded it all the way out.</summary>
+    public static bool IsFadedOut(Transform piece)
+    {
+        for (Transform? up = piece; up is not null; up = up.Parent)
+        {
+            if (up.Object.Get<CanvasGroup>() is { Alpha: <= 0f }) return true;
         }
         return false;
     }

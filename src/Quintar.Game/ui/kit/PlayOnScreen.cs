@@ -54,6 +54,16 @@ public static class PlayOnScreen
 
     public static bool Overlaps(Rect area) => Touches(area, Areas);
 
+    /// <summary>The hero's figure on the screen this frame, if a camera drew him.</summary>
+    public static Rect? Hero
+    {
+        get
+        {
+            Measure();
+            return heroes.Count > 0 ? heroes[0] : null;
+        }
+    }
+
     /// <summary>The box round a world box as the main camera shows it; none behind the camera.</summary>
     public static Rect? OnScreen(Camera camera, Bounds world)
     {

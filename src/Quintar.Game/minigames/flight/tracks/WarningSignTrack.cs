@@ -5,7 +5,8 @@ using Quintar.Engine.Timeline;
 namespace Quintar.MiniGames;
 
 /// <summary>
-/// Shows on the bound canvas where a pattern's object will come in. The sign fills over the clip's ease-out, and then goes.
+/// Shows on the bound canvas where a pattern's object will come in. The sign fills over the clip's ease-out, and then goes; it goes
+/// at once when the object is already in view, as it would otherwise be drawn over the very thing it warns of.
 /// </summary>
 public sealed class WarningSignTrack : Track<Transform>;
 
@@ -35,7 +36,20 @@ public sealed class WarningSignBehaviour(WarningSignAsset clip, FlightPattern pa
     {
         base.OnFrame(frame);
         sign?.FillSign(1f - Weight);
-        if (Weight < Gone) PutAway();
+        if (Weight < Gone || sign is not null && InView(pattern.GetCurrentObject())) PutAway();
+    }
+
+    static bool InView(SceneObject? thing)
+    {
+        if (!thing.Exists() || !thing.ActiveInHierarchy || Camera.Main is not { } camera) return false;
+        foreach (var renderer in thing.GetAllInChildren<Renderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || renderer.Bounds.Size.x <= 0f) continue;
+            var (min, max) = (camera.WorldToViewport(renderer.Bounds.Min), camera.WorldToViewport(renderer.Bounds.Max));
+            if (Math.Min(min.x, max.x) < 1f && Math.Max(min.x, max.x) > 0f && Math.Min(min.y, max.y) < 1f && Math.Max(min.y, max.y) > 0f)
+                return true;
+        }
+        return false;
     }
 
     protected override void OnDestroy() => PutAway();

@@ -34,10 +34,11 @@ public sealed class UI_CollectiblePanel : UI_AbstractCollectibleView
     }
 
     /// <param name="position">Where it lay, in the space of <paramref name="parent"/>.</param>
-    public void OnCollectiblePicked(string id, Vector2 position, Transform parent)
+    /// <param name="above">The height in that space that it keeps above, as the top of the hero's head.</param>
+    public void OnCollectiblePicked(string id, Vector2 position, Transform parent, float? above = null)
     {
         if (collectibleSlots.Find(slot => slot.Object.ActiveSelf && slot.id == id) is not { } taken) return;
-        taken.OnCollectiblePicked(position, parent);
+        taken.OnCollectiblePicked(position, parent, above);
         ShowPanel(true);
     }
 

@@ -12,7 +12,7 @@ public sealed class UI_CollectibleSlot : Behaviour
 {
     public const string ShineTrigger = "Shine";
 
-    static readonly Vector3 HeldUp = new(0f, 180f, 0f);
+    const float PickedScale = 0.5f, HeldScale = 2.5f, Rise = 180f, Room = 16f;
 
     [Authored] internal Image slotImage = null!, iconImage = null!;
     [Authored] internal UIRect iconRect = null!;
@@ -31,13 +31,17 @@ public sealed class UI_CollectibleSlot : Behaviour
         iconImage.Enabled = Saves.Progression.HasCollectible(id);
     }
 
-    public void OnCollectiblePicked(Vector2 position, Transform parent)
+    /// <summary>Its icon rises from where the object lay, clear of whatever lies below <paramref name="above"/>, and grows.</summary>
+    public void OnCollectiblePicked(Vector2 position, Transform parent, float? above = null)
     {
         var icon = iconRect.Transform;
         icon.SetParent(parent);
-        (iconRect.AnchoredPosition, icon.LocalScale, iconImage.Enabled) = (position, Vector3.One * 0.5f, true);
-        Glide(icon.TweenLocalPosition(HeldUp, animationTime)).OnComplete(CompleteCollectibleObtention);
-        Glide(icon.TweenScale(2.5f, animationTime)).OnComplete(() => shineAnimation?.SetTrigger(ShineTrigger));
+        var half = iconRect.Size.y / 2f;
+        if (above is { } top) position.y = Math.Max(position.y, top + PickedScale * half + Room);
+        (iconRect.AnchoredPosition, icon.LocalScale, iconImage.Enabled) = (position, Vector3.One * PickedScale, true);
+        var held = position.y + Math.Max(Rise, (HeldScale - PickedScale) * half + Room);
+        Glide(iconRect.TweenAnchoredPosition(position with { y = held }, animationTime)).OnComplete(CompleteCollectibleObtention);
+        Glide(icon.TweenScale(HeldScale, animationTime)).OnComplete(() => shineAnimation?.SetTrigger(ShineTrigger));
     }
 
     public void CompleteCollectibleObtention()

@@ -1,0 +1,61 @@
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.Levels;
+using Quintar.Tests.Levels;
+using Quintar.UI;
+
+namespace Quintar.Tests.UI;
+
+/// <summary>The mark at the foot of the screen on the right, and its small place aside at the top left.</summary>
+public sealed class SavingMarkTests : SaveTest
+{
+    readonly SceneObject canvas, mark, aside;
+
+    public SavingMarkTests()
+    {
+        canvas = Screenful("Saving");
+        (mark, aside) = (Corner("Mark", (Screen.Width - 120f, 20f)), Corner("Aside", (10f, Screen.Height - 70f)));
+        canvas.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark, _aside = aside, _feedbackDuration = 5f }).Init(Service);
+    }
+
+    // A menu's tag under the mark, its writing, a tag faded out with its menu, and a tag elsewhere.
+    [Theory]
+    [InlineData("a tag", true)]
+    [InlineData("writing", true)]
+    [InlineData("a faded tag", false)]
+    [InlineData("a tag elsewhere", false)]
+    public void The_mark_shows_aside_while_a_button_or_writing_lies_where_it_stands(string what, bool movesAside)
+    {
+        var menu = Screenful("Menu");
+        var piece = Corner(what, what == "a tag elsewhere" ? (Screen.Width / 2f, Screen.Height / 2f) : (Screen.Width - 200f, 40f), menu);
+        if (what == "writing") piece.Add(new Label { Text = "Main menu" });
+        else piece.Add(new Button());
+        if (what == "a faded tag") menu.Add(new CanvasGroup { Alpha = 0f });
+
+        Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
+        Step();
+        Assert.Equal((!movesAside, movesAside), (mark.ActiveSelf, aside.ActiveSelf));
+    }
+
+    // The pause menu opens while the mark is up.
+    [Fact]
+    public void The_mark_goes_aside_when_a_menu_opens_under_it()
+    {
+        Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
+        Step();
+        Assert.True(mark.ActiveSelf);
+        Corner("Main menu", (Screen.Width - 200f, 40f), Screenful("Pause")).Add(new Button());
+        Step();
+        Assert.Equal((false, true), (mark.ActiveSelf, aside.ActiveSelf));
+    }
+
+    static SceneObject Screenful(string name)
+    {
+        var screen = new SceneObject(name);
+        screen.Add<Canvas>();
+        return screen;
+    }
+
+    SceneObject Corner(string name, Vector2 at, SceneObject? parent = null) =>
+        UIRect.Of(new SceneObject(name, (parent ?? canvas).Transform)).Pin(Vector2.Zero, at, (100f, 50f)).Object;
+}
