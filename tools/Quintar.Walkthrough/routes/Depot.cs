@@ -110,8 +110,9 @@ sealed class Depot : Route
             .Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
 
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
-        player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve");
-        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
+        player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve")
+            .Expect(player.Shows("Hint SpanTooLow"), "a note that says why the span will not go on");
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow")).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
             .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
 
         // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.
