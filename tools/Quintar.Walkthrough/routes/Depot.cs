@@ -53,9 +53,11 @@ sealed class Depot : Route
     static void PushTheCart(Player player)
     {
         var cart = player.Find("Cart").Transform;
-        player.RunPast(15.5f).Until(CharacterState.Idle).Use().Until(CharacterState.PushPullIdle).Step("at the cart");
+        player.RunPast(15.5f).Until(CharacterState.Idle).Use().Until(CharacterState.PushPullIdle).Wait(0.3f).Step("at the cart")
+            .Expect(player.Shows("Lesson Push"));
         player.Steer((-1f, 0f)).Until(() => cart.Position.x < 16.5f).Step("pull");
-        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push").Until(() => cart.Position.x > 29f).Use()
+        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push")
+            .Expect(!player.Shows("Lesson Push"), "the card gone once the cart moves").Until(() => cart.Position.x > 29f).Use()
             .Until(CharacterState.Idle);
         player.RunPast(27.9f).Jump(1f).LetGo().Land().Expect(player.Position.y > 1f);
         // Run on to the end by the quay wall, as a newcomer does: the gap there is too narrow to drop into, so he stops on top.
