@@ -51,12 +51,17 @@ static class StoneThrow
     static Tree AimAndThrow() => Sequence(
         Do(new GetComponentOnGameObject<Throwable> { target = Missile, outT = Thrown }, Become(CharacterState.Aiming)),
         // The release is asked for first: in that tick the stick is already back in the middle.
-        Race(Sequence(Wait(3), WaitFor(Any(Got<ThrowCommand>(), Not(Got<AimCommand>())))), Go(0f, 0.6f), Aim(), DrawArc()),
+        Race(Sequence(Wait(3), WaitFor(Any(Got<ThrowCommand>(), Not(Got<AimCommand>())))), Go(0f, 0.6f), AimEitherWay(), DrawArc()),
         Do(Become(CharacterState.Throwing), Sfx.Throw.Play(), Wait(4),
             new RemoveItemFromInventory { item = Missile }, Wait(1),
             new TeleportGameObject { target = Missile, pointReference = Own<PointReference>(), pointName = Origin },
             new ThrowAction { item = Missile, throwForce = Launch, direction = Facing, rotation = 12f },
             Wait(Repertoire.Ticks(CharacterState.Throwing, 0.7f))));
+
+    // The aim lies ahead of him; pushed on past him, it turns him round, so that he and the arc face the same way.
+    static Tree AimEitherWay() => Repeat(Sequence(
+        Race(Aim(), WaitFor(new CheckAimPushedBehind { commandBuffer = OwnCommands, throwerDirectionInteger = Facing })),
+        Do(Face(Facing))));
 
     static Tasks.EvaluateCurve Aim() => new()
     {

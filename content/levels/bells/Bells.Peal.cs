@@ -17,7 +17,12 @@ static partial class Bells
     static readonly Var<SceneObject> Ringer = Given<SceneObject>("ringer");
     static readonly Var<int> RoundsRung = new("roundsRung"), MissesInARow = new("missesInARow");
     static readonly Var<bool> Underway = new("underway");
-    static readonly Var<SceneObject> Card = Given<SceneObject>("card");
+    static readonly Var<SceneObject> Card = Given<SceneObject>("card"), LostNote = Given<SceneObject>("lostNote");
+
+    static readonly Phrase RoundLost = new("Too many notes in a row were missed, so the round is lost. Take the rope to try again.",
+        "Se fallaron demasiadas notas seguidas y la ronda se perdió. Toma la cuerda para intentarlo de nuevo.",
+        "Muitas notas seguidas foram perdidas e a rodada acabou. Pegue a corda para tentar de novo.",
+        "فاتتك نغمات كثيرة متتالية فضاعت الجولة. أمسك الحبل لتحاول من جديد.");
 
     /// <summary>Ticks from a lost round's last miss to the curtain: time for that miss's answer to fade, and to see the chime still.</summary>
     const int LostPause = 75;
@@ -28,8 +33,10 @@ static partial class Bells
         var woken = crowds.Select((crowd, i) => Given<SceneObject>($"crowd{i}")).ToArray();
 
         var prepare = State("Prepare", new InitMusicalTimeline { musicalGameplayTimeline = Peal });
-        var wait = State("Wait for the ringer", Set(Underway, false), OfferRope(true));
-        var begin = State("Begin", Set(Underway, true), OfferRope(false), Activate(RopeTaken), Music.Bells.To(Music.Silence), Wait(6),
+        // After a lost round, a note says why it ended, from before the curtain until the rope is taken again or a while has passed.
+        var wait = State("Wait for the ringer", Sequence(Do(Set(Underway, false), OfferRope(true)), Wait(Level.TicksOfHint),
+            Do(Deactivate(LostNote))));
+        var begin = State("Begin", Set(Underway, true), OfferRope(false), Activate(RopeTaken), Deactivate(LostNote), Music.Bells.To(Music.Silence), Wait(6),
             Tell(Ringer, Chime.Begin), Wait(60));
         var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
 
@@ -37,7 +44,7 @@ static partial class Bells
         // note missed, in the dark, a moment before the curtain. Hushed twice: a note that is hit while the curtain falls brings the
         // bells back in.
         var lost = State("Lost", Sequence(
-            Do(Hush(), Deactivate(Card), Wait(LostPause)), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
+            Do(Hush(), Deactivate(Card), Activate(LostNote), Wait(LostPause)), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
         var cheers = State("Cheers", Sequence(
             Do(Hush(), Sfx.GreatBell.Play()),
             Select([.. woken.Select((crowd, i) => If(Equal(RoundsRung, i), Activate(crowd)))]),
@@ -61,7 +68,8 @@ static partial class Bells
         var machine = new Machine(prepare).Whenever(Told(Chime.Miss), Add(MissesInARow, 1)).Whenever(Chime.Rung, Set(MissesInARow, 0));
         chime.Rope.Object
             .Run(new Script("Peal", machine),
-                [Peal.Is(chime.Peal), Ringer.Is(level.Hero), Card.Is(cues.KeepTime), RopeTaken.Is(cues.Taken), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])
+                [Peal.Is(chime.Peal), Ringer.Is(level.Hero), Card.Is(cues.KeepTime), RopeTaken.Is(cues.Taken),
+                    LostNote.Is(level.Note("RoundLost", RoundLost)), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])
             .Run(new Script("Film the peal", Repeat(While(IsTrue(Underway), Filming()))), Shot.Is(chime.Shot));
     }
 

@@ -25,7 +25,7 @@ static partial class Crane
     /// <summary>The layer of what a load that the crane carries may not pass through.</summary>
     const string InTheWay = "Physics";
     const float MarkAlpha = 0.35f;
-    const int Links = 11;
+    const int Links = 11, NoteTicks = 90;
 
     static readonly Var<CraneMoveCommand> Stick = new("stick");
     static readonly Var<ChainUpdateData> Swing = new("swing");
@@ -37,7 +37,12 @@ static partial class Crane
         Deck = Given<SceneObject>("deck"), Mark = Given<SceneObject>("mark");
     static readonly Var<SplineTerrain> Bridge = Given<SplineTerrain>("bridge");
     static readonly Var<Collider> Body = Given<Collider>("body");
-    static readonly Var<SceneObject> Operator = Given<SceneObject>("operator"), AimAt = Given<SceneObject>("aimAt");
+    static readonly Var<SceneObject> Operator = Given<SceneObject>("operator"), AimAt = Given<SceneObject>("aimAt"),
+        TooLow = Given<SceneObject>("tooLow");
+
+    static readonly Phrase LiftItFirst = new("Lift it higher first: it cannot pass through Korve.",
+        "Súbelo más primero: no puede atravesar a Korve.", "Erga mais primeiro: não pode atravessar o Korve.",
+        "ارفعه أعلى أولًا، فلا يمكنه أن يمرّ عبر كورف.");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
     /// <returns>The console, and the crank that has to wind the weight up before it works.</returns>
@@ -78,7 +83,7 @@ static partial class Crane
 
         desk.Run(new("Console", Relay(Crew)), Crew.Is(crane));
         crane.Run(new("Crane", Run()), Aim.Is(aim.Transform), Trolley.Is(trolley.Transform), Chain.Is(chain[0].Transform.Parent!.Object),
-            Body.Is(body));
+            Body.Is(body), TooLow.Is(level.Note("SpanTooLow", LiftItFirst)));
         // Found laid, as when the level is resumed beyond it, the span has the hook over it where it let go, with the trolley over
         // the hook and the chain between them. The chain has to be hanging before the hook is put there, to be taken along.
         var overTheGap = new TeleportToLocalPosition { target = AimAt, offset = new Vector3(gap.x - mast, Ring + HookDrop) };
@@ -104,12 +109,20 @@ static partial class Crane
             {
                 craneTargetTransform = Aim, headTransform = Trolley, animator = Own<SkeletonPlayer>(), wheelRotationSpeed = 12f,
             },
-            Repeat(Try(While(All(Got(Stick), new CheckCanMoveIn2DComparedColliders { craneMoveCommand = Stick, collider = Body }),
+            Repeat(Try(While(All(Got(Stick), CanMove()),
                 AllOf(Sfx.Chain.Loop(), new MoveCraneAction
                 {
                     craneTarget = Aim, craneMoveCommand = Stick, speed = HookSpeed,
                     craneAxisMovement = CraneAxisMovement.HORIZONTAL | CraneAxisMovement.VERTICAL,
-                }))))));
+                })))),
+            // Held up, the span knocks against what is in its way, and a note says why it will not go on, until it moves again.
+            Repeat(Sequence(
+                WaitFor(All(Got(Stick), Not(CanMove()))),
+                Do(Sfx.Clank.Play(), Activate(TooLow), Wait(NoteTicks)),
+                Race(Wait(Level.TicksOfHint), WaitFor(All(Got(Stick), CanMove()))),
+                Do(Deactivate(TooLow))))));
+
+    static ConditionTask CanMove() => new CheckCanMoveIn2DComparedColliders { craneMoveCommand = Stick, collider = Body };
 
     /// <summary>
     /// The hook takes the span by its ring, and lets go of it over the gap, where a faint span shows the place meanwhile. That is the

@@ -15,7 +15,9 @@ static partial class Depot
     static void Lessons(Level level, Interactable pan, (CraneConsoleHook Console, CrankHandle Crank) crane, Interactable cylinder)
     {
         level.Teaches(Lesson.Use, (15.6f, 0f), width: 2.4f, when: Level.HeroIs(CharacterState.Idle, Walking, Running))
-            .Teaches(Lesson.Push, Level.HeroIs(PushPullIdle, CharacterState.Push, Pull))
+            // Up while he holds the cart, until he moves it.
+            .Teaches(Lesson.Push with { Doing = [CharacterState.Push, Pull] }, (22f, 0f), width: 16f,
+                Level.HeroIs(PushPullGrab, PushPullIdle, CharacterState.Push, Pull))
             .Teaches(Lesson.Crank, Level.HeroIs(CrankIdle, CrankTurnRight))
             .Teaches(Lesson.Crane, Level.HeroIs(InteractCrane));
 

@@ -33,21 +33,21 @@ static partial class Lines
     static void TeachHiding(Level level) => level.Teaches(Hide, (4.5f, 0f), width: 13f)
         .Hints("Pickets", (4f, 0f), width: 20f,
         [
-            new("Wait in the gorse until the sentry has walked past it and stopped for his supper. Then run on behind his back.",
+            new("Wait in the yellow bush until the sentry has walked past it and stopped for his supper. Then run on behind his back.",
                 "Espera en el arbusto a que el centinela pase y se pare a cenar. Luego sigue corriendo a sus espaldas.",
                 "Espere no arbusto até a sentinela passar e parar para jantar. Depois corra pelas costas dela.",
                 "انتظر في الشجيرة حتى يمرّ الحارس ويقف ليتناول عشاءه، ثم اركض من خلفه."),
         ])
         .Hints("Heath", (54f, 0f), width: 20f,
         [
-            new("Wait in the gorse until the sentry has walked past, then run on behind his back.",
+            new("Wait in the yellow bush until the sentry has walked past, then run on behind his back.",
                 "Espera en el arbusto a que pase el centinela y sigue corriendo a sus espaldas.",
                 "Espere no arbusto até a sentinela passar e corra pelas costas dela.", "انتظر في الشجيرة حتى يمرّ الحارس، ثم اركض من خلفه."),
         ]);
 
     static void TeachThrowing(Level level) => level
         .Teaches(Lesson.PickUp with { Name = "Stones" }, (76.6f, 0f), width: 2.6f)
-        .Teaches(Lesson.Throw, (79.7f, 0f), width: 3f)
+        .Teaches(Lesson.Throw, (78.5f, 0f), width: 7f, Level.HeroCarries(Stone.Name))
         .Hints("Trench", (84f, 0f), width: 20f,
         [
             new("A sentry goes to see about any noise. Take a stone from the heap.",

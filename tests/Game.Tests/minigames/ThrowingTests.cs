@@ -89,6 +89,22 @@ public sealed class ThrowingTests : GraphTest
         Assert.Equal(0f, Vector2.Distance((-2f, 1f), aim.outForce.value * ticks + gravity.gravity * (ticks * ticks / 2f)), 1e-3f);
     }
 
+    [Theory]
+    [InlineData(-1, 1f, true)]
+    [InlineData(1, -1f, true)]
+    [InlineData(-1, 0.6f, false)]
+    [InlineData(1, 1f, false)]
+    public void The_aim_pushed_all_the_way_past_the_thrower_turns_him_that_way(int facing, float stick, bool turns)
+    {
+        var commands = new CommandBuffer();
+        var behind = new CheckAimPushedBehind { commandBuffer = commands, throwerDirectionInteger = facing };
+        Assert.False(Holds(behind), "with no stick");
+
+        commands.AddCommand(new AimTargetCommand((stick, 0.3f)));
+        Assert.Equal(turns, Holds(behind));
+        Assert.Equal(turns ? -facing : facing, behind.throwerDirectionInteger.value);
+    }
+
     void Draw(params DrawThrowingCurveData[] arcs)
     {
         StartGraphs(typeof(DrawThrowingCurveSystem));

@@ -121,7 +121,7 @@ sealed class Bells : Route
             .Expect(player.State is CharacterState.GrabingHigh or CharacterState.GrabingLow && !player.Shows("Show KeepTime"),
                 "the card gone while he is still at the rope");
         player.Until(CharacterState.Idle, 30f).Wait(1f)
-            .Step("not yet").Expect(!card.ActiveInHierarchy);
+            .Step("not yet").Expect(!card.ActiveInHierarchy).Expect(player.Shows("Hint RoundLost"), "a word that the round is lost");
         player.Wait(20.5f).Step("a hint").Expect(player.Shows("Hint Beat1") && !player.Shows("Hint Chime1"));
     }
 

@@ -53,9 +53,11 @@ sealed class Depot : Route
     static void PushTheCart(Player player)
     {
         var cart = player.Find("Cart").Transform;
-        player.RunPast(15.5f).Until(CharacterState.Idle).Use().Until(CharacterState.PushPullIdle).Step("at the cart");
+        player.RunPast(15.5f).Until(CharacterState.Idle).Use().Until(CharacterState.PushPullIdle).Wait(0.3f).Step("at the cart")
+            .Expect(player.Shows("Lesson Push"));
         player.Steer((-1f, 0f)).Until(() => cart.Position.x < 16.5f).Step("pull");
-        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push").Until(() => cart.Position.x > 29f).Use()
+        player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push")
+            .Expect(!player.Shows("Lesson Push"), "the card gone once the cart moves").Until(() => cart.Position.x > 29f).Use()
             .Until(CharacterState.Idle);
         player.RunPast(27.9f).Jump(1f).LetGo().Land().Expect(player.Position.y > 1f);
         // Run on to the end by the quay wall, as a newcomer does: the gap there is too narrow to drop into, so he stops on top.
@@ -110,8 +112,9 @@ sealed class Depot : Route
             .Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
 
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
-        player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve");
-        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
+        player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve")
+            .Expect(player.Shows("Hint SpanTooLow"), "a note that says why the span will not go on");
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow")).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
             .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
 
         // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.

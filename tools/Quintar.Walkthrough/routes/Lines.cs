@@ -109,7 +109,9 @@ sealed class Lines : Route
 
     static void LureTheSentry(Player player)
     {
-        player.Use("Stones").Finish().Expect(player.Carries("Stone"));
+        player.Use("Stones").Finish().Expect(player.Carries("Stone")).Wait(0.4f)
+            .Expect(player.Shows("Lesson Throw"), "the throw taught where Korve first holds a stone");
+        if (player.UsesKeys) TurnWhileAiming(player);
         Hide(player, 79.8f).Wait(0.8f).Step("the sentry");
         var arcEnd = Throw(player, (0.7f, -0.35f), "aim");
         player.Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
@@ -125,6 +127,29 @@ sealed class Lines : Route
     {
         player.Stop().Until(() => X(player, "Sentry") < 85.6f, 30f).Wait(1f).Push(-1f).Finish();
         player.Use("Object_Mug").Finish().Step("behind the sentry").GoTo(86.7f).Push(1f).Until(() => player.Position.y > 3.3f).Land();
+    }
+
+    /// <summary>
+    /// As a newcomer would, aims the way that Korve does not face: the arrow that points there turns him round, arc and all. The
+    /// stone goes back over the wood, out of every sentry's hearing, and he takes another.
+    /// </summary>
+    static void TurnWhileAiming(Player player)
+    {
+        bool FacesLeft() => player.Hero.Transform.LocalScale.x < 0f;
+        float ArcEnd() => Scenes.FindAll<SpriteRenderer>().Where(dot => dot.Name.StartsWith("P_ArcDot"))
+            .Select(dot => dot.Transform.Position.x - player.Position.x).MaxBy(MathF.Abs);
+        void Turn(bool left)
+        {
+            var arrow = left ? Key.Left : Key.Right;
+            player.Hold(arrow, true).Until(() => FacesLeft() == left, 3f).Hold(arrow, false).Wait(0.3f)
+                .Expect(ArcEnd() < 0f == left, "the arc to go the way that Korve has turned");
+        }
+        var wasLeft = FacesLeft();
+        player.Hold(Key.F, true).Until(CharacterState.Aiming);
+        Turn(!wasLeft);
+        Turn(wasLeft);
+        if (!wasLeft) Turn(true);
+        player.LetGo().Until(CharacterState.Throwing, 1f).Use("Stones").Finish().Expect(player.Carries("Stone"));
     }
 
     /// <summary>Holds still, moves the aim by so much of its range, and lets go. Gives the x at which the arc ended.</summary>
