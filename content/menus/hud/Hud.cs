@@ -86,7 +86,6 @@ sealed partial class Hud
             PauseFace.Is(pause.Caption!.Transform.Parent!.Object));
     }
 
-    // Every cutscene offers its skip alike, whether it is narrated on a set of its own or played in the level.
     void SkipPanel()
     {
         var panel = screen.Panel("Skipping").Object;
@@ -109,7 +108,7 @@ sealed partial class Hud
         });
 
         var narration = screen.Child("Narration").With(new ServiceSubscriber { service = skipping })
-            .Add(new GameLoopModeTag_EngineEvent { gameLoopType = UI_NCPanel.Films });
+            .Add(new GameLoopModeTag_EngineEvent { gameLoopType = GameLoopMode.NC });
         narration.OnEnterGameLoop.Calls(skipping.OnEnterNC);
         narration.OnExitGameLoop.Calls(skipping.OnExitNC);
     }

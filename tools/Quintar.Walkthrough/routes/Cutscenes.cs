@@ -58,11 +58,11 @@ sealed class Cutscenes(string package, string name) : Route
     static Player Reach(Player player, CutsceneHandler cutscene, double share) =>
         player.Until(() => cutscene.Cutscene.Time >= share * (cutscene.Cutscene.Duration - LastFrames), seconds: 60f);
 
-    // Every cutscene has the button, as the first one has; at both ends it is done as graphs do it, as a curtain may cover it there.
+    // Only narrated cutscenes have a button, and the curtain covers it at both ends. Otherwise it is done as graphs do it.
     static void Skip(Player player, CutsceneHandler cutscene, double share)
     {
         Reach(player, cutscene, share);
-        if (share is > 0 and < 1)
+        if (player.Loop.GameLoopMode == GameLoopMode.NC && share is > 0 and < 1)
             player.Click("Skip").Wait(0.5f).Step("skip?").Click("Skip it");
         else cutscene.Skip();
         player.Expect(cutscene.Skipped).Until(() => cutscene.IsDestroyed, seconds: 1.2f);

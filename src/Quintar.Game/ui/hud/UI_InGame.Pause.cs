@@ -62,7 +62,7 @@ public sealed partial class UI_InGame
         inGameButtons.SetActive(true);
         fenkButton?.SetVisibility(_gameLoop.GameLoopMode == GameLoopMode.GAMEPLAY);
         _shouldPause = false;
-        _uiNCPanel.Show();
+        if (IsInNC) _uiNCPanel.Show();
         SendPauseMessageToAll();
         SetActive(pauseMenuNCHShowItems, false);
     }

@@ -3,14 +3,10 @@ using Quintar.Engine.UI;
 namespace Quintar.UI;
 
 /// <summary>
-/// The skip button of a cinematic, narrated or played in the level, and the question that it asks. The display does the pausing and
-/// the skipping.
+/// The skip button of a narrated cinematic, and the question that it asks. The display does the pausing and the skipping.
 /// </summary>
 public sealed class UI_NCPanel : Behaviour
 {
-    /// <summary>The modes in which a cinematic plays, and may be skipped.</summary>
-    public const GameLoopMode Films = GameLoopMode.NC | GameLoopMode.RTC;
-
     [Authored] internal Button _btnSkip = null!, _btnCancel = null!, _btnConfirm = null!;
     [Authored] internal SceneObject _popupContainer = null!;
 
@@ -23,7 +19,7 @@ public sealed class UI_NCPanel : Behaviour
 
     public void Init(GameLoop gameLoop)
     {
-        if ((gameLoop.GameLoopMode & Films) != 0) OnEnterNC();
+        if (gameLoop.GameLoopMode == GameLoopMode.NC) OnEnterNC();
         else OnExitNC();
     }
 
