@@ -31,7 +31,10 @@ public sealed class UI_CollectibleSlot : Behaviour
         iconImage.Enabled = Saves.Progression.HasCollectible(id);
     }
 
-    /// <summary>Its icon rises from where the object lay, clear of whatever lies below <paramref name="above"/>, and grows.</summary>
+    /// <summary>
+    /// Its icon rises from where the object lay to above the middle of the screen, and grows. Given <paramref name="above"/>, the
+    /// top of the hero's head, it starts and ends clear of him: over his head, never in front of his face.
+    /// </summary>
     public void OnCollectiblePicked(Vector2 position, Transform parent, float? above = null)
     {
         var icon = iconRect.Transform;
@@ -39,8 +42,8 @@ public sealed class UI_CollectibleSlot : Behaviour
         var half = iconRect.Size.y / 2f;
         if (above is { } top) position.y = Math.Max(position.y, top + PickedScale * half + Room);
         (iconRect.AnchoredPosition, icon.LocalScale, iconImage.Enabled) = (position, Vector3.One * PickedScale, true);
-        var held = position.y + Math.Max(Rise, (HeldScale - PickedScale) * half + Room);
-        Glide(iconRect.TweenAnchoredPosition(position with { y = held }, animationTime)).OnComplete(CompleteCollectibleObtention);
+        var held = above is { } head ? Math.Max(Rise, head + HeldScale * half + Room) : Rise;
+        Glide(icon.TweenLocalPosition(new(0f, held, 0f), animationTime)).OnComplete(CompleteCollectibleObtention);
         Glide(icon.TweenScale(HeldScale, animationTime)).OnComplete(() => shineAnimation?.SetTrigger(ShineTrigger));
     }
 
