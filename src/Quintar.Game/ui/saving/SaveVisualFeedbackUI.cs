@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quintar.Engine.Tweens;
 using Quintar.Engine.UI;
 using Quintar.Levels;
@@ -57,19 +58,26 @@ public sealed class SaveVisualFeedbackUI : Behaviour
         _currentTweener = null;
     }
 
-    /// <summary>Whether a button or some writing that is showing, other than its own, lies in the area.</summary>
+    /// <summary>Whether a button or some writing of the screen's that is showing, other than its own, lies in the area.</summary>
     bool Covers(Rect area)
     {
         foreach (var widget in Scenes.FindAll(results: widgets))
         {
-            if (Shows(widget) && UIRect.Of(widget.Object).ScreenRect.Overlaps(area)) return true;
+            if (Shows(widget, out var rect) && rect.ScreenRect.Overlaps(area)) return true;
         }
         foreach (var label in Scenes.FindAll(results: labels))
         {
-            if (Shows(label) && label.Text.Length > 0 && UIRect.Of(label.Object).ScreenRect.Overlaps(area)) return true;
+            if (label.Text.Length > 0 && Shows(label, out var rect) && rect.ScreenRect.Overlaps(area)) return true;
         }
         return false;
     }
 
-    bool Shows(Behaviour piece) => piece.Enabled && !piece.Transform.IsWithin(Transform) && !KeepsClearOfPlay.IsFadedOut(piece.Transform);
+    // Only what is laid out on the screen counts: writing in the world, such as a balloon, moves with the scene, and a piece is
+    // measured without being given a rectangle it lacks.
+    bool Shows(Behaviour piece, [NotNullWhen(true)] out UIRect? rect)
+    {
+        rect = null;
+        return piece.Enabled && !piece.Transform.IsWithin(Transform) && !KeepsClearOfPlay.IsFadedOut(piece.Transform)
+            && Canvas.RootOf(piece) is { Mode: not CanvasMode.World } && piece.Object.TryGet(out rect);
+    }
 }

@@ -39,10 +39,13 @@ public sealed class WarningSignBehaviour(WarningSignAsset clip, FlightPattern pa
         if (Weight < Gone || sign is not null && InView(pattern.GetCurrentObject())) PutAway();
     }
 
+    // Asked every frame of every sign, so the renderers are gathered into one list kept for it.
+    static readonly List<Renderer> drawn = [];
+
     static bool InView(SceneObject? thing)
     {
         if (!thing.Exists() || !thing.ActiveInHierarchy || Camera.Main is not { } camera) return false;
-        foreach (var renderer in thing.GetAllInChildren<Renderer>())
+        foreach (var renderer in thing.GetAllInChildren(results: drawn))
         {
             if (!renderer.IsActiveAndEnabled || renderer.Bounds.Size.x <= 0f) continue;
             var (min, max) = (camera.WorldToViewport(renderer.Bounds.Min), camera.WorldToViewport(renderer.Bounds.Max));
