@@ -60,12 +60,12 @@ static partial class PostRoad
     /// <summary>Beyond the gap: a checkpoint, and a ford at the foot of the terraces.</summary>
     static SplineTerrain Pasture(Level level)
     {
-        var pasture = level.Road(End.Left, (45.2f, 0.6f), (47f, 0.5f), (52.5f, -0.3f), (55.5f, -0.34f), (59.3f, 0.14f), (62f, 0f))
+        var pasture = level.Road(End.Left, (44.8f, 0.6f), (47f, 0.5f), (52.5f, -0.3f), (55.5f, -0.34f), (59.3f, 0.14f), (62f, 0f))
             .LedgeAt(End.Left);
         var (land, way) = (level.Land, Level.ProfileOf(pasture));
-        level.Pitfall(43.6f, y: -2f, width: 4.6f);
+        level.Pitfall(43.4f, y: -2f, width: 4.2f);
         level.Checkpoint(pasture, x: 47f);
-        level.Surface(Sfx.StepGrass, pasture, 45.2f, 50f);
+        level.Surface(Sfx.StepGrass, pasture, 44.8f, 50f);
 
         land.Put(way, 47.2f, "haystack", Wayside.Haystack, depth: 0.7f);
         land.Oak(way, 60f);
