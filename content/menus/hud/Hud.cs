@@ -89,7 +89,7 @@ sealed partial class Hud
     void SkipPanel()
     {
         var panel = screen.Panel("Skipping").Object;
-        var skip = kit.Tag(panel, "Skip", library.Text("Hud/Skip", "Skip", "Saltar", "Omitir", "Pular", "تخطٍّ"), width: 270f)
+        var skip = kit.Tag(panel, "Skip", library.Text("Hud/Skip", "Skip", "Saltar", "Omitir", "Pular", "تخطَّ"), width: 270f)
             .Pinned(Alignment.TopRight, (-Edge - 120f, -Edge));
         Tutorials.GivesWay(skip.Object, inCorner: true);
         var popup = panel.Panel("Skip?").Object;
