@@ -18,9 +18,11 @@ public sealed class SavingMarkTests : SaveTest
         canvas.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark, _aside = aside, _feedbackDuration = 5f }).Init(Service);
     }
 
-    // A menu's tag under the mark, its writing, a tag faded out with its menu, and a tag elsewhere.
+    // A menu's tag under the mark, its writing, a tag faded out with its menu, a tag elsewhere, and tags under both places, where
+    // it keeps its own rather than cover the one aside.
     [Theory]
     [InlineData("a tag", true)]
+    [InlineData("tags in both places", false)]
     [InlineData("writing", true)]
     [InlineData("a faded tag", false)]
     [InlineData("a tag elsewhere", false)]
@@ -31,6 +33,7 @@ public sealed class SavingMarkTests : SaveTest
         if (what == "writing") piece.Add(new Label { Text = "Main menu" });
         else piece.Add(new Button());
         if (what == "a faded tag") menu.Add(new CanvasGroup { Alpha = 0f });
+        if (what == "tags in both places") Corner("New fact", (20f, Screen.Height - 60f), menu).Add(new Button());
 
         Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
         Step();

@@ -46,7 +46,8 @@ public sealed class SaveVisualFeedbackUI : Behaviour
 
     void Place()
     {
-        var aside = _aside is not null && Covers(UIRect.Of(_saveVisualFeedback).ScreenRect);
+        // The place aside is taken only where it is itself clear, as of the display's corner buttons.
+        var aside = _aside is not null && Covers(UIRect.Of(_saveVisualFeedback).ScreenRect) && !Covers(UIRect.Of(_aside).ScreenRect);
         _saveVisualFeedback.SetActive(!aside);
         _aside?.SetActive(aside);
     }
