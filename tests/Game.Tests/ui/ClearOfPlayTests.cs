@@ -108,11 +108,14 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal(moves ? (top, 1f) : (home, KeepsClearOfPlay.Faded), (UIRect.Of(note).ScreenRect, notes.group.Alpha));
     }
 
-    // Taken from where it lay at his feet, the keepsake rises and grows above his head, and never over his figure.
-    [Fact]
-    public void A_keepsake_that_is_taken_is_held_up_clear_of_the_hero()
+    // Taken from where it lay at his feet, the keepsake rises and grows above his head, and never over his figure; with his head
+    // near the top of the screen, it stays whole on the screen.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2.5f)]
+    public void A_keepsake_that_is_taken_is_held_up_clear_of_the_hero(float height)
     {
-        var hero = Thing("the hero");
+        var hero = Thing("the hero").At(new(0f, height, 0f));
         hero.Add<GameObjectTag>().Set([FeatureTag.MAIN_CHARACTER]);
         Settle();
         var figure = PlayOnScreen.Hero!.Value;
@@ -124,12 +127,14 @@ public sealed class ClearOfPlayTests : CanvasTest
         });
         var centre = UIRect.Of(Canvas).Rect.Center;
         keepsake.OnCollectiblePicked(new Vector2(figure.Center.x, figure.YMin) - centre, Canvas.Transform, figure.YMax - centre.y);
+        var roomAbove = Screen.Height - figure.YMax > 2.5f * 130f;
         for (var frame = 0; frame < 40; frame++)
         {
             Step();
-            Assert.False(UIRect.Of(icon).ScreenRect.Overlaps(figure), $"over him at frame {frame}");
+            Assert.False(roomAbove && UIRect.Of(icon).ScreenRect.Overlaps(figure), $"over him at frame {frame}");
         }
-        Assert.True(UIRect.Of(icon).ScreenRect.height > 2f * 130f);
+        var held = UIRect.Of(icon).ScreenRect;
+        Assert.True(held.height > 2f * 130f && held.YMax <= Screen.Height && held.YMin >= 0f, $"held at {held}");
     }
 
     [Fact]

@@ -34,11 +34,11 @@ public sealed class UI_CollectiblePanel : UI_AbstractCollectibleView
     }
 
     /// <param name="position">Where it lay, in the space of <paramref name="parent"/>.</param>
-    /// <param name="above">The height in that space that it keeps above, as the top of the hero's head.</param>
-    public void OnCollectiblePicked(string id, Vector2 position, Transform parent, float? above = null)
+    /// <param name="head">The top of the hero's head in that space, which it keeps above.</param>
+    public void OnCollectiblePicked(string id, Vector2 position, Transform parent, float? head = null)
     {
         if (collectibleSlots.Find(slot => slot.Object.ActiveSelf && slot.id == id) is not { } taken) return;
-        taken.OnCollectiblePicked(position, parent, above);
+        taken.OnCollectiblePicked(position, parent, head);
         ShowPanel(true);
     }
 

@@ -32,17 +32,21 @@ public sealed class UI_CollectibleSlot : Behaviour
     }
 
     /// <summary>
-    /// Its icon rises from where the object lay to above the middle of the screen, and grows. Given <paramref name="above"/>, the
-    /// top of the hero's head, it starts and ends clear of him: over his head, never in front of his face.
+    /// Its icon rises from where the object lay to above the middle of the screen, and grows. Given <paramref name="head"/>, the
+    /// top of the hero's head, it starts and ends clear of him: over his head, never in front of his face, unless the screen has
+    /// no room above him.
     /// </summary>
-    public void OnCollectiblePicked(Vector2 position, Transform parent, float? above = null)
+    public void OnCollectiblePicked(Vector2 position, Transform parent, float? head = null)
     {
         var icon = iconRect.Transform;
         icon.SetParent(parent);
-        var half = iconRect.Size.y / 2f;
-        if (above is { } top) position.y = Math.Max(position.y, top + PickedScale * half + Room);
+        // How far the icon reaches below and above its place, at a scale of one.
+        var (below, above) = (iconRect.Pivot.y * iconRect.Size.y, (1f - iconRect.Pivot.y) * iconRect.Size.y);
+        if (head is { } top) position.y = Math.Max(position.y, top + PickedScale * below + Room);
         (iconRect.AnchoredPosition, icon.LocalScale, iconImage.Enabled) = (position, Vector3.One * PickedScale, true);
-        var held = above is { } head ? Math.Max(Rise, head + HeldScale * half + Room) : Rise;
+        var held = head is { } crown ? Math.Max(Rise, crown + HeldScale * below + Room) : Rise;
+        // Never past the top of the screen, where it would be cut off: with his head that high, it is held as high as it can be.
+        if (parent.Object.TryGet<UIRect>(out var screen)) held = Math.Min(held, screen.Rect.YMax - HeldScale * above - Room);
         Glide(icon.TweenLocalPosition(new(0f, held, 0f), animationTime)).OnComplete(CompleteCollectibleObtention);
         Glide(icon.TweenScale(HeldScale, animationTime)).OnComplete(() => shineAnimation?.SetTrigger(ShineTrigger));
     }
