@@ -42,7 +42,7 @@ static partial class Crane
 
     static readonly Phrase LiftItFirst = new("Lift it higher first: it cannot pass through Korve.",
         "Súbelo más primero: no puede atravesar a Korve.", "Erga mais primeiro: não pode atravessar o Korve.",
-        "ارفعه أعلى أولًا، فلا يمكنه أن يمرّ عبر كورف.");
+        "ارفعه أعلى أولًا، فلا يمكنه أن يمرّ عبر كورفي.");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
     /// <returns>The console, and the crank that has to wind the weight up before it works.</returns>

@@ -107,7 +107,7 @@ static partial class Storm
             new("Korve runs by himself. Hurry him or hold him back, into a gap between the shadows.",
                 "Korve corre solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
                 "Korve corre sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
-                "يركض كورف وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال."),
+                "يركض كورفي وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال."),
         ]);
 
         level.Land.Hedgerow(way, FirstChase - 4f, Length - 12f);
