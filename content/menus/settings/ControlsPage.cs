@@ -37,7 +37,8 @@ static class ControlsPage
             var (row, (what, byMouse)) = (lines.Row("Control", 20f).Sized((1200f, RowHeight)), Tutorials.TextsOf(library, lesson));
             Text(row, "What", what, 34f, Alignment.Left, Ink.PostBlue.Darker(), FontStyle.Bold).Sized((380f, RowHeight)).Wraps = false;
             Text(row, "How", byMouse, 32f, Alignment.Left).Sized((480f, RowHeight)).Wraps = false;
-            kit.Keys(row.Panel("By keys").Sized((260f, RowHeight)), lesson.Keys);
+            // The caps are drawn a little smaller than on the cards, so that a row of them keeps clear of the next.
+            kit.Keys(row.Panel("By keys").Sized((260f, RowHeight)), lesson.Keys).Scaled(0.8f);
         }
         return page.Object;
     }
