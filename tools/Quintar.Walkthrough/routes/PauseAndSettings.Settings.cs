@@ -65,7 +65,9 @@ sealed partial class PauseAndSettings
     static void CloseTheGameOverTheControls(Player player)
     {
         var slider = UIRect.Of(player.Click("Settings").Find("Music volume")).ScreenRect;
-        See(player.Click(new Vector2(slider.XMin + slider.width * 0.8f, slider.Center.y)).Click("Controls"), "closing the game");
+        // Four fifths of the way to full, which lies at the right end, or at the left in a language read from the right.
+        var loud = Engine.Localization.Localizer.SelectedLocale.IsRightToLeft ? slider.XMax - slider.width * 0.8f : slider.XMin + slider.width * 0.8f;
+        See(player.Click(new Vector2(loud, slider.Center.y)).Click("Controls"), "closing the game");
         var music = Decibels(GameLoop.MUSIC_AUDIO_MIXER_VOLUME_PROPERTY);
         player.Expect(music > -5f, $"the music to be raised, and it is at {music:0.0} dB");
 
