@@ -80,13 +80,18 @@ sealed partial class Storm
             return this;
         }
 
-        /// <summary>Waits for the last hit, and for the stretch to begin again. A word says so while it falls, and goes.</summary>
+        /// <summary>
+        /// Waits for the last hit, and for the stretch to begin again. A word says so while it falls, and goes; the postmarks stay
+        /// stamped all the while.
+        /// </summary>
         public void GoesDown()
         {
+            var stamped = Enumerable.Range(1, 4).Count(mark => player.Find($"Postmark {mark} inked").ActiveInHierarchy);
             player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down");
-            HasStamps(0);
+            HasStamps(stamped);
             player.Expect(Says("Setback"), $"the word that the plane is down at {Clock:0.0} s of \"{leg}\"");
-            player.Until(() => IsFlying, 5f).Wait(0.6f).Expect(Says("Setback"), "the word still up as the plane flies again");
+            player.Until(() => IsFlying, 5f, meanwhile: () => HasStamps(stamped)).Wait(0.6f)
+                .Expect(Says("Setback"), "the word still up as the plane flies again");
             player.Until(() => !Says("Setback"), 4f, what: "the word that the plane was down gone");
         }
 

@@ -1,5 +1,6 @@
 using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
 
 namespace Quintar.Walkthrough;
 
@@ -17,14 +18,17 @@ sealed partial class Storm
             WaitByTheSteps(player);
             TakeOff(player);
             var pilot = new Pilot(player, "Over the river").Holds(3, (Home, 0f)).HasStamps(1);
-            player.LetGo().Type(Key.Escape).Wait(2f).Step("paused").Type(Key.Escape).Wait(1f);
+            // The row of postmarks keeps out of the pause menu, as the pause seal does.
+            player.LetGo().Type(Key.Escape).Wait(2f).Step("paused")
+                .Expect(player.Find("Postmarks").Get<CanvasGroup>()!.Alpha == 0f, "the postmarks hidden under the pause").Type(Key.Escape).Wait(1f)
+                .Expect(player.Find("Postmarks").Get<CanvasGroup>()!.Alpha == 1f, "the postmarks back once flying again");
             pilot.IsInStepWithTheMusic(since: 3);
             FlyOverTheRiver(player);
 
             pilot = new Pilot(player, "Into the storm");
             FlyBetweenTheFirstBolts(pilot);
             var distance = Camera.Main!.Transform.Position.z;
-            // A loss takes the stamps off while the plane goes down, and stamps them again at the checkpoint that it goes back to.
+            // A loss goes back to the checkpoint of the last postmark, which stays stamped as the plane goes down.
             pilot.StaysInSight(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).HasStamps(4)
                 .GoesDown();
             pilot.Holds(17.2, (-2f, 0f), "storm again").HasHearts(3).HasStamps(4).IsInStepWithTheMusic(since: 16);

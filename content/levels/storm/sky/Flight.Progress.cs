@@ -16,20 +16,15 @@ sealed partial class Flight
     /// <summary>The word under the postmarks that the plane is down, and that it goes on from the last of them.</summary>
     static readonly Var<SceneObject> Setback = Given<SceneObject>("setback");
 
-    static readonly Var<SceneObject>[] Stamped = [.. Enumerable.Range(1, Postmarks).Select(mark => Given<SceneObject>($"stamp{mark}"))];
-
     List<SceneObject> Stamps => field ??= StampRow();
 
     /// <summary>
-    /// Takes every stamp off, for the stretch's timeline to put back those that it has passed when it plays again, and says so under
-    /// them for a few seconds.
+    /// Says under the postmarks for a few seconds that the plane is down. The stamps stay: the plane goes back to the checkpoint of
+    /// the last of them, so nothing that they show is lost, and a row that emptied as it fell read as all of the flight lost.
     /// </summary>
-    static Tree Unstamp() => Sequence(Do([Deactivate(Setback), .. Stamped.Select(stamp => Deactivate(stamp))]), Do(Activate(Setback)));
+    static Tree SayItIsDown() => Sequence(Do(Deactivate(Setback)), Do(Activate(Setback)));
 
-    /// <summary>
-    /// Stamps the postmarks of the checkpoints that a stretch has passed, each once its own checkpoint is reached. A return to a
-    /// checkpoint takes the stamps off while the plane goes down, and so stamps its own afresh: the loss shows as a step of the row.
-    /// </summary>
+    /// <summary>Stamps the postmarks of the checkpoints that a stretch has passed, each once its own checkpoint is reached.</summary>
     void StampsAlong(TimelineBuilder timeline, int stretch, double seconds)
     {
         for (var mark = 0; mark <= 2 * stretch + 1 && mark < Postmarks; mark++)
@@ -46,6 +41,7 @@ sealed partial class Flight
     {
         var kit = new Stationery(Level.Library);
         var row = Sky.Child("Postmarks").With(new UIRect(), new Canvas { SortingOrder = -60 }, new CanvasScaler());
+        Hud.KeptOutOfThePause(row);
         var ring = Hazards.Icon(Level, "postmark", paper => paper.Line(Oval(0f, 0f, 0.4f), Ink.Paper.WithAlpha(0.8f), 0.06f));
         var press = new ControllerBuilder("Postmark", 0f).States(Clips.Once("Press",
             (0f, pose => pose.Scale("Stamp", 1.8f)), (0.14f, pose => pose.Scale("Stamp", 0.92f)), (0.22f, pose => pose.Scale("Stamp", 1f))))
@@ -60,7 +56,6 @@ sealed partial class Flight
             UIRect.Of(inked).Stretch();
             kit.Stamp(inked, "Stamp", PostmarkSize * 0.8f, Ink.SealRed).Turned(-8f + 5f * i);
             stamps.Add(inked);
-            Values.Add(Stamped[i].Is(inked));
         }
 
         // Pressed on like a stamp, and gone again once the plane has been flying for a moment.
@@ -69,9 +64,11 @@ sealed partial class Flight
             (3.8f, pose => pose.Scale("Words", 1f)), (4f, pose => pose.Scale("Words", 0f)))).Build();
         var setback = row.Child("Setback").With(new UIRect(), new Animator { Controller = said }).Inactive();
         UIRect.Of(setback).Pin((0f, 1f), (36f, -100f), (520f, 44f));
-        Stationery.Text(setback, "Words", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
+        // It is pressed on from its left end, so that growing it never takes it past the edge of the screen.
+        var words = Stationery.Text(setback, "Words", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
             "¡Derribados! Otra vez desde el último matasellos", AsEs, "Abatidos! De novo desde o último carimbo",
-            "سقطنا! من جديد من آخر ختم"), 30f, Alignment.Left, Ink.Paper, FontStyle.Bold);
+            "سقطنا! نعود إلى آخر ختم"), 30f, Alignment.Left, Ink.Paper, FontStyle.Bold);
+        UIRect.Of(words).Pivot = (0f, 0.5f);
         Values.Add(Setback.Is(setback));
 
         return stamps;

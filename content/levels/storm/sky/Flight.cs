@@ -104,7 +104,7 @@ sealed partial class Flight
         Tell(Flier, MailPlane.Mend),
         Retry(Select(
             While(Not(Told(MailPlane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
-            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }), Unstamp(), Do(Wait(55)), Level.TryAgain(), Fail()))),
+            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }), SayItIsDown(), Do(Wait(55)), Level.TryAgain(), Fail()))),
         new StopGameplayTimelineAction { gameplayTimeline = leg });
 
     FlightZoomManager Film()
