@@ -1,4 +1,5 @@
 using Quintar.Engine.Particles;
+using Quintar.Engine.Rendering;
 using Quintar.Interaction;
 using Quintar.MiniGames;
 using Quintar.UI;
@@ -88,18 +89,45 @@ sealed class Depot : Route
         player.Use("Console", -0.7f).Until(() => player.Reads("Crank")).Wait(0.4f).Step("not wound").Until(CharacterState.Idle);
         // Short of the crank by a body and more, facing it, with Fenk come to heel at his back: E is for the crank, not the dog.
         player.UseFromAfar("Crank").Until(CharacterState.CrankIdle).Step("the crank from afar");
-        for (var frame = 0; player.State != CharacterState.Idle; frame++)
-        {
-            player.Expect(frame < 600);
-            player.Steer(player.UsesKeys ? Vector2.Right : (MathF.Sin(frame * 0.15f), MathF.Cos(frame * 0.15f))).Wait(Time.FixedStep);
-            if (frame == 80) player.Step("cranking").Expect(player.ShowsClearly("Lesson Crank"), "the weight clear of the card");
-        }
-        player.Stop();
+        if (player.UsesKeys) WindByKeys(player);
+        else WindByMouse(player);
 
         // A newcomer who has wound the weight up and stands about is told of the hook now, no longer of the crank.
         player.Until(() => player.Shows("Hint Hook1") || player.Shows("Hint Crane1"), 25f).Wait(0.5f).Step("wound")
             .Expect(player.Shows("Hint Hook1"));
     }
+
+    static void WindByKeys(Player player)
+    {
+        for (var frame = 0; player.State != CharacterState.Idle; frame++)
+        {
+            player.Expect(frame < 600);
+            player.Steer(Vector2.Right).Wait(Time.FixedStep);
+            if (frame == 80) Cranking(player);
+        }
+        player.Stop();
+    }
+
+    /// <summary>
+    /// As a newcomer winds it by mouse: circles round the crank itself, with the button held on past the weight's rise for two more
+    /// turns. The hand that wound the crank is no walk once it is done: he stays at it.
+    /// </summary>
+    static void WindByMouse(Player player)
+    {
+        var (crank, at) = (Player.PixelOf(player.Find("Crank").Transform.Position + Vector3.Up), player.Position.x);
+        var radius = 80f * Screen.Height / 1020f;
+        player.Press(crank + new Vector2(0f, radius));
+        for (var turn = 0; player.State != CharacterState.Idle; turn++)
+        {
+            player.Expect(turn < 12, "the crank wound within twelve turns");
+            player.Circle(crank, radius, secondsPerTurn: 1.2f, meanwhile: frame => { if (turn == 1 && frame == 20) Cranking(player); });
+        }
+        player.Circle(crank, radius, secondsPerTurn: 1.2f, turns: 2f).Step("wound, still circling")
+            .Expect(MathF.Abs(player.Position.x - at) < 0.3f, $"still at the crank, not at {player.Position.x:0.0}");
+        player.Lift().Wait(0.5f).Expect(MathF.Abs(player.Position.x - at) < 0.3f, $"still at the crank once let go, not at {player.Position.x:0.0}");
+    }
+
+    static void Cranking(Player player) => player.Step("cranking").Expect(player.ShowsClearly("Lesson Crank"), "the weight clear of the card");
 
     static void LayTheBridge(Player player)
     {
