@@ -53,7 +53,7 @@ static partial class Depot
     }
 
     /// <summary>The crane lays the footbridge.</summary>
-    static (CraneConsoleHook Console, CrankHandle Crank) Canal(Level level, SplineTerrain quay)
+    static (CraneConsoleHook Console, CrankHandle Crank, SceneObject Hooked) Canal(Level level, SplineTerrain quay)
     {
         var bridge = level.Root.Terrain((NearBank, QuayHeight), (FarBank, QuayHeight));
         bridge.Object.Child("Planks", (NearBank / 2f + FarBank / 2f, QuayHeight)).Underfoot(Sfx.StepWood, (FarBank - NearBank, 1f));
@@ -68,8 +68,8 @@ static partial class Depot
         level.Land.Root.Show(pier, (FarBank, QuayHeight - 0.2f, -0.55f), scale: -1f);
         level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
         // The span is laid from the console, which works once the crank has wound the crane's weight up.
-        var (console, crank) = Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
-        return (level.ShutUntil(console, NearBank), level.ShutUntil(crank, NearBank));
+        var (console, crank, mark) = Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        return (level.ShutUntil(console, NearBank), level.ShutUntil(crank, NearBank), mark);
     }
 
     /// <summary>Gas, led along the right pipes, lifts the last gate.</summary>

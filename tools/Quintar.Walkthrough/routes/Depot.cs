@@ -142,7 +142,13 @@ sealed class Depot : Route
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
         player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve")
             .Expect(player.Shows("Hint SpanTooLow"), "a note that says why the span will not go on");
-        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow")).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow"));
+
+        // A newcomer who leaves the console with the span on the hook is told to carry it, no longer to hook it.
+        player.LetGo().Use().Until(CharacterState.Idle).Until(() => player.Shows("Hint Hook1") || player.Shows("Hint Carry1"), 25f)
+            .Wait(0.5f).Step("hooked").Expect(player.Shows("Hint Carry1") && !player.Shows("Hint Hook1"), "the hint to carry the span");
+        player.Until(() => !player.Shows("Hint Carry1"), 12f).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
+        player.Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
             .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
 
         // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.
