@@ -134,7 +134,9 @@ sealed class Depot : Route
         var (hook, mark) = (player.Find("Aim").Transform, player.Find("Span mark"));
         player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
             .Wait(1.2f);
-        player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
+        // The card of the lesson is there to be read as he takes the crane, at any shape of screen.
+        player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane).Wait(0.6f).Step("at the console")
+            .Expect(player.ShowsClearly("Lesson Crane"), "the card readable");
         // The card of the lesson keeps off the trolley, the chain and the hook as they run along the rail at the top.
         player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.1f).Step("hook").Expect(player.ShowsClearly("Lesson Crane"))
             .Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
@@ -149,7 +151,8 @@ sealed class Depot : Route
             .Wait(0.5f).Step("hooked").Expect(player.Shows("Hint Carry1") && !player.Shows("Hint Hook1"), "the hint to carry the span");
         player.Until(() => !player.Shows("Hint Carry1"), 12f).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
         player.Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
-            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
+            .Expect(mark.ActiveInHierarchy && player.Shows("Lesson Crane") && StandsBackFrom(player.Find("Lesson Crane"), mark),
+                "the card clear of where the span must go, or faded over it").Until(() => hook.Position.x > 55.9f);
 
         // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.
         var span = Scenes.FindAll<HangsLevel>()[0].Transform;
@@ -165,6 +168,13 @@ sealed class Depot : Route
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
         player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").Expect(!mark.ActiveInHierarchy).RunPast(57f)
             .Step("crossing").RunPast(64f);
+    }
+
+    static bool StandsBackFrom(SceneObject card, SceneObject place)
+    {
+        var keeps = card.GetInParents<KeepsClearOfPlay>()!;
+        var box = PlayOnScreen.OnScreen(Camera.Main!, place.Get<SteeredTo>()!.Box);
+        return keeps.IsGivingWay || box is not { } seen || !keeps.Area.Overlaps(seen);
     }
 
     static void LeadTheGas(Player player)
