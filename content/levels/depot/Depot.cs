@@ -100,7 +100,10 @@ static partial class Depot
     static void Dress(Level level, Profile yard, Profile quay, Profile works)
     {
         var land = level.Land.Sun(-2.5f, 6f).Clouds(0.12f).Birds(5.4f).Valley(Flora.Oak, rise: 7f).Village(-14f, houses: 5);
-        land.Foreground(new([(0f, 0f), (28f, 0f), (38f, 3.6f), (Length, 3.6f)]));
+        // The near bank stands for the ground under the camera, and rises as much again wherever the view looks up at higher ground:
+        // from the yard a rise by the quay wall would be a hill over half the screen. It goes up where he is on the quay already, out of
+        // sight beneath him, and beyond what the widest view from the yard takes in.
+        land.Foreground(new([(0f, 0f), (QuayStart + 11f, 0f), (QuayStart + 16f, 3.6f), (Length, 3.6f)]));
         foreach (var (i, x) in ((float[])[22f, 52f, 61f, 100f]).Index())
             land.Ridges[2].Stand(land.FarArt(2, "works", DepotArt.FarWorks, i % 2), land.Ridges[2].Behind(x));
 

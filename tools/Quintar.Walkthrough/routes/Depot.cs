@@ -13,14 +13,26 @@ sealed class Depot : Route
 
     public override void Play(Player player)
     {
-        player.Watch().Step("noon").GoTo(7f).Step("Tamber").Use("Object_OilCan").Finish();
+        player.Watch();
+        // The near bank is a strip along the foot of the screen wherever he goes, not a hill over the quay wall.
+        // Looked for at each step, as a continued level is another; and only here, not in the menu that it is continued from.
+        void BankLow()
+        {
+            if (player.Game.Package?.Name != Package) return;
+            var bank = player.Find("Foreground").Transform.Children.First(part => part.Name == "Bank").Object.Get<ShapeRenderer>()!;
+            var reach = ReachUpTheScreen(bank);
+            player.Expect(reach < 0.16f, $"the near bank low, not {reach:0.00} of the way up");
+        }
+        player.Stepped += BankLow;
+        player.Step("noon").GoTo(7f).Step("Tamber").Use("Object_OilCan").Finish();
         PushTheCart(player);
         CarryTheWeight(player);
         WindTheCrane(player);
         LayTheBridge(player);
         player.GoTo("Object_Waybill", -2f).Step("waybill").Use("Object_Waybill").Finish();
         LeadTheGas(player);
-        player.Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
+        player.Step("through the works").Stepped -= BankLow;
+        player.RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
 
     /// <summary>
@@ -168,6 +180,18 @@ sealed class Depot : Route
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
         player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").Expect(!mark.ActiveInHierarchy).RunPast(57f)
             .Step("crossing").RunPast(64f);
+    }
+
+    /// <summary>How far up the screen a shape reaches where it is on the screen, as a share of its height.</summary>
+    static float ReachUpTheScreen(ShapeRenderer shape)
+    {
+        var top = 0f;
+        foreach (var point in shape.Points)
+        {
+            var pixel = Player.PixelOf(shape.Transform.TransformPoint(point));
+            if (pixel.x >= 0f && pixel.x <= Screen.Width) top = MathF.Max(top, pixel.y);
+        }
+        return top / Screen.Height;
     }
 
     static bool StandsBackFrom(SceneObject card, SceneObject place)
