@@ -1,8 +1,10 @@
 using Quintar.Engine.Particles;
 using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.MiniGames;
 using Quintar.UI;
+using Quintar.Visuals;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -13,7 +15,11 @@ sealed class Depot : Route
 
     public override void Play(Player player)
     {
+        // The postcard of the crane in the opening film lies inside the picture, clear of the bars, the strip and the Skip tag.
+        void StampClear() => player.Expect(FilmStampIsClear(), "the film's stamp inside the picture, clear of the Skip tag");
+        player.Stepped += StampClear;
         player.Watch();
+        player.Stepped -= StampClear;
         // The near bank is a strip along the foot of the screen wherever he goes, not a hill over the quay wall.
         // Looked for at each step, as a continued level is another; and only here, not in the menu that it is continued from.
         void BankLow()
@@ -180,6 +186,14 @@ sealed class Depot : Route
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
         player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").Expect(!mark.ActiveInHierarchy).RunPast(57f)
             .Step("crossing").RunPast(64f);
+    }
+
+    static bool FilmStampIsClear()
+    {
+        if (Scenes.FindAll<Thumbnail>().Find(stamp => stamp.IsActiveAndEnabled) is not { } shown) return true;
+        var stamp = UIRect.Of(shown).ScreenRect;
+        var masks = Scenes.FindAll<UIRect>().FindAll(rect => rect.Name is "Skip" or "Top strip" or "Top" && rect.Object.ActiveInHierarchy);
+        return masks.Count == 3 && !masks.Exists(mask => mask.ScreenRect.Overlaps(stamp));
     }
 
     /// <summary>How far up the screen a shape reaches where it is on the screen, as a share of its height.</summary>
