@@ -57,7 +57,7 @@ static class MeetingTamber
     {
         var camera = Glimpse.CameraOn(scene.Set.Child("Glimpse", (place.x, place.y, -1.15f * View.Distance)), scene.Level);
         scene.Sound(Sfx.Stamp, from).Timeline.Track<ThumbnailTrack>(camera)
-            .Add(from, to, new ThumbnailAsset { thumbnailPrefab = Glimpse.StampFor(scene.Level) });
+            .Add(from, to, new ThumbnailAsset { thumbnailPrefab = Glimpse.StampFor(scene.Level, inFilm: true) });
     }
 
     static void Narrate(Cutscene scene, ContentLibrary library) => scene

@@ -128,6 +128,20 @@ sealed partial class Player
         return this;
     }
 
+    /// <summary>Moves the mouse round a pixel, a turn in each <paramref name="secondsPerTurn"/>, from above it and clockwise as seen, with the button as it is.</summary>
+    public Player Circle(Vector2 centre, float radius, float secondsPerTurn, float turns = 1f, Action<int>? meanwhile = null)
+    {
+        var frames = Maths.CeilToInt(turns * secondsPerTurn / Time.FixedStep);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var angle = 2f * MathF.PI * frame * Time.FixedStep / secondsPerTurn;
+            Devices.MoveMouse(centre + radius * new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+            game.Frame();
+            meanwhile?.Invoke(frame);
+        }
+        return this;
+    }
+
     public Player Drag(Vector2 from, Vector2 to, float seconds = 0.3f) => Press(from).Sweep(from, to, seconds).Lift();
 
     /// <summary>Puts fingers on a touch screen, moves each evenly from one pixel to another, and lifts them.</summary>

@@ -45,8 +45,11 @@ static partial class Crane
         "ارفعه أعلى أولًا، فلا يمكنه أن يمرّ عبر كورفي.");
 
     /// <param name="bridge">The ground that the span will be. Until it is laid there is none.</param>
-    /// <returns>The console, and the crank that has to wind the weight up before it works.</returns>
-    public static (CraneConsoleHook Console, CrankHandle Crank) Add(Level level, SplineTerrain quay, float mast, float console, SplineTerrain bridge)
+    /// <returns>
+    /// The console; the crank that has to wind the weight up before it works; and the faint span, which shows while the span hangs
+    /// from the hook.
+    /// </returns>
+    public static (CraneConsoleHook Console, CrankHandle Crank, SceneObject Mark) Add(Level level, SplineTerrain quay, float mast, float console, SplineTerrain bridge)
     {
         var (foot, gap) = (quay.PointAt(mast), bridge.WendleSpline.PositionAt(0.5f));
         var crane = level.Root.Child("Crane", foot + Vector3.Forward * 0.5f);
@@ -67,7 +70,8 @@ static partial class Crane
         standing.Add(new BoxCollider { Size = (0.8f, 2f * Headroom), IsTrigger = true });
 
         // Where the span has to go, drawn faintly while it hangs from the hook.
-        var mark = laid.Child("Span mark").Inactive();
+        // It is where the load is aimed, so it counts as play from the water up to the ring, and no card may cover the place.
+        var mark = laid.Child("Span mark").Inactive().With(new SteeredTo { size = new Vector2(2f * SpanHalf + 0.4f, 3f) });
         mark.Show(art, (0f, 0f, 0.02f)).Color = Color.White.WithAlpha(MarkAlpha);
         var rail = crane.Add(new CraneRail
         {
@@ -93,7 +97,7 @@ static partial class Crane
             Deck.Is(bridge.Object), Mark.Is(mark), Operator.Is(standing),
             Trestles.Is(stored.Child("Ring", (0f, Ring + HookDrop)).Transform),
             Gap.Is(laid.Child("Ring", (0f, Ring + HookDrop)).Transform));
-        return (levers, crank);
+        return (levers, crank, mark);
     }
 
     static Tree Run() => Sequence(

@@ -9,10 +9,15 @@ namespace Quintar.Content;
 static partial class Depot
 {
     static readonly Var<Interactable> Winch = Given<Interactable>("winch");
+    static readonly Var<SceneObject> Hooked = Given<SceneObject>("hooked");
 
     /// <param name="pan">Like the others, it is available for as long as its puzzle is unsolved.</param>
-    /// <param name="crane">The crank is done with once the weight is up, and the console once the span is laid.</param>
-    static void Lessons(Level level, Interactable pan, (CraneConsoleHook Console, CrankHandle Crank) crane, Interactable cylinder)
+    /// <param name="crane">
+    /// The crank is done with once the weight is up, and the console once the span is laid; the span's faint mark shows while it
+    /// hangs from the hook.
+    /// </param>
+    static void Lessons(Level level, Interactable pan, (CraneConsoleHook Console, CrankHandle Crank, SceneObject Hooked) crane,
+        Interactable cylinder)
     {
         level.Teaches(Lesson.Use, (15.6f, 0f), width: 2.4f, when: Level.HeroIs(CharacterState.Idle, Walking, Running))
             // Up while he holds the cart, until he moves it.
@@ -40,7 +45,16 @@ static partial class Depot
             new("Lower the hook onto the footbridge's ring, then set it down over the canal.",
                 "Baja el gancho hasta la anilla de la pasarela y colócala sobre el canal.",
                 "Baixe o gancho até a argola da passarela e coloque-a sobre o canal.", "أنزل الخطّاف إلى حلقة الجسر، ثم ضعه فوق القناة."),
-        ], All(IsFree(Props.Cause), Not(IsFree(Winch))), Props.Cause.Is(crane.Console), Winch.Is(crane.Crank));
+        ], All(IsFree(Props.Cause), Not(IsFree(Winch)), Not(Level.IsActive(Hooked))), Props.Cause.Is(crane.Console), Winch.Is(crane.Crank),
+            Hooked.Is(crane.Hooked));
+        // Once the hook has it, what is left is to carry it.
+        level.Hints("Carry", (50f, QuayHeight), width: 16f,
+        [
+            new("Carry the footbridge over the canal, and set it down on its faint outline.",
+                "Lleva la pasarela sobre el canal y bájala sobre su silueta tenue.",
+                "Leve a passarela sobre o canal e baixe-a sobre o seu contorno tênue.",
+                "احمل الجسر فوق القناة، وأنزله على مخطّطه الباهت."),
+        ], All(IsFree(Props.Cause), Level.IsActive(Hooked)), Props.Cause.Is(crane.Console), Hooked.Is(crane.Hooked));
         Hints("Pipes", 82f, width: 24f, cylinder,
             new Phrase("Each wheel turns the joints that its rods lead to.", "Cada volante gira los codos a los que llevan sus varillas.",
                 "Cada volante gira as juntas a que suas hastes levam.", "كل عجلة تدير الوصلات التي تصل إليها قضبانها."),

@@ -53,7 +53,7 @@ static partial class Depot
     }
 
     /// <summary>The crane lays the footbridge.</summary>
-    static (CraneConsoleHook Console, CrankHandle Crank) Canal(Level level, SplineTerrain quay)
+    static (CraneConsoleHook Console, CrankHandle Crank, SceneObject Hooked) Canal(Level level, SplineTerrain quay)
     {
         var bridge = level.Root.Terrain((NearBank, QuayHeight), (FarBank, QuayHeight));
         bridge.Object.Child("Planks", (NearBank / 2f + FarBank / 2f, QuayHeight)).Underfoot(Sfx.StepWood, (FarBank - NearBank, 1f));
@@ -68,8 +68,8 @@ static partial class Depot
         level.Land.Root.Show(pier, (FarBank, QuayHeight - 0.2f, -0.55f), scale: -1f);
         level.Pitfall(NearBank / 2f + FarBank / 2f, y: QuayHeight - 2.2f, width: FarBank - NearBank);
         // The span is laid from the console, which works once the crank has wound the crane's weight up.
-        var (console, crank) = Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
-        return (level.ShutUntil(console, NearBank), level.ShutUntil(crank, NearBank));
+        var (console, crank, mark) = Crane.Add(level, quay, mast: 45f, console: 52.4f, bridge);
+        return (level.ShutUntil(console, NearBank), level.ShutUntil(crank, NearBank), mark);
     }
 
     /// <summary>Gas, led along the right pipes, lifts the last gate.</summary>
@@ -100,7 +100,10 @@ static partial class Depot
     static void Dress(Level level, Profile yard, Profile quay, Profile works)
     {
         var land = level.Land.Sun(-2.5f, 6f).Clouds(0.12f).Birds(5.4f).Valley(Flora.Oak, rise: 7f).Village(-14f, houses: 5);
-        land.Foreground(new([(0f, 0f), (28f, 0f), (38f, 3.6f), (Length, 3.6f)]));
+        // The near bank stands for the ground under the camera, and rises as much again wherever the view looks up at higher ground:
+        // from the yard a rise by the quay wall would be a hill over half the screen. It goes up where he is on the quay already, out of
+        // sight beneath him, and beyond what the widest view from the yard takes in.
+        land.Foreground(new([(0f, 0f), (QuayStart + 11f, 0f), (QuayStart + 16f, 3.6f), (Length, 3.6f)]));
         foreach (var (i, x) in ((float[])[22f, 52f, 61f, 100f]).Index())
             land.Ridges[2].Stand(land.FarArt(2, "works", DepotArt.FarWorks, i % 2), land.Ridges[2].Behind(x));
 

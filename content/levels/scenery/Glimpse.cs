@@ -1,3 +1,4 @@
+using Quintar.Cinematics;
 using Quintar.Engine.Animation;
 using Quintar.Engine.Text;
 using Quintar.Engine.UI;
@@ -14,6 +15,9 @@ sealed class Glimpse
     const int CanvasOrder = 2;
 
     static readonly Vector2 StampSize = new(620f, 390f), FromCorner = new(-170f, -50f);
+
+    // In a film the stamp goes below the strip along the top of the picture, and below the Skip tag in the corner.
+    static readonly Vector2 FromFilmCorner = new(-170f, -152f);
     static readonly Var<Camera> Lens = Given<Camera>("glimpseCamera");
     static readonly Var<Thumbnail> Stamp = Given<Thumbnail>("glimpseStamp");
     static readonly Var<SceneObject> Subject = Given<SceneObject>("glimpseSubject");
@@ -55,9 +59,10 @@ sealed class Glimpse
     });
 
     /// <summary>The stamp, pooled in that level.</summary>
-    public static Thumbnail StampFor(Level level, bool onLeft = false)
+    /// <param name="inFilm">For a cutscene: it stays inside the picture, clear of the bars and of the Skip tag.</param>
+    public static Thumbnail StampFor(Level level, bool onLeft = false, bool inFilm = false)
     {
-        var (canvas, stamp) = (CanvasTemplate(level.Library), StampTemplate(level.Library, onLeft));
+        var (canvas, stamp) = (CanvasTemplate(level.Library), StampTemplate(level.Library, onLeft, inFilm));
         level.Builder.Pools(Effects.AddressOf(canvas), 1).Pools(Effects.AddressOf(stamp), 1);
         return stamp.Get<Thumbnail>()!;
     }
@@ -66,11 +71,13 @@ sealed class Glimpse
         Effects.Template(library, ThumbnailSystem.System_ThumbnailDisplayData.CanvasPrefabName,
             root => Stationery.Screen(root, CanvasOrder).Get<Canvas>()!.TakesPointers = false);
 
-    static SceneObject StampTemplate(ContentLibrary library, bool left) =>
-        Effects.Template(library, $"P_Thumbnail{(left ? "_Left" : "")}", root =>
+    static SceneObject StampTemplate(ContentLibrary library, bool left, bool inFilm) =>
+        Effects.Template(library, $"P_Thumbnail{(left ? "_Left" : "")}{(inFilm ? "_Film" : "")}", root =>
     {
+        var corner = inFilm ? FromFilmCorner : FromCorner;
         var panel = UIRect.Of(root)
-            .Pinned(left ? Alignment.TopLeft : Alignment.TopRight, left ? (-FromCorner.x, FromCorner.y) : FromCorner, StampSize);
+            .Pinned(left ? Alignment.TopLeft : Alignment.TopRight, left ? (-corner.x, corner.y) : corner, StampSize);
+        if (inFilm) root.Add(new BelowTheTopBar { offset = panel.AnchoredPosition });
         var stamp = new Stationery(library).Stamp(root, "Stamp", StampSize, Ink.Night).Turned(-2f);
         var picture = stamp.Panel("Picture").Sized(StampSize - Vector2.One * (2f * Stationery.StampMargin)).Object;
         var stick = Clips.Once("Stick", (0f, pose => pose.Scale("Stamp", 0f)), (0.16f, pose => pose.Scale("Stamp", 1.05f)),

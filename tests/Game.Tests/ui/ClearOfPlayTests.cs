@@ -33,6 +33,7 @@ public sealed class ClearOfPlayTests : CanvasTest
     [InlineData("a balloon over him", KeepsClearOfPlay.Faded)]
     [InlineData("a threat drawn apart from its bare reach", KeepsClearOfPlay.Faded)]
     [InlineData("what the player steers", KeepsClearOfPlay.Faded)]
+    [InlineData("where the player steers it, drawn or not", KeepsClearOfPlay.Faded)]
     [InlineData("a threat that is not drawn", 1f)]
     [InlineData("scenery", 1f)]
     public void A_card_fades_while_something_in_play_is_under_it_and_comes_back_when_it_has_gone(string what, float alpha)
@@ -235,6 +236,9 @@ public sealed class ClearOfPlayTests : CanvasTest
                 thing.With(new BalloonGivesWay { paper = paper.Transform }).Add(new Balloon { _animator = thing.Add<Animator>() });
                 break;
             case "what the player steers":
+                break;
+            case "where the player steers it, drawn or not":
+                thing.Add(new SteeredTo { size = (1f, 1f) });
                 break;
             default:
                 thing.Add(Square());

@@ -123,6 +123,25 @@ public sealed class InputTests : LoopTest
         Assert.Equal(new Vector2(0.5f, 0f), Next<MoveCommand>().direction);
     }
 
+    // Round and round the crank, the drag points every way in turn: once the work is done it must not walk him off.
+    [Theory]
+    [InlineData(CharacterState.CrankTurnRight)]
+    [InlineData(CharacterState.InteractCrane)]
+    public void Drag_that_worked_a_machine_is_no_walk_once_he_leaves_it_and_the_next_one_is(CharacterState working)
+    {
+        Become(working);
+        Finger(0, PointerPhase.Down, Middle);
+        Finger(0, PointerPhase.Move, Middle + (-100f, 0f));
+        Become(CharacterState.Idle);
+        Finger(0, PointerPhase.Move, Middle + (-120f, 30f));
+        Assert.Empty(Collect<MoveCommand>(5));
+        Finger(0, PointerPhase.Up, Middle + (-120f, 30f));
+
+        Finger(1, PointerPhase.Down, Middle);
+        Finger(1, PointerPhase.Move, Middle + (70f, 0f));
+        Assert.Equal(new Vector2(0.5f, 0f), Next<MoveCommand>().direction);
+    }
+
     [Fact]
     public void Keys_run_walk_pulse_and_climb_as_fingers_do()
     {

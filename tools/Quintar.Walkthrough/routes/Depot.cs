@@ -1,7 +1,10 @@
 using Quintar.Engine.Particles;
+using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.MiniGames;
 using Quintar.UI;
+using Quintar.Visuals;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -12,14 +15,30 @@ sealed class Depot : Route
 
     public override void Play(Player player)
     {
-        player.Watch().Step("noon").GoTo(7f).Step("Tamber").Use("Object_OilCan").Finish();
+        // The postcard of the crane in the opening film lies inside the picture, clear of the bars, the strip and the Skip tag.
+        void StampClear() => player.Expect(FilmStampIsClear(), "the film's stamp inside the picture, clear of the Skip tag");
+        player.Stepped += StampClear;
+        player.Watch();
+        player.Stepped -= StampClear;
+        // The near bank is a strip along the foot of the screen wherever he goes, not a hill over the quay wall.
+        // Looked for at each step, as a continued level is another; and only here, not in the menu that it is continued from.
+        void BankLow()
+        {
+            if (player.Game.Package?.Name != Package) return;
+            var bank = player.Find("Foreground").Transform.Children.First(part => part.Name == "Bank").Object.Get<ShapeRenderer>()!;
+            var reach = ReachUpTheScreen(bank);
+            player.Expect(reach < 0.16f, $"the near bank low, not {reach:0.00} of the way up");
+        }
+        player.Stepped += BankLow;
+        player.Step("noon").GoTo(7f).Step("Tamber").Use("Object_OilCan").Finish();
         PushTheCart(player);
         CarryTheWeight(player);
         WindTheCrane(player);
         LayTheBridge(player);
         player.GoTo("Object_Waybill", -2f).Step("waybill").Use("Object_Waybill").Finish();
         LeadTheGas(player);
-        player.Step("through the works").RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
+        player.Step("through the works").Stepped -= BankLow;
+        player.RunPast(104.5f).Until(() => player.Loop.IsLoadingNextLevel).LetGo();
     }
 
     /// <summary>
@@ -88,25 +107,54 @@ sealed class Depot : Route
         player.Use("Console", -0.7f).Until(() => player.Reads("Crank")).Wait(0.4f).Step("not wound").Until(CharacterState.Idle);
         // Short of the crank by a body and more, facing it, with Fenk come to heel at his back: E is for the crank, not the dog.
         player.UseFromAfar("Crank").Until(CharacterState.CrankIdle).Step("the crank from afar");
-        for (var frame = 0; player.State != CharacterState.Idle; frame++)
-        {
-            player.Expect(frame < 600);
-            player.Steer(player.UsesKeys ? Vector2.Right : (MathF.Sin(frame * 0.15f), MathF.Cos(frame * 0.15f))).Wait(Time.FixedStep);
-            if (frame == 80) player.Step("cranking").Expect(player.ShowsClearly("Lesson Crank"), "the weight clear of the card");
-        }
-        player.Stop();
+        if (player.UsesKeys) WindByKeys(player);
+        else WindByMouse(player);
 
         // A newcomer who has wound the weight up and stands about is told of the hook now, no longer of the crank.
         player.Until(() => player.Shows("Hint Hook1") || player.Shows("Hint Crane1"), 25f).Wait(0.5f).Step("wound")
             .Expect(player.Shows("Hint Hook1"));
     }
 
+    static void WindByKeys(Player player)
+    {
+        for (var frame = 0; player.State != CharacterState.Idle; frame++)
+        {
+            player.Expect(frame < 600);
+            player.Steer(Vector2.Right).Wait(Time.FixedStep);
+            if (frame == 80) Cranking(player);
+        }
+        player.Stop();
+    }
+
+    /// <summary>
+    /// As a newcomer winds it by mouse: circles round the crank itself, with the button held on past the weight's rise for two more
+    /// turns. The hand that wound the crank is no walk once it is done: he stays at it.
+    /// </summary>
+    static void WindByMouse(Player player)
+    {
+        var (crank, at) = (Player.PixelOf(player.Find("Crank").Transform.Position + Vector3.Up), player.Position.x);
+        var radius = 80f * Screen.Height / 1020f;
+        player.Press(crank + new Vector2(0f, radius));
+        for (var turn = 0; player.State != CharacterState.Idle; turn++)
+        {
+            player.Expect(turn < 12, "the crank wound within twelve turns");
+            player.Circle(crank, radius, secondsPerTurn: 1.2f, meanwhile: frame => { if (turn == 1 && frame == 20) Cranking(player); });
+        }
+        player.Circle(crank, radius, secondsPerTurn: 1.2f, turns: 2f).Step("wound, still circling")
+            .Expect(MathF.Abs(player.Position.x - at) < 0.3f, $"still at the crank, not at {player.Position.x:0.0}");
+        player.Lift().Wait(0.5f).Expect(MathF.Abs(player.Position.x - at) < 0.3f, $"still at the crank once let go, not at {player.Position.x:0.0}");
+    }
+
+    static void Cranking(Player player) => player.Step("cranking").Expect(player.ShowsClearly("Lesson Crank"), "the weight clear of the card");
+
     static void LayTheBridge(Player player)
     {
         var (hook, mark) = (player.Find("Aim").Transform, player.Find("Span mark"));
         player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
             .Wait(1.2f);
-        player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
+        // The card of the lesson is there to be read as he takes the crane, at any shape of screen.
+        player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane).Wait(0.6f).Step("at the console")
+            .Expect(player.ShowsClearly("Lesson Crane"), "the card readable");
         // The card of the lesson keeps off the trolley, the chain and the hook as they run along the rail at the top.
         player.Steer((-1f, 0f)).Until(() => hook.Position.x < 48.1f).Step("hook").Expect(player.ShowsClearly("Lesson Crane"))
             .Steer((0f, -1f)).Until(() => hook.Position.y < 6.2f);
@@ -114,8 +162,15 @@ sealed class Depot : Route
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
         player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve")
             .Expect(player.Shows("Hint SpanTooLow"), "a note that says why the span will not go on");
-        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow")).Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
-            .Expect(mark.ActiveInHierarchy && player.ShowsClearly("Lesson Crane")).Until(() => hook.Position.x > 55.9f);
+        player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow"));
+
+        // A newcomer who leaves the console with the span on the hook is told to carry it, no longer to hook it.
+        player.LetGo().Use().Until(CharacterState.Idle).Until(() => player.Shows("Hint Hook1") || player.Shows("Hint Carry1"), 25f)
+            .Wait(0.5f).Step("hooked").Expect(player.Shows("Hint Carry1") && !player.Shows("Hint Hook1"), "the hint to carry the span");
+        player.Until(() => !player.Shows("Hint Carry1"), 12f).Use("Console", -0.7f).Until(CharacterState.InteractCrane);
+        player.Steer((1f, 0f)).Until(() => hook.Position.x > 54f).Step("span")
+            .Expect(mark.ActiveInHierarchy && player.Shows("Lesson Crane") && StandsBackFrom(player.Find("Lesson Crane"), mark),
+                "the card clear of where the span must go, or faded over it").Until(() => hook.Position.x > 55.9f);
 
         // Let down a body short of its mark, swinging from the run, the span hangs level from the hook, clear of the quay and the water.
         var span = Scenes.FindAll<HangsLevel>()[0].Transform;
@@ -131,6 +186,33 @@ sealed class Depot : Route
         player.Expect(hook.Position.x is > 56.5f and < 56.64f, $"the hook {57f - hook.Position.x:0.000} short of the middle");
         player.Steer((0f, -1f)).Until(CharacterState.Idle).Stop().Step("bridge").Expect(!mark.ActiveInHierarchy).RunPast(57f)
             .Step("crossing").RunPast(64f);
+    }
+
+    static bool FilmStampIsClear()
+    {
+        if (Scenes.FindAll<Thumbnail>().Find(stamp => stamp.IsActiveAndEnabled) is not { } shown) return true;
+        var stamp = UIRect.Of(shown).ScreenRect;
+        var masks = Scenes.FindAll<UIRect>().FindAll(rect => rect.Name is "Skip" or "Top strip" or "Top" && rect.Object.ActiveInHierarchy);
+        return masks.Count == 3 && !masks.Exists(mask => mask.ScreenRect.Overlaps(stamp));
+    }
+
+    /// <summary>How far up the screen a shape reaches where it is on the screen, as a share of its height.</summary>
+    static float ReachUpTheScreen(ShapeRenderer shape)
+    {
+        var top = 0f;
+        foreach (var point in shape.Points)
+        {
+            var pixel = Player.PixelOf(shape.Transform.TransformPoint(point));
+            if (pixel.x >= 0f && pixel.x <= Screen.Width) top = MathF.Max(top, pixel.y);
+        }
+        return top / Screen.Height;
+    }
+
+    static bool StandsBackFrom(SceneObject card, SceneObject place)
+    {
+        var keeps = card.GetInParents<KeepsClearOfPlay>()!;
+        var box = PlayOnScreen.OnScreen(Camera.Main!, place.Get<SteeredTo>()!.Box);
+        return keeps.IsGivingWay || box is not { } seen || !keeps.Area.Overlaps(seen);
     }
 
     static void LeadTheGas(Player player)

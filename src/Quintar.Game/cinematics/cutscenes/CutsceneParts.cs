@@ -45,10 +45,28 @@ public sealed class LetterboxBars : Behaviour
 
     protected override void OnFrame()
     {
-        var size = UIRect.Of(_canvas).Size;
-        var height = (size.y - size.x * 9f / 16f) / 2f;
+        var height = HeightOn(UIRect.Of(_canvas).Size);
         _top.Rect.SetSize(Axis.Vertical, height);
         _bottom.Rect.SetSize(Axis.Vertical, height);
+    }
+
+    /// <summary>The height of each bar on a screen of that size; below nothing on one wider than 16:9.</summary>
+    public static float HeightOn(Vector2 screen) => (screen.y - screen.x * 9f / 16f) / 2f;
+}
+
+/// <summary>
+/// Keeps a panel pinned to the top of the screen where it would be on a 16:9 one, below the bar that masks a taller screen, so that
+/// what a film shows in it stays inside the picture.
+/// </summary>
+public sealed class BelowTheTopBar : Behaviour
+{
+    /// <summary>Where it lies from its anchor at the top of a 16:9 picture.</summary>
+    [Authored] internal Vector2 offset;
+
+    protected override void OnLateFrame()
+    {
+        if (Transform.Parent is not { } screen) return;
+        UIRect.Of(this).AnchoredPosition = offset + Vector2.Down * MathF.Max(LetterboxBars.HeightOn(UIRect.Of(screen.Object).Size), 0f);
     }
 }
 

@@ -18,8 +18,12 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     [Authored] internal float _defaultJoystickMovementRange;
     [Authored] internal DictionaryValueOverrideForMap _joystickRangeForMap = [];
 
+    /// <summary>Maps under which a drag works a machine rather than the character: leaving one lets go of the fingers.</summary>
+    [Authored] internal List<string> _dragsEndWithMaps = [];
+
     internal Touch? moveTouch, aimTouch;
     Touch[] _touches = [];
+    bool workingMachine;
 
     static OnScreenActionMaster()
     {
@@ -65,7 +69,7 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     {
         // The game loop also knows the touch areas that have never been active.
         if (_touches.Length == 0) return;
-        if (!TakesPointers) LetGoOfEveryFinger();
+        if (!TakesPointers || LeavesMachine(inputMapNames)) LetGoOfEveryFinger();
         var (isAimMap, wasAiming) = (inputMapNames.Contains(AimMap), aimTouch is not null);
         foreach (var touch in _touches)
         {
@@ -97,6 +101,15 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     {
         foreach (var touch in _touches) touch.Cancel();
         moveTouch = aimTouch = null;
+    }
+
+    // A drag that wound a crank goes on round it after the work is done, and would walk the hero off wherever it happens to point.
+    bool LeavesMachine(string[] inputMapNames)
+    {
+        var was = workingMachine;
+        workingMachine = false;
+        foreach (var name in inputMapNames) workingMachine |= _dragsEndWithMaps.Contains(name);
+        return was && !workingMachine;
     }
 
     static void ResetTuning() => (holdStillDistanceThreshold, holdStillDurationThreshold, _useTouch) = (200f, 0.2f, UseTouch.Both);

@@ -8,7 +8,7 @@ using Quintar.World;
 namespace Quintar.UI;
 
 /// <summary>
-/// Where on the screen, in pixels, the things in play lie: the characters (the plane among them), what the player steers, the
+/// Where on the screen, in pixels, the things in play lie: the characters (the plane among them), what the player steers and where to, the
 /// ladder that the hero is on, whatever can hurt them, and the balloons over them, as far as a camera drew them. Measured once a frame, for the pieces of the interface that must not cover them.
 /// </summary>
 public static class PlayOnScreen
@@ -20,6 +20,7 @@ public static class PlayOnScreen
     static readonly List<Attack> threats = [];
     static readonly List<Balloon> balloons = [];
     static readonly List<Steered> steered = [];
+    static readonly List<SteeredTo> aims = [];
     static readonly List<Ladder> ladders = [];
     static readonly List<Rect> heroes = [];
     static readonly List<Renderer> drawn = [];
@@ -92,6 +93,10 @@ public static class PlayOnScreen
         {
             if (InPlay(thing, thing.Object) && Drawn(thing.Object) is { } extent) Add(camera, extent);
         }
+        foreach (var aim in aims)
+        {
+            if (!aim.IsMissing() && aim.Object.ActiveInHierarchy && aim.Enabled) Add(camera, aim.Box);
+        }
         // The ladder that the hero stands at or climbs is his way on, from its foot to its head.
         foreach (var ladder in ladders)
         {
@@ -147,6 +152,7 @@ public static class PlayOnScreen
         Scenes.FindAll(includeInactive: true, threats);
         Scenes.FindAll(includeInactive: true, balloons);
         Scenes.FindAll(includeInactive: true, steered);
+        Scenes.FindAll(includeInactive: true, aims);
         Scenes.FindAll(includeInactive: true, ladders);
     }
 
