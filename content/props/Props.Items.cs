@@ -60,6 +60,10 @@ static partial class Props
         var counter = on.Stand($"{who.Name}'s trade", x).Lights(trader.GetAllInChildren<Renderer>())
             .Takes(wants.Name, standAt: -1.05f, reach: 2f);
         counter.inventoryHolder = trader;
+        // Until he has been handed what he wants, the trade is no candidate at all; but a hero who comes up to him means him, not the
+        // dog at heel. So he is also something in reach that cannot be used, which is enough for Fenk to give way.
+        on.Stand($"{who.Name}'s presence", x).Lights(trader.GetAllInChildren<Renderer>())
+            .Usable(new GenericInteractable(), standAt: -1.05f, reach: 2f).isAvailable = false;
 
         var (reach, thanks) = (Repertoire.Ticks(CharacterState.PickingMedium, 0.5f), 70);
         List<TradeStep> steps =

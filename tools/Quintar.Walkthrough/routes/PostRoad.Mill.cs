@@ -27,6 +27,12 @@ sealed partial class PostRoad
     static void FindTheGateLocked(Player player)
     {
         player.GoTo(108f).Wait(0.6f).Step("the miller's wish").Expect(player.Reads("Pipe"));
+        // With nothing to give him, and Fenk come to heel, E by the miller is for the miller, and so does nothing.
+        if (player.UsesKeys)
+        {
+            player.Wait(2f).Use().Wait(1f).Step("nothing for him yet")
+                .Expect(player.State is not (CharacterState.Petting or CharacterState.PettingLow), "Fenk not petted beside the miller");
+        }
         player.RunPast(123.3f).Jump(1f).Wait(0.2f).Step("over the race").Land().RunPast(136f).Jump(1f).Land().Stop()
             .Expect(player.Position.x < 138f);
         player.Use().Until(() => player.Reads("Key")).Wait(0.4f).Step("locked").Until(CharacterState.Idle);

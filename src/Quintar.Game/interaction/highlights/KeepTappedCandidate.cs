@@ -33,9 +33,14 @@ public sealed class KeepTappedCandidate : InstantAction
         (outTapped.value, outMissed.value) = (false, false);
         if (!LastTap.IsWithin(freshness) || Camera.Main is not { } camera) return;
         var (bestInteractable, bestPickable, smallest) = ((Interactable?)null, (IPickable?)null, float.MaxValue);
-        foreach (var candidate in tappable.value ?? interactables.value)
+        // Of things drawn alike, such as a person and the trade that he offers, one that can be used is the one tapped.
+        foreach (var available in (ReadOnlySpan<bool>)[true, false])
         {
-            if (Covers(camera, candidate, ref smallest)) bestInteractable = candidate;
+            foreach (var candidate in tappable.value ?? interactables.value)
+            {
+                if (candidate.isAvailable == available && Covers(camera, candidate, ref smallest)) bestInteractable = candidate;
+            }
+            if (bestInteractable is not null) break;
         }
         foreach (var candidate in pickables.value)
         {
