@@ -15,7 +15,7 @@ sealed class Depot : Route
 
     public override void Play(Player player)
     {
-        // The postcard of the crane in the opening film lies inside the picture, clear of the bars, the strip and the Skip tag.
+        // The postcard of the crane in the opening film lies inside the picture, clear of the bars, the strip and any Skip tag.
         void StampClear() => player.Expect(FilmStampIsClear(), "the film's stamp inside the picture, clear of the Skip tag");
         player.Stepped += StampClear;
         player.Watch();
@@ -193,7 +193,8 @@ sealed class Depot : Route
         if (Scenes.FindAll<Thumbnail>().Find(stamp => stamp.IsActiveAndEnabled) is not { } shown) return true;
         var stamp = UIRect.Of(shown).ScreenRect;
         var masks = Scenes.FindAll<UIRect>().FindAll(rect => rect.Name is "Skip" or "Top strip" or "Top" && rect.Object.ActiveInHierarchy);
-        return masks.Count == 3 && !masks.Exists(mask => mask.ScreenRect.Overlaps(stamp));
+        // Films played in the level have no Skip tag; the narrated ones do.
+        return masks.Count(mask => mask.Name != "Skip") == 2 && !masks.Exists(mask => mask.ScreenRect.Overlaps(stamp));
     }
 
     /// <summary>How far up the screen a shape reaches where it is on the screen, as a share of its height.</summary>
