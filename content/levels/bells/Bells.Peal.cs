@@ -24,6 +24,9 @@ static partial class Bells
         "Muitas notas seguidas foram perdidas e a rodada acabou. Pegue a corda para tentar de novo.",
         "فاتتك نغمات كثيرة متتالية فضاعت الجولة. أمسك الحبل لتحاول من جديد.");
 
+    /// <summary>Ticks from his taking the rope to the round's start, with the card up from the first of them.</summary>
+    const int CountIn = 150;
+
     /// <summary>Ticks from a lost round's last miss to the curtain: time for that miss's answer to fade, and to see the chime still.</summary>
     const int LostPause = 75;
 
@@ -36,8 +39,10 @@ static partial class Bells
         // After a lost round, a note says why it ended, from before the curtain until the rope is taken again or a while has passed.
         var wait = State("Wait for the ringer", Sequence(Do(Set(Underway, false), OfferRope(true)), Wait(Level.TicksOfHint),
             Do(Deactivate(LostNote))));
+        // The card that says when to ring is up for a count-in before the first note comes: newcomers lost the round while it was
+        // still fading in.
         var begin = State("Begin", Set(Underway, true), OfferRope(false), Activate(RopeTaken), Deactivate(LostNote), Music.Bells.To(Music.Silence), Wait(6),
-            Tell(Ringer, Chime.Begin), Wait(60));
+            Tell(Ringer, Chime.Begin), Activate(Card), Wait(CountIn));
         var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
 
         // The round ends where all can see it: the card that says what Space does goes at once, and the band stops with the last

@@ -110,7 +110,10 @@ sealed class Bells : Route
     {
         var card = player.Find("Lesson KeepTime");
         player.Until(() => card.ActiveInHierarchy, 8f).Wait(0.3f).Step("the first card");
+        // The card is up, and has had time to be read, before the first note shows.
+        var since = Time.Now - 0.3f;
         player.Until(() => NextNote is not null);
+        player.Expect(Time.Now - since >= 1.5f, $"the card up for 1.5 s before the first note, not {Time.Now - since:0.00} s");
         var first = NextNote!;
         var warning = first.Get<Blackboard>()!.GetVariable<TapNoteCommand>("noteCommand")!.value.noteTime * Time.FixedStep;
         player.Expect(warning >= 2f, $"the first note seen for 2 s before its beat, not {warning:0.00} s");
