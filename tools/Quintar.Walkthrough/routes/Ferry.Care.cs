@@ -24,10 +24,14 @@ sealed partial class Ferry
         var miller = player.Find("Miller");
         if (!player.UsesKeys) HoldOnThroughTheCare(player.Wait(0.5f), miller);
         player.Use("Miller's bed", 1.2f);
-        Await<CHP_BloodCleaning>(player, "sleeve");
+        var first = Await<CHP_BloodCleaning>(player, "sleeve");
         PauseOverTheWatch(player);
-        player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time")
-            .Until(CharacterState.Idle).Expect(player.StateOf<HealingState>(miller) == HealingState.Injured)
+        if (player.UsesKeys)
+        {
+            player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time").Until(CharacterState.Idle);
+        }
+        else RubOnAsTheTimeRunsOut(player, first);
+        player.Expect(player.StateOf<HealingState>(miller) == HealingState.Injured)
             .Wait(1.5f).Step("the note of it").Expect(player.ShowsClearly("Hint OutOfTime"));
 
         player.Wait(0.5f).Step("too late").Use();
@@ -140,6 +144,36 @@ sealed partial class Ferry
             player.Wait(Time.FixedStep);
         }
         player.Lift().Expect(!moved && player.StateOf<HealingState>(miller) == HealingState.Injured, "Zela stays put after the care");
+    }
+
+    /// <summary>
+    /// As a newcomer does who is slow at it: rolls the sleeve up and rubs the wound beside its stains, and is still rubbing, the
+    /// button held, as the time runs out, the care closes and Zela stands up. The rub is no walk of hers until the button lifts.
+    /// </summary>
+    static void RubOnAsTheTimeRunsOut(Player player, CHP_BloodCleaning phase)
+    {
+        Slide(player.Wait(0.5f), phase.sleeve).Wait(0.4f).Expect(phase.sleeve.Progress >= 1f, "the sleeve rolled up");
+        var wound = UIRect.Of(phase.bloodStainsArea.nonDrawingGraphic).ScreenRect;
+        var stains = phase.bloodStainsArea.bloodStains.Select(stain => stain.rectTransform.ScreenRect).ToList();
+        var spot = Enumerable.Range(1, 81).Select(i => wound.Min + wound.Size * new Vector2(i % 9 + 1, i / 9 + 1) / 11f)
+            .First(pixel => stains.TrueForAll(stain => !((Margins)(-30f)).Shrink(stain).Contains(pixel)));
+        var stroke = new Vector2(12f, 8f);
+        player.Press(spot);
+        void Rub(Func<bool> until, float most)
+        {
+            for (var (rubbed, start) = (0, Time.Now); !until() && Time.Now - start < most; rubbed++)
+                player.Sweep(spot + stroke * (rubbed % 2), spot + stroke * ((rubbed + 1) % 2), 0.1f);
+        }
+        Rub(() => false, 14f);
+        player.Step("time runs short");
+        Rub(Stamped, 6f);
+        player.Step("out of time");
+        Rub(() => player.State == CharacterState.Idle, 10f);
+        var place = player.Hero.Transform.Position;
+        Rub(() => player.State != CharacterState.Idle || Vector3.Distance(player.Hero.Transform.Position, place) > 0.05f, 1.5f);
+        player.Expect(player.State == CharacterState.Idle && Vector3.Distance(player.Hero.Transform.Position, place) <= 0.05f,
+            $"Zela stays put, rubbed on at, not {player.State} at {player.Hero.Transform.Position.x:0.00}").Lift();
+        player.Expect(!phase.bloodStainsArea.complete, "the stains left as they were");
     }
 
     /// <summary>Pauses after the first turn, for longer than the whole phase is given.</summary>
