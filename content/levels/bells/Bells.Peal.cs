@@ -39,10 +39,13 @@ static partial class Bells
         // After a lost round, a note says why it ended, from before the curtain until the rope is taken again or a while has passed.
         var wait = State("Wait for the ringer", Sequence(Do(Set(Underway, false), OfferRope(true)), Wait(Level.TicksOfHint),
             Do(Deactivate(LostNote))));
-        // The card that says when to ring is up for a count-in before the first note comes: newcomers lost the round while it was
-        // still fading in.
-        var begin = State("Begin", Set(Underway, true), OfferRope(false), Activate(RopeTaken), Deactivate(LostNote), Music.Bells.To(Music.Silence), Wait(6),
-            Tell(Ringer, Chime.Begin), Activate(Card), Wait(CountIn));
+        // The card that says when to ring is up for a count-in before the first round's first note comes, and goes with that
+        // round's timeline: newcomers lost the round while it was still fading in.
+        var begin = State("Begin", Sequence(
+            Do(Set(Underway, true), OfferRope(false), Activate(RopeTaken), Deactivate(LostNote), Music.Bells.To(Music.Silence), Wait(6),
+                Tell(Ringer, Chime.Begin)),
+            Try(If(Equal(RoundsRung, 0), Activate(Card))),
+            Do(Wait(CountIn))));
         var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
 
         // The round ends where all can see it: the card that says what Space does goes at once, and the band stops with the last

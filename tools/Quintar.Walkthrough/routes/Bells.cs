@@ -71,6 +71,8 @@ sealed class Bells : Route
         for (var rung = 1; AwaitNote(player, nearness: 0.8f, Clear) is { } note; rung++)
         {
             if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
+            // The card of when to ring is the first round's, also when a later round is taken up again after it was lost.
+            if (round > 1) player.Expect(!player.Shows("Lesson KeepTime"), $"no card of when to ring in round {round}");
             if ((round, rung) is (3, 6)) TakeABreak(player);
             player.Until(() => NearnessOf(note) >= 1f, meanwhile: Clear);
             ExpectOnTheBeat(player, round);
