@@ -12,6 +12,7 @@ static partial class Props
     static readonly Var<Balloon> Wish = Given<Balloon>("wish");
     static readonly Var<SceneObject> Reward = Given<SceneObject>("reward"), Customer = new("customer");
     static readonly Var<TradeCommand> Deal = new("deal");
+    static readonly Var<SceneObject> Presence = Given<SceneObject>("presence");
     static readonly Var<List<TradeStep>> Beats = Given<List<TradeStep>>("steps");
     static readonly Var<TradeStep> Step = new("step");
     static readonly Var<CharacterState> StepState = new("stepState");
@@ -61,9 +62,9 @@ static partial class Props
             .Takes(wants.Name, standAt: -1.05f, reach: 2f);
         counter.inventoryHolder = trader;
         // Until he has been handed what he wants, the trade is no candidate at all; but a hero who comes up to him means him, not the
-        // dog at heel. So he is also something in reach that cannot be used, which is enough for Fenk to give way.
-        on.Stand($"{who.Name}'s presence", x).Lights(trader.GetAllInChildren<Renderer>())
-            .Usable(new GenericInteractable(), standAt: -1.05f, reach: 2f).isAvailable = false;
+        // dog at heel. So until then he is also something in reach that cannot be used, which is enough for Fenk to give way.
+        var presence = on.Stand($"{who.Name}'s presence", x).Lights(trader.GetAllInChildren<Renderer>());
+        presence.Usable(new GenericInteractable(), standAt: -1.05f, reach: 2f).isAvailable = false;
 
         var (reach, thanks) = (Repertoire.Ticks(CharacterState.PickingMedium, 0.5f), 70);
         List<TradeStep> steps =
@@ -78,10 +79,11 @@ static partial class Props
         ];
         trader.Run(
             WhenUsed("Trader",
-                before: RunUntil(Not(Unused()), Repeat(Sequence(Become(CharacterState.Thinking), WaitFor(Sees("hero"), Ask())))),
-                change: Sequence(Offer(thanks, reach), ForEach(Beats, Step, PlayStep()), Become(CharacterState.Idle)),
-                after: Become(CharacterState.Idle)),
-            Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps));
+                before: Sequence(Do(Activate(Presence)),
+                    RunUntil(Not(Unused()), Repeat(Sequence(Become(CharacterState.Thinking), WaitFor(Sees("hero"), Ask()))))),
+                change: Sequence(Do(Deactivate(Presence)), Offer(thanks, reach), ForEach(Beats, Step, PlayStep()), Become(CharacterState.Idle)),
+                after: Sequence(Do(Deactivate(Presence)), Become(CharacterState.Idle))),
+            Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps), Presence.Is(presence));
         return counter;
 
         static Tree Ask() =>

@@ -30,7 +30,8 @@ sealed partial class PostRoad
         // With nothing to give him, and Fenk come to heel, E by the miller is for the miller, and so does nothing.
         if (player.UsesKeys)
         {
-            player.Wait(2f).Use().Wait(1f).Step("nothing for him yet")
+            player.Until(() => MathF.Abs(player.Find("Fenk").Transform.Position.x - player.Position.x) < 1.8f, 6f, what: "Fenk at heel").Wait(0.5f)
+                .Use().Wait(1f).Step("nothing for him yet")
                 .Expect(player.State is not (CharacterState.Petting or CharacterState.PettingLow), "Fenk not petted beside the miller");
         }
         player.RunPast(123.3f).Jump(1f).Wait(0.2f).Step("over the race").Land().RunPast(136f).Jump(1f).Land().Stop()
