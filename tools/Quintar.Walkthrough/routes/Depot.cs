@@ -16,10 +16,12 @@ sealed class Depot : Route
     public override void Play(Player player)
     {
         // The postcard of the crane in the opening film lies inside the picture, clear of the bars, the strip and any Skip tag.
-        void StampClear() => player.Expect(FilmStampIsClear(), "the film's stamp inside the picture, clear of the Skip tag");
+        var stampsSeen = 0;
+        void StampClear() => player.Expect(FilmStampIsClear(ref stampsSeen), "the film's stamp inside the picture, clear of the Skip tag");
         player.Stepped += StampClear;
         player.Watch();
         player.Stepped -= StampClear;
+        player.Expect(stampsSeen > 0, "the film's stamp seen at one of its stills at least");
         // The near bank is a strip along the foot of the screen wherever he goes, not a hill over the quay wall.
         // Looked for at each step, as a continued level is another; and only here, not in the menu that it is continued from.
         void BankLow()
@@ -188,9 +190,10 @@ sealed class Depot : Route
             .Step("crossing").RunPast(64f);
     }
 
-    static bool FilmStampIsClear()
+    static bool FilmStampIsClear(ref int seen)
     {
         if (Scenes.FindAll<Thumbnail>().Find(stamp => stamp.IsActiveAndEnabled) is not { } shown) return true;
+        seen++;
         var stamp = UIRect.Of(shown).ScreenRect;
         var masks = Scenes.FindAll<UIRect>().FindAll(rect => rect.Name is "Skip" or "Top strip" or "Top" && rect.Object.ActiveInHierarchy);
         // Films played in the level have no Skip tag; the narrated ones do.
