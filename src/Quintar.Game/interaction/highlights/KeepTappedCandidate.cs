@@ -7,7 +7,8 @@ namespace Quintar.Interaction;
 /// <summary>
 /// What a tap falls on is what is used. When the last tap, no older than <see cref="freshness"/>, lies on the picture of one of
 /// the candidates, that one becomes the only candidate of either kind; a tap elsewhere, or a key, leaves both lists as they are.
-/// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>: the user walks up to it.
+/// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>, and a thing to pick up
+/// out of <see cref="tappablePickables"/>: the user walks up to it.
 /// </summary>
 public sealed class KeepTappedCandidate : InstantAction
 {
@@ -16,6 +17,9 @@ public sealed class KeepTappedCandidate : InstantAction
 
     /// <summary>The things to use that a tap may choose, when they are more than those in reach.</summary>
     public BBParameter1<List<Interactable>> tappable = new();
+
+    /// <summary>Likewise the things to pick up.</summary>
+    public BBParameter1<List<IPickable>> tappablePickables = new();
 
     /// <summary>Whether a tap chose the candidate this time.</summary>
     public BBParameter1<bool> outTapped = new();
@@ -42,7 +46,7 @@ public sealed class KeepTappedCandidate : InstantAction
             }
             if (bestInteractable is not null) break;
         }
-        foreach (var candidate in pickables.value)
+        foreach (var candidate in tappablePickables.value ?? pickables.value)
         {
             if (Covers(camera, (Component)candidate, ref smallest)) (bestInteractable, bestPickable) = (null, candidate);
         }
