@@ -45,7 +45,7 @@ static class Stone
     {
         stone.Tagged(Name, ItemTag.ROCK, FeatureTag.THROWABLE, InventoryTag.BACKHAND).Lights(stone.Show(Picture(library)))
             .Lands().With(new Throwable { curveDisplayDotPrefab = Dot(library) })
-            .CanAttack(new() { radius = 0.1f, attackDuration = -1, layer = Strikes, hitType = HitType.LightHit })
+            .CanAttack(new() { radius = 0.03f, attackDuration = -1, layer = Strikes, hitType = HitType.LightHit })
             .Run(new Script(Name, Repeat(SleepUntil(IsLaunched(), Fly()))), Noise.Is(Ripple(library)), Dust.Is(Effects.Dust(library)));
         stone.Add(new BlackboardGravityProvider { _blackboard = stone.Get<Blackboard>()!, _gravityParameterName = Gravity.Name });
     });

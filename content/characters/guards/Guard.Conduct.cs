@@ -16,7 +16,7 @@ static partial class Guard
     /// <summary>How long the hero may be in the beam, and still get away with it.</summary>
     const int GraceTicks = 14;
 
-    const int SearchTicks = 260, StunTicks = 600, AttentionTicks = 110;
+    const int SearchTicks = 400, StunTicks = 600, AttentionTicks = 110;
 
     static readonly Var<SceneObject> Lantern = Given<SceneObject>("lantern");
     static readonly Var<Balloon> Puzzlement = Given<Balloon>("puzzlement"), Alarm = Given<Balloon>("alarm");

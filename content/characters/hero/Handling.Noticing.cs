@@ -11,7 +11,7 @@ namespace Quintar.Content;
 // What is at hand: what a tap fell on, else the nearest thing that he faces, and Fenk last of all.
 static partial class Handling
 {
-    const string Reach = "reach", Ahead = "ahead", TapReach = "tapReach", FarAhead = "farAhead";
+    const string Ahead = "ahead", TapReach = "tapReach", FarAhead = "farAhead";
 
     /// <summary>How far off a thing to use can be tapped: he walks up to it, as he would to one in reach.</summary>
     const float TappedFrom = 2.5f;
@@ -20,6 +20,7 @@ static partial class Handling
     const float StepAhead = 1f;
 
     static readonly Var<List<Interactable>> Candidates = new("candidates"), Tappable = new("tappable"), Farther = new("farther");
+    static readonly Var<List<IPickable>> TappableItems = new("tappableItems");
     static readonly Var<bool> ByTap = new("byTap"), Missed = new("missed");
     static readonly Var<IHighlightable?> Lit = new("lit"), LitItem = new("litItem");
 
@@ -32,15 +33,23 @@ static partial class Handling
                 {
                     zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = Tappable,
                 },
+                    // A coil on a barrel a few steps off is taken when it is tapped, as a lever would be used.
+                    new GetAllComponentInZone<IPickable>
+                    {
+                        zoneReference = Own<ZoneReference>(), zoneName = TapReach, layerMask = Things, outListComponent = TappableItems,
+                    },
                     new KeepTappedCandidate
                     {
-                        interactables = Candidates, pickables = Pickables, tappable = Tappable, outTapped = ByTap, outMissed = Missed,
+                        interactables = Candidates, pickables = Pickables, tappable = Tappable, tappablePickables = TappableItems,
+                        outTapped = ByTap, outMissed = Missed,
                     }),
                 NoticeThings(),
-                Try(If(All(IsDog(AtHand), Not(IsTrue(ByTap))), LookFarther())),
+                NoticeItems(),
+                // What is in reach comes before what is farther off: a coil a step behind him before the ring post that he faces a
+                // few steps away, and that cannot be used without it.
+                Try(If(All(IsDog(AtHand), Not(IsTrue(ByTap)), Equal(ToPick, new(null!))), Sequence(LookFarther(), NoticeItems()))),
                 // A tap on nothing, or on a thing out of reach, uses what is at hand; but Fenk is petted by a tap on him.
                 Try(If(All(IsDog(AtHand), IsTrue(Missed)), Do(Set(AtHand, new(null!)), Set(Lit, new(null))))),
-                NoticeItems(),
                 Try(If(PassesOverFenk(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
             new HighlightAction { highlightable = Lit },
             new HighlightAction { highlightable = LitItem },
@@ -48,8 +57,8 @@ static partial class Handling
                 Balloons.Say(Hint, 110))));
 
     // What he faces a step off comes before what is at his back, and the nearest first on each side: a player who stands by one
-    // thing and faces another means the one that he faces. A thing to use a step behind him is meant too, when nothing is before
-    // him: a newcomer who has just walked past it, where its card is up, means it; but of things to pick up, only those at his feet.
+    // thing and faces another means the one that he faces. A thing a step behind him is meant too, when nothing is before him: a
+    // newcomer who has just walked past it, where its card is up, means it.
     static Tree Reaches() => Do(
         new GetReachableComponents<Interactable>
         {
@@ -58,7 +67,7 @@ static partial class Handling
         },
         new GetReachableComponents<IPickable>
         {
-            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
             outListComponent = Pickables,
         });
 

@@ -29,7 +29,8 @@ static class Carting
         RunUntil(Got<InteractCommand>(),
             AllOf(new LinkMovementAction { objectToLink = Held, objectLinkedTo = Own<Transform>() }, Haul()))));
 
-    public static void Cart(Level level, SplineTerrain on, float x, float railFrom, float railTo)
+    /// <summary>Gives the cart.</summary>
+    public static SceneObject Cart(Level level, SplineTerrain on, float x, float railFrom, float railTo)
     {
         on.Rail(railFrom, railTo);
         level.Land.Root.Tile(level.Land.Art("track", (palette, _) => MachineArt.Track(palette)),
@@ -53,6 +54,7 @@ static class Carting
                 splineTerrain = Track, dynamicSplineTerrainObstacle = Own<IDynamicSplineTerrainObstacle>(),
             },
             new ConstraintMovement { target = Self, splineTerain = Track })), Track.Is(on));
+        return cart;
     }
 
     static Tree Haul()

@@ -1,5 +1,6 @@
 using Quintar.Graphs;
 using Quintar.Interaction;
+using Quintar.Tasks;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
 using static Quintar.World.CharacterState;
@@ -9,14 +10,15 @@ namespace Quintar.Content;
 static partial class Depot
 {
     static readonly Var<Interactable> Winch = Given<Interactable>("winch");
-    static readonly Var<SceneObject> Hooked = Given<SceneObject>("hooked");
+    static readonly Var<SceneObject> Hooked = Given<SceneObject>("hooked"), Carted = Given<SceneObject>("cart");
 
     /// <param name="pan">Like the others, it is available for as long as its puzzle is unsolved.</param>
     /// <param name="crane">
     /// The crank is done with once the weight is up, and the console once the span is laid; the span's faint mark shows while it
     /// hangs from the hook.
     /// </param>
-    static void Lessons(Level level, Interactable pan, (CraneConsoleHook Console, CrankHandle Crank, SceneObject Hooked) crane,
+    /// <param name="cart">Its hints go by where it stands: away from the quay wall it is to be pushed there, and at it, climbed.</param>
+    static void Lessons(Level level, SceneObject cart, Interactable pan, (CraneConsoleHook Console, CrankHandle Crank, SceneObject Hooked) crane,
         Interactable cylinder)
     {
         level.Teaches(Lesson.Use, (15.6f, 0f), width: 2.4f, when: Level.HeroIs(CharacterState.Idle, Walking, Running))
@@ -26,13 +28,17 @@ static partial class Depot
             .Teaches(Lesson.Crank, Level.HeroIs(CrankIdle, CrankTurnRight))
             .Teaches(Lesson.Crane, Level.HeroIs(InteractCrane));
 
+        var atTheWall = new IsWithinBox { target = Carted!, centre = new Vector3(CartStop - 0.45f, 0.5f, 0f), size = new Vector3(1.8f, 4f, 2000f) };
         level.Hints("Cart", (22f, 0f), width: 15.5f,
         [
             new("The quay is too high to reach. Push the cart up to it.", "El muelle está demasiado alto. Empuja la vagoneta hasta él.",
                 "O cais é alto demais. Empurre o vagonete até ele.", "الرصيف عالٍ جدًا. ادفع العربة حتى تبلغه."),
+        ], Not(atTheWall), Carted.Is(cart));
+        level.Hints("CartStep", (24f, 0f), width: 12f,
+        [
             new("Let go of the cart, jump onto it, and jump again.", "Suelta la vagoneta, súbete a ella y salta otra vez.",
                 "Solte o vagonete, suba nele e pule de novo.", "اترك العربة، واصعد فوقها، ثم اقفز مرة أخرى."),
-        ]);
+        ], atTheWall, Carted.Is(cart));
         Hints("Pan", 36f, width: 12f, pan,
             new Phrase("Something heavy on the pan would lift the gate.", "Algo pesado en el platillo levantaría la reja.",
                 "Algo pesado no prato levantaria a grade.", "ثِقلٌ على الكفّة يرفع البوابة."));
@@ -56,8 +62,11 @@ static partial class Depot
                 "احمل الجسر فوق القناة، وأنزله على مخطّطه الباهت."),
         ], All(IsFree(Props.Cause), Level.IsActive(Hooked)), Props.Cause.Is(crane.Console), Hooked.Is(crane.Hooked));
         Hints("Pipes", 82f, width: 24f, cylinder,
-            new Phrase("Each wheel turns the joints that its rods lead to.", "Cada volante gira los codos a los que llevan sus varillas.",
-                "Cada volante gira as juntas a que suas hastes levam.", "كل عجلة تدير الوصلات التي تصل إليها قضبانها."),
+            // Used again, a wheel turns its joints back: a player who takes it to be held, and lets go with a second use, undoes it.
+            new Phrase("Each wheel turns the joints that its rods lead to. Turn it again, and they turn back.",
+                "Cada volante gira los codos a los que llevan sus varillas. Si lo giras otra vez, vuelven atrás.",
+                "Cada volante gira as juntas a que suas hastes levam. Se o girar de novo, elas voltam.",
+                "كل عجلة تدير الوصلات التي تصل إليها قضبانها. وإذا أدرتها مرة أخرى عادت كما كانت."),
             // The wheels are named by where they stand, not counted: a reader of Arabic counts them from the other end.
             new("Turn the wheel beside the tall cylinder before the one to its left, while the gas cannot get that far.",
                 "Gira el volante junto al cilindro alto antes que el de su izquierda, mientras el gas no llegue hasta allí.",

@@ -14,6 +14,9 @@ static partial class Depot
     /// <summary>The height of the quay above the yard, and where it begins, breaks for the canal, and goes on.</summary>
     const float QuayHeight = 4f, QuayStart = 30f, NearBank = 54f, FarBank = 60f;
 
+    // The cart's rail ends short of the quay wall, where the cart is a step up to it.
+    const float CartStop = QuayStart - 0.85f;
+
     public static ScenePackage Describe(ContentLibrary library)
     {
         var level = new Level(library, "SP_Level00_BoardA", chapter: 1, episode: 2, Palette.Noon, Length, seed: 23);
@@ -27,9 +30,9 @@ static partial class Depot
         var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
         level.Opens(MeetingTamber.Describe(level, tamber, fenk, crane: (NearBank - 4f, QuayHeight + 3f)));
 
-        Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: QuayStart - 0.85f);
+        var cart = Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: CartStop);
         level.Keepsake(yard, x: 12.2f, "Object_OilCan");
-        Lessons(level, Weighhouse(level, yard, quay), Canal(level, quay), BoilerHouse(level, works));
+        Lessons(level, cart, Weighhouse(level, yard, quay), Canal(level, quay), BoilerHouse(level, works));
         level.Plays(Music.Depot).PlaysFrom(43f, "work").PlaysFrom(68f, "puzzle").Sounds(Ambience.Depot)
             .Surface(Sfx.StepStone, quay, QuayStart, NearBank).Surface(Sfx.StepStone, works, FarBank, Length);
 

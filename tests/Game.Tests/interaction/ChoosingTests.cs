@@ -133,7 +133,8 @@ public sealed class ChoosingTests : InteractionTest
     }
 
     // The dog is drawn about x -2, the trader about 4 and the pipe about 2; at 0.7 nothing is drawn. The door, about -4.5, is out
-    // of reach, but can be tapped.
+    // of reach, but can be tapped. A lever at -7 and a tin at 7 are too far to be tapped: a tap on them means them, and nothing
+    // that is at hand.
     [Theory]
     [InlineData(-2f, 0, "Dog", "")]
     [InlineData(-4.5f, 0, "Door", "")]
@@ -141,6 +142,8 @@ public sealed class ChoosingTests : InteractionTest
     [InlineData(2f, 0, "", "Pipe")]
     [InlineData(0.7f, 0, "Dog Trade", "Pipe")]
     [InlineData(-2f, 10, "Dog Trade", "Pipe")]
+    [InlineData(-7f, 0, "", "")]
+    [InlineData(7f, 0, "", "")]
     public void A_tap_leaves_only_the_candidate_that_it_fell_on_and_a_tap_elsewhere_or_long_ago_changes_nothing(
         float tapX, int ticksSince, string things, string items)
     {
@@ -150,6 +153,8 @@ public sealed class ChoosingTests : InteractionTest
         var door = Pictured(Thing("Door", (-4.5f, 0f))).Usable(new GenericInteractable());
         var pipe = Item("Pipe");
         pipe.At((2f, 0f)).Add(new SpriteRenderer { Sprite = new Sprite() });
+        Pictured(Thing("Lever", (-7f, 0f))).Usable(new GenericInteractable { isAvailable = true });
+        Item("Tin").At((7f, 0f)).Add(new SpriteRenderer { Sprite = new Sprite() });
         Start();
         LastTap.Record(Camera.Main!.WorldToScreen((tapX, 0.2f)));
         Tick(ticksSince);

@@ -4,6 +4,7 @@ using Quintar.Engine.Rendering;
 using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.MiniGames;
+using Quintar.Movement;
 using Quintar.Tasks;
 
 namespace Quintar.Tests.MiniGames;
@@ -52,6 +53,35 @@ public sealed class ThrowingTests : GraphTest
 
         Tick();
         Assert.Empty(Dots);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(25)]
+    [InlineData(40)]
+    public void The_arc_is_the_flight_that_a_throw_with_its_force_takes(int ticks)
+    {
+        // A stone's own numbers: thrown from the hand, it falls a little more each tick. The dots that say it clears a head must not
+        // pass above where it flies.
+        var (force, gravity, hand) = (new Vector2(0.2f, 0.1f), new Vector2(0f, -0.008f), new Vector2(0f, 1f));
+        var stone = new SceneObject("Stone").At(hand);
+        StartGraphs(typeof(DrawThrowingCurveSystem), typeof(AirMovementSystem));
+        Tick();
+        Loop.AddData(new AirMovementData(stone.Transform, force, gravity));
+        Tick(ticks);
+        var flown = (Vector2)stone.Transform.Position;
+        Loop.AddData(Arc with { force = force, gravity = gravity, startPoint = hand, spaceBetweenPoint = 0.36f, maxAnticipationTime = 90f });
+        Tick();
+
+        var dots = Dots.Select(each => (Vector2)each.Transform.Position).OrderBy(point => point.x).ToList();
+        var nearest = dots.Zip(dots.Skip(1), (a, b) => DistanceToSegment(flown, a, b)).Min();
+        Assert.True(nearest < 0.01f, $"the stone is at {flown}, {nearest} off the arc");
+    }
+
+    static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = Maths.Clamp01(Vector2.Dot(point - a, b - a) / Vector2.Dot(b - a, b - a));
+        return Vector2.Distance(point, a + (b - a) * along);
     }
 
     [Theory]

@@ -84,6 +84,11 @@ sealed class Depot : Route
         // Run on to the end by the quay wall, as a newcomer does: the gap there is too narrow to drop into, so he stops on top.
         player.Step("on the cart").RunPast(29.3f).Wait(0.6f).Stop().Step("at the quay wall")
             .Expect(player.Position.y > 1f, "still on the cart, not wedged under it");
+        // A newcomer who stands there, unsure of the jump, is told how to go on, and never again to push the cart that is in place.
+        var toldToPush = false;
+        player.Until(() => player.Shows("Hint CartStep1"), 25f, () => toldToPush |= player.Shows("Hint Cart1")).Wait(9.5f)
+            .Until(() => player.Shows("Hint CartStep1"), 25f, () => toldToPush |= player.Shows("Hint Cart1")).Step("told to climb")
+            .Expect(!toldToPush, "no hint to push the cart that is against the wall");
         player.Jump(1f).Land().Stop().Step("on the quay").Expect(player.Position.y > 3.9f);
         // The cart at the wall is no step for a dog, but he gets by it and up, as he does wherever Korve climbs.
         var fenk = player.Find("Fenk").Transform;

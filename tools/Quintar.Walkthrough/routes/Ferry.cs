@@ -49,8 +49,10 @@ sealed partial class Ferry : Route
         // The card that says to throw the ring shows only while that works: someone calls, and he has the rope.
         AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line")
             .Expect(!player.Shows("Lesson LifeRing")).Until(CharacterState.Idle);
-        // Told of the coil while he dithers without it, and no longer once he is taking it.
-        player.Until(() => Shows(player, "Jetty1"), 30f).Use("Coil", -0.3f)
+        // Told of the coil while he dithers without it, and no longer once he is taking it. A click on the coil takes it from where
+        // he stands by the ring post, as a newcomer clicked it.
+        player.Until(() => Shows(player, "Jetty1"), 30f);
+        (player.UsesKeys ? player.Use("Coil", -0.3f) : player.UseOn("Coil"))
             .Until(() => player.State is CharacterState.PickingLow or CharacterState.PickingMedium or CharacterState.PickingHigh)
             .Wait(0.1f).Step("taking the coil")
             .Expect(!Shows(player, "Jetty1"));

@@ -117,9 +117,15 @@ sealed class Lines : Route
         Hide(player, 79.8f).Wait(0.8f).Step("the sentry");
         var arcEnd = Throw(player, (0.7f, -0.35f), "aim");
         player.Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
-        player.Use("Stones").Finish().Until(() => player.StateOf<CharacterState>(player.Find("Sentry")) == CharacterState.Investigating);
+        bool Searching() => player.StateOf<CharacterState>(player.Find("Sentry")) == CharacterState.Investigating;
+        player.Use("Stones").Finish().Until(Searching);
         player.Expect(MathF.Abs(X(player, "Sentry") - arcEnd) < 0.5f);
+        var searchFrom = Time.FrameCount;
         player.GoTo(86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
+        // Long enough for a newcomer who sets off from the gorse only once he is there.
+        player.Until(() => !Searching(), 15f);
+        var searched = (Time.FrameCount - searchFrom) * Time.FixedStep;
+        player.Expect(searched > 7.5f, $"the sentry to search for longer than 7.5 s, not {searched:F1} s");
         FetchTheMug(player);
         player.RunPast(92f).Step("over his head");
     }

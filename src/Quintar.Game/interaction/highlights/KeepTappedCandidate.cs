@@ -6,8 +6,10 @@ namespace Quintar.Interaction;
 
 /// <summary>
 /// What a tap falls on is what is used. When the last tap, no older than <see cref="freshness"/>, lies on the picture of one of
-/// the candidates, that one becomes the only candidate of either kind; a tap elsewhere, or a key, leaves both lists as they are.
-/// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>: the user walks up to it.
+/// the candidates, that one becomes the only candidate of either kind; a tap on a thing too far off to be chosen leaves none; a tap
+/// on nothing, or a key, leaves both lists as they are.
+/// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>, and a thing to pick up
+/// out of <see cref="tappablePickables"/>: the user walks up to it.
 /// </summary>
 public sealed class KeepTappedCandidate : InstantAction
 {
@@ -16,6 +18,9 @@ public sealed class KeepTappedCandidate : InstantAction
 
     /// <summary>The things to use that a tap may choose, when they are more than those in reach.</summary>
     public BBParameter1<List<Interactable>> tappable = new();
+
+    /// <summary>Likewise the things to pick up.</summary>
+    public BBParameter1<List<IPickable>> tappablePickables = new();
 
     /// <summary>Whether a tap chose the candidate this time.</summary>
     public BBParameter1<bool> outTapped = new();
@@ -27,6 +32,11 @@ public sealed class KeepTappedCandidate : InstantAction
     public float freshness = 0.1f;
 
     readonly List<Renderer> pictures = [];
+    readonly List<Interactable> things = [];
+    readonly List<PickableObject> items = [];
+    readonly List<PickableProvider> heaps = [];
+    float searchedTap = float.NaN;
+    bool fellOnSomethingElse;
 
     protected override void Perform(GameLoop gameLoop)
     {
@@ -42,12 +52,20 @@ public sealed class KeepTappedCandidate : InstantAction
             }
             if (bestInteractable is not null) break;
         }
-        foreach (var candidate in pickables.value)
+        foreach (var candidate in tappablePickables.value ?? pickables.value)
         {
             if (Covers(camera, (Component)candidate, ref smallest)) (bestInteractable, bestPickable) = (null, candidate);
         }
         if (bestInteractable is null && bestPickable is null)
         {
+            // A tap on a thing out of reach means that thing, not whatever is at hand: a parcel down the slope, tapped from the head
+            // of a ladder, does not send him back down it.
+            if (FallsOnSomethingElse(camera))
+            {
+                interactables.value.Clear();
+                pickables.value.Clear();
+                return;
+            }
             outMissed.value = true;
             return;
         }
@@ -56,6 +74,27 @@ public sealed class KeepTappedCandidate : InstantAction
         pickables.value.Clear();
         if (bestInteractable is not null) interactables.value.Add(bestInteractable);
         if (bestPickable is not null) pickables.value.Add(bestPickable);
+    }
+
+    // Looked for once a tap: the things about are many, and a tap is heard for a few ticks.
+    bool FallsOnSomethingElse(Camera camera)
+    {
+        if (searchedTap == LastTap.At) return fellOnSomethingElse;
+        (searchedTap, fellOnSomethingElse) = (LastTap.At, false);
+        var none = float.MaxValue;
+        foreach (var thing in Scenes.FindAll(results: things))
+        {
+            if (thing.isAvailable && Covers(camera, thing, ref none)) return fellOnSomethingElse = true;
+        }
+        foreach (var item in Scenes.FindAll(results: items))
+        {
+            if (item.isPickable && Covers(camera, item, ref none)) return fellOnSomethingElse = true;
+        }
+        foreach (var heap in Scenes.FindAll(results: heaps))
+        {
+            if (heap.isPickable && Covers(camera, heap, ref none)) return fellOnSomethingElse = true;
+        }
+        return false;
     }
 
     // Of two pictures under the finger, the smaller is the one that it was put on.

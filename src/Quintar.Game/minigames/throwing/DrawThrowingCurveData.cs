@@ -16,5 +16,11 @@ public record struct DrawThrowingCurveData : IData
     public SceneObject originObject;
     public Color dotsColor, dotsColorHitInteractable;
 
-    internal readonly Vector2 PositionAt(float time) => startPoint + force * time + new Vector2(0f, 0.5f * gravity.y * time * time);
+    /// <summary>
+    /// Where the thrown thing is after so many ticks. A flight adds its gravity to its speed before each tick's step, so after n
+    /// ticks it has fallen by n(n + 1)/2 of it, not n²/2: the smooth curve would pass above it by half a tick's gravity for every
+    /// tick, a whole head's height at the end of a long throw, and show a stone clearing a man whom it strikes.
+    /// </summary>
+    internal readonly Vector2 PositionAt(float time) =>
+        startPoint + force * time + new Vector2(0f, 0.5f * gravity.y * time * (time + 1f));
 }
