@@ -19,6 +19,9 @@ sealed class Bells : Route
     /// <summary>How far behind the ring a newcomer taps, who waits to see it close; and one who knows the tune.</summary>
     const float Beat = 0.6f, Reaction = 0.3f, HumanSlip = 0.16f;
 
+    /// <summary>How far, in units of the notes' canvas, a note may travel to where it is due: the room of a bell and a quarter.</summary>
+    const float NearItsBell = 1.25f * 1.22f * 108f;
+
     public override string Package => "SP_Level04_Bells";
 
     static MusicalGameplayMaster Master => Scenes.Find<MusicalGameplayMaster>()!;
@@ -72,6 +75,10 @@ sealed class Bells : Route
         for (var rung = 1; AwaitNote(player, nearness: 0.8f, Clear) is { } note; rung++)
         {
             if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
+            // It comes in beside its own bell, where the eye already is, not from the edges of the picture.
+            var (from, to) = (OrderOf(note).originPoint, OrderOf(note).destinationPoint);
+            player.Expect(Vector2.Distance(from, to) <= NearItsBell,
+                $"the notes of round {round} near their bells, not one from {from} to {to}");
             // The card of when to ring is the first round's, also when a later round is taken up again after it was lost.
             if (round > 1) player.Expect(!player.Shows("Lesson KeepTime"), $"no card of when to ring in round {round}");
             if ((round, rung) is (3, 6)) TakeABreak(player);
