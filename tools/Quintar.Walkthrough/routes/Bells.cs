@@ -114,17 +114,23 @@ sealed class Bells : Route
     /// <remarks>
     /// The camera has come to rest on the chime before the first note shows, so that he need not find it in a moving picture. Each
     /// note that he lets pass answers with red rays that close in on it, drawn over its face; he can see a note close before he
-    /// must ring it. The round ends before his eyes: the card goes and the chime stands still a moment before the curtain. Back at
-    /// the checkpoint he has already found the rope, so the hint that he is given after a while is when to ring, not where.
+    /// must ring it. The first round gives him half its notes to find the beat before it is lost, and it ends before his eyes: the
+    /// card goes and the chime stands still a moment before the curtain. Back at the checkpoint he has already found the rope, so
+    /// the hint that he is given after a while is when to ring, not where.
     /// </remarks>
     static void LetTheFirstRoundGo(Player player)
     {
         var (card, camera) = (player.Find("Lesson KeepTime"), Scenes.Find<CameraDirector>()!.Transform);
-        var (moved, was) = (Time.Now, camera.Position);
+        var (moved, was, missed, red) = (Time.Now, camera.Position, 0, new HashSet<MusicalNote>());
         void Watch()
         {
             if (Vector3.Distance(camera.Position, was) > 0.001f) moved = Time.Now;
             was = camera.Position;
+            foreach (var note in Scenes.FindAll<MusicalNote>())
+            {
+                if (note.Object.ActiveInHierarchy && note.noteView.OverrideSprite == note.noteRedSprite) missed += red.Add(note) ? 1 : 0;
+                else red.Remove(note);
+            }
         }
         Player Watching(float seconds)
         {
@@ -148,7 +154,9 @@ sealed class Bells : Route
             .Expect(first.feedbackImage.Color.a > 0.2f && first.feedbackImage.Transform.SiblingIndex > first.globalView.Transform.SiblingIndex,
                 "the miss's rays over the note")
             .Expect(moved < shown, "the camera still while the first note closes");
-        player.Until(() => !Peal.PlayableDirector!.IsPlaying).Wait(0.6f).Step("the round is lost")
+        player.Until(() => !Peal.PlayableDirector!.IsPlaying, meanwhile: Watch);
+        player.Expect(missed >= 8, $"the first round lost at the 8th miss in a row, not at miss {missed}");
+        player.Wait(0.6f).Step("the round is lost")
             .Expect(player.State is CharacterState.GrabingHigh or CharacterState.GrabingLow && !player.Shows("Show KeepTime"),
                 "the card gone while he is still at the rope");
         player.Until(CharacterState.Idle, 30f).Wait(1f)
