@@ -27,6 +27,12 @@ static partial class Bells
     /// <summary>Ticks from his taking the rope to the round's start, with the card up from the first of them.</summary>
     const int CountIn = 150;
 
+    /// <summary>
+    /// Misses in a row that lose the first round: half its notes. A newcomer is still finding the beat, and would otherwise lose it
+    /// in its first seconds; the later rounds are lost after the chime's own count.
+    /// </summary>
+    const int LearningMisses = 8;
+
     /// <summary>Ticks from a lost round's last miss to the curtain: time for that miss's answer to fade, and to see the chime still.</summary>
     const int LostPause = 75;
 
@@ -68,7 +74,8 @@ static partial class Bells
         prepare.To(wait);
         wait.To(begin, Props.Touched());
         begin.To(ring);
-        ring.To(lost, AtLeast(MissesInARow, chime.Master.failsToLose)).To(cheers);
+        ring.To(lost, All(Equal(RoundsRung, 0), AtLeast(MissesInARow, LearningMisses)))
+            .To(lost, All(Not(Equal(RoundsRung, 0)), AtLeast(MissesInARow, chime.Master.failsToLose))).To(cheers);
         lost.To(wait);
         cheers.To(next);
         next.To(ring, new HasNextMusicalPhase { musicalGameplayTimeline = Peal }).To(ending);

@@ -41,12 +41,16 @@ sealed partial class Chime
 
     const float NoteSize = 132f, CanvasUnits = 1080f / ShotHeight;
 
+    /// <summary>How far a note of the second round slides in to its knot: less than the room between two bells.</summary>
+    const float Slide = 0.8f;
+
     static readonly Var<TapNoteCommand> Order = new("noteCommand");
     static readonly Var<float> Nearness = new("noteRatio");
 
     /// <summary>
-    /// The first round is tapped on the spot. In the second the notes come in from either side, in the third they fall from the sky:
-    /// never lower than the cords, where they would hide the ringer, Fenk and the townsfolk who come to dance.
+    /// The first round is tapped on the spot. In the second the notes slide in to their knots from the side away from the rope, in
+    /// the third they drop down their cords from their bells: each note keeps to its own bell, where the eye already is, and
+    /// never lower than the cords, where it would hide the ringer, Fenk and the townsfolk who come to dance.
     /// </summary>
     MusicalPhase[] Phases(SceneObject game)
     {
@@ -57,8 +61,8 @@ sealed partial class Chime
         return
         [
             Phase(1, MusicalPhaseType.Tap, due => due, Learning, first),
-            Phase(2, MusicalPhaseType.Orchestra, due => (due.x * 2.2f, due.y), Keeping, later),
-            Phase(3, MusicalPhaseType.Orchestra, due => (due.x * 1.35f, 7.6f), Keeping, later),
+            Phase(2, MusicalPhaseType.Orchestra, due => (due.x + MathF.CopySign(Slide, due.x), due.y), Keeping, later),
+            Phase(3, MusicalPhaseType.Orchestra, due => (due.x, ChimeArt.Beam - 0.6f), Keeping, later),
         ];
 
         SceneObject[] Notes(Timing timing) => [.. Ribbons.Select((_, bell) => NoteTemplate(bell, timing))];

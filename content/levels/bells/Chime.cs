@@ -30,6 +30,12 @@ sealed partial class Chime
     /// <summary>The fixed shot of the ringing: its middle, from the foot of the frame, and how much it takes in.</summary>
     const float ShotY = 3.5f, ShotHeight = 10f;
 
+    /// <summary>
+    /// Seconds that the camera takes to swing from the ringer to the whole chime. Quick, so that the picture is still well before
+    /// the first note shows: one that shrinks in a moving picture is hard to find.
+    /// </summary>
+    public const float ShotBlend = 1f;
+
     readonly Level level;
     readonly SceneObject frame;
 
@@ -40,6 +46,7 @@ sealed partial class Chime
         for (var bell = 0; bell < Ribbons.Length; bell++) Hang(bell);
         Rope = HangRope(on, x);
         Shot = frame.Child("Shot", (0f, ShotY, -View.Distance * ShotHeight / View.ScreenHeight)).Inactive().Overlooks(View.FieldOfView);
+        Shot.VirtualCamera.BlendInSeconds = ShotBlend;
 
         var game = frame.Child("Peal");
         Peal = game.Add(new MusicalGameplayTimeline { musicalPhases = Phases(game), musicDelay = CountIn });

@@ -1,5 +1,6 @@
 using Quintar.Cinematics;
 using Quintar.Engine.Audio;
+using Quintar.Engine.Cameras;
 using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
@@ -17,6 +18,9 @@ sealed class Bells : Route
 {
     /// <summary>How far behind the ring a newcomer taps, who waits to see it close; and one who knows the tune.</summary>
     const float Beat = 0.6f, Reaction = 0.3f, HumanSlip = 0.16f;
+
+    /// <summary>How far, in units of the notes' canvas, a note may travel to where it is due: the room of a bell and a quarter.</summary>
+    const float NearItsBell = 1.25f * 1.22f * 108f;
 
     public override string Package => "SP_Level04_Bells";
 
@@ -71,6 +75,10 @@ sealed class Bells : Route
         for (var rung = 1; AwaitNote(player, nearness: 0.8f, Clear) is { } note; rung++)
         {
             if (rung is 2 or 12) player.Step($"round {round}, note {rung}");
+            // It comes in beside its own bell, where the eye already is, not from the edges of the picture.
+            var (from, to) = (OrderOf(note).originPoint, OrderOf(note).destinationPoint);
+            player.Expect(Vector2.Distance(from, to) <= NearItsBell,
+                $"the notes of round {round} near their bells, not one from {from} to {to}");
             // The card of when to ring is the first round's, also when a later round is taken up again after it was lost.
             if (round > 1) player.Expect(!player.Shows("Lesson KeepTime"), $"no card of when to ring in round {round}");
             if ((round, rung) is (3, 6)) TakeABreak(player);
@@ -104,25 +112,51 @@ sealed class Bells : Route
 
     /// <summary>A newcomer who does not know what to do lets the notes pass. The card that says what Space does goes with the round.</summary>
     /// <remarks>
-    /// Each note that he lets pass answers with red rays that close in on it, drawn over its face; he can see a note close before he
-    /// must ring it. The round ends before his eyes: the card goes and the chime stands still a moment before the curtain. Back
-    /// at the checkpoint he has already found the rope, so the hint that he is given after a while is when to ring, not where.
+    /// The camera has come to rest on the chime before the first note shows, so that he need not find it in a moving picture. Each
+    /// note that he lets pass answers with red rays that close in on it, drawn over its face; he can see a note close before he
+    /// must ring it. The first round gives him half its notes to find the beat before it is lost, and it ends before his eyes: the
+    /// card goes and the chime stands still a moment before the curtain. Back at the checkpoint he has already found the rope, so
+    /// the hint that he is given after a while is when to ring, not where.
     /// </remarks>
     static void LetTheFirstRoundGo(Player player)
     {
-        var card = player.Find("Lesson KeepTime");
-        player.Until(() => card.ActiveInHierarchy, 8f).Wait(0.3f).Step("the first card");
+        var (card, camera) = (player.Find("Lesson KeepTime"), Scenes.Find<CameraDirector>()!.Transform);
+        var (moved, was, missed, red) = (Time.Now, camera.Position, 0, new HashSet<MusicalNote>());
+        void Watch()
+        {
+            if (Vector3.Distance(camera.Position, was) > 0.001f) moved = Time.Now;
+            was = camera.Position;
+            foreach (var note in Scenes.FindAll<MusicalNote>())
+            {
+                if (note.Object.ActiveInHierarchy && note.noteView.OverrideSprite == note.noteRedSprite) missed += red.Add(note) ? 1 : 0;
+                else red.Remove(note);
+            }
+        }
+        Player Watching(float seconds)
+        {
+            var until = Time.Now + seconds;
+            return player.Until(() => Time.Now >= until, meanwhile: Watch);
+        }
+
+        player.Until(() => card.ActiveInHierarchy, 8f, Watch);
+        Watching(0.3f).Step("the first card");
         // The card is up, and has had time to be read, before the first note shows.
         var since = Time.Now - 0.3f;
-        player.Until(() => NextNote is not null);
+        player.Until(() => NextNote is not null, meanwhile: Watch);
+        var shown = Time.Now;
         player.Expect(Time.Now - since >= 1.5f, $"the card up for 1.5 s before the first note, not {Time.Now - since:0.00} s");
+        player.Expect(shown - moved >= 2f, $"the camera at rest 2 s before the first note shows, not {shown - moved:0.00} s");
         var first = NextNote!;
-        var warning = first.Get<Blackboard>()!.GetVariable<TapNoteCommand>("noteCommand")!.value.noteTime * Time.FixedStep;
+        var warning = OrderOf(first).noteTime * Time.FixedStep;
         player.Expect(warning >= 2f, $"the first note seen for 2 s before its beat, not {warning:0.00} s");
-        player.Until(() => first.noteView.OverrideSprite == first.noteRedSprite).Wait(0.2f).Step("a note let pass")
+        player.Until(() => first.noteView.OverrideSprite == first.noteRedSprite, meanwhile: Watch);
+        Watching(0.2f).Step("a note let pass")
             .Expect(first.feedbackImage.Color.a > 0.2f && first.feedbackImage.Transform.SiblingIndex > first.globalView.Transform.SiblingIndex,
-                "the miss's rays over the note");
-        player.Until(() => !Peal.PlayableDirector!.IsPlaying).Wait(0.6f).Step("the round is lost")
+                "the miss's rays over the note")
+            .Expect(moved < shown, "the camera still while the first note closes");
+        player.Until(() => !Peal.PlayableDirector!.IsPlaying, meanwhile: Watch);
+        player.Expect(missed >= 8, $"the first round lost at the 8th miss in a row, not at miss {missed}");
+        player.Wait(0.6f).Step("the round is lost")
             .Expect(player.State is CharacterState.GrabingHigh or CharacterState.GrabingLow && !player.Shows("Show KeepTime"),
                 "the card gone while he is still at the rope");
         player.Until(CharacterState.Idle, 30f).Wait(1f)
@@ -173,6 +207,8 @@ sealed class Bells : Route
         var off = MathF.IEEERemainder(Source(round, "band")!.Time - (float)AudioOutput.Latency, Beat / 2f);
         player.Expect(MathF.Abs(off) < 0.03f, $"the note on the beat, not {off:0.000} s off it");
     }
+
+    static TapNoteCommand OrderOf(MusicalNote note) => note.Get<Blackboard>()!.GetVariable<TapNoteCommand>("noteCommand")!.value;
 
     static float NearnessOf(MusicalNote note) => note.Get<Blackboard>()!.GetVariable<float>("noteRatio")!.value;
 
