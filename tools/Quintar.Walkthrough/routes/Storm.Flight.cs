@@ -37,7 +37,9 @@ sealed partial class Storm
         var pilot = new Pilot(player, "Over the river");
         // A newcomer who came aboard with Up held goes on holding it, and still reads the card over the plane. He then leaves the
         // stick alone until the first sign, and after it. The dash is taught before anything comes at the plane's height.
-        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").Holds(6.4, (Home, 0f)).Reads("Fly")
+        // Then he makes for the top right corner, under the card's end, and the card neither fades nor leaves for the foot.
+        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").ReadsThroughout("Fly", 5.2, (7f, 4.5f), "in the corner")
+            .Holds(6.4, (Home, 0f)).Reads("Fly")
             .Holds(7.4, (Home, 0f), "warning").Reads("Dash")
             .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Reads("Dash").Holds(9.4, (Home, 0f), "geese")
             .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3).HasStamps(2);
@@ -122,6 +124,21 @@ sealed partial class Storm
                 MakeFor(place);
                 player.Expect(Picture.Object.ActiveInHierarchy && Picture.Enabled, $"the plane drawn at {Clock:0.00} s of \"{leg}\"");
             });
+            return this;
+        }
+
+        /// <summary>Like <see cref="Holds"/>, and the card of a lesson is read meanwhile, in every frame, where it belongs.</summary>
+        public Pilot ReadsThroughout(string lesson, double until, Vector2 place, string picture)
+        {
+            var card = player.Find($"Lesson {lesson}");
+            var piece = card.GetInParents<KeepsClearOfPlay>()!;
+            player.Until(() => Clock >= until, what: $"at {until} s of \"{leg}\"", meanwhile: () =>
+            {
+                MakeFor(place);
+                player.Expect(card.ActiveInHierarchy && !piece.IsGivingWay && UIRect.Of(piece.Object).AnchorMin.y > 0.5f,
+                    $"the card \"{lesson}\" up, clear, at the top, at {Clock:0.00} s of \"{leg}\"");
+            });
+            player.Step(picture);
             return this;
         }
 
