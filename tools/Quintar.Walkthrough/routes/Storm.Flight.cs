@@ -45,7 +45,8 @@ sealed partial class Storm
             .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3).HasStamps(2);
 
         // Into the first gunner's sights, then the second's, then the flak.
-        pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
+        pilot.Holds(20.6, (Home, 0f), "gunner").LosesAHeart((Home, 0f)).Holds(22.2, (Home, 0f), "hit").HasHearts(2)
+            .Holds(26, (Home, 2.4f)).HasHearts(1)
             .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak").GoesDown();
 
         pilot.Holds(17, (Home, 2.4f)).HasHearts(3).HasStamps(2).IsInStepWithTheMusic(since: 16).Dashes();
@@ -105,6 +106,22 @@ sealed partial class Storm
             var marks = Enumerable.Range(1, 4).Select(mark => player.Find($"Postmark {mark} inked").ActiveInHierarchy).ToList();
             player.Expect(marks.SequenceEqual(Enumerable.Range(0, 4).Select(mark => mark < stamped)),
                 $"{stamped} postmarks stamped at {Clock:0.0} s of \"{leg}\", not {string.Join(" ", marks)}");
+            return this;
+        }
+
+        /// <summary>
+        /// Holds a place until a hit, and sees the heart that it cost torn off: it tumbles away from where the last heart hung, behind
+        /// the plane.
+        /// </summary>
+        public Pilot LosesAHeart(Vector2 place)
+        {
+            var skin = Picture.Skin;
+            player.Until(() => Picture.Skin.Split(',')[0] != skin.Split(',')[0], 5f, () => MakeFor(place), "a hit").Wait(0.3f);
+            var tail = player.Hero.Transform.Position.x;
+            var torn = Scenes.FindAll<ParticleEmitter>().Where(emitter => emitter.Object.Name.StartsWith("P_Torn heart", StringComparison.Ordinal))
+                .SelectMany(emitter => Enumerable.Range(0, emitter.ParticleCount).Select(i => emitter.WorldPositionOf(emitter.Particles[i])))
+                .ToList();
+            player.Expect(torn.Count == 1 && torn[0].x < tail - 1f, $"one heart torn off behind the plane at {Clock:0.0} s, not {torn.Count}");
             return this;
         }
 
