@@ -74,14 +74,28 @@ static partial class Storm
 
         foreach (var x in (float[])[93.5f, 117f, 146f]) level.Land.Put(way, x, "ruin", FarBank.Ruin, x == 117f ? -1f : 1f, depth: 0.8f);
         level.Keepsake(road, x: 146.6f, "Object_Compass");
-        level.Hints("Shelling", road.PointAt(108f), width: 76f,
-        [
-            new("A shadow grows where a shell will land. Wait beside it, and run once it has burst.",
-                "Donde va a caer un obús crece una sombra. Espera al lado y corre cuando estalle.",
-                "Uma sombra cresce onde a bomba vai cair. Espere ao lado e corra depois que ela explodir.",
-                "يكبر ظلّ حيث ستسقط القذيفة. انتظر بجانبه، ثم اركض بعد أن تنفجر."),
-        ]);
+        level.Hints("Shelling", road.PointAt(108f), width: 76f, [ShadowsOfShells]);
+
+        // The dark rings could be taken for the puddles of the road, so the first is explained before the first shell can land: from
+        // the postbox, as the guns begin, whether or not hints are on.
+        level.Direct("Shelling explained", Repeat(Sequence(
+                WaitFor(Sees("hero"), Do(Activate(Explanation), Sfx.Hint.Play())),
+                RunUntil(Not(Sees("hero")), Do(Wait(Level.TicksOfHint))),
+                Do(Deactivate(Explanation)),
+                WaitFor(Not(Sees("hero"))))),
+            Explanation.Is(level.Note("Shelling", ShadowsOfShells)))
+            .At(road.PointAt(FirstShells.From + FirstShells.Width / 2f)).WatchesHero((FirstShells.Width, 8f));
     }
+
+    /// <summary>From just past the landing to the first checkpoint after the first shells.</summary>
+    static readonly (float From, float Width) FirstShells = (Touchdown + 1.5f, 93f - Touchdown - 1.5f);
+
+    static readonly Var<SceneObject> Explanation = Given<SceneObject>("explanation");
+
+    static readonly Phrase ShadowsOfShells = new("A shadow grows where a shell will land. Wait beside it, and run once it has burst.",
+        "Donde va a caer un obús crece una sombra. Espera al lado y corre cuando estalle.",
+        "Uma sombra cresce onde a bomba vai cair. Espere ao lado e corra depois que ela explodir.",
+        "يكبر ظلّ حيث ستسقط القذيفة. انتظر بجانبه، ثم اركض بعد أن تنفجر.");
 
     /// <summary>Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s.</summary>
     static void Whirlwind(Level level, SplineTerrain road, Profile way)

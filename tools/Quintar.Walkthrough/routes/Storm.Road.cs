@@ -8,6 +8,9 @@ sealed partial class Storm
 {
     static void CrossTheShelling(Player player)
     {
+        // Past the postbox the first shadows are explained, at the foot of the screen, before any has grown.
+        player.RunPast(68f).Until(() => player.Shows("Hint Shelling"), 2f, what: "the shadows explained")
+            .Expect(Shadows("bomb shadow").All(shadow => shadow.Grown < 0.5f), "the shadows explained before one is grown").Step("explained");
         player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f))
             .Step("shadow overhead");
         StartAgain(player, at: 67f);
