@@ -1,4 +1,6 @@
 using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.UI;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -11,7 +13,8 @@ sealed partial class Storm
         // Past the postbox the first shadows are explained, at the foot of the screen, before any has grown.
         player.RunPast(68f).Until(() => player.Shows("Hint Shelling"), 2f, what: "the shadows explained")
             .Expect(Shadows("bomb shadow").All(shadow => shadow.Grown < 0.5f), "the shadows explained before one is grown").Step("explained");
-        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f))
+        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f),
+                meanwhile: () => IsAtTheFoot(player, "Hint Shelling"))
             .Step("shadow overhead");
         StartAgain(player, at: 67f);
 
@@ -24,9 +27,21 @@ sealed partial class Storm
         foreach (var (x, picture) in stages)
         {
             // The last stretch goes by chance, and may cost him another try.
-            player.Until(() => player.Position.x > x, 90f, () => player.Steer((WayThroughShells(player.Position.x), 0f))
-                .Expect(IsOnHisFeet(player) || player.Position.x > 118f)).Step(picture);
+            player.Until(() => player.Position.x > x, 90f, () =>
+            {
+                player.Steer((WayThroughShells(player.Position.x), 0f)).Expect(IsOnHisFeet(player) || player.Position.x > 118f);
+                IsAtTheFoot(player, "Hint Shelling");
+                IsAtTheFoot(player, "Hint Shelling1");
+            }).Step(picture);
         }
+    }
+
+    /// <summary>A note, while it is up, is at the foot of the screen, and nothing in play makes it fade.</summary>
+    static void IsAtTheFoot(Player player, string note)
+    {
+        if (!player.Shows(note)) return;
+        var piece = player.Find(note).GetInParents<KeepsClearOfPlay>()!;
+        player.Expect(UIRect.Of(piece.Object).AnchorMax.y < 0.5f && !piece.IsGivingWay, $"the note {note} clear at the foot");
     }
 
     /// <summary>
