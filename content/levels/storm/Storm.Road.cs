@@ -55,7 +55,7 @@ static partial class Storm
         level.Postbox(road, Touchdown + 5f);
     }
 
-    /// <summary>A few slow shells, then a wave to follow, then shells in any order with some that are aimed.</summary>
+    /// <summary>A few slow shells, then two waves to follow, then shells in any order with some that are aimed.</summary>
     static void Shelling(Level level, SplineTerrain road, Profile way)
     {
         var guns = new Bombardment(level, road);
@@ -63,7 +63,11 @@ static partial class Storm
         // ahead of one who runs in, and that a run begun a moment after a burst is past the next place before it is hit again.
         guns.Shell(Order.RightToLeft, pause: 1.3f, 77f, 82f, 87f);
         level.Checkpoint(road, x: 93f);
-        guns.Shell(Order.LeftToRight, pause: 0.45f, 99f, 102.4f, 105.8f, 109.2f, 112.6f);
+        // The wave is cut in two, with a checkpoint on the safe ground between, so that one caught near its end does not run its
+        // first craters again.
+        guns.Shell(Order.LeftToRight, pause: 0.45f, 99f, 102.4f, 105.8f);
+        level.Checkpoint(road, x: MidWave);
+        guns.Shell(Order.LeftToRight, pause: 0.45f, 112.2f, 115.6f);
         level.Checkpoint(road, x: 118f);
         guns.Shell(Order.Random, pause: 0.6f, 124f, 129f, 134f, 139f).Aims(from: 126.5f, to: 136.5f);
 
@@ -89,6 +93,8 @@ static partial class Storm
 
     /// <summary>From just past the landing to the first checkpoint after the first shells.</summary>
     static readonly (float From, float Width) FirstShells = (Touchdown + 1.5f, 93f - Touchdown - 1.5f);
+
+    const float MidWave = 109f;
 
     static readonly Var<SceneObject> Explanation = Given<SceneObject>("explanation");
 
