@@ -56,7 +56,7 @@ sealed partial class Storm
 
     static void FlyBetweenTheFirstBolts(Pilot pilot) => pilot
         .Holds(4.2, (-1f, 0f), "charge").Holds(4.7, (-1f, 0f), "bolt").Holds(6.9, (Home, 0f))
-        .Holds(9.9, (9f, 2.5f), "against the squall's sign").IsClearOfTheSigns()
+        .Holds(9.9, (9f, 2f), "against the squall's sign").IsClearOfTheSigns()
         .Holds(11.6, (-6f, -4f), "squall").Holds(16.5, (-6f, -4f)).HasHearts(3);
 
     static void FlyOutOfTheStorm(Player player, Pilot pilot)
