@@ -55,7 +55,7 @@ static partial class Storm
         level.Postbox(road, Touchdown + 5f);
     }
 
-    /// <summary>A few slow shells, then a wave to follow, then shells in any order with some that are aimed.</summary>
+    /// <summary>A few slow shells, then two waves to follow, then shells in any order with some that are aimed.</summary>
     static void Shelling(Level level, SplineTerrain road, Profile way)
     {
         var guns = new Bombardment(level, road);
@@ -63,7 +63,11 @@ static partial class Storm
         // ahead of one who runs in, and that a run begun a moment after a burst is past the next place before it is hit again.
         guns.Shell(Order.RightToLeft, pause: 1.3f, 77f, 82f, 87f);
         level.Checkpoint(road, x: 93f);
-        guns.Shell(Order.LeftToRight, pause: 0.45f, 99f, 102.4f, 105.8f, 109.2f, 112.6f);
+        // The wave is cut in two, with a checkpoint on the safe ground between, so that one caught near its end does not run its
+        // first craters again.
+        guns.Shell(Order.LeftToRight, pause: 0.45f, 99f, 102.4f, 105.8f);
+        level.Checkpoint(road, x: MidWave);
+        guns.Shell(Order.LeftToRight, pause: 0.45f, 112.2f, 115.6f);
         level.Checkpoint(road, x: 118f);
         guns.Shell(Order.Random, pause: 0.6f, 124f, 129f, 134f, 139f).Aims(from: 126.5f, to: 136.5f);
 
@@ -74,14 +78,30 @@ static partial class Storm
 
         foreach (var x in (float[])[93.5f, 117f, 146f]) level.Land.Put(way, x, "ruin", FarBank.Ruin, x == 117f ? -1f : 1f, depth: 0.8f);
         level.Keepsake(road, x: 146.6f, "Object_Compass");
-        level.Hints("Shelling", road.PointAt(108f), width: 76f,
-        [
-            new("A shadow grows where a shell will land. Wait beside it, and run once it has burst.",
-                "Donde va a caer un obús crece una sombra. Espera al lado y corre cuando estalle.",
-                "Uma sombra cresce onde a bomba vai cair. Espere ao lado e corra depois que ela explodir.",
-                "يكبر ظلّ حيث ستسقط القذيفة. انتظر بجانبه، ثم اركض بعد أن تنفجر."),
-        ]);
+        level.Hints("Shelling", road.PointAt(108f), width: 76f, [ShadowsOfShells]);
+
+        // The dark rings could be taken for the puddles of the road, so the first is explained before the first shell can land: from
+        // the postbox, as the guns begin, whether or not hints are on.
+        level.Direct("Shelling explained", Repeat(Sequence(
+                WaitFor(Sees("hero"), Do(Activate(Explanation), Sfx.Hint.Play())),
+                RunUntil(Not(Sees("hero")), Do(Wait(Level.TicksOfHint))),
+                Do(Deactivate(Explanation)),
+                WaitFor(Not(Sees("hero"))))),
+            Explanation.Is(level.Note("Shelling", ShadowsOfShells)))
+            .At(road.PointAt(FirstShells.From + FirstShells.Width / 2f)).WatchesHero((FirstShells.Width, 8f));
     }
+
+    /// <summary>From just past the landing to the first checkpoint after the first shells.</summary>
+    static readonly (float From, float Width) FirstShells = (Touchdown + 1.5f, 93f - Touchdown - 1.5f);
+
+    const float MidWave = 109f;
+
+    static readonly Var<SceneObject> Explanation = Given<SceneObject>("explanation");
+
+    static readonly Phrase ShadowsOfShells = new("A shadow grows where a shell will land. Wait beside it, and run once it has burst.",
+        "Donde va a caer un obús crece una sombra. Espera al lado y corre cuando estalle.",
+        "Uma sombra cresce onde a bomba vai cair. Espere ao lado e corra depois que ela explodir.",
+        "يكبر ظلّ حيث ستسقط القذيفة. انتظر بجانبه، ثم اركض بعد أن تنفجر.");
 
     /// <summary>Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s.</summary>
     static void Whirlwind(Level level, SplineTerrain road, Profile way)

@@ -37,13 +37,16 @@ sealed partial class Storm
         var pilot = new Pilot(player, "Over the river");
         // A newcomer who came aboard with Up held goes on holding it, and still reads the card over the plane. He then leaves the
         // stick alone until the first sign, and after it. The dash is taught before anything comes at the plane's height.
-        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").Holds(6.4, (Home, 0f)).Reads("Fly")
+        // Then he makes for the top right corner, under the card's end, and the card neither fades nor leaves for the foot.
+        pilot.Holds(2, (Home, 4.5f), "take-off").HasStamps(1).Reads("Fly").ReadsThroughout("Fly", 5.2, (7f, 4.5f), "in the corner")
+            .Holds(6.4, (Home, 0f)).Reads("Fly")
             .Holds(7.4, (Home, 0f), "warning").Reads("Dash")
             .Holds(9.1, (9f, 0f), "against the sign").IsClearOfTheSigns().Reads("Dash").Holds(9.4, (Home, 0f), "geese")
             .HasHearts(3).Holds(12.3, (Home, 2.2f)).Holds(13.4, (Home, 0f), "balloon").Holds(16.5, (Home, 0f)).HasHearts(3).HasStamps(2);
 
         // Into the first gunner's sights, then the second's, then the flak.
-        pilot.Holds(20.6, (Home, 0f), "gunner").Holds(22.2, (Home, 0f), "hit").HasHearts(2).Holds(26, (Home, 2.4f)).HasHearts(1)
+        pilot.Holds(20.6, (Home, 0f), "gunner").LosesAHeart((Home, 0f)).Holds(22.2, (Home, 0f), "hit").HasHearts(2)
+            .Holds(26, (Home, 2.4f)).HasHearts(1)
             .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak").GoesDown();
 
         pilot.Holds(17, (Home, 2.4f)).HasHearts(3).HasStamps(2).IsInStepWithTheMusic(since: 16).Dashes();
@@ -53,7 +56,7 @@ sealed partial class Storm
 
     static void FlyBetweenTheFirstBolts(Pilot pilot) => pilot
         .Holds(4.2, (-1f, 0f), "charge").Holds(4.7, (-1f, 0f), "bolt").Holds(6.9, (Home, 0f))
-        .Holds(9.9, (9f, 2.5f), "against the squall's sign").IsClearOfTheSigns()
+        .Holds(9.9, (9f, 2f), "against the squall's sign").IsClearOfTheSigns()
         .Holds(11.6, (-6f, -4f), "squall").Holds(16.5, (-6f, -4f)).HasHearts(3);
 
     static void FlyOutOfTheStorm(Player player, Pilot pilot)
@@ -106,6 +109,22 @@ sealed partial class Storm
             return this;
         }
 
+        /// <summary>
+        /// Holds a place until a hit, and sees the heart that it cost torn off: it tumbles away from where the last heart hung, behind
+        /// the plane.
+        /// </summary>
+        public Pilot LosesAHeart(Vector2 place)
+        {
+            var skin = Picture.Skin;
+            player.Until(() => Picture.Skin.Split(',')[0] != skin.Split(',')[0], 5f, () => MakeFor(place), "a hit").Wait(0.3f);
+            var tail = player.Hero.Transform.Position.x;
+            var torn = Scenes.FindAll<ParticleEmitter>().Where(emitter => emitter.Object.Name.StartsWith("P_Torn heart", StringComparison.Ordinal))
+                .SelectMany(emitter => Enumerable.Range(0, emitter.ParticleCount).Select(i => emitter.WorldPositionOf(emitter.Particles[i])))
+                .ToList();
+            player.Expect(torn.Count == 1 && torn[0].x < tail - 1f, $"one heart torn off behind the plane at {Clock:0.0} s, not {torn.Count}");
+            return this;
+        }
+
         /// <summary>It has so many hearts left, whether or not it is blinking after a hit.</summary>
         public Pilot HasHearts(int hearts)
         {
@@ -122,6 +141,21 @@ sealed partial class Storm
                 MakeFor(place);
                 player.Expect(Picture.Object.ActiveInHierarchy && Picture.Enabled, $"the plane drawn at {Clock:0.00} s of \"{leg}\"");
             });
+            return this;
+        }
+
+        /// <summary>Like <see cref="Holds"/>, and the card of a lesson is read meanwhile, in every frame, where it belongs.</summary>
+        public Pilot ReadsThroughout(string lesson, double until, Vector2 place, string picture)
+        {
+            var card = player.Find($"Lesson {lesson}");
+            var piece = card.GetInParents<KeepsClearOfPlay>()!;
+            player.Until(() => Clock >= until, what: $"at {until} s of \"{leg}\"", meanwhile: () =>
+            {
+                MakeFor(place);
+                player.Expect(card.ActiveInHierarchy && !piece.IsGivingWay && UIRect.Of(piece.Object).AnchorMin.y > 0.5f,
+                    $"the card \"{lesson}\" up, clear, at the top, at {Clock:0.00} s of \"{leg}\"");
+            });
+            player.Step(picture);
             return this;
         }
 

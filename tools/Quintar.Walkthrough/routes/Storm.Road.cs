@@ -1,4 +1,6 @@
 using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
+using Quintar.UI;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -8,7 +10,11 @@ sealed partial class Storm
 {
     static void CrossTheShelling(Player player)
     {
-        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f))
+        // Past the postbox the first shadows are explained, at the foot of the screen, before any has grown.
+        player.RunPast(68f).Until(() => player.Shows("Hint Shelling"), 2f, what: "the shadows explained")
+            .Expect(Shadows("bomb shadow").All(shadow => shadow.Grown < 0.5f), "the shadows explained before one is grown").Step("explained");
+        player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f),
+                meanwhile: () => IsAtTheFoot(player, "Hint Shelling"))
             .Step("shadow overhead");
         StartAgain(player, at: 67f);
 
@@ -17,13 +23,34 @@ sealed partial class Storm
         player.GoTo(75.4f).Until(() => Grown(77f) > 0.9f, 10f).Until(() => Grown(77f) == 0f, 3f).Wait(0.4f)
             .Until(() => player.Position.x > 92f, 8f, () => player.Steer((1f, 0f)).Expect(IsOnHisFeet(player))).LetGo();
 
-        (float, string)[] stages = [(84f, "shelling"), (106f, "wave of shells"), (131f, "aimed shells"), (144f, "through")];
-        foreach (var (x, picture) in stages)
+        Cross(player, 84f, "shelling");
+        Cross(player, 106f, "wave of shells");
+
+        // Caught by the second half of the wave, he starts again between its halves, not before the first.
+        player.Until(() => player.Position.x > 110.5f, 10f, () => player.Steer((WayThroughShells(player.Position.x), 0f)));
+        player.Until(() => !IsOnHisFeet(player), 10f, () => player.Steer((Maths.Sign(112.2f - player.Position.x), 0f)));
+        StartAgain(player, at: 109f);
+
+        Cross(player, 116f, "second wave");
+        Cross(player, 131f, "aimed shells");
+        Cross(player, 144f, "through");
+    }
+
+    static void Cross(Player player, float x, string picture) =>
+        // The last stretch goes by chance, and may cost him another try.
+        player.Until(() => player.Position.x > x, 90f, () =>
         {
-            // The last stretch goes by chance, and may cost him another try.
-            player.Until(() => player.Position.x > x, 90f, () => player.Steer((WayThroughShells(player.Position.x), 0f))
-                .Expect(IsOnHisFeet(player) || player.Position.x > 118f)).Step(picture);
-        }
+            player.Steer((WayThroughShells(player.Position.x), 0f)).Expect(IsOnHisFeet(player) || player.Position.x > 118f);
+            IsAtTheFoot(player, "Hint Shelling");
+            IsAtTheFoot(player, "Hint Shelling1");
+        }).Step(picture);
+
+    /// <summary>A note, while it is up, is at the foot of the screen, and nothing in play makes it fade.</summary>
+    static void IsAtTheFoot(Player player, string note)
+    {
+        if (!player.Shows(note)) return;
+        var piece = player.Find(note).GetInParents<KeepsClearOfPlay>()!;
+        player.Expect(UIRect.Of(piece.Object).AnchorMax.y < 0.5f && !piece.IsGivingWay, $"the note {note} clear at the foot");
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ sealed class Bombardment(Level level, SplineTerrain road)
     SceneObject Bomb => field ??= level.Pooled("P_Bomb", 8, bomb =>
     {
         // The shadow ends up twice as deep as it is drawn.
-        var shadow = bomb.Show(level.Land.Art("bomb shadow", (_, _) => FarBank.Shadow(1.15f, 0.12f)), (0f, -0.05f, 0.03f)).Scaled(0f);
+        var shadow = bomb.Show(level.Land.Art("bomb shadow", (_, _) => FarBank.Shadow(1.15f, 0.12f)), (0f, -0.02f, 0.03f)).Scaled(0f);
         var shell = bomb.Show(level.Land.Art("shell", (_, _) => new Cutout(0.02f).At(default, Aircraft.Shell))).Inactive();
         bomb.Lands().Flattens(Width).InPlayOnly()
             .Run(new("Bomb", Falling()), Shadow.Is(shadow.Object), ShadowSprite.Is(shadow), Body.Is(shell.Object),

@@ -60,9 +60,13 @@ static class FarBank
             .Strip("M-2,2.5 L-0.7,4", palette.Roof, 0.22f);
     }
 
-    /// <summary>A shadow on the ground with a bright rim, so that it shows at dusk.</summary>
+    /// <summary>
+    /// A shadow on the ground with a bright rim, so that it shows at dusk. Its glow spreads wide but not deep: a shadow is a threat
+    /// that the notes at the foot of the screen keep clear of, and one whose glow reached down to them would send them up into the
+    /// path of the shells.
+    /// </summary>
     public static Cutout Shadow(float radius, float depth) => new Cutout(0f)
-        .Glow(0f, 0f, radius * 1.5f, Ink.SealRed.Lighter(0.2f), depth * 2.6f)
+        .Glow(0f, 0f, radius * 1.5f, Ink.SealRed.Lighter(0.2f), depth * 1.5f)
         .Fill(Oval(0f, 0f, radius, depth), Color.Hex("#ff9a62")).Fill(Oval(0f, 0f, radius - 0.07f, depth * 0.8f), Color.Hex("#120d18"));
 
     static Cutout Wheel(Palette palette, Random random) => new Cutout(0.02f)

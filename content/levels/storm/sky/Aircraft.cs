@@ -4,6 +4,12 @@ namespace Quintar.Content;
 static class Aircraft
 {
     public static readonly Vector2 Nose = (0.95f, 0f), Tail = (-0.95f, 0.08f);
+
+    /// <summary>Where the string of hearts is tied to the rudder, from the tail.</summary>
+    public static readonly Vector2 HeartsBone = (-0.38f, 0.1f);
+
+    // Big enough to be counted at a glance while the plane dodges.
+    const float HeartSpacing = 0.46f, HeartScale = 0.5f;
     public static readonly Livery Post = new(Ink.PostBlue.Lighter(0.1f), Ink.Paper, Ink.SealRed);
     public static readonly Livery Patrol = new(Color.Hex("#8f88a8"), Color.Hex("#d3cde0"), Color.Hex("#6fae9a"));
 
@@ -55,9 +61,12 @@ static class Aircraft
     /// <summary>A line of paper hearts that streams back from its origin.</summary>
     public static void Hearts(Cutout paper, int count)
     {
-        paper.Line($"M0,0 L{-0.2f - 0.36f * count},0", Ink.Paper, 0.016f);
-        for (var i = 0; i < count; i++) paper.At((-0.36f * (i + 1), -0.02f), Heart, 0.4f, -8f * i);
+        paper.Line($"M0,0 L{-0.2f - HeartSpacing * count},0", Ink.Paper, 0.016f);
+        for (var i = 0; i < count; i++) paper.At((-HeartSpacing * (i + 1), -0.02f), Heart, HeartScale, -8f * i);
     }
+
+    /// <summary>Where a heart of <see cref="Hearts"/> hangs from the tail, the first nearest.</summary>
+    public static Vector2 HeartOnString(int i) => HeartsBone + new Vector2(-HeartSpacing * (i + 1), -0.02f);
 
     /// <summary>A whole plane in one piece.</summary>
     public static Cutout Whole(Livery livery, int tears = 0, bool crewed = false) => new Cutout(0.014f)
@@ -108,7 +117,7 @@ static class Aircraft
         .Sheet("M0,0 C-0.3,0.04 -0.26,0.5 -0.06,0.86 H0.06 C0.26,0.5 0.3,0.04 0,0Z", Ink.Iron)
         .Line("M-0.19,0.36 H0.19", Ink.Paper, 0.05f);
 
-    static void Heart(Cutout paper) =>
+    public static void Heart(Cutout paper) =>
         paper.Sheet("M0,-0.34 C-0.6,0.05 -0.32,0.52 0,0.2 C0.32,0.52 0.6,0.05 0,-0.34Z", Ink.SealRed.Lighter(0.1f));
 
     public sealed record Livery(Color Body, Color Canvas, Color Trim)

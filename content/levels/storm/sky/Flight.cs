@@ -26,9 +26,10 @@ sealed partial class Flight
 
     /// <summary>
     /// How far the plane's picture reaches ahead of its middle, propeller and all, below it, wheels and all, and above it, with
-    /// the nose up.
+    /// the nose up: as its figure is measured for the cards that give way to it, which a plane that grazed one at the ceiling
+    /// would send to and fro between the top and the foot of the screen, too faded to be read.
     /// </summary>
-    const float Nose = 1.35f, Wheels = 0.9f, Wings = 0.9f;
+    const float Nose = 1.35f, Wheels = 0.9f, Wings = 1.45f;
 
     /// <summary>How far down from the top of the screen a lesson's card reaches, with the room that it keeps round it.</summary>
     const float CardRoom = 1.9f;

@@ -10,7 +10,10 @@ using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
 
-/// <summary>Orvil's plane, as the player flies it. It trails a paper heart for each hit that it can take.</summary>
+/// <summary>
+/// Orvil's plane, as the player flies it. It trails a paper heart for each hit that it can take, and a hit tears the last of them
+/// off, to flutter away behind it.
+/// </summary>
 static class MailPlane
 {
     /// <summary>The physics layer on which it is hit.</summary>
@@ -24,7 +27,9 @@ static class MailPlane
     const int Hearts = 3, DashTicks = 14;
     const float Cruise = 6.5f;
 
-    static readonly Var<SceneObject> Picture = Given<SceneObject>("picture"), Puff = Given<SceneObject>("puff");
+    static readonly Var<SceneObject> Picture = Given<SceneObject>("picture"), Puff = Given<SceneObject>("puff"),
+        TornHeart = Given<SceneObject>("tornHeart");
+    static readonly Var<Transform>[] HeartPlaces = [.. Enumerable.Range(0, Hearts).Select(i => Given<Transform>($"heart{i}"))];
     static readonly Var<Transform> Tilted = Given<Transform>("tilted");
     static readonly Var<FlightZoomManager> Area = Given<FlightZoomManager>("area");
     static readonly Var<FlyCommand> Stick = new("stick");
@@ -45,9 +50,13 @@ static class MailPlane
         var smoke = tilted.Child("Smoke", (0.6f, -0.1f, 0.05f)).Add(Smoke(level, (-6f, 0.6f)));
         (smoke.PlaysOnActivation, smoke.Rate, smoke.Lifetime) = (false, 26f, (0.5f, 0.8f));
 
+        // Where each heart hangs on its string, as the plane flies level.
+        var places = Enumerable.Range(0, Hearts)
+            .Select(i => HeartPlaces[i].Is(tilted.Child($"Heart {i + 1}", Aircraft.Tail + Aircraft.HeartOnString(i)).Transform));
+
         Controls.Drive(plane, Controls.Flight);
-        return plane.Run(Script(sky.Transform.Position), Picture.Is(picture), Tilted.Is(tilted.Transform), Area.Is(area),
-            Puff.Is(Weather.Splinters(level)));
+        return plane.Run(Script(sky.Transform.Position), [Picture.Is(picture), Tilted.Is(tilted.Transform), Area.Is(area),
+            Puff.Is(Weather.Splinters(level)), TornHeart.Is(TornOff(level)), .. places]);
     }
 
     public static ParticleEmitter Smoke(Level level, Vector2 drift) => new()
@@ -110,7 +119,17 @@ static class MailPlane
 
     static Tree Hit(int left) => WaitFor(Footwork.Got<HitCommand>(), Do(
         Dress(left), Show("Shaken"), Sfx.Tear.Play(), Sfx.Thud.Play(), StormWords.Shake(0.2f, 0.15f),
-        new SpawnParticleAtTransform { transform = Tilted, particlePrefab = Puff }));
+        new SpawnParticleAtTransform { transform = Tilted, particlePrefab = Puff },
+        new SpawnParticleAtTransform { transform = HeartPlaces[left], particlePrefab = TornHeart }));
+
+    /// <summary>A heart torn off its string: it tumbles away behind the plane and fades, so that the one lost is seen going.</summary>
+    static SceneObject TornOff(Level level) => level.Pooled("P_Torn heart", 2, heart => heart.Add(new ParticleEmitter
+    {
+        Sprite = level.Land.Art("torn heart", (_, _) => new Cutout(0.016f).At(default, Aircraft.Heart), sharpness: 1.3f),
+        Duration = 0.1f, Bursts = [new(0f, 1)], InWorldSpace = true, Shape = EmitterShape.Fan(200f, 20f),
+        Lifetime = 1.3f, Speed = (2.5f, 3f), Acceleration = (0f, -2.5f), Size = 0.5f, Rotation = (-20f, 20f), Spin = (-200f, 200f),
+        SizeOverLife = Curve.Linear(0f, 1.3f, 1f, 0.8f), ColorOverLife = Weather.Vanishing,
+    }));
 
     // It blinks pale, never out: a plane that vanished for a frame would be lost to the player who steers it.
     static Tree Blink(int hearts) =>
@@ -138,7 +157,7 @@ static class MailPlane
         const string motor = OffsetPlaneParts.MotorBone, tail = OffsetPlaneParts.TailBone;
         var rig = new SkeletonData { Name = "Plane" }
             .Bone("body", null).Bone(motor, "body", Aircraft.Nose).Bone("propeller", motor, (0.31f, 0f))
-            .Bone(tail, "body", Aircraft.Tail).Bone("hearts", tail, (-0.38f, 0.1f))
+            .Bone(tail, "body", Aircraft.Tail).Bone("hearts", tail, Aircraft.HeartsBone)
             .SlotsOn("hearts", tail, "body").Slot("wings", "body").SlotsOn(motor, "propeller");
 
         Sprite Part(string name, Action<Cutout> draw) =>
