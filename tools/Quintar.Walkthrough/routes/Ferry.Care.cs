@@ -28,7 +28,7 @@ sealed partial class Ferry
         PauseOverTheWatch(player);
         if (player.UsesKeys)
         {
-            player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time").Until(CharacterState.Idle);
+            player.Wait(first.phaseDuration - 4f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time").Until(CharacterState.Idle);
         }
         else RubOnAsTheTimeRunsOut(player, first);
         player.Expect(player.StateOf<HealingState>(miller) == HealingState.Injured)
@@ -134,10 +134,10 @@ sealed partial class Ferry
         player.GoTo("Miller's bed", 1.2f);
         var from = Screen.Size * new Vector2(0.5f, 0.3f);
         player.Press(from).Type(Key.E);
-        Await<CHP_BloodCleaning>(player, "held on into the care");
+        var cleaning = Await<CHP_BloodCleaning>(player, "held on into the care");
         for (var step = 1; step <= 4; step++) player.Sweep(from, from + new Vector2(60f, 110f) * step, Time.FixedStep);
         var (place, moved) = (player.Hero.Transform.Position, false);
-        player.Until(Stamped, 20f).Until(() => player.State != CharacterState.HealingBandage, 10f).Step("let go of by the care");
+        player.Until(Stamped, cleaning.phaseDuration + 2f).Until(() => player.State != CharacterState.HealingBandage, 10f).Step("let go of by the care");
         for (var frame = 0; frame < Maths.RoundToInt(1.5f / Time.FixedStep); frame++)
         {
             moved |= player.State is not CharacterState.Idle || Vector3.Distance(player.Hero.Transform.Position, place) > 0.05f;
@@ -164,7 +164,7 @@ sealed partial class Ferry
             for (var (rubbed, start) = (0, Time.Now); !until() && Time.Now - start < most; rubbed++)
                 player.Sweep(spot + stroke * (rubbed % 2), spot + stroke * ((rubbed + 1) % 2), 0.1f);
         }
-        Rub(() => false, 14f);
+        Rub(() => false, phase.phaseDuration - 4f);
         player.Step("time runs short");
         Rub(Stamped, 6f);
         player.Step("out of time");
@@ -190,6 +190,8 @@ sealed partial class Ferry
     static T Await<T>(Player player, string step) where T : HP
     {
         player.Until(() => Scenes.Find<T>() is { IsOver: false }, what: $"shown {typeof(T).Name}").Wait(0.9f).Step(step);
+        // A timed step leaves room for a first try, which a slip sends back to the sleeve.
+        if (Scenes.Find<T>() is CHP timed) player.Expect(timed.phaseDuration >= 25f, $"{timed.phaseDuration} s for {step}");
         return Scenes.Find<T>()!;
     }
 
