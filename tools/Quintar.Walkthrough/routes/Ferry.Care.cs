@@ -68,12 +68,21 @@ sealed partial class Ferry
         for (var compression = 1; compression <= massage.tries; compression++)
         {
             player.Until(() => massage.Playing && massage.slider.Enabled);
+            if (compression == 1) player.Expect(Captioned(massage), "the massage says what it wants");
             if (compression == 5) player.Step("massage");
             Slide(player, massage.slider).Until(() => !massage.slider.Enabled);
+            // Every push that went home is counted on the card, where the next one is made.
+            player.Until(() => Lit(massage) == compression, 1f, what: $"{compression} of the hearts lit");
             if (compression == massage.panicEvery) player.Wait(0.6f).Step("panic");
         }
         player.Wait(1.5f).Step("sobs").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("she breathes");
     }
+
+    static bool Captioned(BHP_CPR massage) => Scenes.FindAll<UIRect>()
+        .Any(rect => rect.Name == "Caption" && rect.Object.ActiveInHierarchy && rect.Transform.IsWithin(massage.Transform));
+
+    static int Lit(BHP_CPR massage) => Scenes.FindAll<UIRect>().Count(rect => rect.Name.StartsWith("Beat ")
+        && rect.Transform.IsWithin(massage.Transform) && rect.Transform.LocalScale.x > 1f);
 
     static void Clean(Player player, CHP_BloodCleaning phase)
     {
