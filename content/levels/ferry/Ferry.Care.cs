@@ -40,20 +40,24 @@ static partial class Ferry
         new BHP_Pills_Definition { prefab = views.Pills() },
         new BHP_Drink_Definition { prefab = views.Drink() });
 
+    /// <summary>
+    /// Each timed step has its own clock, and a step that runs out sends Zela back to the sleeve, so every step is given time for
+    /// a first try by someone who is still finding out what it wants: about twice what a practised hand needs.
+    /// </summary>
     static HealingSequence HurtArm(CarePhases views, HealingPhaseTimer timer)
     {
         var fragments = views.Fragments();
         return Sequenced(timer, Sfx.Mumble,
-            new CHP_BloodCleaning_Definition { prefab = views.Cleaning(), phaseDuration = 18f },
-            new CHP_Fragments_Definition { prefab = fragments, sleevePhase = false, fragmentsCount = 3, phaseDuration = 12f },
+            new CHP_BloodCleaning_Definition { prefab = views.Cleaning(), phaseDuration = 34f },
+            new CHP_Fragments_Definition { prefab = fragments, sleevePhase = false, fragmentsCount = 3, phaseDuration = 26f },
             new CHP_Fragments_Definition
             {
-                prefab = fragments, sleevePhase = false, fragmentsCount = 4, radioFilter = true, phaseDuration = 13f,
+                prefab = fragments, sleevePhase = false, fragmentsCount = 4, radioFilter = true, phaseDuration = 28f,
             },
             new BHP_PutBackInPlace_Definition { prefab = views.PutBackInPlace() },
             new CHP_Bandage_Definition
             {
-                prefab = views.Bandages(), sleevePhase = false, bandagesCount = CareArt.Turns.Length, phaseDuration = 12f,
+                prefab = views.Bandages(), sleevePhase = false, bandagesCount = CareArt.Turns.Length, phaseDuration = 26f,
             },
             new BHP_Bandage_Definition { prefab = views.Knot() });
     }

@@ -28,7 +28,7 @@ sealed partial class Ferry
         PauseOverTheWatch(player);
         if (player.UsesKeys)
         {
-            player.Wait(14f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time").Until(CharacterState.Idle);
+            player.Wait(first.phaseDuration - 4f).Step("time runs short").Until(Stamped, 6f).Wait(0.4f).Step("out of time").Until(CharacterState.Idle);
         }
         else RubOnAsTheTimeRunsOut(player, first);
         player.Expect(player.StateOf<HealingState>(miller) == HealingState.Injured)
@@ -68,12 +68,21 @@ sealed partial class Ferry
         for (var compression = 1; compression <= massage.tries; compression++)
         {
             player.Until(() => massage.Playing && massage.slider.Enabled);
+            if (compression == 1) player.Expect(Captioned(massage), "the massage says what it wants");
             if (compression == 5) player.Step("massage");
             Slide(player, massage.slider).Until(() => !massage.slider.Enabled);
+            // Every push that went home is counted on the card, where the next one is made.
+            player.Until(() => Lit(massage) == compression, 1f, what: $"{compression} of the hearts lit");
             if (compression == massage.panicEvery) player.Wait(0.6f).Step("panic");
         }
         player.Wait(1.5f).Step("sobs").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("she breathes");
     }
+
+    static bool Captioned(BHP_CPR massage) => Scenes.FindAll<UIRect>()
+        .Any(rect => rect.Name == "Caption" && rect.Object.ActiveInHierarchy && rect.Transform.IsWithin(massage.Transform));
+
+    static int Lit(BHP_CPR massage) => Scenes.FindAll<UIRect>().Count(rect => rect.Name.StartsWith("Beat ")
+        && rect.Transform.IsWithin(massage.Transform) && rect.Transform.LocalScale.x > 1f);
 
     static void Clean(Player player, CHP_BloodCleaning phase)
     {
@@ -134,10 +143,10 @@ sealed partial class Ferry
         player.GoTo("Miller's bed", 1.2f);
         var from = Screen.Size * new Vector2(0.5f, 0.3f);
         player.Press(from).Type(Key.E);
-        Await<CHP_BloodCleaning>(player, "held on into the care");
+        var cleaning = Await<CHP_BloodCleaning>(player, "held on into the care");
         for (var step = 1; step <= 4; step++) player.Sweep(from, from + new Vector2(60f, 110f) * step, Time.FixedStep);
         var (place, moved) = (player.Hero.Transform.Position, false);
-        player.Until(Stamped, 20f).Until(() => player.State != CharacterState.HealingBandage, 10f).Step("let go of by the care");
+        player.Until(Stamped, cleaning.phaseDuration + 2f).Until(() => player.State != CharacterState.HealingBandage, 10f).Step("let go of by the care");
         for (var frame = 0; frame < Maths.RoundToInt(1.5f / Time.FixedStep); frame++)
         {
             moved |= player.State is not CharacterState.Idle || Vector3.Distance(player.Hero.Transform.Position, place) > 0.05f;
@@ -164,7 +173,7 @@ sealed partial class Ferry
             for (var (rubbed, start) = (0, Time.Now); !until() && Time.Now - start < most; rubbed++)
                 player.Sweep(spot + stroke * (rubbed % 2), spot + stroke * ((rubbed + 1) % 2), 0.1f);
         }
-        Rub(() => false, 14f);
+        Rub(() => false, phase.phaseDuration - 4f);
         player.Step("time runs short");
         Rub(Stamped, 6f);
         player.Step("out of time");
@@ -190,6 +199,8 @@ sealed partial class Ferry
     static T Await<T>(Player player, string step) where T : HP
     {
         player.Until(() => Scenes.Find<T>() is { IsOver: false }, what: $"shown {typeof(T).Name}").Wait(0.9f).Step(step);
+        // A timed step leaves room for a first try, which a slip sends back to the sleeve.
+        if (Scenes.Find<T>() is CHP timed) player.Expect(timed.phaseDuration >= 25f, $"{timed.phaseDuration} s for {step}");
         return Scenes.Find<T>()!;
     }
 

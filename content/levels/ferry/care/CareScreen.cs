@@ -1,3 +1,4 @@
+using Quintar.Engine.Animation;
 using Quintar.Engine.Audio;
 using Quintar.Engine.UI;
 using Quintar.Graphs;
@@ -6,6 +7,7 @@ using Quintar.MiniGames;
 using Quintar.Tasks;
 using Quintar.World;
 using static Quintar.Authoring.Behave;
+using static Quintar.Authoring.ControllerBuilder;
 using static Quintar.Content.CareKit;
 
 namespace Quintar.Content;
@@ -94,11 +96,39 @@ static class CareScreen
         var press = kit.Changing(heart, kit.Art("heart", () => CareArt.Heart(beating: true)), "palms", CareArt.Palms, (0f, 1.15f),
             (0f, -0.75f), (2.2f, 2.6f));
         var animator = Deals(view.Object, card, seconds: 0.16f, linger: 0.3f);
-        return view.Object.Add(new BHP_CPR
+        var cpr = view.Object.Add(new BHP_CPR
         {
             animator = animator, slider = press, completeSound = Sfx.Heartbeat.Definition(), durationBetweenTries = 0.25f,
             panicDuration = 1.3f,
         });
+        // What is wanted is told under the locket, and every push that went home lights one of a row of little hearts, which
+        // stay lit as the card comes and goes: a player sees a push count and how many are still to come.
+        Stationery.Text(kit.Picture(card, "label", CareArt.Label, (-0.6f, -3.4f)).Scaled(0.7f), "Caption",
+            level.Library.Text("Care/Massage", "Drag the hands down onto the heart, again and again",
+                "Arrastra las manos hasta el corazón, una y otra vez", AsEs, "Arraste as mãos até o coração, de novo e de novo",
+                "اسحب اليدين إلى القلب، مرة بعد مرة"), 44f).Filling(new(44f, 6f));
+        press.OnSlideCompleted.Calls<string>(Beats(kit, card, cpr.tries).SetTrigger, "Beat");
+        return cpr;
+    }
+
+    /// <summary>A row of hearts under the locket, one more of which lights at every push.</summary>
+    static Animator Beats(CareKit kit, UIRect card, int count)
+    {
+        const float step = 0.36f;
+        var row = Spot(card, "Beats", (0f, -2.62f));
+        for (var i = 0; i < count; i++)
+        {
+            var at = ((i - (count - 1) / 2f) * step, 0f);
+            kit.Picture(Spot(row, $"Unlit {i}", at), "still heart", () => CareArt.Heart(beating: false)).Scaled(0.16f);
+            kit.Picture(Spot(row, $"Beat {i}", at), "heart", () => CareArt.Heart(beating: true)).Scaled(0.16f);
+        }
+        var lit = Enumerable.Range(0, count + 1).Select(n => Clips.Hold($"{n}", pose =>
+        {
+            for (var i = 0; i < count; i++) pose.Scale($"Beat {i}", i < n ? 1.15f : 0f);
+        })).ToArray();
+        var controller = new ControllerBuilder("Beats").States(lit);
+        for (var n = 0; n < count; n++) controller.From($"{n}", $"{n + 1}", On("Beat"));
+        return row.Object.Add(new Animator { Controller = controller.Build() });
     }
 
     /// <summary>A volume that closes the picture in from its corners. It starts without weight.</summary>
