@@ -11,7 +11,7 @@ namespace Quintar.Content;
 // What is at hand: what a tap fell on, else the nearest thing that he faces, and Fenk last of all.
 static partial class Handling
 {
-    const string Ahead = "ahead", TapReach = "tapReach", FarAhead = "farAhead";
+    const string Reach = "reach", Ahead = "ahead", TapReach = "tapReach", FarAhead = "farAhead";
 
     /// <summary>How far off a thing to use can be tapped: he walks up to it, as he would to one in reach.</summary>
     const float TappedFrom = 2.5f;
@@ -45,10 +45,11 @@ static partial class Handling
                     }),
                 NoticeThings(),
                 NoticeItems(),
-                // What is in reach comes before what is farther off: a coil a step behind him before the ring post that he faces a
-                // few steps away, and that cannot be used without it.
+                // What is in reach comes before what is farther off: a coil at his feet before the ring post that he faces a few
+                // steps away, and that cannot be used without it.
                 Try(If(All(IsDog(AtHand), Not(IsTrue(ByTap)), Equal(ToPick, new(null!))), Sequence(LookFarther(), NoticeItems()))),
-                // A tap on nothing, or on a thing out of reach, uses what is at hand; but Fenk is petted by a tap on him.
+                // A tap on nothing uses what is at hand, but Fenk is petted only by a tap on him. (A tap on a thing out of reach
+                // uses nothing: it leaves nothing at hand.)
                 Try(If(All(IsDog(AtHand), IsTrue(Missed)), Do(Set(AtHand, new(null!)), Set(Lit, new(null))))),
                 Try(If(PassesOverFenk(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
             new HighlightAction { highlightable = Lit },
@@ -57,8 +58,9 @@ static partial class Handling
                 Balloons.Say(Hint, 110))));
 
     // What he faces a step off comes before what is at his back, and the nearest first on each side: a player who stands by one
-    // thing and faces another means the one that he faces. A thing a step behind him is meant too, when nothing is before him: a
-    // newcomer who has just walked past it, where its card is up, means it.
+    // thing and faces another means the one that he faces. A thing to use a step behind him is meant too, when nothing is before
+    // him: a newcomer who has just walked past it, where its card is up, means it; but of things to pick up, only those at his
+    // feet, since picking up is tried before using, and would take a thing behind him over the lever that he faces.
     static Tree Reaches() => Do(
         new GetReachableComponents<Interactable>
         {
@@ -67,7 +69,7 @@ static partial class Handling
         },
         new GetReachableComponents<IPickable>
         {
-            zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
+            zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
             outListComponent = Pickables,
         });
 

@@ -69,7 +69,7 @@ static partial class Handling
     }
 
     static void Equip(Level level, SceneObject hero) =>
-        hero.Zone(Ahead, new Vector2(2f * StepAhead, 1.7f), (0f, 0.9f))
+        hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Ahead, new Vector2(2f * StepAhead, 1.7f), (0f, 0.9f))
             .Zone(FarAhead, new Vector2(2f * TappedFrom, 1.7f), (0f, 0.9f))
             .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers();
 

@@ -134,7 +134,8 @@ public sealed class ChoosingTests : InteractionTest
 
     // The dog is drawn about x -2, the trader about 4 and the pipe about 2; at 0.7 nothing is drawn. The door, about -4.5, is out
     // of reach, but can be tapped. A lever at -7 and a tin at 7 are too far to be tapped: a tap on them means them, and nothing
-    // that is at hand.
+    // that is at hand. A backdrop that can be used lies over all of the screen, as a shadow lying in depth may: it is not what a
+    // tap falls on.
     [Theory]
     [InlineData(-2f, 0, "Dog", "")]
     [InlineData(-4.5f, 0, "Door", "")]
@@ -155,6 +156,7 @@ public sealed class ChoosingTests : InteractionTest
         pipe.At((2f, 0f)).Add(new SpriteRenderer { Sprite = new Sprite() });
         Pictured(Thing("Lever", (-7f, 0f))).Usable(new GenericInteractable { isAvailable = true });
         Item("Tin").At((7f, 0f)).Add(new SpriteRenderer { Sprite = new Sprite() });
+        Pictured(Thing("Backdrop", (0f, 0f, 5f))).Usable(new GenericInteractable { isAvailable = true }).Transform.LocalScale = Vector3.One * 60f;
         Start();
         LastTap.Record(Camera.Main!.WorldToScreen((tapX, 0.2f)));
         Tick(ticksSince);

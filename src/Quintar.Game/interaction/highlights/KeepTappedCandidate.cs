@@ -31,6 +31,8 @@ public sealed class KeepTappedCandidate : InstantAction
     /// <summary>Seconds: a tap is heard by the character a tick after it is made.</summary>
     public float freshness = 0.1f;
 
+    const float LargestPicture = 0.25f;
+
     readonly List<Renderer> pictures = [];
     readonly List<Interactable> things = [];
     readonly List<PickableObject> items = [];
@@ -76,12 +78,13 @@ public sealed class KeepTappedCandidate : InstantAction
         if (bestPickable is not null) pickables.value.Add(bestPickable);
     }
 
-    // Looked for once a tap: the things about are many, and a tap is heard for a few ticks.
+    // Looked for once a tap: the things about are many, and a tap is heard for a few ticks. A picture that spreads over much of
+    // the screen, as a shadow lying in depth may, is not what a finger is put on.
     bool FallsOnSomethingElse(Camera camera)
     {
         if (searchedTap == LastTap.At) return fellOnSomethingElse;
         (searchedTap, fellOnSomethingElse) = (LastTap.At, false);
-        var none = float.MaxValue;
+        var none = Screen.Width * Screen.Height * LargestPicture;
         foreach (var thing in Scenes.FindAll(results: things))
         {
             if (thing.isAvailable && Covers(camera, thing, ref none)) return fellOnSomethingElse = true;
