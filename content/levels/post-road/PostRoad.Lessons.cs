@@ -8,9 +8,12 @@ static partial class PostRoad
     static readonly Var<SceneObject> FirstParcel = Given<SceneObject>("parcel");
     static readonly Var<Interactable> Toll = Given<Interactable>("tollGate");
 
-    /// <summary>From the lane's end, where it seems to go on down the hill.</summary>
-    static readonly Lesson BackToTheSteps =
-        Lesson.WayOn("BackToTheSteps", new("Back to the steps", "Vuelve a los escalones", "Volte aos degraus", "عُد إلى الدرج"), "←");
+    /// <summary>
+    /// From the lane's end, where it seems to go on down the hill. It says down: newcomers with the key, told of the gate beyond
+    /// the race, read "back to the steps" as up them again.
+    /// </summary>
+    static readonly Lesson BackToTheSteps = Lesson.WayOn("BackToTheSteps",
+        new("Back down the steps", "Vuelve a bajar los escalones", "Desça de novo os degraus", "عُد نازلًا على الدرج"), "←");
 
     /// <summary>
     /// The card is up from two strides past the head of the ladder, so that he has read it before he runs upon the parcel; it goes
