@@ -63,12 +63,14 @@ sealed partial class Flight
             (0f, pose => pose.Scale("Words", 1.4f)), (0.14f, pose => pose.Scale("Words", 0.96f)), (0.22f, pose => pose.Scale("Words", 1f)),
             (3.8f, pose => pose.Scale("Words", 1f)), (4f, pose => pose.Scale("Words", 0f)))).Build();
         var setback = row.Child("Setback").With(new UIRect(), new Animator { Controller = said }).Inactive();
-        UIRect.Of(setback).Pin((0f, 1f), (36f, -100f), (520f, 44f));
-        // It is pressed on from its left end, so that growing it never takes it past the edge of the screen.
-        var words = Stationery.Text(setback, "Words", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
+        UIRect.Of(setback).Pin((0f, 1f), (30f, -96f), (700f, 80f));
+        // A slip of paper, as the notes are, for white words on the sky were missed. It is pressed on from its left end, so that
+        // growing it never takes it past the edge of the screen.
+        var slip = kit.Sheet(setback, "Words", Stationery.Manila.Lighter(0.5f)).Filling();
+        slip.Rect.Pivot = (0f, 0.5f);
+        Stationery.Text(slip, "Text", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
             "¡Derribados! Otra vez desde el último matasellos", AsEs, "Abatidos! De novo desde o último carimbo",
-            "سقطنا! نعود إلى آخر ختم"), 30f, Alignment.Left, Ink.Paper, FontStyle.Bold);
-        UIRect.Of(words).Pivot = (0f, 0.5f);
+            "سقطنا! نعود إلى آخر ختم"), 38f, Alignment.Left, style: FontStyle.Bold).Filling(new(22f, 8f));
         Values.Add(Setback.Is(setback));
 
         return stamps;
