@@ -70,9 +70,10 @@ static partial class Crane
         standing.Add(new BoxCollider { Size = (0.8f, 2f * Headroom), IsTrigger = true });
 
         // Where the span has to go, drawn faintly while it hangs from the hook.
-        // It is where the load is aimed, so a box round it, from the water below to above the deck, counts as play, and no card may
-        // cover the place.
-        var mark = laid.Child("Span mark").Inactive().With(new SteeredTo { size = new Vector2(2f * SpanHalf + 0.4f, 3f) });
+        // It is where the load is aimed, so a box round it, from just under its deck to well above its rails, counts as play, and no
+        // card may cover the place. Reaching no lower, it leaves the foot of the screen to the notes, which say why a load will not go.
+        var mark = laid.Child("Span mark").Inactive();
+        mark.Child("Aimed at", (0f, 0.9f)).Add(new SteeredTo { size = new Vector2(2f * SpanHalf + 0.4f, 2.4f) });
         mark.Show(art, (0f, 0f, 0.02f)).Color = Color.White.WithAlpha(MarkAlpha);
         var rail = crane.Add(new CraneRail
         {

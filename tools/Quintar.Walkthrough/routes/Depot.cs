@@ -168,7 +168,9 @@ sealed class Depot : Route
 
         // Korve stands in its way: carried low, the span stops at him, and it passes over his head once it is lifted.
         player.Steer((0f, 1f)).Wait(0.2f).Steer((1f, 0f)).Wait(2f).Expect(hook.Position.x < 50f, "the span held up by Korve")
-            .Expect(player.Shows("Hint SpanTooLow"), "a note that says why the span will not go on");
+            .Expect(player.Shows("Hint SpanTooLow"), "a note that says why the span will not go on")
+            // It comes home to the foot of the screen, where the card of the crane, gone there from the chain at the top, makes way.
+            .Wait(1.6f).Expect(player.ShowsClearly("Hint SpanTooLow"), "the note readable, not faded under where the span must go");
         player.Steer((0f, 1f)).Until(() => hook.Position.y > 8.7f).Expect(!player.Shows("Hint SpanTooLow"));
 
         // A newcomer who leaves the console with the span on the hook is told to carry it, no longer to hook it.
@@ -220,7 +222,7 @@ sealed class Depot : Route
     static bool StandsBackFrom(SceneObject card, SceneObject place)
     {
         var keeps = card.GetInParents<KeepsClearOfPlay>()!;
-        var box = PlayOnScreen.OnScreen(Camera.Main!, place.Get<SteeredTo>()!.Box);
+        var box = PlayOnScreen.OnScreen(Camera.Main!, place.GetInChildren<SteeredTo>()!.Box);
         return keeps.IsGivingWay || box is not { } seen || !keeps.Area.Overlaps(seen);
     }
 

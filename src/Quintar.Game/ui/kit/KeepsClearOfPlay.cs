@@ -73,9 +73,12 @@ public sealed class KeepsClearOfPlay : Behaviour
     {
         var (here, there) = (Area, Mirrored(Area));
         IsGivingWay = IsTaken(here);
-        clearAtHome = moved && !IsTaken(there) ? clearAtHome + Time.UnscaledDelta : 0f;
+        // A guest at home there goes out of sight once this is back, so it does not keep this away: two pieces that had each gone to
+        // the other's place would otherwise keep each other out for good.
+        var homeIsClear = moved && !PlayOnScreen.Overlaps(there) && !IsCrowded(there, byGuests: false);
+        clearAtHome = homeIsClear ? clearAtHome + Time.UnscaledDelta : 0f;
         if (mayMove && !moving)
-            moving = IsGivingWay ? !IsTaken(there) : moved && clearAtHome >= SecondsBeforeReturning;
+            moving = IsGivingWay ? (moved ? homeIsClear : !IsTaken(there)) : moved && clearAtHome >= SecondsBeforeReturning;
 
         // It fades out where it is and comes back in at the other place.
         if (moving && group.Alpha == 0f)
@@ -90,11 +93,12 @@ public sealed class KeepsClearOfPlay : Behaviour
     /// <summary>Taken by play; for a piece that may move, also by another piece that shows something there.</summary>
     bool IsTaken(Rect area) => PlayOnScreen.Overlaps(area) || mayMove && IsCrowded(area);
 
-    bool IsCrowded(Rect area)
+    bool IsCrowded(Rect area, bool byGuests = true)
     {
         foreach (var piece in shown)
         {
-            if (piece != this && piece.group.Alpha > 0f && piece.ShowsAnything() && piece.Area.Overlaps(area)) return true;
+            if (piece != this && (byGuests || !piece.moved) && piece.group.Alpha > 0f && piece.ShowsAnything() && piece.Area.Overlaps(area))
+                return true;
         }
         return false;
     }
