@@ -36,8 +36,10 @@ static partial class Depot
         ], Not(atTheWall), Carted.Is(cart));
         level.Hints("CartStep", (24f, 0f), width: 12f,
         [
-            new("Let go of the cart, jump onto it, and jump again.", "Suelta la vagoneta, súbete a ella y salta otra vez.",
-                "Solte o vagonete, suba nele e pule de novo.", "اترك العربة، واصعد فوقها، ثم اقفز مرة أخرى."),
+            new("Let go of the cart if you hold it, jump onto it, and jump again.",
+                "Suelta la vagoneta si la sujetas, súbete a ella y salta otra vez.",
+                "Solte o vagonete se o estiver segurando, suba nele e pule de novo.",
+                "اترك العربة إن كنت تمسكها، واصعد فوقها، ثم اقفز مرة أخرى."),
         ], atTheWall, Carted.Is(cart));
         Hints("Pan", 36f, width: 12f, pan,
             new Phrase("Something heavy on the pan would lift the gate.", "Algo pesado en el platillo levantaría la reja.",
