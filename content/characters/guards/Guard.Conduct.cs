@@ -28,10 +28,26 @@ static partial class Guard
     static readonly Var<DirectionData.Direction> Outlook = new("outlook");
     static readonly Var<CharacterState> Pose = new("pose");
 
-    static Script Conduct()
+    /// <summary>Holds while Korve crouches in cover.</summary>
+    public static ConditionTask WhileKorveHides() => IsNow(CharacterState.Frighting, IntrudersStates);
+
+    /// <summary>Holds once Korve is farther along the level than <paramref name="x"/>.</summary>
+    public static ConditionTask OnceKorveIsPast(float x) =>
+        new IsWithinBox { target = Intruder!, centre = new Vector3(x + 5000f, 0f, 0f), size = new Vector3(10000f, 10000f, 10000f) };
+
+    /// <summary>Holds while he stands at a halt of his beat whose <see cref="Halt.Until"/> does not hold yet.</summary>
+    static ConditionTask? Lingering(SplineTerrain on, Halt[] beat)
+    {
+        var lingering = beat.Where(halt => halt.Until is not null).Select(halt => All(
+            new IsWithinBox { target = Self!, centre = on.PointAt(halt.X), size = new Vector3(0.8f, 4f, 2000f) }, Not(halt.Until!))).ToArray();
+        return lingering.Length == 0 ? null : Any(lingering);
+    }
+
+    /// <param name="name">Whose it is, when his beat waits on Korve and his script is his alone.</param>
+    static Script Conduct(string name, ConditionTask? lingering)
     {
         var report = State("Take up post", TakeUpPost());
-        var patrol = State("Patrol", Sequence(Feel(GuardState.PATROLLING), Repeat(GoToNextHalt())));
+        var patrol = State("Patrol", Sequence(Feel(GuardState.PATROLLING), Repeat(GoToNextHalt(lingering))));
         var glance = State("Glance", Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(), Become(CharacterState.Surprised),
             Wait(GraceTicks));
         var detect = State("Detect", Challenge());
@@ -51,7 +67,7 @@ static partial class Guard
         glance.To(detect, All(Succeeded(), SeesIntruder()));
         foreach (var over in (State[])[glance, detect, investigate, distracted, flinch, stunned]) over.To(patrol);
 
-        return new("Guard", new Machine(report).FromAny(report, Got<ResetCommand>()));
+        return new(lingering is null ? "Guard" : $"Guard {name}", new Machine(report).FromAny(report, Got<ResetCommand>()));
     }
 
     static Script ShownWhenComing() => new("Guard's thumbnail", WaitFor(IsSet(Round),
@@ -76,7 +92,7 @@ static partial class Guard
             new ResetPatrolWithPosition { patrol = Round, target = Self }, Wait(1)),
         FindFooting());
 
-    static Tree GoToNextHalt() => Sequence(
+    static Tree GoToNextHalt(ConditionTask? lingering) => Sequence(
         Do(new GetNextPathWaitPoint
         {
             patrol = Round, outWaitPoint = Stop, outWaitPointPosition = Goal, outFinalDirection = Outlook, outWaitState = Pose,
@@ -86,7 +102,7 @@ static partial class Guard
         Do(new SetDirectionAction { target = Self, direction = Outlook }, new SetStateAction<CharacterState> { state = Pose },
             new IncreaseWaitPointIndex { patrol = Round }, new GetNextPathWaitPoint { patrol = Round, outWaitPoint = NextStop }),
         Race(
-            new WaitAtWaitPoint { waitPoint = Stop },
+            lingering is null ? (Tree)new WaitAtWaitPoint { waitPoint = Stop } : Sequence(new WaitAtWaitPoint { waitPoint = Stop }, WaitFor(Not(lingering))),
             new DisplayBalloonAtWaitPoint { waitPoint = Stop, anchor = Balloons.Mouth, followRoughness = 0.35f },
             Do(new UpdateThumbnailPositionWithAnticipation
             {

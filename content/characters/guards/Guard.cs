@@ -8,9 +8,12 @@ using static Quintar.Movement.DirectionData;
 
 namespace Quintar.Content;
 
-/// <summary>A place on a guard's beat: where he stands, which way he looks, and for how many ticks.</summary>
+/// <summary>
+/// A place on a guard's beat: where he stands, which way he looks, and for how many ticks; with <paramref name="Until"/>, for at least
+/// that long and then until it holds.
+/// </summary>
 readonly record struct Halt(float X, Direction Facing, int Ticks = 120, CharacterState Pose = CharacterState.Idle,
-    Interaction.Balloon? Thought = null);
+    Interaction.Balloon? Thought = null, Graphs.ConditionTask? Until = null);
 
 /// <summary>
 /// A sentry with a lantern. He sees what its beam falls on, unless it is crouching in cover, and hears what is thrown near him.
@@ -40,7 +43,7 @@ static partial class Guard
                 });
         (guard.Name, guard.Get<BoxCollider>()!.IsTrigger) = (name, false);
         guard.Child("Presence").OnLayer(GameObjectTagDetector.TagLayer).Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
-        return guard.Run(Conduct(), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)),
+        return guard.Run(Conduct(name, Lingering(on, beat)), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)),
             Alarm.Is(Mark(level, "Alarmed", Exclamation)))
             .Run(ShownWhenComing());
     }

@@ -39,13 +39,15 @@ static partial class Lines
     /// <summary>Two sentries walk the heath. Each walks past gorse to hide in, and turns his back on it for a while.</summary>
     static void Pickets(Level level, SplineTerrain heath)
     {
-        // He teaches the rest, so all of his round is in view from where Korve comes out of the wood, and he is slow about it: one
-        // who sees what to do and takes a while to do it still has time. He stands at the warning sign for 20 s, long enough to
-        // reach the first gorse from the wood even late, walks past it towards the wood, and has his supper there for 30 s with
-        // his back to it, long enough to run on behind him. A catch sends Korve back only to the edge of the wood.
+        // He teaches the rest, so all of his round is in view from where Korve comes out of the wood, and he waits for Korve to
+        // do as he is told: one who sees what to do and takes a while to do it is not caught for being slow. He stands at the
+        // warning sign until Korve is in the first gorse, walks past it towards the wood, and has his supper there, with his back
+        // to it, until Korve is out of his lantern's reach beyond the sign. A catch sends Korve back only to the edge of the wood,
+        // and him to the sign.
         level.Gorse(heath, x: 8.5f);
-        level.Posts("First picket", heath, limits: (7f, 16f), new Halt(FirstLantern, LEFT, 1000),
-            new(7.2f, LEFT, 1500, CharacterState.Thinking, Balloons.Of(level, "Supper", Supper)));
+        level.Posts("First picket", heath, limits: (7f, 16f), new Halt(FirstLantern, LEFT, 250, Until: Guard.WhileKorveHides()),
+            new(7.2f, LEFT, 300, CharacterState.Thinking, Balloons.Of(level, "Supper", Supper),
+                Guard.OnceKorveIsPast(FirstLantern + Guard.Sight)));
         level.Frames(from: -6f, to: 26f, View.Following(pullBack: 1.45f, screenX: 0.22f));
 
         // The second walks a shorter beat, all of it in view from the brazier, and stops at each end for long enough to reach

@@ -70,14 +70,13 @@ sealed class Lines : Route
         player.Until(() => player.Position.x < 1f).Wait(1.2f).Step("back at the edge of the wood");
         player.Expect(X(player, "First picket") > 12f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
 
-        // As a newcomer told to hide would, and slowly: ten seconds after he is back, with the sentry at the warning sign, into the
-        // first gorse, and, as the hint says, on with plain Right once the sentry has stopped for his supper, ten seconds after.
-        // (Going for the gorse 19 s after the sentry reaches the sign still gets there; setting off 29 s after he sits still gets
-        // past, and 32 s does not.)
+        // As a newcomer told to hide would, and slowly, for the first sentry waits for him: 22 seconds after he is back, with the
+        // sentry at the warning sign, into the first gorse, and, as the hint says, on with plain Right once the sentry has stopped
+        // for his supper, 32 seconds after. (A minute's wait at either gets past too.)
         player.Expect(X(player, "First picket") > 13.8f, "the first picket to stand at the warning sign as Korve comes back")
-            .Wait(10f);
-        Hide(player, 8.5f).Until(() => Ahead(player, "First picket") < 0f, 60f, meanwhile: Watch).Step("his back is turned");
-        player.Until(() => X(player, "First picket") < 7.4f, 60f, meanwhile: Watch).Wait(10f).Step("at his supper");
+            .Wait(22f).Expect(X(player, "First picket") > 13.8f, "the first picket to wait at the sign until Korve has hidden");
+        Hide(player, 8.5f).Until(() => Ahead(player, "First picket") < 0f, 30f, meanwhile: Watch).Step("his back is turned");
+        player.Until(() => X(player, "First picket") < 7.4f, 30f, meanwhile: Watch).Wait(32f).Step("at his supper");
         void Unseen() => player.Expect(player.State != CharacterState.Detected, "to get past the pickets while their backs are turned");
         player.Steer((1f, 0f)).Until(() => player.Position.x > FirstPicketsFarEnd + 4f, meanwhile: () => { Watch(); Unseen(); }).LetGo();
 
