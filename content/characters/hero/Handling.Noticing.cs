@@ -48,9 +48,11 @@ static partial class Handling
                 NoticeThings(),
                 NoticeItems(),
                 // What is in reach comes before what is farther off: a coil at his feet before the ring post that he faces a few
-                // steps away, and that cannot be used without it. But with nothing before him in reach, or only Fenk, he looks
-                // farther ahead before he turns to what is at his back.
-                Try(If(All(Not(IsTrue(ByTap)), Equal(ToPick, new(null!)), Any(Equal(Faced, new(null!)), IsDog(Faced))),
+                // steps away, and that cannot be used without it. But when what is at hand is at his back, or is Fenk, he looks
+                // farther ahead before he turns round to it. (With nothing at hand at all, E does nothing: a thing a few steps off
+                // is not at hand.)
+                Try(If(All(Not(IsTrue(ByTap)), Equal(ToPick, new(null!)), Not(Equal(AtHand, new(null!))),
+                    Any(Equal(Faced, new(null!)), IsDog(Faced))),
                     Sequence(LookFarther(), NoticeItems()))),
                 // A tap on nothing uses what is at hand, but Fenk is petted only by a tap on him. (A tap on a thing out of reach
                 // uses nothing: it leaves nothing at hand.)
@@ -103,7 +105,7 @@ static partial class Handling
                 possibleInteractables = Farther, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = FarOff,
                 outHighlightable = FarLit,
             }),
-        Try(If(All(Not(Equal(FarOff, new(null!))), Any(Not(IsDog(FarOff)), Equal(AtHand, new(null!)))),
+        Try(If(All(Not(Equal(FarOff, new(null!))), Not(IsDog(FarOff))),
             Do(Set(AtHand, FarOff), Set(Lit, FarLit)))),
         Try(If(Any(Equal(FarOff, new(null!)), IsDog(FarOff)), Do(new GetReachableComponents<IPickable>
         {
