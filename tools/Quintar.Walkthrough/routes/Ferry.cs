@@ -50,9 +50,10 @@ sealed partial class Ferry : Route
         AwaitOffer(player, "Ring on the left").Use("Ring on the left", 0.4f).Until(() => player.Reads("Coil")).Wait(0.4f).Step("no line")
             .Expect(!player.Shows("Lesson LifeRing")).Until(CharacterState.Idle);
         // Told of the coil while he dithers without it, and no longer once he is taking it. A click on the coil takes it from where
-        // he stands by the ring post, as a newcomer clicked it.
+        // he stands by the ring post, as a newcomer clicked it; and E from a little more than a step short of it, facing it, with
+        // the ring post that he has just left a step behind him, as a newcomer pressed it.
         player.Until(() => Shows(player, "Jetty1"), 30f);
-        (player.UsesKeys ? player.Use("Coil", -0.3f) : player.UseOn("Coil"))
+        (player.UsesKeys ? player.GoTo(player.Find("Coil").Transform.Position.x - 1.3f).Use() : player.UseOn("Coil"))
             .Until(() => player.State is CharacterState.PickingLow or CharacterState.PickingMedium or CharacterState.PickingHigh)
             .Wait(0.1f).Step("taking the coil")
             .Expect(!Shows(player, "Jetty1"));
