@@ -102,7 +102,9 @@ static partial class Guard
         Do(new SetDirectionAction { target = Self, direction = Outlook }, new SetStateAction<CharacterState> { state = Pose },
             new IncreaseWaitPointIndex { patrol = Round }, new GetNextPathWaitPoint { patrol = Round, outWaitPoint = NextStop }),
         Race(
-            lingering is null ? (Tree)new WaitAtWaitPoint { waitPoint = Stop } : Sequence(new WaitAtWaitPoint { waitPoint = Stop }, WaitFor(Not(lingering))),
+            lingering is null
+                ? (Tree)new WaitAtWaitPoint { waitPoint = Stop }
+                : Sequence(new WaitAtWaitPoint { waitPoint = Stop }, WaitFor(Not(lingering))),
             new DisplayBalloonAtWaitPoint { waitPoint = Stop, anchor = Balloons.Mouth, followRoughness = 0.35f },
             Do(new UpdateThumbnailPositionWithAnticipation
             {

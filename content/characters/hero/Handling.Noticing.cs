@@ -81,7 +81,8 @@ static partial class Handling
         },
         new EvaluateInteractableHighlight
         {
-            possibleInteractables = Before, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = Faced, outHighlightable = FarLit,
+            possibleInteractables = Before, inventoryBuffer = Bag, playerTerrain = Terrain, outInteractable = Faced,
+            outHighlightable = FarLit,
         },
         new GetReachableComponents<IPickable>
         {
@@ -95,7 +96,8 @@ static partial class Handling
     // before what is at his back, and anything else before Fenk: first a thing to use, and with none, a thing to pick up. With
     // nothing there either, he keeps to what is at hand, which may be a step behind him.
     static Tree LookFarther() => Sequence(
-        Do(new GetReachableComponents<Interactable>
+        // A choice that is locked lights nothing, and leaves the highlight as it was: it is cleared first.
+        Do(Set(FarLit, new(null)), new GetReachableComponents<Interactable>
         {
             zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
             outListComponent = Farther,

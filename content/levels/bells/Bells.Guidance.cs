@@ -38,7 +38,9 @@ static partial class Bells
         var keepTime = level.Root.Child($"Show {KeepTime.Name}").Inactive();
         var atTheRope = Level.HeroIs(World.CharacterState.GrabingHigh, World.CharacterState.GrabingLow);
         level.Teaches(KeepTime, All(Level.IsActive(CardSwitch), atTheRope), CardSwitch.Is(keepTime));
-        chime.FirstRound.Show(keepTime, 0, 9);
+        // Up through the first round's count-in and first notes; and at the start of each later round, which follows the cheers at
+        // once, so that one who cannot hear the band's count-in still sees that another round has begun.
+        foreach (var (round, i) in chime.RoundTimelines.Select((round, i) => (round, i))) round.Show(keepTime, 0, i == 0 ? 9 : 5);
         level.Hints("Town", way.At(30f), width: 36f,
         [
             new("No knock will wake them. There is a chime in the square.", "Ningún golpe los despertará. Hay un carillón en la plaza.",

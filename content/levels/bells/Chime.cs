@@ -58,7 +58,8 @@ sealed partial class Chime
     public StaticCamera Shot { get; }
     public MusicalGameplayTimeline Peal { get; }
     public MusicalGameplayMaster Master { get; }
-    public TimelineBuilder FirstRound { get; private set; } = null!;
+    /// <summary>Each round's timeline, the first first.</summary>
+    public List<TimelineBuilder> RoundTimelines { get; } = [];
 
     /// <summary>Some note was hit.</summary>
     public static ConditionTask Rung => Footwork.Got<MessageCommand<int>>();

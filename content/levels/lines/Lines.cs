@@ -51,10 +51,11 @@ static partial class Lines
         level.Frames(from: -6f, to: 26f, View.Following(pullBack: 1.45f, screenX: 0.22f));
 
         // The second walks a shorter beat, all of it in view from the brazier, and stops at each end for long enough to reach
-        // the gorse, or to get out of his reach, once he has turned his back.
+        // the gorse, or to get out of his reach, once he has turned his back: seven seconds, so that one who takes a moment to
+        // see that he has turned still has time.
         level.Checkpoint(heath, x: 44f);
-        level.Posts("Second picket", heath, limits: (50f, 65f), new Halt(60f, RIGHT, 200, CharacterState.Investigating),
-            new(51f, LEFT, 200));
+        level.Posts("Second picket", heath, limits: (50f, 65f), new Halt(60f, RIGHT, 350, CharacterState.Investigating),
+            new(51f, LEFT, 350));
         level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
         level.Gorse(heath, x: 55f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");

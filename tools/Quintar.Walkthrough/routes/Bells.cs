@@ -79,8 +79,13 @@ sealed class Bells : Route
             var (from, to) = (OrderOf(note).originPoint, OrderOf(note).destinationPoint);
             player.Expect(Vector2.Distance(from, to) <= NearItsBell,
                 $"the notes of round {round} near their bells, not one from {from} to {to}");
-            // The card of when to ring is the first round's, also when a later round is taken up again after it was lost.
-            if (round > 1) player.Expect(!player.Shows("Lesson KeepTime"), $"no card of when to ring in round {round}");
+            // A later round shows the card of when to ring at its start, which comes at once after the cheers, and then puts it
+            // away, also when it is taken up again after it was lost.
+            var roundTime = Peal.PlayableDirector!.Time;
+            if (round > 1 && rung == 1)
+                player.Expect(player.Shows("Lesson KeepTime"), $"the card of when to ring as round {round} begins");
+            if (round > 1 && roundTime > 5.6)
+                player.Expect(!player.Shows("Lesson KeepTime"), $"no card of when to ring later in round {round}");
             if ((round, rung) is (3, 6)) TakeABreak(player);
             player.Until(() => NearnessOf(note) >= 1f, meanwhile: Clear);
             ExpectOnTheBeat(player, round);
