@@ -12,8 +12,10 @@ static partial class PostRoad
     /// From the lane's end, where it seems to go on down the hill. It says down: newcomers with the key, told of the gate beyond
     /// the race, read "back to the steps" as up them again.
     /// </summary>
+    // The gate shows beyond the fence, down the hill, and players took the fence for one to step over: the card says why not.
     static readonly Lesson BackToTheSteps = Lesson.WayOn("BackToTheSteps",
-        new("Back down the steps", "Vuelve a bajar los escalones", "Desça de novo os degraus", "عُد نازلًا على الدرج"), "←");
+        new("Fenced off: back down the steps", "Está vallado: vuelve a bajar los escalones", "Está cercado: desça de novo os degraus",
+            "الطريق مسيّج: عُد نازلًا على الدرج"), "←");
 
     /// <summary>
     /// The card is up from two strides past the head of the ladder, so that he has read it before he runs upon the parcel; it goes
