@@ -43,7 +43,7 @@ sealed partial class Player
     {
         var (margin, whole) = ((KeepTappedCandidate.NearMiss + 0.005f) * Screen.Height, 0.25f * Screen.Width * Screen.Height);
         var usables = Scenes.FindAll<Component>()
-            .Where(part => part is Interactable { isAvailable: true } or IPickable { isPickable: true })
+            .Where(part => part is Interactable or IPickable)
             .Select(part => KeepTappedCandidate.ScreenBox(Camera.Main!, part)).OfType<Rect>().Where(box => box.width * box.height < whole)
             .Select(box => Rect.FromMinMax(box.Min - Vector2.One * margin, box.Max + Vector2.One * margin)).ToList();
         foreach (var height in (ReadOnlySpan<float>)[0.35f, 0.6f, 0.8f, 0.2f, 0.5f, 0.7f, 0.9f])

@@ -37,7 +37,7 @@ public sealed class KeepTappedCandidate : InstantAction
     /// Of the screen's height: how far beside a thing out of reach a tap still means it. A small parcel across a yard is easily
     /// missed by a little, and a miss would use whatever is at hand instead, such as the steps behind him.
     /// </summary>
-    public const float NearMiss = 0.025f;
+    public const float NearMiss = 0.035f;
 
     static readonly List<Renderer> pictures = [];
     readonly List<Interactable> things = [];
