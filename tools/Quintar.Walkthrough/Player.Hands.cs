@@ -37,16 +37,22 @@ sealed partial class Player
     public Player Use() => UsesKeys ? LetGo().Type(Key.E) : LetGo().Click(OpenPlace());
 
     // The resting place lies on the figures at some shapes of screen (at 4:3 on Fenk at heel), so it is taken only when clear of
-    // everything that a tap could choose: what is within a few steps of him.
+    // everything that a tap could choose, and of what lies a little beside a thing out of reach, which such a tap would mean; not
+    // of a picture that spreads over much of the screen, which no tap is taken to mean.
     Vector2 OpenPlace()
     {
+        var (margin, whole) = ((KeepTappedCandidate.NearMiss + 0.005f) * Screen.Height, 0.25f * Screen.Width * Screen.Height);
         var usables = Scenes.FindAll<Component>()
-            .Where(part => part is Interactable or IPickable && Vector3.Distance(part.Transform.Position, Hero.Transform.Position) < 4f)
-            .Select(DrawnAt).ToList();
-        foreach (var height in (ReadOnlySpan<float>)[0.35f, 0.6f, 0.8f, 0.2f])
+            .Where(part => part is Interactable or IPickable)
+            .Select(part => KeepTappedCandidate.ScreenBox(Camera.Main!, part)).OfType<Rect>().Where(box => box.width * box.height < whole)
+            .Select(box => Rect.FromMinMax(box.Min - Vector2.One * margin, box.Max + Vector2.One * margin)).ToList();
+        foreach (var height in (ReadOnlySpan<float>)[0.35f, 0.6f, 0.8f, 0.2f, 0.5f, 0.7f, 0.9f])
         {
-            var pixel = Screen.Size * new Vector2(0.5f, height);
-            if (!usables.Exists(box => box?.Contains(pixel) ?? false)) return pixel;
+            foreach (var across in (ReadOnlySpan<float>)[0.5f, 0.4f, 0.6f])
+            {
+                var pixel = Screen.Size * new Vector2(across, height);
+                if (!usables.Exists(box => box.Contains(pixel))) return pixel;
+            }
         }
         throw new InvalidOperationException("no place on the screen is clear of the things that can be used");
     }

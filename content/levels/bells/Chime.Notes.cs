@@ -72,7 +72,7 @@ sealed partial class Chime
             var (band, bells) = Music.Peal(round);
             var metre = band.Metre!;
             var timeline = new TimelineBuilder(game.Child($"Round {round}"), CountIn + metre.Seconds);
-            RoundTimelines.Add(timeline);
+            rounds.Add(timeline);
             var patterns = Ribbons.Select((_, bell) => Pattern(canvas, origin(ChimeArt.Knot(bell)), ChimeArt.Knot(bell))).ToArray();
             foreach (var group in bells.Tune.GroupBy(note => DifficultyOf(note, metre)))
             {

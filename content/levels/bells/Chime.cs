@@ -58,8 +58,10 @@ sealed partial class Chime
     public StaticCamera Shot { get; }
     public MusicalGameplayTimeline Peal { get; }
     public MusicalGameplayMaster Master { get; }
+    readonly List<TimelineBuilder> rounds = [];
+
     /// <summary>Each round's timeline, the first first.</summary>
-    public List<TimelineBuilder> RoundTimelines { get; } = [];
+    public IReadOnlyList<TimelineBuilder> RoundTimelines => rounds;
 
     /// <summary>Some note was hit.</summary>
     public static ConditionTask Rung => Footwork.Got<MessageCommand<int>>();

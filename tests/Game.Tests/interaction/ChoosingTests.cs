@@ -133,9 +133,10 @@ public sealed class ChoosingTests : InteractionTest
     }
 
     // The dog is drawn about x -2, the trader about 4 and the pipe about 2; at 0.7 nothing is drawn. The door, about -4.5, is out
-    // of reach, but can be tapped. A lever at -7 and a tin at 7 are too far to be tapped: a tap on them means them, and nothing
-    // that is at hand. A backdrop that can be used lies over all of the screen, as a shadow lying in depth may: it is not what a
-    // tap falls on.
+    // of reach, but can be tapped. A lever at -7 and a tin at 7 are too far to be tapped: a tap on them, or a little beside the tin
+    // (7.7, a fifth of a unit past its edge), means them, and nothing that is at hand; one well beside it (8.5) falls on nothing,
+    // and so does one a little beside the pipe or the dog, which are at hand (2.7 and -2.7). A backdrop that can be used lies over
+    // all of the screen, as a shadow lying in depth may: it is not what a tap falls on.
     [Theory]
     [InlineData(-2f, 0, "Dog", "")]
     [InlineData(-4.5f, 0, "Door", "")]
@@ -145,6 +146,10 @@ public sealed class ChoosingTests : InteractionTest
     [InlineData(-2f, 10, "Dog Trade", "Pipe")]
     [InlineData(-7f, 0, "", "")]
     [InlineData(7f, 0, "", "")]
+    [InlineData(7.7f, 0, "", "")]
+    [InlineData(8.5f, 0, "Dog Trade", "Pipe")]
+    [InlineData(2.7f, 0, "Dog Trade", "Pipe")]
+    [InlineData(-2.7f, 0, "Dog Trade", "Pipe")]
     public void A_tap_leaves_only_the_candidate_that_it_fell_on_and_a_tap_elsewhere_or_long_ago_changes_nothing(
         float tapX, int ticksSince, string things, string items)
     {
@@ -167,7 +172,7 @@ public sealed class ChoosingTests : InteractionTest
         };
         Execute(keep);
         Assert.Equal((things, items), (Names(keep.interactables.value), Names(keep.pickables.value)));
-        Assert.Equal(tapX == 0.7f && ticksSince == 0, keep.outMissed.value);
+        Assert.Equal(tapX is 0.7f or 8.5f or 2.7f or -2.7f && ticksSince == 0, keep.outMissed.value);
 
         static SceneObject Pictured(SceneObject thing) => thing.Lights(thing.Add(new SpriteRenderer { Sprite = new Sprite() }));
         static string Names<T>(List<T> candidates) => string.Join(' ', candidates.Select(each => ((Component)(object)each!).Name));

@@ -33,7 +33,13 @@ public sealed class KeepTappedCandidate : InstantAction
 
     const float LargestPicture = 0.25f;
 
-    readonly List<Renderer> pictures = [];
+    /// <summary>
+    /// Of the screen's height: how far beside a thing out of reach a tap still means it. A small parcel across a yard is easily
+    /// missed by a little, and a miss would use whatever is at hand instead, such as the steps behind him.
+    /// </summary>
+    public const float NearMiss = 0.035f;
+
+    static readonly List<Renderer> pictures = [];
     readonly List<Interactable> things = [];
     readonly List<PickableObject> items = [];
     readonly List<PickableProvider> heaps = [];
@@ -87,29 +93,38 @@ public sealed class KeepTappedCandidate : InstantAction
         var none = Screen.Width * Screen.Height * LargestPicture;
         foreach (var thing in Scenes.FindAll(results: things))
         {
-            if (thing.isAvailable && Covers(camera, thing, ref none)) return fellOnSomethingElse = true;
+            if (thing.isAvailable && Covers(camera, thing, ref none, Near(thing))) return fellOnSomethingElse = true;
         }
         foreach (var item in Scenes.FindAll(results: items))
         {
-            if (item.isPickable && Covers(camera, item, ref none)) return fellOnSomethingElse = true;
+            if (item.isPickable && Covers(camera, item, ref none, Near(item))) return fellOnSomethingElse = true;
         }
         foreach (var heap in Scenes.FindAll(results: heaps))
         {
-            if (heap.isPickable && Covers(camera, heap, ref none)) return fellOnSomethingElse = true;
+            if (heap.isPickable && Covers(camera, heap, ref none, Near(heap))) return fellOnSomethingElse = true;
         }
         return false;
     }
 
-    // Of two pictures under the finger, the smaller is the one that it was put on.
-    bool Covers(Camera camera, Component candidate, ref float smallest)
+    // Only a thing out of reach gets the margin: a tap just beside what is at hand is still a tap on nothing, and uses it.
+    float Near(Component thing) =>
+        (tappable.value ?? interactables.value).Exists(candidate => candidate == thing)
+        || (tappablePickables.value ?? pickables.value).Exists(candidate => ReferenceEquals(candidate, thing))
+            ? 0f
+            : NearMiss * Screen.Height;
+
+    // Of two pictures under the finger, the smaller is the one that it was put on. A picture counts as so much larger on each side
+    // for the finger, and no larger for the choice between two.
+    bool Covers(Camera camera, Component candidate, ref float smallest, float margin = 0f)
     {
-        if (ScreenBox(camera, candidate) is not { } box || !box.Contains(LastTap.Pixel) || box.width * box.height >= smallest) return false;
+        if (ScreenBox(camera, candidate) is not { } box || box.width * box.height >= smallest) return false;
+        if (!Rect.FromMinMax(box.Min - Vector2.One * margin, box.Max + Vector2.One * margin).Contains(LastTap.Pixel)) return false;
         smallest = box.width * box.height;
         return true;
     }
 
     /// <summary>On screen, what lights up with the candidate; or failing that, the nearest pictures of it or above it.</summary>
-    Rect? ScreenBox(Camera camera, Component candidate)
+    public static Rect? ScreenBox(Camera camera, Component candidate)
     {
         pictures.Clear();
         if (candidate.GetInParents<RendererHighlightable>() is { } lit)
