@@ -9,7 +9,11 @@ namespace Quintar.Content;
 /// <summary>Fills the timeline of one stretch of a flight. Nothing that is put on it should last across a checkpoint.</summary>
 sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
 {
-    /// <summary>Out of sight on any screen, at any zoom.</summary>
+    /// <summary>
+    /// Out of sight on a screen of 16:9 or narrower, at any zoom. A wider one shows more to either side, so there a point in the wings
+    /// is moved out with the edge of the screen (<see cref="InTheWings"/>), and a thing still comes into view, and its sign goes, as
+    /// it would at 16:9.
+    /// </summary>
     const float Wings = 15.5f, Cellar = -9.5f;
 
     Level Level => flight.Level;
@@ -54,7 +58,9 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         var (height, aiming, sweep, done) =
             (y > 1f ? y - 1.9f : y + 1.9f, at + 1.5, at + 1.5 + Hazards.AimTicks * Time.FixedStep, at + 5.2);
         var path = Pattern(new PlaneEnemyShootPattern(), SHOOT, Far((Wings, height), depth), Far((reach, height), depth));
-        (path.translationEnd, path.exit) = (Point(path, Far((-reach, height), depth)), Point(path, Far((-Wings, height + 2f), depth)));
+        InTheWings(path.origin);
+        (path.translationEnd, path.exit) =
+            (Point(path, Far((-reach, height), depth)), InTheWings(Point(path, Far((-Wings, height + 2f), depth))));
 
         var sight = path.Child("Aim", (reach, y)).Child("Sight").Inactive();
         path.attack = sight.Hurts(FlightPattern.AttackName, (1.3f, 1.3f), delay: Hazards.AimTicks);
@@ -88,7 +94,9 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
     {
         const double step = 1.6;
         var path = Pattern(new FlightPattern_Multiple(), COLLISION_SCREEN, (Wings, places[0].y), places[0]);
-        (path.destinations, path.exit) = ([.. places.Select(place => Point(path, place))], Point(path, (-Wings, places[^1].y)));
+        InTheWings(path.origin);
+        (path.destinations, path.exit) =
+            ([.. places.Select(place => Point(path, place))], InTheWings(Point(path, (-Wings, places[^1].y))));
         path.attack = path.Child("Eye").Hurts(FlightPattern.AttackName, (1.7f, 1.7f));
         for (var i = 0; i <= places.Length; i++)
         {
@@ -134,6 +142,14 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
 
     static Transform Point(FlightPattern path, Vector3 at) => path.Child("Point", at).Transform;
 
+    /// <summary>Keeps a point as far beyond the edge of a screen wider than 16:9 as it lies beyond the edge of one of 16:9.</summary>
+    static Transform InTheWings(Transform point)
+    {
+        var x = point.LocalPosition.x;
+        point.Object.Add(new TransformAdapterWithRatio { target = point, xPos = Curve.Linear(16f / 9f, x, 32f / 9f, 2f * x) });
+        return point;
+    }
+
     ParticleEmitter Sparks(float height) => new()
     {
         Sprite = Effects.Puff(Level.Library), Loops = true, PlaysOnActivation = false, Rate = 70f,
@@ -151,6 +167,8 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
     FlightLeg Obstacle(double at, double seconds, float y, SceneObject template, Vector2 size, Sprite icon)
     {
         var path = Pattern(new ObjectCollisionPattern_Permanent(), COLLISION_SCREEN, (Wings, y, -0.2f), (-Wings, y, -0.2f));
+        InTheWings(path.origin);
+        InTheWings(path.destination);
         path.attack = path.Child("Reach", (Wings, y)).Hurts(FlightPattern.AttackName, size);
         timeline.Track<ObjectCollisionPermanentTrack>(path)
             .Add(at, at + seconds, new ObjectCollisionPermanentAsset { objectPrefab = template });
