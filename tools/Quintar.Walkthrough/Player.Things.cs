@@ -25,6 +25,21 @@ sealed partial class Player
     /// <summary>Whether the card of that lesson is up, or that hint, by the name of its texts.</summary>
     public bool Shows(string card) => Find(card).ActiveInHierarchy;
 
+    /// <summary>
+    /// Sees the slip that says what has just happened pressed on within half a second, with these words, and still up after so
+    /// many seconds, through any blink of the curtain.
+    /// </summary>
+    public Player ReadsSlip(string name, string words, float seconds = 3f)
+    {
+        var slip = Find($"Slip {name}");
+        bool Up() => slip.ActiveInHierarchy && slip.Transform.Find("Words")!.LocalScale.x > 0.5f;
+        Until(Up, 0.5f, what: $"the slip \"{name}\" up");
+        var said = slip.GetInChildren<Engine.UI.Label>()!.Text;
+        Expect(said == words, $"the slip to say \"{words}\", not \"{said}\"");
+        var until = Time.Now + seconds;
+        return Until(() => Time.Now >= until, seconds + 1f, () => Expect(Up(), $"the slip \"{name}\" still up"), "the slip read");
+    }
+
     /// <summary>Whether the card of that lesson is up where nothing in play lies under it, so that it has no need to fade.</summary>
     public bool ShowsClearly(string card) => Shows(card) && Find(card).GetInParents<KeepsClearOfPlay>()?.IsGivingWay != true;
 

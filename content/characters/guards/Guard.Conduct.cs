@@ -20,6 +20,7 @@ static partial class Guard
 
     static readonly Var<SceneObject> Lantern = Given<SceneObject>("lantern");
     static readonly Var<Balloon> Puzzlement = Given<Balloon>("puzzlement"), Alarm = Given<Balloon>("alarm");
+    static readonly Var<SceneObject> CatchSlip = Given<SceneObject>("catchSlip");
     static readonly Var<SceneObject> Intruder = new("intruder"), Noise = new("noise"), Nuisance = new("nuisance");
     static readonly Var<StateBuffer> IntrudersStates = new("intrudersStates");
     static readonly Var<Patrol> Round = new("patrol");
@@ -132,6 +133,7 @@ static partial class Guard
     static Tree Challenge() => Sequence(
         Do(Feel(GuardState.DETECTING), Become(CharacterState.Detecting), Sfx.AlarmWhistle.Play(), Sfx.Spotted.Play(),
             new DetectGameObjectInVision { vision = Own<Vision>(), detectorName = Eyes }),
+        Level.Say(CatchSlip),
         Balloons.Say(Alarm, AttentionTicks));
 
     static Tree SeeStars() => Sequence(

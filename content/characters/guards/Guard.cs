@@ -44,9 +44,23 @@ static partial class Guard
         (guard.Name, guard.Get<BoxCollider>()!.IsTrigger) = (name, false);
         guard.Child("Presence").OnLayer(GameObjectTagDetector.TagLayer).Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
         return guard.Run(Conduct(name, Lingering(on, beat)), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)),
-            Alarm.Is(Mark(level, "Alarmed", Exclamation)))
+            Alarm.Is(Mark(level, "Alarmed", Exclamation)), CatchSlip.Is(SentrySlip(level)))
             .Run(ShownWhenComing());
     }
+
+    /// <summary>Has a guard say other words when he catches Korve, and give other advice, than a sentry's.</summary>
+    public static SceneObject Catches(this SceneObject guard, Level level, Phrase words, Phrase advice) =>
+        guard.Give(CatchSlip.Is(level.Slip($"Caught by the {guard.Name.ToLowerInvariant()}", words, advice)));
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Level, SceneObject> sentrySlips = [];
+
+    /// <summary>One for all the sentries of a level.</summary>
+    static SceneObject SentrySlip(Level level) => sentrySlips.GetValue(level, _ => level.Slip("Caught by a sentry",
+        new("A sentry saw you!", "¡Un centinela te ha visto!", "Uma sentinela viu você!", "رآك حارس!"),
+        new("A sentry sees what his lantern lights. Wait in cover until he turns his back, and walk: running is heard.",
+            "Un centinela ve lo que alumbra su farol. Espera a cubierto a que te dé la espalda, y camina: correr se oye.",
+            "A sentinela vê o que a lanterna ilumina. Espere escondido até ela virar de costas, e ande: correr faz barulho.",
+            "يرى الحارس ما يضيئه فانوسه. انتظر مختبئًا حتى يدير ظهره، وامشِ: فالركض يُسمَع.")));
 
     static Patrol Beat(Level level, string name, SplineTerrain on, (float Left, float Right) limits, Halt[] beat)
     {

@@ -15,7 +15,7 @@ static class Stealth
 {
     const string Reach = "arm's length";
 
-    static readonly Var<SceneObject> Referee = Given<SceneObject>("referee");
+    static readonly Var<SceneObject> Referee = Given<SceneObject>("referee"), ShotSlip = Given<SceneObject>("shotSlip");
 
     // Hits and detections are still arriving while he is being sent back.
     static readonly Var<bool> IsOut = new("isOut");
@@ -26,7 +26,17 @@ static class Stealth
         {
             Interrupts = true, Meanwhile = () => WaitFor(Got<ResetCommand>(), Do(Wait(6), Set(IsOut, false))), Equip = Refereed,
         },
-        new("Shot", IsShot, () => Fail(Do(Sfx.Hurt.Play(), Become(CharacterState.Hit)))) { Interrupts = true },
+        new("Shot", IsShot, () => Fail(Sequence(Do(Sfx.Hurt.Play(), Become(CharacterState.Hit)), Level.Say(ShotSlip))))
+        {
+            Interrupts = true,
+            Equip = (level, hero) => hero.Give(ShotSlip.Is(level.Slip("Shot",
+                new("The riflemen's volley hit you!", "¡Te ha alcanzado la descarga de los fusileros!", "A rajada dos fuzileiros acertou você!",
+                    "أصابتك رشقة الرماة!"),
+                new("While the riflemen take aim, crouch behind sandbags. Go on once they have fired.",
+                    "Mientras los fusileros apuntan, agáchate tras los sacos. Sigue cuando hayan disparado.",
+                    "Enquanto os fuzileiros miram, abaixe-se atrás dos sacos. Siga depois que atirarem.",
+                    "حين يصوّب الرماة، احتمِ خلف أكياس الرمل. وتابع بعد أن يطلقوا النار.")))),
+        },
         new("Stun", WantsToStun, Stun) { Equip = Armed },
         StoneThrow.Ability,
         new("Take cover", () => All(IsNow(CoverState.BehindCover), Not(WantsToMove())), TakeCover),
@@ -39,7 +49,7 @@ static class Stealth
     static ConditionTask WantsToMove() => Any(HeroScript.Pushed(0.15f), Got<JumpCommand>());
 
     static void Refereed(Level level, SceneObject hero) => hero.Give(Referee.Is(level.Direct("Referee",
-        Repeat(WaitFor(Got<AlarmCommand>(), Sequence(Wait(55), Sfx.Failure.Play(), Level.TryAgain()))))));
+        Repeat(WaitFor(Got<AlarmCommand>(), Sequence(Wait(Level.TicksBeforeTheCurtain), Sfx.Failure.Play(), Level.TryAgain()))))));
 
     static void Armed(Level level, SceneObject hero) => hero
         .Watches(Reach, (1.3f, 1.2f), (0.65f, 1f), Guard.Layer, NPCTag.GUARD)

@@ -28,6 +28,12 @@ static partial class Storm
         Shelling(level, road, way);
         Whirlwind(level, road, way);
         Downpour(level);
+        Mishaps.Watch(level,
+            (Touchdown, level.Slip("Shelled", new("A shell burst on you!", "¡Te ha caído un obús!", "Uma bomba explodiu em cima de você!",
+                "انفجرت قذيفة فوقك!"), ShadowsOfShells)),
+            (FirstChase - 5f, level.Slip("Struck by debris", new("The whirlwind's debris knocked you down!",
+                "¡Los escombros del torbellino te han derribado!", "Os destroços do redemoinho derrubaram você!", "أسقطك حطام الزوبعة!"),
+                GapsInTheDebris)));
 
         level.Land.Put(way, Length - 9f, "signpost", (palette, _) => Wayside.Signpost(palette));
         foreach (var x in (float[])[Length - 5f, Length + 2f])
@@ -103,6 +109,11 @@ static partial class Storm
         "Uma sombra cresce onde a bomba vai cair. Espere ao lado e corra depois que ela explodir.",
         "يكبر ظلّ حيث ستسقط القذيفة. انتظر بجانبه، ثم اركض بعد أن تنفجر.");
 
+    static readonly Phrase GapsInTheDebris = new("Korve runs by himself. Hurry him or hold him back, into a gap between the shadows.",
+        "Korve corre solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
+        "Korve corre sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
+        "يركض كورفي وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال.");
+
     /// <summary>Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s.</summary>
     static void Whirlwind(Level level, SplineTerrain road, Profile way)
     {
@@ -122,13 +133,7 @@ static partial class Storm
             (13f, "x..xxx"),
             (16f, "xxx..x"));
 
-        level.Hints("Whirlwind", road.PointAt(FirstChase + 20f), width: 56f,
-        [
-            new("Korve runs by himself. Hurry him or hold him back, into a gap between the shadows.",
-                "Korve corre solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
-                "Korve corre sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
-                "يركض كورفي وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال."),
-        ]);
+        level.Hints("Whirlwind", road.PointAt(FirstChase + 20f), width: 56f, [GapsInTheDebris]);
 
         level.Land.Hedgerow(way, FirstChase - 4f, Length - 12f);
         for (var x = FirstChase + 3f; x < Length - 16f; x += 19f)

@@ -30,7 +30,6 @@ static partial class Storm
         level.Starring(Cast.Korve, Mishaps.KnockedDown, Chase.Running);
         level.Plays(Music.Storm).PlaysFrom(Touchdown - 10f, "thunder").PlaysFrom(FirstChase, "run");
         level.Sounds(Ambience.Meadow, to: 40f).Sounds(Ambience.Storm, from: 40f);
-        Mishaps.Watch(level);
 
         var (boarding, landing) = (Airfield(level), FarRoad(level));
         var flight = Crossing.Describe(level);

@@ -16,7 +16,7 @@ sealed partial class Storm
         player.GoTo(77f).Until(() => Shadows("bomb shadow").Any(shadow => MathF.Abs(shadow.X - 77f) < 1f && shadow.Grown > 0.85f),
                 meanwhile: () => IsAtTheFoot(player, "Hint Shelling"))
             .Step("shadow overhead");
-        StartAgain(player, at: 67f);
+        StartAgain(player, at: 67f, "Shelled", "A shell burst on you!");
 
         // A newcomer does as the hint says: he waits beside the first shadow, and once it has burst runs on, a moment late, and
         // does not stop until the first stretch is behind him.
@@ -29,7 +29,7 @@ sealed partial class Storm
         // Caught by the second half of the wave, he starts again between its halves, not before the first.
         player.Until(() => player.Position.x > 110.5f, 10f, () => player.Steer((WayThroughShells(player.Position.x), 0f)));
         player.Until(() => !IsOnHisFeet(player), 10f, () => player.Steer((Maths.Sign(112.2f - player.Position.x), 0f)));
-        StartAgain(player, at: 109f);
+        StartAgain(player, at: 109f, "Shelled", "A shell burst on you!");
 
         Cross(player, 116f, "second wave");
         Cross(player, 131f, "aimed shells");
@@ -90,7 +90,7 @@ sealed partial class Storm
     static void OutrunTheWhirlwind(Player player)
     {
         player.RunPast(157f).LetGo().Wait(3f).Step("whirlwind");
-        StartAgain(player, at: 151f);
+        StartAgain(player, at: 151f, "Struck by debris", "The whirlwind's debris knocked you down!");
 
         player.RunPast(157f);
         Dodge(player, until: 182f).Step("debris");

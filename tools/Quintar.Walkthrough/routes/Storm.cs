@@ -26,9 +26,9 @@ sealed partial class Storm : Route
     }
 
     /// <summary>Lets the hero be knocked down, and sees him back on his feet at the checkpoint.</summary>
-    static void StartAgain(Player player, float at)
+    static void StartAgain(Player player, float at, string slip, string words)
     {
-        player.Until(CharacterState.Hit).Wait(0.2f).Step("bowled over").LetGo();
+        player.Until(CharacterState.Hit).ReadsSlip(slip, words, 0.2f).Step("bowled over").LetGo().ReadsSlip(slip, words);
         player.Until(CharacterState.Idle).Wait(1f).Expect(MathF.Abs(player.Position.x - at) < 0.1f);
     }
 }

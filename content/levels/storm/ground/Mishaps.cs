@@ -18,8 +18,22 @@ static class Mishaps
         Interrupts = true,
     };
 
-    public static void Watch(Level level) =>
-        level.Direct("Mishaps", Repeat(WaitFor(Told(RunnerMessageCommand.EndFailure), Sequence(Wait(45), Level.TryAgain()))));
+    /// <summary>Sends him back after each mishap, with the slip of the stretch that he is on, of those that begin before him.</summary>
+    public static void Watch(Level level, params (float From, SceneObject Slip)[] stretches)
+    {
+        var slips = stretches.Select((_, i) => Given<SceneObject>($"slip{i}")).ToArray();
+        // As long before the curtain as ever: the stretches were timed by it. The slip stays up through it and after.
+        var say = Select([.. stretches.Index().Reverse()
+                .Select(each => If(HeroPast(each.Item.From), Level.TryAgain(slips[each.Index], ticks: 45))),
+            Sequence(Do(Wait(45)), Level.TryAgain())]);
+        level.Direct("Mishaps", Repeat(WaitFor(Told(RunnerMessageCommand.EndFailure), say)),
+            [Hero.Is(level.Hero), .. stretches.Select((each, i) => slips[i].Is(each.Slip))]);
+    }
+
+    static readonly Var<SceneObject> Hero = Given<SceneObject>("hero");
+
+    static ConditionTask HeroPast(float x) =>
+        new IsWithinBox { target = Hero!, centre = new Vector3(x + 5000f, 0f, 0f), size = new Vector3(10000f, 10000f, 10000f) };
 
     /// <summary>Lets an object that stands on the ground hit the hero, over so wide a stretch, with <see cref="Land"/>.</summary>
     /// <param name="ahead">For a hero who is always running: how far he gets between the landing and the blow.</param>
