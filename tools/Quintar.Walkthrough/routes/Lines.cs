@@ -65,8 +65,11 @@ sealed class Lines : Route
         player.Expect(InView(player, "First picket") && Scenes.Find<Thumbnail>() is null).Step("someone is coming");
 
         // On purpose, as a newcomer would: he walks straight on, and has the sentry in view all the while.
-        player.Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, meanwhile: Watch).LetGo().Wait(0.5f).Step("seen");
+        player.Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, meanwhile: Watch).LetGo();
         player.Expect(framesOutOfView == 0, "to have had the first picket in view until he saw Korve");
+        // It says what caught him, through the curtain and a while after, and then what to do differently.
+        player.ReadsSlip("Caught by a sentry", "A sentry saw you!", 0.5f).Step("seen").ReadsSlip("Caught by a sentry", "A sentry saw you!", 2.5f)
+            .Until(() => player.Shows("Hint After Caught by a sentry"), 3f);
         player.Until(() => player.Position.x < 1f).Wait(1.2f).Step("back at the edge of the wood");
         player.Expect(X(player, "First picket") > 12f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
 
@@ -206,7 +209,8 @@ sealed class Lines : Route
             .Step("they take aim");
 
         // On purpose.
-        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().Wait(0.4f).Step("shot at")
+        player.Steer((0.35f, 0f)).Until(CharacterState.Hit).LetGo().ReadsSlip("Shot", "The riflemen's volley hit you!", 0.4f).Step("shot at")
+            .ReadsSlip("Shot", "The riflemen's volley hit you!")
             .Until(() => player.Position.x < 124f).Wait(1f);
         player.Expect(player.Carries("Stone") == hadStone && player.Find("Lookout").Transform.LocalScale.x < 0f
             && Mood(player, "Lookout") == GuardState.PATROLLING).GoTo(126f);
