@@ -36,10 +36,21 @@ static partial class Bells
     /// <summary>Ticks from a lost round's last miss to the curtain: time for that miss's answer to fade, and to see the chime still.</summary>
     const int LostPause = 75;
 
+    /// <summary>
+    /// Ticks that a round's end waits for its last note to be judged: the widest window after a beat, and a tick. A round whose last
+    /// miss came after its music had ended was cheered, and then said to be lost.
+    /// </summary>
+    const int LastJudgement = 20;
+
+    static readonly Var<SceneObject> LostSlip = Given<SceneObject>("lostSlip");
+
     static void Conduct(Level level, Chime chime, SceneObject[] crowds, Cues cues)
     {
         var (credits, creditsValues) = EndCredits.Of(level);
         var woken = crowds.Select((crowd, i) => Given<SceneObject>($"crowd{i}")).ToArray();
+        // Each round begins with its number, in the count-in of the first and after the cheers of the others.
+        var numbers = crowds.Select((_, i) => Given<SceneObject>($"round{i}")).ToArray();
+        Tree SayTheRound() => Try(Select([.. numbers.Select((number, i) => If(Equal(RoundsRung, i), Level.Say(number)))]));
 
         var prepare = State("Prepare", new InitMusicalTimeline { musicalGameplayTimeline = Peal });
         // After a lost round, a note says why it ended, from before the curtain until the rope is taken again or a while has passed.
@@ -51,18 +62,23 @@ static partial class Bells
             Do(Set(Underway, true), OfferRope(false), Activate(RopeTaken), Deactivate(LostNote), Music.Bells.To(Music.Silence), Wait(6),
                 Tell(Ringer, Chime.Begin)),
             Try(If(Equal(RoundsRung, 0), Activate(Card))),
+            SayTheRound(),
             Do(Wait(CountIn))));
-        var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal });
+        var ring = State("Ring", Set(MissesInARow, 0), new PlayMusicalGameplayTimelineAction { gameplayTimeline = Peal },
+            Wait(LastJudgement));
 
         // The round ends where all can see it: the card that says what Space does goes at once, and the band stops with the last
         // note missed, in the dark, a moment before the curtain. Hushed twice: a note that is hit while the curtain falls brings the
         // bells back in.
+        // A slip says so at once, before the note says why.
         var lost = State("Lost", Sequence(
-            Do(Hush(), Deactivate(Card), Activate(LostNote), Wait(LostPause)), Level.TryAgain(), Hush(), Music.Bells.To("lanterns")));
+            Do(Hush(), Deactivate(Card)), Level.Say(LostSlip), Do(Activate(LostNote), Wait(LostPause)), Level.TryAgain(), Hush(),
+            Music.Bells.To("lanterns")));
         var cheers = State("Cheers", Sequence(
             Do(Hush(), Sfx.GreatBell.Play()),
             Select([.. woken.Select((crowd, i) => If(Equal(RoundsRung, i), Activate(crowd)))]),
-            Do(Add(RoundsRung, 1), Wait(45), Sfx.Cheer.Play(), Wait(65))));
+            Do(Add(RoundsRung, 1), Wait(45), Sfx.Cheer.Play(), Wait(65)),
+            SayTheRound()));
         var next = Junction("Next round");
         var ending = State("Ending", Sequence(
             Do(Tell(Ringer, Chime.Done), Sfx.Fanfare.Play(), Wait(110)),
@@ -84,9 +100,16 @@ static partial class Bells
         chime.Rope.Object
             .Run(new Script("Peal", machine),
                 [Peal.Is(chime.Peal), Ringer.Is(level.Hero), Card.Is(cues.KeepTime), RopeTaken.Is(cues.Taken),
-                    LostNote.Is(level.Note("RoundLost", RoundLost)), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)), .. creditsValues])
+                    LostNote.Is(level.Note("RoundLost", RoundLost)), .. woken.Zip(crowds, (name, crowd) => name.Is(crowd)),
+                    .. numbers.Select((number, i) => number.Is(level.Slip($"Round {i + 1}", RoundOf(i + 1)))),
+                    LostSlip.Is(level.Slip("Round lost",
+                        new("The round is lost!", "¡Se ha perdido la ronda!", "A rodada foi perdida!", "ضاعت الجولة!"))),
+                    .. creditsValues])
             .Run(new Script("Film the peal", Repeat(While(IsTrue(Underway), Filming()))), Shot.Is(chime.Shot));
     }
+
+    static Phrase RoundOf(int round) => new($"Round {round} of {Chime.Rounds}", $"Ronda {round} de {Chime.Rounds}",
+        $"Rodada {round} de {Chime.Rounds}", $"الجولة {round} من {Chime.Rounds}");
 
     static ActionTask Hush() => new StopMusicalGameplayTimelineAction { musicalGameplayTimeline = Peal };
 

@@ -66,6 +66,8 @@ sealed class Bells : Route
     static void RingRound(Player player, int round)
     {
         player.Until(() => Peal.PlayableDirector is { IsPlaying: true } playing && playing.Name == $"Round {round}");
+        // One who cannot hear the band's count-in still reads which round this is, and how many there are.
+        player.ReadsSlip($"Round {round}", $"Round {round} of 3", 0f);
         var (hero, fenk) = (player.Hero, player.Find("Fenk"));
         // Wherever the notes come from, none of them passes over the ringer or the dog.
         void Clear() => player.Expect(LiveNotes().All(note => !(
@@ -111,8 +113,12 @@ sealed class Bells : Route
         Tap(player, AwaitNote(player, 1f)!).Wait(0.1f).Expect(MathF.Abs(Source(2, "bells")!.Time - Source(2, "band")!.Time) < 0.005f);
 
         player.Until(() => Master.currentDifficulty == Difficulty.EASY).Wait(0.6f).Step("the lanterns go out");
+        // The loss is said at once, and nothing of a won round is seen with it.
+        player.Until(() => player.Shows("Hint RoundLost") || player.Shows("Slip Round lost"), 10f)
+            .ReadsSlip("Round lost", "The round is lost!", 2f).Step("lost")
+            .Expect(!player.Shows("Woken by round 2"), "the second round's townsfolk still asleep");
         player.Until(CharacterState.Idle).Wait(2f).Step("try again")
-            .Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f);
+            .Expect(NextNote is null && !IsHeard(2, "band") && player.Position.x < 62.5f && !player.Shows("Woken by round 2"));
     }
 
     /// <summary>A newcomer who does not know what to do lets the notes pass. The card that says what Space does goes with the round.</summary>
