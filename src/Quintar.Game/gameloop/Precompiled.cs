@@ -166,6 +166,8 @@ internal static class Precompiled
         Command<GoToSplineTerrainPositionCommand>(loop, buffer),
         Command<LookAtCommand>(loop, buffer),
         Command<MoveToRescuePointCommand>(loop, buffer),
+        Command<RescueCommand>(loop, buffer),
+        Command<LeaveNPCPointCommand>(loop, buffer),
         Command<PetCommand>(loop, buffer),
         Command<SendDogCommand>(loop, buffer),
         Command<SendNPCCommand>(loop, buffer),

@@ -25,6 +25,8 @@ public record struct PetCommand(int petIndex) : ICommand;
 
 public record struct DogFollowCommand : ICommand;
 
+public record struct LeaveNPCPointCommand : ICommand;
+
 public record struct SendDogCommand(
     SceneObject destinationPoint, DogState moveState, DogState finalState, DirectionData.Direction finalDirection) : ICommand;
 

@@ -40,3 +40,5 @@ public sealed class RescueZone : Interactable;
 public record struct DrowningSailorCommand(SceneObject sailor, DirectionData.Direction side) : ICommand;
 
 public record struct MoveToRescuePointCommand(RescuePoint rescuePoint, DirectionData.Direction side) : ICommand;
+
+public record struct RescueCommand : ICommand;
