@@ -11,13 +11,15 @@ public sealed class BlackboardTests : GraphTest
     BBParameter1<T> Bound<T>(string name) => new() { name = name, bb = store };
 
     [Fact]
-    public void A_variable_hides_its_parents_only_when_its_type_fits()
+    public void A_variable_hides_its_parents_only_when_its_type_fits_and_a_failed_write_gives_nothing()
     {
         var (own, inherited) = (store.AddVariable("speed", Vector3.One), store.parent!.AddVariable("speed", 2f));
         Assert.Same(inherited, store.GetVariable("speed", typeof(float)));
         Assert.Same(own, store.GetVariable("speed", typeof(Vector2)));
         Assert.Null(store.SetVariableValue("speed", "fast"));
         Assert.Equal(Vector3.One, own.value);
+        own.onValueChanged += _ => throw new InvalidOperationException("a listener failed");
+        Assert.Null(store.SetVariableValue("speed", Vector3.Zero));
     }
 
     [Fact]

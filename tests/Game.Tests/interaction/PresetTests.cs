@@ -42,6 +42,17 @@ public sealed class PresetTests : InteractionTest
     }
 
     [Fact]
+    public void An_override_starts_unnamed_and_holds_only_its_own_type()
+    {
+        var speed = new IntOverrideInfo { value = 3 };
+        Assert.Null(new FloatOverrideInfo().variableName);
+        Assert.NotSame(speed.val, speed.val);
+        Assert.Throws<InvalidCastException>(() => speed.val = 3f);
+        Assert.Throws<NullReferenceException>(() => speed.val = null);
+        Assert.Equal(3, speed.val);
+    }
+
+    [Fact]
     public void A_hiding_place_darkens_whoever_is_in_it_and_lets_others_pass_until_he_leaves()
     {
         var (figure, mover) = (porter.Add<SpriteRenderer>(), porter.Add<MovementSpecifier>());

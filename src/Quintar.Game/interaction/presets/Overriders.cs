@@ -42,9 +42,9 @@ public sealed class CharacterPresetBlackboardOverrider : Behaviour, ICharacterPr
         foreach (var entry in element.blackboardVariableOverrideInfos) Override(entry.variableName, entry.val);
     }
 
-    void Override(string name, object? value)
+    void Override(string? name, object? value)
     {
-        if (_blackboard.GetVariable(name) is not { } variable)
+        if (name is null || _blackboard.GetVariable(name) is not { } variable)
         {
             Log.Warning($"A preset overrides '{name}', which '{Object.Name}' does not have.", this);
             return;

@@ -3,7 +3,7 @@ namespace Quintar.Interaction;
 /// <summary>The value that a variable of a character's blackboard takes under a preset.</summary>
 public interface BlackboardVariableOverride
 {
-    string variableName { get; set; }
+    string? variableName { get; set; }
 
     object? val { get; set; }
 }
@@ -13,7 +13,7 @@ public class BlackboardVariableOverrideInfo<T> : BlackboardVariableOverride
 {
     [Authored] public T value = default!;
 
-    [Authored] public string variableName { get; set; } = "";
+    [Authored] public string? variableName { get; set; }
 
     public object? val { get => value; set => this.value = (T)value!; }
 }

@@ -8,11 +8,13 @@ public sealed class AssetBlackboard : Asset, IGlobalBlackboard, IStoreHooks
     [Authored] internal List<EngineObject?> _objectReferences = [];
     [Authored] internal string? _UID;
 
+    // A name to show that is never stored: in play a shared asset has none.
+    internal string? _identifier;
     BlackboardSource _blackboard = new();
 
     public event Action<Variable>? onVariableAdded, onVariableRemoved;
 
-    public string identifier => Name;
+    public string? identifier => _identifier;
     public string UID => _UID ??= Guid.NewGuid().ToString();
     public IBlackboard? parent => null;
     public Dictionary<string, Variable> variables { get => _blackboard.variables; set => _blackboard.variables = value; }
@@ -21,7 +23,7 @@ public sealed class AssetBlackboard : Asset, IGlobalBlackboard, IStoreHooks
     public void TryInvokeOnVariableAdded(Variable variable) => onVariableAdded?.Invoke(variable);
     public void TryInvokeOnVariableRemoved(Variable variable) => onVariableRemoved?.Invoke(variable);
 
-    public override string ToString() => identifier;
+    public override string ToString() => identifier ?? "";
 
     void IStoreHooks.BeforeStore()
     {

@@ -5,7 +5,8 @@ public interface IBlackboard
 {
     event Action<Variable>? onVariableAdded, onVariableRemoved;
 
-    string identifier { get; }
+    /// <summary>A name to show for the store; a shared asset has none while the game runs.</summary>
+    string? identifier { get; }
     IBlackboard? parent { get; }
     Dictionary<string, Variable> variables { get; set; }
     EngineObject? engineContextObject { get; }

@@ -59,7 +59,7 @@ public static class IBlackboardExtensions
             variable.SetValueBoxed(value);
             return variable;
         }
-        catch (Exception exception) when (exception is InvalidCastException or NullReferenceException)
+        catch (Exception)
         {
             return null;
         }
