@@ -72,14 +72,14 @@ public sealed class CheckPointTests : LoopTest
     }
 
     [Fact]
-    public void Two_who_walk_on_into_the_next_zone_enter_and_leave_once_and_bystanders_do_not_count()
+    public void Two_who_walk_on_into_the_next_zone_enter_once_and_leave_once_each_and_bystanders_do_not_count()
     {
         hero.Child("Friend").Tagged(FeatureTag.NPCFOLLOW).EntersZones();
         root.Child("Stranger", (10, 0, 0)).Tagged("Stranger").EntersZones();
         var heard = Listen(x: 10);
         root.Child("Next", (14.5f, 0, 0)).Boxed(new GameLoopBoxZone { _OnEnterData = [new StateData(hero, CoverState.Exposed)] }, (4, 4));
         Start();
-        Assert.Equal(["", "enter stay", "exit", "", ""], ((float[])[1, 10, 12.7f, 30, 30]).Select(x => heard(x)));
+        Assert.Equal(["", "enter stay", "exit exit", "", ""], ((float[])[1, 10, 12.7f, 30, 30]).Select(x => heard(x)));
         Assert.Equal((1, 1), (Recorded<StateData>().Count, SystemOf<Recorder<StateData>>().Stopped.Count));
     }
 

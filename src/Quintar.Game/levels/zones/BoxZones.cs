@@ -37,6 +37,8 @@ public sealed class EngineEventBoxZone : BoxZone
 
     public override void OnExit(GameLoop gameLoop, SceneObject? leaving) => onExitEngineEvent.Invoke();
 
+    // Every zone once entered is told of its stay each tick, empty or not, for the rest of the level; a scene's "while someone is
+    // here" event must not go on firing for a zone that everyone has left.
     public override void OnStay(GameLoop gameLoop, List<SceneObject> inside)
     {
         if (inside.Count > 0) onStayEngineEvent.Invoke();

@@ -53,7 +53,7 @@ public sealed class ZoneSystem : ISystem, ISimulationSystem, IInitializable
         _exitedZones.Clear();
         foreach (var zone in _enteredZones)
         {
-            if (_stayObjectPerZone[zone].Count == 0 && IsLeft(zone, out var leaving)) _exitedZones.Add((zone, leaving));
+            if (_stayObjectPerZone[zone].Count == 0) RecordExits(zone);
         }
         foreach (var (zone, leaving) in _exitedZones)
         {
@@ -62,15 +62,23 @@ public sealed class ZoneSystem : ISystem, ISimulationSystem, IInitializable
         }
     }
 
-    // The margin holds a zone only for someone who stands in no other.
-    bool IsLeft(IZone zone, out SceneObject? leaving)
+    // Everyone who stands elsewhere has left the zone, each with an exit of his own. Until one of them is found, someone who stands
+    // nowhere but still within the margin holds the zone; when nobody holds it and nobody stands anywhere, it is left by no one.
+    void RecordExits(IZone zone)
     {
-        leaving = null;
+        var recorded = false;
         foreach (var (detector, overlaps) in _takingPart)
         {
-            if (overlaps) leaving = detector.Object;
-            if (overlaps || !zone.IsFullyOut(detector.collider2D.Bounds.Center)) return overlaps;
+            if (overlaps)
+            {
+                _exitedZones.Add((zone, detector.Object));
+                recorded = true;
+            }
+            else if (!recorded && !zone.IsFullyOut(detector.collider2D.Bounds.Center))
+            {
+                return;
+            }
         }
-        return true;
+        if (!recorded) _exitedZones.Add((zone, null));
     }
 }
