@@ -96,24 +96,21 @@ sealed class Water
 
     int Columns => Maths.CeilToInt((right - left) / (WaveLength * 0.6f)) + 1;
 
-    /// <summary>The sheet that waves with its material, with a transparent row above its top edge that softens it.</summary>
+    /// <summary>The sheet that waves with its material.</summary>
     MeshRenderer FarSheet(float depth)
     {
         const float half = WaterDebris.waterSplineHeight / 2f;
         var (columns, scale) = (Columns, depth / WaterDebris.waterSplineHeight);
-        var fringe = half + WaterSplineAnimation.FringePixels * WaterSplineAnimation.UsualPixel * View.Shrink(Landscape.Behind) / scale;
         var xs = Enumerable.Range(0, columns).Select(i => (right - left) * i / (columns - 1)).ToList();
         var mesh = new Mesh
         {
-            Positions = [.. xs.SelectMany(x => (Vector3[])[(x, half), (x, -half)]), .. xs.Select(x => new Vector3(x, fringe))],
-            Colors = [.. Enumerable.Repeat(Color.White, 2 * columns), .. Enumerable.Repeat(Color.White.WithAlpha(0f), columns)],
+            Positions = [.. xs.SelectMany(x => (Vector3[])[(x, half), (x, -half)])],
             Triangles = [.. Enumerable.Range(0, columns - 1).SelectMany(i => (int[])[
-                2 * i, 2 * i + 2, 2 * i + 1, 2 * i + 2, 2 * i + 3, 2 * i + 1,
-                2 * columns + i, 2 * columns + i + 1, 2 * i, 2 * columns + i + 1, 2 * i + 2, 2 * i])],
+                2 * i, 2 * i + 2, 2 * i + 1, 2 * i + 2, 2 * i + 3, 2 * i + 1])],
         };
         return Root.Child("Far sheet", (left, surface + 0.1f - depth / 2f, Landscape.Behind))
             .Scaled(1f, scale)
-            .Add(new MeshRenderer { Mesh = mesh, Material = Waves(color.Lighter(0.3f), -1.7f) });
+            .Add(new WaterRenderer { Mesh = mesh, Material = Waves(color.Lighter(0.3f), -1.7f) });
     }
 
     /// <summary>A rippling strip, with a paler one just behind it for its crest.</summary>
@@ -127,7 +124,7 @@ sealed class Water
             var strip = Root.Child("Sheet", at);
             strip.Add(new WaterSplineAnimation
             {
-                _meshFilter = strip.Add(new MeshRenderer { Material = new Material { Name = "Water" }.With("_Color", paint) }),
+                _meshFilter = strip.Add(new WaterRenderer { Material = new Material { Name = "Water" }.With("_Color", paint) }),
                 _length = right - left, _height = height, _vertexDensity = Columns,
                 _frequency = WaveLength * (1f + MathF.Abs(z)), _moveSpeed = speed, _amplitude = 0.01f,
                 _amplitudeLow = Swell * (1f + MathF.Abs(z)),

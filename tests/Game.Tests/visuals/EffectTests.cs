@@ -90,21 +90,40 @@ public sealed class EffectTests : SceneryTest
     }
 
     [Fact]
-    public void Water_edges_move_by_each_others_amplitude_the_top_fades_out_above_them_and_debris_rides_the_materials_wave()
+    public void Water_is_built_a_pair_a_column_its_edges_move_by_each_others_amplitude_and_debris_rides_the_materials_wave()
     {
         var sheet = Land.Add(new MeshRenderer { Material = new Material().With("_Amplitude", 0.5f).With("_WavesLength", 1f) });
         Land.Add(new WaterSplineAnimation { _meshFilter = sheet, _length = 9f, _height = 2f, _amplitude = 0f, _amplitudeLow = 0.3f });
         var log = new SceneObject().At((MathF.PI, 0f)).Add(new WaterDebris { waterSplineRenderer = sheet });
         StartScenery();
         var bottom = sheet.Mesh!.Positions[3];
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => (float)i), sheet.Mesh.Positions.ToArray().Where((_, i) => i % 2 == 0).Select(v => v.x));
         Tick(20);
 
-        Assert.Equal((30, 108, bottom), (sheet.Mesh.Positions.Length, sheet.Mesh.Triangles.Length, sheet.Mesh.Positions[3]));
-        var top = sheet.Mesh.Positions[2];
-        AssertNear((1f, 0.3f * MathF.Sin((Loop.Time * 2f + 1f) / 5f)), top);
-        var fringe = WaterSplineAnimation.FringePixels * WaterSplineAnimation.UsualPixel;
-        Assert.Equal((top + new Vector3(0f, fringe, 0f), 0f, 1f), (sheet.Mesh.Positions[21], sheet.Mesh.Colors[21].a, sheet.Mesh.Colors[2].a));
+        Assert.Equal((20, 54, bottom), (sheet.Mesh.Positions.Length, sheet.Mesh.Triangles.Length, sheet.Mesh.Positions[3]));
+        Assert.Equal([0, 2, 1, 2, 3, 1], sheet.Mesh.Triangles[..6].ToArray());
+        AssertNear((1f, 0.3f * MathF.Sin((Loop.Time * 2f + 1f) / 5f)), sheet.Mesh.Positions[2]);
         AssertNear((MathF.PI, 5.5f), log.Transform.Position);
+    }
+
+    [Fact]
+    public void The_water_drawing_fades_its_top_edge_out_over_a_pixel_and_a_quarter_without_touching_the_mesh()
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.At((4.5f, 0f, -10f)).Add<Camera>();
+        var sheet = Land.Add(new WaterRenderer { Material = new Material { Name = "Water" } });
+        Land.Add(new WaterSplineAnimation { _meshFilter = sheet, _length = 9f, _height = 2f });
+        StartScenery();
+        var frame = Drawing.Frame.Vertices;
+
+        Assert.Equal((20, 40), (sheet.Mesh!.Positions.Length, frame.Length));
+        var pixel = camera.PixelSizeAt(Vector3.Zero);
+        for (var column = 0; column < 10; column++)
+        {
+            var (top, fringe) = (frame[20 + 2 * column], frame[21 + 2 * column]);
+            Assert.Equal((top.X, 255u, 0u), (fringe.X, top.Color >> 24, fringe.Color >> 24));
+            Assert.Equal(WaterRenderer.FringePixels * pixel, fringe.Y - top.Y, 1e-4f);
+            Assert.Equal(sheet.Mesh.Positions[2 * column].y, top.Y, 1e-4f);
+        }
     }
 
     [Fact]
