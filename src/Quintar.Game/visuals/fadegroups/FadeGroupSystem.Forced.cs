@@ -20,7 +20,7 @@ public sealed partial class FadeGroupSystem
     /// <summary>Updates now, in place of the system's next own update. Nothing is switched off.</summary>
     public static void ForceUpdateView(GameLoop gameLoop, float dt)
     {
-        FadeGroup?.ForceUpdateViewInternal(dt);
+        FadeGroup?.ForceUpdateViewInternal(gameLoop, dt);
         FadeGroup?._forcedRender = true;
     }
 
@@ -28,7 +28,7 @@ public sealed partial class FadeGroupSystem
     public static void ForceUpdateView(GameLoop gameLoop, float lerp, float dt)
     {
         FadeGroup?._lerp = lerp;
-        FadeGroup?.ForceUpdateViewInternal(dt);
+        FadeGroup?.ForceUpdateViewInternal(gameLoop, dt);
     }
 
     /// <summary>
@@ -51,6 +51,9 @@ public sealed partial class FadeGroupSystem
 
     public void SetLerpFromOtherFadeGroupSystem(FadeGroupSystem other) => _lerp = other._lerp;
 
+    /// <summary>How far the current transition has come, from 0 to 1.</summary>
+    internal float Lerp => _lerp;
+
     /// <summary>Names the group against which dynamic faders are judged when they change zone.</summary>
     internal static void SetTargetedGroup(string fadeGroupID) => _currentFadeGroupZoneID = fadeGroupID;
 
@@ -60,10 +63,11 @@ public sealed partial class FadeGroupSystem
         list.AddRange(source);
     }
 
-    void ForceUpdateViewInternal(float dt)
+    // A frame update like the system's own, so one that comes after another forced one in the same frame only clears the flag.
+    void ForceUpdateViewInternal(GameLoop gameLoop, float dt)
     {
-        (_forcedRender, _canDisableObject, _hasChangeFadeGroup) = (false, false, true);
-        Advance(dt);
+        (_canDisableObject, _hasChangeFadeGroup) = (false, true);
+        UpdateView(gameLoop, dt);
         _canDisableObject = true;
     }
 

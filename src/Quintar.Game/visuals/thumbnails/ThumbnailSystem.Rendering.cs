@@ -14,12 +14,15 @@ public sealed partial class ThumbnailSystem
 
     public void UpdateView(GameLoop gameLoop, float deltaTime)
     {
-        if (_system._specificTargetWorkingDatas.Count == 0) ForgetLooks();
-        foreach (var (camera, _, target) in _system._specificTargetWorkingDatas.Values)
+        var pictures = _system._specificTargetWorkingDatas;
+        if (pictures.Count == 0) ForgetLooks();
+        var left = pictures.Count;
+        foreach (var (camera, _, target) in pictures.Values)
         {
+            left--;
             if (camera.IsMissing()) continue;
             CullAround(target!, hidden: true);
-            Render(gameLoop, camera, deltaTime);
+            Render(gameLoop, camera, deltaTime, isLast: left == 0);
             CullAround(target!, hidden: false);
         }
     }
@@ -36,7 +39,7 @@ public sealed partial class ThumbnailSystem
         }
     }
 
-    void Render(GameLoop gameLoop, Camera camera, float deltaTime)
+    void Render(GameLoop gameLoop, Camera camera, float deltaTime, bool isLast)
     {
         var viewGroup = FadeGroupSystem.GetCurrentFadeGroupID();
 
@@ -56,7 +59,7 @@ public sealed partial class ThumbnailSystem
         // Left active, the camera would draw again at the frame's end, in the view's colours.
         camera.Render();
         camera.Object.SetActive(false);
-        GiveBack(gameLoop, scenery, viewGroup, deltaTime);
+        GiveBack(gameLoop, scenery, viewGroup, deltaTime, isLast);
     }
 
     string? GroupAt(Camera camera)
@@ -84,11 +87,14 @@ public sealed partial class ThumbnailSystem
     }
 
     // The spare keeps the view's progress, so that a change of light that is under way runs on instead of jumping to its end.
-    void GiveBack(GameLoop gameLoop, FadeGroupSystem scenery, string viewGroup, float deltaTime)
+    // Only the frame's last picture marks the frame as updated: a forced update after that mark would only clear it, and the next
+    // picture would be drawn in the view's light instead of its own.
+    void GiveBack(GameLoop gameLoop, FadeGroupSystem scenery, string viewGroup, float deltaTime, bool marksFrame)
     {
         scenery.ReadFromFadeGroupSystem(_fadeGroupSystemDefault, viewGroup);
         FadeGroupSystem.SetTargetedGroup(viewGroup);
-        FadeGroupSystem.ForceUpdateView(gameLoop, deltaTime);
+        if (marksFrame) FadeGroupSystem.ForceUpdateView(gameLoop, deltaTime);
+        else FadeGroupSystem.ForceUpdateView(gameLoop, scenery.Lerp, deltaTime);
         _fadeGroupSystemDefault.SetLerpFromOtherFadeGroupSystem(scenery);
         SharedMaterialPropertyBlock.Update();
     }
