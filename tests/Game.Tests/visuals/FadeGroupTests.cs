@@ -89,6 +89,22 @@ public sealed class FadeGroupTests : SceneryTest
         AssertColor(new(0.75f, 0.75f, 0.75f), Shown(tree));
     }
 
+    [Fact]
+    public void A_forced_update_after_another_in_the_same_frame_only_clears_the_flag_and_the_next_own_update_runs()
+    {
+        StartScenery();
+        Ask("day");
+        Tick();
+        Loop.AddDataImmediate(new FadeGroupChangeData("cave", 0.01f));
+        FadeGroupSystem.ForceUpdateView(Loop, 0f);
+        FadeGroupSystem.ForceUpdateView(Loop, lerp: 1f, 0f);
+        SharedMaterialPropertyBlock.Update();
+        AssertColor(Color.White, Shown(tree));
+        FadeGroupSystem.ForceUpdateView(Loop, lerp: 1f, 0f);
+        SharedMaterialPropertyBlock.Update();
+        AssertColor(Color.Black, Shown(tree));
+    }
+
     [Theory]
     [InlineData(StartColorMode.Constant)]
     [InlineData(StartColorMode.TwoColors)]
@@ -212,5 +228,27 @@ public sealed class FadeGroupTests : SceneryTest
             element.UpdateForcedTint(Dim);
             Assert.Equal(new(tree, forced ? color : Color.White, forced), Assert.Single(element.fadeGroupElementData.spriteRenderers));
         }
+    }
+
+    [Fact]
+    public void A_shape_coloured_tinted_and_lit_is_only_a_shape_and_a_lost_sprite_waits_for_the_next_gathering()
+    {
+        var hill = Land.Child("Hill").Add(new ShapeRenderer
+        {
+            Points = [(0f, 0f), (1f, 1f), (2f, 0f)], Fill = ShapeFill.Closed,
+            Material = new Material().With("_Color", Color.White).With("_Tint", Color.White).With("_Lightness", Color.White),
+        });
+        var element = Land.Get<FadeGroupElement>()!;
+        element.UpdateIfNecessary();
+        var data = element.fadeGroupElementData;
+        Assert.Equal(hill, Assert.Single(data.spriteShapeRenderers).spriteShapeRenderer);
+        Assert.Empty(data.lightedRenderers);
+
+        var sprites = data.spriteRenderers.Count;
+        tree.Object.DestroyNow();
+        element.UpdateForcedTint(Dim);
+        Assert.Equal(sprites, element.fadeGroupElementData.spriteRenderers.Count);
+        element.UpdateIfNecessary();
+        Assert.Equal(sprites - 1, element.fadeGroupElementData.spriteRenderers.Count(entry => entry.spriteRenderer.Exists()));
     }
 }

@@ -67,6 +67,7 @@ public sealed partial class FadeGroupElement
             if (renderer is ShapeRenderer shape && shape.HasColor() && (!shape.HasTint() || shape.HasLightness()))
             {
                 shapes.Offer(new(shape, color, IsForced(color)));
+                continue;
             }
             if (isDone || renderer is ParticleEmitter || !renderer.HasTint()) continue;
 

@@ -11,9 +11,11 @@ public sealed partial class FadeGroupElement
     public void UpdateForcedTint(Color forcedTint)
     {
         var data = fadeGroupElementData;
-        foreach (ref var entry in Present(data.spriteRenderers))
+        // A lost sprite keeps its place until the next gathering, which it calls for.
+        foreach (ref var entry in CollectionsMarshal.AsSpan(data.spriteRenderers))
         {
-            (entry.color, entry.isColorForced) = Reread(entry.spriteRenderer.Color, entry.color, entry.isColorForced);
+            if (entry.spriteRenderer.IsMissing()) _forceUpdate = true;
+            else (entry.color, entry.isColorForced) = Reread(entry.spriteRenderer.Color, entry.color, entry.isColorForced);
         }
         foreach (ref var entry in Present(data.spriteShapeRenderers))
         {
