@@ -6,7 +6,7 @@ using Quintar.Visuals;
 
 namespace Quintar.Tests.Visuals;
 
-public sealed class FootstepTests : LoopTest
+public sealed class FootstepTests : GraphTest
 {
     [Fact]
     public void Stored_character_steps_with_the_zones_effect_on_top_of_its_own_until_the_task_stops()
@@ -31,6 +31,30 @@ public sealed class FootstepTests : LoopTest
 
         Assert.Equal(["splash", "step", "step"], Recorded<Noise>().Select(noise => noise.Kind));
         Assert.Equal("Boot", walker.Get<Skeleton>()!.SpriteIn("leg")?.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_effect_on_steps_plays_its_definition_or_from_an_older_graph_its_template_with_a_warning(bool hasDefinition)
+    {
+        var pack = new ContentPack();
+        pack.Add("walker", Walker());
+        Restart(pack.Write());
+        var walker = Assets.Instantiate("walker").Wait()!.Get<SkeletonAnimatorCoordinator>()!;
+        StartLoop(typeof(Recorder<LocalParticleData>));
+        var puff = new SceneObject("Puff");
+        var task = new PlayParticlesOnAnimationEvent
+        {
+            target = walker, animationEvent = AnimationEvent.FOOT_STEP, particlePrefab = puff, vfxDefinition = hasDefinition ? new() : null,
+        };
+        Execute(task);
+        Tick(20);
+
+        var played = Recorded<LocalParticleData>()[0];
+        Assert.Equal((hasDefinition ? null : puff, null), (played.particlePrefab, played.vfxDefinition));
+        var warned = TakeLogged(LogLevel.Warning).Where(line => line.Contains("You play VFX with an ancient method")).ToList();
+        Assert.Equal(!hasDefinition, warned.Count > 0);
     }
 
     static SceneObject Walker()

@@ -16,22 +16,22 @@ public sealed class PlayParticlesOnTransform : HeldRecordAction<FollowParticleDa
 public sealed class PlayParticlesOnAnimationEvent : AbstractAddDataOnAnimationEvent<LocalParticleData>
 {
     public BBParameter1<SceneObject?> particlePrefab = new(null!);
-    public BBParameter1<VFXDefinition?> vfxDefinition = new(null!);
+    // A graph written before effects had definitions has no such parameter at all, and names the effect's template instead.
+    public BBParameter1<VFXDefinition?>? vfxDefinition;
     public BBParameter1<Vector3> localPosition = Vector3.Zero;
     public BBParameter1<float> particleScale = 1f;
     public BBParameter1<string> vfxID = "";
 
     protected override void PlayDataWithZoneOverride(GameLoop gameLoop)
     {
-        var at = _target!.Transform;
-        var record = new LocalParticleData(null, at, localPosition.value, at.Mirroring(particleScale.value), vfxDefinition.value,
-            vfxID.value);
-        if (record.vfxDefinition is null)
+        var (at, position, scale) = (_target!.Transform, localPosition.value, _target.Transform.Mirroring(particleScale.value));
+        if (vfxDefinition is { } definition)
         {
-            Log.Warning($"You play VFX with an ancient method: please update {ownerObject.Name} to use VFXDefinition", ownerObject);
-            (record.particlePrefab, record.vfxID) = (particlePrefab.value, null);
+            gameLoop.AddData(new LocalParticleData(null, at, position, scale, definition.value, vfxID.value), typeIndex);
+            return;
         }
-        gameLoop.AddData(record, typeIndex);
+        Log.Warning($"You play VFX with an ancient method: please update {ownerObject.Name} to use VFXDefinition", ownerObject);
+        gameLoop.AddData(new LocalParticleData(particlePrefab.value, at, position, scale, null, null), typeIndex);
     }
 }
 
