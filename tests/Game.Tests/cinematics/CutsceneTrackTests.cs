@@ -133,6 +133,20 @@ public sealed class CutsceneTrackTests : CutsceneTest
     }
 
     [Theory]
+    [InlineData(0.98, false)]
+    [InlineData(0.99, true)]
+    public void A_thumbnail_goes_when_its_clip_is_left_from_ninety_nine_hundredths_on_and_else_when_the_cutscene_ends(double at, bool goes)
+    {
+        Timeline.Track<ThumbnailTrack>(Set.Add(new Camera { Enabled = false })).Add(0, 1, new ThumbnailAsset());
+        var handler = PlayTo(0.5);
+        handler.Cutscene.Advance(at - handler.Cutscene.Time);
+        var stopped = SystemOf<Recorder<ThumbnailDisplayData>>().Stopped;
+        PauseFor(2, meanwhile: () => Assert.Equal(goes, stopped.Count == 1));
+        Finish();
+        Assert.Single(stopped);
+    }
+
+    [Theory]
     [InlineData("plain", null)]
     [InlineData("<b>bold</b>", null)]
     [InlineData("A<st>B< ST >C", "A|B|C")]

@@ -42,9 +42,11 @@ public sealed class ThumbnailBehaviour(ThumbnailAsset clip) : EffectBehaviour
 
     protected override void OnPause(in ClipFrame frame)
     {
-        if (IsNearlyOver) Release();
+        if (Progress >= 0.99f) Release();
     }
 
+    // A clip left early keeps its picture up for the rest of the cutscene, but a picture must not outlive the cutscene: nothing else
+    // would ever take it off the screen.
     protected override void OnGraphStop() => Release();
 }
 
