@@ -136,6 +136,16 @@ public sealed class FlightTrackTests : SetPieceTest
         Assert.True(sign.available && !sign.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void Warning_sign_is_placed_by_what_the_main_camera_sees_whichever_camera_is_given()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.At((0f, 0f, -10f)).Add<Camera>();
+        var elsewhere = new SceneObject("Elsewhere").At((60f, 0f, -10f)).Add<Camera>();
+        var sign = new SceneObject("Sign").With(new UIRect()).Add(new Flight_WarningSign());
+        sign.InitializeWarning(elsewhere, (30f, 0f, 0f), null);
+        Assert.Equal((1f, 90f), (sign.rect.AnchorMin.x, sign.Transform.EulerAngles.z));
+    }
+
     [Theory]
     [InlineData(30f, false)]
     [InlineData(0f, true)]

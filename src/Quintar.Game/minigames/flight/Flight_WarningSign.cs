@@ -14,10 +14,13 @@ public sealed class Flight_WarningSign : Behaviour
 
     public UIRect rect => m_rect ??= Get<UIRect>()!;
 
-    /// <summary>For a target that is in view, the sign stays at the edge where it last was.</summary>
+    /// <summary>
+    /// For a target that is in view, the sign stays at the edge where it last was. The sign is on the player's screen, so the main
+    /// camera's view places it, whichever camera is given.
+    /// </summary>
     public void InitializeWarning(Camera camera, Vector3 target, Sprite? icon)
     {
-        var seen = camera.WorldToViewport(target);
+        var seen = (Camera.Main ?? camera).WorldToViewport(target);
         if (seen.y is > 1f or < 0f) PinTo(new(seen.x, seen.y > 0.5f ? 1f : 0f), seen.y > 0.5f ? 180f : 0f);
         else if (seen.x is > 1f or < 0f) PinTo(new(seen.x > 0.5f ? 1f : 0f, seen.y), seen.x > 0.5f ? 90f : -90f);
 
