@@ -29,9 +29,34 @@ public static class DebugUtils
     /// <summary><paramref name="I"/> and <paramref name="J"/> are its half-axes.</summary>
     public static void DrawEllipse(Vector3 position, Vector3 I, Vector3 J, Color color, float duration = 0f, int segments = 24)
     {
-        Vector3 Point(int k) => position + I * MathF.Cos(k * MathF.Tau / segments) + J * MathF.Sin(k * MathF.Tau / segments);
-        for (var k = 1; k <= segments; k++) DebugLines.Draw(Point(k - 1), Point(k), color, duration);
+        var (step, previous) = (MathF.Tau / segments, position + I);
+        for (var k = 1; k <= segments; k++)
+        {
+            var next = position + I * MathF.Cos(k * step) + J * MathF.Sin(k * step);
+            DebugLines.Draw(previous, next, color, duration);
+            previous = next;
+        }
     }
+
+    /// <summary>Draws nothing.</summary>
+    public static void DrawArrow(Vector3 position, Vector3 direction, Color color, float duration = 0f) { }
+
+    // The overlay, the history and the editor's scene view belong to tools that the game does not have, so here they do nothing.
+    public static void AddText(string text, Vector3 position, Color color, float duration = 0f, bool shadow = true) { }
+
+    public static void DrawText(string text, Vector3 position, Color color, bool shadow = true) { }
+
+    public static void ResetText() { }
+
+    public static void AddDebugHistory(IDebugHistoryStep step) { }
+
+    public static void ClearDebugHistory() { }
+
+    public static void ShowPositionInSceneEditor(Vector3 position) { }
+
+    public static Vector3 GetPositionInSceneEditor() => Vector3.Zero;
+
+    public static void OpenFileAtLineInIDE(string fileName, int line) { }
 
     /// <summary>The frames from that index outwards; 0 is this method's own.</summary>
     public static List<Source>? GetCallStack(int frameIndex)
@@ -50,7 +75,7 @@ public static class DebugUtils
     }
 
     // The compiler names what it generates for a method "<Method>…".
-    static string Readable(string name) => name.StartsWith('<') && name.IndexOf('>') is > 0 and var end ? name[1..end] : name;
+    internal static string Readable(string name) => name.StartsWith('<') && name.IndexOf('>') is > 0 and var end ? name[1..end] : name;
 
     public readonly record struct Source(int line, string fileName, string callerName);
 }
