@@ -13,6 +13,27 @@ public sealed class MathsTests : EngineTest
         Assert.Equal(expected, angle.NormalizeAngleInDegrees(min));
 
     [Fact]
+    public void Whole_ranges_draw_both_ends_and_float_ranges_never_their_top()
+    {
+        var (dice, unit, hair) = (new MinMaxRangeInt(1, 6), new MinMaxRangeFloat(0f, 1f), new MinMaxRangeFloat(1f, MathF.BitIncrement(1f)));
+        var draws = Enumerable.Range(0, 2000).Select(_ => (Die: dice.RandomValue, Unit: unit.RandomValue, Hair: hair.RandomValue)).ToList();
+        Assert.Equal([1, 2, 3, 4, 5, 6], draws.Select(draw => draw.Die).Distinct().Order());
+        Assert.All(draws, draw => Assert.True(draw.Unit is >= 0f and < 1f && draw.Hair == 1f, $"{draw}"));
+        Assert.Equal((3, 2, 2.5f), (new MinMaxRangeInt(3, 3).RandomValue, new MinMaxRangeInt(0, 5).Middle, new MinMaxRangeFloat(0f, 5f).Middle));
+    }
+
+    [Fact]
+    public void A_hull_goes_round_from_its_leftmost_point_and_three_points_are_their_own()
+    {
+        List<Vector3> three = [(0f, 0f, 0f), (1f, 0f, 0f), (0f, 1f, 0f)];
+        Assert.Same(three, EnhancedGizmos.Get2DConvexHullShape(three));
+        List<Vector3> square = [(2f, 2f, 0f), (1f, 1f, 0f), (0f, 2f, 0f), (2f, 0f, 0f), (0f, 0f, 0f), (1f, 0f, 0f)];
+        Vector3[] outline = [(0f, 0f, 0f), (2f, 0f, 0f), (2f, 2f, 0f), (0f, 2f, 0f)];
+        Assert.Equal(outline, EnhancedGizmos.Get2DConvexHullShape(square));
+        Assert.Empty(EnhancedGizmos.GetViewArrowVertices(Vector3.Zero, Vector3.One));
+    }
+
+    [Fact]
     public void The_ways_of_crossing_two_lines_agree()
     {
         for (var i = 0; i < 50; i++)

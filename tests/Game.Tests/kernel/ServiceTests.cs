@@ -53,6 +53,23 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void Routines_without_a_home_share_one_plainly_named_host_that_outlives_scenes()
+    {
+        var first = CoroutineStarter.Start(Forever());
+        CoroutineStarter.Start(Forever());
+        var host = Assert.Single(Scenes.Persistent.FindAll<CoroutineStarter>());
+        Assert.Equal(new SceneObject().Name, host.Object.Name);
+        CoroutineStarter.Stop(null);
+        CoroutineStarter.Stop(first);
+        Assert.Same(host, Assert.Single(Scenes.Persistent.FindAll<CoroutineStarter>()));
+
+        static System.Collections.IEnumerator Forever()
+        {
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
     public void Pauses_nest_and_a_speed_set_meanwhile_waits_for_the_last_to_end()
     {
         TimeScale.Pause();

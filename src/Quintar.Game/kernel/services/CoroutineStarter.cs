@@ -24,7 +24,7 @@ public sealed class CoroutineStarter : Behaviour
 
     static CoroutineStarter CreateHost()
     {
-        var host = new SceneObject(nameof(CoroutineStarter));
+        var host = new SceneObject();
         host.MakePersistent();
         return host.Add<CoroutineStarter>();
     }

@@ -22,9 +22,11 @@ public struct MinMaxRangeInt(int minValue, int maxValue)
     public readonly bool IsInRange(int value) => _minValue <= value && value <= _maxValue;
 }
 
-/// <summary>A closed range to draw from.</summary>
+/// <summary>A closed range, drawn from below its upper bound.</summary>
 public struct MinMaxRangeFloat(float minValue, float maxValue)
 {
+    const int Fractions = 1 << 24;
+
     [Authored] internal float _minValue = minValue;
     [Authored] internal float _maxValue = maxValue;
 
@@ -32,7 +34,15 @@ public struct MinMaxRangeFloat(float minValue, float maxValue)
     public readonly float maxValue => _maxValue;
     public readonly float Span => _maxValue - _minValue;
     public readonly float Middle => _minValue + Span * 0.5f;
-    public readonly float RandomValue => Rng.Range(_minValue, _maxValue);
+    /// <summary>From the lower bound up to, never at, the upper one.</summary>
+    public readonly float RandomValue
+    {
+        get
+        {
+            var drawn = _minValue + Span * (Rng.Range(0, Fractions) / (float)Fractions);
+            return drawn < _maxValue || Span <= 0f ? drawn : MathF.BitDecrement(_maxValue);
+        }
+    }
 
     /// <summary>A new draw at every read.</summary>
     public readonly float Value => RandomValue;
