@@ -159,4 +159,24 @@ public sealed class TreeTests : ScriptTest
         tree.RemoveNode(first, Loop);
         Assert.Null(tree.primeNode);
     }
+
+    [Fact]
+    public void A_removed_connection_tells_both_ends_while_both_still_hold_it()
+    {
+        StartGraphs();
+        var tree = new BehaviourTree();
+        var (parent, child) = (tree.AddNode<Sequencer_Simple>(), tree.AddNode(new Listener()));
+        var connection = tree.ConnectNodes(parent, child)!;
+        tree.RemoveConnection(connection, Loop);
+        Assert.Equal([true], child.HeldBySource);
+        Assert.Empty(parent.outConnections);
+    }
+
+    sealed class Listener : BTNode
+    {
+        public List<bool> HeldBySource { get; } = [];
+
+        public override void OnParentDisconnected(int index) =>
+            HeldBySource.Add(inConnections[index].sourceNode.outConnections.Contains(inConnections[index]));
+    }
 }

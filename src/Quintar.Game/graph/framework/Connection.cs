@@ -83,6 +83,16 @@ public abstract class Connection : IGraphElement, ISerializationCollectable
 
     public override string ToString() => GetType().FriendlyName();
 
+    /// <summary>Tells both ends, while each still holds the connection, and only then takes it from both.</summary>
+    internal void Disconnect()
+    {
+        var (outIndex, inIndex) = (_sourceNode?.outConnections.IndexOf(this) ?? -1, _targetNode?.inConnections.IndexOf(this) ?? -1);
+        if (outIndex >= 0) _sourceNode!.OnChildDisconnected(outIndex);
+        if (inIndex >= 0) _targetNode!.OnParentDisconnected(inIndex);
+        _sourceNode?.outConnections.Remove(this);
+        _targetNode?.inConnections.Remove(this);
+    }
+
     internal void LeaveSource()
     {
         if (_sourceNode?.outConnections.IndexOf(this) is not (>= 0 and var index)) return;

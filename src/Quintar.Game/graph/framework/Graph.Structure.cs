@@ -59,8 +59,7 @@ public abstract partial class Graph
         if (gameLoop is null) Log.Error("[Trellwork] Missing gameloop in editor");
         else connection.Reset(gameLoop);
         connection.OnDestroy();
-        connection.LeaveSource();
-        connection.LeaveTarget();
+        connection.Disconnect();
         UpdateNodeIDs(alsoReorderList: false);
     }
 
