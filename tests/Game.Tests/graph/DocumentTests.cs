@@ -75,6 +75,45 @@ public sealed class DocumentTests : ScriptTest
         Assert.Equal("Variable (Float)", typeof(Variable1<float>).FriendlyName());
     }
 
+    [Fact]
+    public void All_types_come_by_namespace_then_display_name()
+    {
+        var types = ReflectionTools.GetAllTypes(true);
+        for (var i = 1; i < types.Length; i++)
+        {
+            var (before, after) = ((types[i - 1].Namespace, types[i - 1].FriendlyName()), (types[i].Namespace, types[i].FriendlyName()));
+            Assert.True(string.CompareOrdinal(before.Namespace, after.Namespace) switch
+            {
+                0 => string.CompareOrdinal(before.Item2, after.Item2) <= 0,
+                var order => order < 0,
+            }, $"{before} before {after}");
+        }
+    }
+
+    [Fact]
+    public void A_logged_exception_reads_as_its_message_and_first_stack_line_and_always_reaches_the_log()
+    {
+        List<string> heard = [];
+        Logger.AddListener(message =>
+        {
+            heard.Add(message.text);
+            return true;
+        });
+        try
+        {
+            throw new InvalidOperationException("broken");
+        }
+        catch (InvalidOperationException exception)
+        {
+            Logger.LogException(exception, LogTag.Execution);
+        }
+        var lines = Assert.Single(heard).Split('\n');
+        Assert.Equal("broken", lines[0]);
+        Assert.Contains(nameof(A_logged_exception_reads_as_its_message_and_first_stack_line_and_always_reaches_the_log), lines[1]);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("broken", Assert.Single(TakeLogged()));
+    }
+
     // A level's graphs are read on several threads at once: a mapper shared between two reads would hand one's values to the other.
     [Fact]
     public void Documents_read_on_many_threads_at_once_each_get_their_own_values()

@@ -82,9 +82,9 @@ public static class AssemblyScanner
         {
             return assembly.GetTypes();
         }
-        catch (ReflectionTypeLoadException partial)
+        catch (Exception)
         {
-            return [.. partial.Types.OfType<Type>().Where(type => type.IsVisible)];
+            return assembly.GetExportedTypes();
         }
     }
 

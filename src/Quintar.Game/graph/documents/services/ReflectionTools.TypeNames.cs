@@ -11,8 +11,9 @@ public static partial class ReflectionTools
         .Where(type => type.IsDefined(typeof(StoredAsAttribute), false))
         .ToDictionary(type => type.GetCustomAttribute<StoredAsAttribute>()!.FullName));
 
+    // In the order in which an author sees them, by namespace and display name; a look-up by simple name takes the first.
     static readonly Lazy<Type[]> _allTypes = new(() => [.. loadedAssemblies.SelectMany(ListTypes)
-        .OrderBy(type => type.Namespace, StringComparer.Ordinal).ThenBy(type => type.Name, StringComparer.Ordinal)]);
+        .OrderBy(type => type.Namespace, StringComparer.Ordinal).ThenBy(type => type.FriendlyName(), StringComparer.Ordinal)]);
 
     static readonly Lazy<ILookup<string?, Type>> formerNames = new(() => _allTypes.Value
         .Where(type => type.Assembly == typeof(ReflectionTools).Assembly || type.IsAssignableTo(typeof(ISerializationCollectable)))
