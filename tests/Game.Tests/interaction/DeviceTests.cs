@@ -66,6 +66,30 @@ public sealed class DeviceTests : InteractionTest
         AssertNear((50, 0), head.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crank_check_without_its_handle_is_an_error_and_fails_even_inverted(bool inverted)
+    {
+        var check = new CheckCrankHandleRotationDirection { direction = DirectionData.Direction.LEFT, invert = inverted };
+        Assert.False(Holds(check));
+        AssertLogged("[BT] crankHandle is null in CheckCrankHandleRotationDirection");
+        check.direction = DirectionData.Direction.ANY;
+        Assert.Equal(!inverted, Holds(check));
+    }
+
+    [Fact]
+    public void A_crane_without_its_wheel_bones_fails_as_it_starts_naming_the_bone()
+    {
+        var head = Thing("Head").With(new Skeleton { Data = new SkeletonData().Bone("wheel_L", null) });
+        var follow = new UpdateCraneAction
+        {
+            craneTargetTransform = Thing("Hook", (3, -2)).Transform, headTransform = head.Transform, animator = head.Add<SkeletonPlayer>(),
+        };
+        Start();
+        Assert.Contains("wheel_R", Assert.Throws<InvalidOperationException>(() => Execute(follow)).Message);
+    }
+
     // The leader's terrain ends at x = 5. The other lies under a parent of its own, and begins at the x given.
     [Theory]
     [InlineData(5f, 5.5f)]

@@ -110,6 +110,18 @@ public sealed class InventoryTests : InteractionTest
     }
 
     [Fact]
+    public void A_search_by_tags_that_names_no_list_is_an_error_and_finds_nothing()
+    {
+        Start();
+        Give(Hero, key);
+        var byTag = Adopt(new HasItemWithMinimumTag<ItemTag> { tagTypes = new(null!) });
+        byTag.target.value = BagOf(Hero);
+        var first = new GetFirstItemWithMinimumTag<ItemTag> { target = BagOf(Hero), tagTypes = new(null!) };
+        Assert.Equal((false, Status.Failure), (Holds(byTag), Execute(first)));
+        Assert.Equal(2, TakeLogged().Count(line => line.Contains("has no list of tags")));
+    }
+
+    [Fact]
     public void A_restore_gives_back_who_had_what_with_pooled_items_as_instances_of_the_same_template()
     {
         var heap = Thing("Heap").Provides(Template("Apple").Tagged("Apple", InventoryTag.ON_BELT));

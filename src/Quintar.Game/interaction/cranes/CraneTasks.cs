@@ -95,7 +95,9 @@ public sealed class CheckCrankHandleRotationDirection : ConditionTask
         if (direction == DirectionData.Direction.ANY) return true;
         if (crankHandle.value.OrNull()?.rotationDirection is { } allowed)
             return allowed == DirectionData.Direction.ANY || allowed == direction;
+        // A crank without its handle is a fault of the graph: it fails whichever way the condition reads, as a raised error would,
+        // instead of stopping the whole decision or, inverted, letting the crane turn.
         Log.Error("[BT] crankHandle is null in CheckCrankHandleRotationDirection");
-        return false;
+        return invert;
     }
 }

@@ -35,6 +35,7 @@ public sealed class UpdateCraneAction : SteeringAction
 
     protected override Movement2DDirectionData MakeRecord(GameLoop gameLoop) => new(headTransform.value, step);
 
+    // Looked up as the crane starts, so that a skeleton without its wheels fails there, by name, not at some later turn.
     Bone Wheel(string boneName) =>
         animator.value.Skeleton.FindBone(boneName) ?? throw new InvalidOperationException($"The crane has no bone named '{boneName}'.");
 

@@ -21,8 +21,18 @@ public sealed partial class InventoryBuffer
         Find(tagTypes, static (tag, values) => tag.HasMinimumTags(values), out firstItem);
 
     /// <summary>Even with no values asked for, the item must have some value of <typeparamref name="T"/>.</summary>
-    public bool GetFirstItemWithMinimumTags<T>(List<T> tagTypes, [NotNullWhen(true)] out SceneObject? firstItem) where T : Enum =>
-        Find(tagTypes, static (tag, values) => tag.HasMinimumTags<T>(values), out firstItem);
+    public bool GetFirstItemWithMinimumTags<T>(List<T>? tagTypes, [NotNullWhen(true)] out SceneObject? firstItem) where T : Enum
+    {
+        // A search that names no list at all is a fault of the graph that asks; taken as an empty list, it would find any item of the
+        // type, and a door would open to the wrong key.
+        if (tagTypes is null)
+        {
+            Log.Error($"[Inventory] A search of the inventory of {holder.Name} by tags of {typeof(T).Name} has no list of tags", holder);
+            firstItem = null;
+            return false;
+        }
+        return Find(tagTypes, static (tag, values) => tag.HasMinimumTags<T>(values), out firstItem);
+    }
 
     public bool GetFirstMatchingItem(List<Enum> tagTypes, string name, [NotNullWhen(true)] out SceneObject? item) =>
         Find((tagTypes, name), static (tag, wanted) => tag.tagName == wanted.name && tag.HasMinimumTags(wanted.tagTypes), out item);
