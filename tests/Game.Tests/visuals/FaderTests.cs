@@ -72,6 +72,25 @@ public sealed class FaderTests : SceneryTest
         Assert.Equal(0.2f, shown(), 0.01f);
     }
 
+    [Theory]
+    [InlineData("dynamic sprite")]
+    [InlineData("canvas group")]
+    public void Coming_back_into_a_fade_zone_during_its_fade_out_ends_at_the_zones_alpha(string kind)
+    {
+        var (fader, shown) = Make(kind);
+        var zone = ((Component)fader).Object.Add(new FadeZone { fadeOutDuration = 2f, alphaPerDistance = Curve.Linear(0f, 1f, 5f, 0f) });
+        StartScenery();
+        zone.OnEnter(Loop, Land);
+        zone.OnStay(Loop, [Land.At((3f, 0f))]);
+        Tick(10);
+        zone.OnExit(Loop, Land);
+        Tick(10);
+
+        zone.OnEnter(Loop, Land);
+        for (var i = 0; i < 60; i++, Tick()) zone.OnStay(Loop, [Land]);
+        Assert.Equal(0.4f, shown(), 0.01f);
+    }
+
     [Fact]
     public void Fader_in_two_zones_follows_the_first_and_is_let_go_by_it()
     {

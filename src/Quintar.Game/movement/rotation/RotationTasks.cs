@@ -59,6 +59,7 @@ public sealed class GetGameObjectRotation : InstantAction
     protected override void Perform(GameLoop gameLoop)
     {
         var angles = target.value.Transform.EulerAngles;
+        // A graph that names this output reads it; left unwritten, it would hold whatever rotation it was last given.
         outRotation.value = target.value.Transform.Rotation;
         (outXRotation.value, outYRotation.value, outZRotation.value) = (angles.x, angles.y, angles.z);
     }
@@ -92,6 +93,7 @@ public sealed class CheckHasToTurnInDirection : ConditionTask
 
     protected override bool OnCheck(GameLoop gameLoop)
     {
+        // Measured round the circle: from 350 to 10 is a short turn left, which a plain comparison of the angles would call right.
         var turn = Maths.Repeat(MathF.Truncate(zTargetAngle.value) - target.value.Transform.EulerAngles.z, 360);
         return direction == DirectionData.Direction.LEFT ? turn is > 0 and < 180 : turn is > 180 and < 360;
     }

@@ -14,6 +14,8 @@ public abstract class AlphaFader : Behaviour, IFader
 
     public bool IsFading => _fadeCoroutine is { IsDone: false };
 
+    // Every fader really stops its fade here. One left running after someone comes back into a fade zone during its fade-out would
+    // go on to nothing underneath the alpha that the zone sets.
     public virtual void StopCurrentFade() => this.DestroyCoroutine(ref _fadeCoroutine);
 
     public void FadeIn(float fadeDuration, Action? onEndFade = null) => FadeTo(1f, fadeDuration, onEndFade);

@@ -47,7 +47,8 @@ public sealed class BBVariableChanged<T> : ConditionTask
     Action<T>? onChanged;
     Variable1<T>? watched;
 
-    // A parameter passes its variable's changes only to handlers that it had when it was bound, which is before this is enabled.
+    // A parameter passes its variable's changes only to handlers that it had when it was bound, which is before this is enabled; so
+    // the watcher listens to the bound variable itself as well, or it would never hear a change at all.
     protected override void OnEnable(GameLoop gameLoop)
     {
         targetVariable.onValueChanged += onChanged ??= _ => _yield.SetValue(true);
