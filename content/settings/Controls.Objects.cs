@@ -29,6 +29,7 @@ static partial class Controls
             _aimStickControl = area.Add(new OnScreenVector2Control { m_ControlPath = AimStick }),
             _defaultJoystickMovementRange = 140f,
             _joystickRangeForMap = { [Aim] = 300f },
+            _aimRangeOfWidth = 0.5f,
             _dragsEndWithMaps = [Crank, Crane],
         });
         return root;

@@ -6,17 +6,20 @@ using Quintar.Interaction;
 using Quintar.MiniGames;
 using Quintar.Movement;
 using Quintar.Tasks;
+using Quintar.World;
 
 namespace Quintar.Tests.MiniGames;
 
 public sealed class ThrowingTests : GraphTest
 {
-    readonly SceneObject dot;
+    readonly SceneObject dot, landing, heard;
 
     public ThrowingTests()
     {
         Assets.Register("Dot", dot = SceneBuilding.Loose("Dot").With(new SpriteRenderer()).Inactive());
-        Pool.poolSceneData.datas = [new("Dot", 4, "Dot")];
+        Assets.Register("Landing", landing = SceneBuilding.Loose("Landing").Inactive());
+        Assets.Register("Heard", heard = SceneBuilding.Loose("Heard").Inactive());
+        Pool.poolSceneData.datas = [new("Dot", 4, "Dot"), new("Landing", 1, "Landing"), new("Heard", 4, "Heard")];
         Agent.Object.Add(new BoxCollider { Size = (1f, 1f) });
     }
 
@@ -27,6 +30,41 @@ public sealed class ThrowingTests : GraphTest
     };
 
     static List<SpriteRenderer> Dots => Scenes.FindAll<SpriteRenderer>();
+
+    static List<Transform> Out(string name) => Scenes.FindAll<Transform>().Where(each => each.Name.StartsWith(name)).ToList();
+
+    [Fact]
+    public void The_aim_marks_where_a_noisy_throw_lands_and_who_would_hear_it_there_as_they_do_when_it_is_made()
+    {
+        // A noise that carries 3 either way along the ground, and ears half a unit wide, from a unit below the feet to 3 above.
+        var noise = SceneBuilding.Loose("Noise").OnLayer("Noise").With(new BoxCollider { Size = (5f, 0.6f), IsTrigger = true });
+        new SceneObject("Floor").At((5f, -0.7f)).Add(new BoxCollider { Size = (30f, 1f) });
+        var at = new Vector2(9.21f, -0.2f);
+        var listeners = new (Vector2 Offset, bool Hears, int Layers)[]
+        {
+            ((2.5f, 0f), true, SceneBuilding.Mask("Noise").Value), ((-3.4f, 0f), false, SceneBuilding.Mask("Noise").Value),
+            ((1f, -2.5f), true, SceneBuilding.Mask("Noise").Value), ((1f, -3.5f), false, SceneBuilding.Mask("Noise").Value),
+            ((0f, 0f), false, SceneBuilding.Mask("Hit").Value),
+        }.Select(each => (each.Hears, Ear: new SceneObject("Listener").At(at + each.Offset).Add(new SoundDetector
+        {
+            detectorScale = (1f, 4f), detectorOffset = (0f, 1f), layerMask = new(each.Layers),
+        }))).ToList();
+
+        Draw(Arc with { noisePrefab = noise, landingPrefab = landing, heardPrefab = heard });
+
+        var mark = Assert.Single(Out("Landing"));
+        Assert.True(Vector2.Distance(at, mark.Position) < 0.05f, $"landing at {mark.Position}");
+        var marked = Out("Heard").Select(each => (Vector2)each.Position).ToList();
+        foreach (var (hears, ear) in listeners)
+        {
+            Assert.Equal(hears, marked.Any(place => Vector2.Distance(place, ear.Transform.Position) < 1e-3f));
+        }
+
+        // Made there, the noise is heard by exactly those.
+        noise.Clone(scene: Scenes.Active).Transform.Position = mark.Position;
+        Tick();
+        Assert.All(listeners, each => Assert.Equal(each.Hears, each.Ear.GetDetectedGameObject() is not null));
+    }
 
     [Theory]
     [InlineData("Hit", false, 5f, true)]

@@ -1,5 +1,6 @@
 using Quintar.Authoring;
 using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
 using Quintar.UI;
 using Quintar.World;
 using Scheme = Quintar.Content.Controls;
@@ -56,18 +57,26 @@ public sealed class InputTests : LoopTest
         Assert.Equal(taps, Collect<InteractCommand>(6).Count);
     }
 
-    [Fact]
-    public void One_finger_holds_still_to_aim_drags_the_aim_at_its_own_range_and_throws_once_by_lifting()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2400, 1020)]
+    [InlineData(1024, 768)]
+    public void One_finger_holds_still_to_aim_drags_the_aim_to_the_edge_of_any_window_and_throws_once_by_lifting(int width, int height)
     {
-        Finger(0, PointerPhase.Down, Middle);
+        Screen.Resize(width, height);
+        Tick();
+        var middle = new Vector2(width, height) / 2f;
+        Finger(0, PointerPhase.Down, middle);
         Assert.InRange(TickUntil(mind.Commands.Contains<AimCommand>), 11, 12);
         Become(CharacterState.AimingStart);
 
-        Finger(0, PointerPhase.Move, Middle + (150f, 0f));
-        Assert.Equal(new Vector2(0.5f, 0f), Next<AimTargetCommand>().target);
+        Finger(0, PointerPhase.Move, middle + (width / 4f, 0f));
+        AssertNear(new(0.5f, 0f), Next<AimTargetCommand>().target);
         Assert.True(mind.Commands.Contains<AimCommand>() && !mind.Commands.Contains<MoveCommand>());
+        Finger(0, PointerPhase.Move, middle + (width / 2f, -height / 4f));
+        AssertNear(new(1f, -height / (2f * width)), Next<AimTargetCommand>().target);
 
-        Devices.Touch(0, PointerPhase.Up, Middle + (150f, 0f));
+        Devices.Touch(0, PointerPhase.Up, middle + (width / 2f, 0f));
         Assert.Single(Collect<ThrowCommand>(5));
         Become(CharacterState.Idle);
         Assert.Equal(Scheme.OnFoot, InputPlayer.First!.CurrentMap!.Name);

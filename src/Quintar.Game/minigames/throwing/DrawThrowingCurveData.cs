@@ -17,6 +17,12 @@ public record struct DrawThrowingCurveData : IData
     public Color dotsColor, dotsColorHitInteractable;
 
     /// <summary>
+    /// When set, the noise that the throw makes where it lands; <see cref="landingPrefab"/> is drawn there and
+    /// <see cref="heardPrefab"/> at the feet of everyone whose hearing the noise would reach.
+    /// </summary>
+    public SceneObject? noisePrefab, landingPrefab, heardPrefab;
+
+    /// <summary>
     /// Where the thrown thing is after so many ticks. A flight adds its gravity to its speed before each tick's step, so after n
     /// ticks it has fallen by n(n + 1)/2 of it, not n²/2: the smooth curve would pass above it by half a tick's gravity for every
     /// tick, a whole head's height at the end of a long throw, and show a stone clearing a man whom it strikes.

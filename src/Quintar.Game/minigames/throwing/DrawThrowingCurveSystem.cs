@@ -1,9 +1,13 @@
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
+using Quintar.Tasks;
 
 namespace Quintar.MiniGames;
 
-/// <summary>Lays pooled dots along each thrower's arc, anew in every tick, as far as the first thing that the throw would strike.</summary>
+/// <summary>
+/// Lays pooled dots along each thrower's arc, anew in every tick, as far as the first thing that the throw would strike; and, for a
+/// throw that makes a noise, marks where it lands and everyone who would hear it there.
+/// </summary>
 public sealed partial class DrawThrowingCurveSystem : ISystem, ISimulationSystem, IProcessingSystem<DrawThrowingCurveData>
 {
     const string HitLayer = "Hit", DotSortingLayer = "GameplayForeground";
@@ -15,6 +19,7 @@ public sealed partial class DrawThrowingCurveSystem : ISystem, ISimulationSystem
     readonly Dictionary<SceneObject, HashSet<Collider>> _colliderOfThrowers = [];
     readonly Dictionary<SceneObject, int> _prefabsCounters = [];
     readonly List<Vector2> samples = [];
+    List<SoundDetector>? ears;
 
     public DrawThrowingCurveSystem() => system = new System_DrawThrowingCurve(_drawInstructions, _prefabsInstantiated);
 
@@ -34,6 +39,7 @@ public sealed partial class DrawThrowingCurveSystem : ISystem, ISimulationSystem
         {
             if (contact.Collider.Object.Layer != Layers.IndexOf(HitLayer)) DrawPoint(gameLoop, arc, contact.Point, 1f, arc.dotsColor);
             else DrawPoint(gameLoop, arc, contact.Point, HitDotScale, arc.dotsColorHitInteractable);
+            MarkLanding(gameLoop, arc, contact.Point);
         }
         foreach (var point in CalculateEvenlySpacedPoints(samples, arc.spaceBetweenPoint, SpacingResolution))
         {
@@ -60,6 +66,23 @@ public sealed partial class DrawThrowingCurveSystem : ISystem, ISimulationSystem
         return default;
     }
 
+    // The same test as the hearing makes when the noise is there: its box against each ear's.
+    void MarkLanding(GameLoop gameLoop, in DrawThrowingCurveData arc, Vector2 at)
+    {
+        if (arc.landingPrefab is { } landing) Place(gameLoop, landing, at, arc);
+        if (arc.heardPrefab is not { } heard || arc.noisePrefab?.Get<BoxCollider>() is not { } noise) return;
+
+        // The listeners are the level's own, there from its start.
+        ears ??= Scenes.FindAll<SoundDetector>(includeInactive: true);
+        foreach (var ear in ears)
+        {
+            if (ear.IsActiveAndEnabled && ear.WouldHear(at, noise.Size, noise.Object.Layer))
+            {
+                Place(gameLoop, heard, ear.Transform.Position, arc);
+            }
+        }
+    }
+
     HashSet<Collider> CollidersOf(SceneObject thrower)
     {
         if (!_colliderOfThrowers.TryGetValue(thrower, out var own))
@@ -71,19 +94,27 @@ public sealed partial class DrawThrowingCurveSystem : ISystem, ISimulationSystem
 
     internal void DrawPoint(GameLoop gameLoop, in DrawThrowingCurveData arc, Vector2 position, float size, Color color)
     {
-        var (dots, index) = (_prefabsInstantiated[arc.dotPrefab], _prefabsCounters.GetValueOrDefault(arc.dotPrefab));
-        if (index == dots.Count)
-        {
-            if (gameLoop.GetGameObject(arc.dotPrefab) is not { } another) return;
-            dots.Add(another);
-        }
-        _prefabsCounters[arc.dotPrefab] = index + 1;
-
-        var dot = dots[index];
-        dot.Transform.SetPose(new(position.x, position.y, arc.originObject.Transform.Position.z), Quaternion.Identity);
+        if (Place(gameLoop, arc.dotPrefab, position, arc) is not { } dot) return;
         dot.Transform.LocalScale = Vector3.One * (size * arc.spriteScale);
         var picture = dot.Get<SpriteRenderer>()!;
         (picture.SortingOrder, picture.SortingLayer, picture.Color) = (DotSortingOrder, DotSortingLayer, color);
+    }
+
+    /// <summary>Takes the template's next instance of this tick, from the pool if it has too few, and puts it at the arc's depth.</summary>
+    SceneObject? Place(GameLoop gameLoop, SceneObject template, Vector2 position, in DrawThrowingCurveData arc)
+    {
+        if (!_prefabsInstantiated.TryGetValue(template, out var placed)) _prefabsInstantiated[template] = placed = [];
+        var index = _prefabsCounters.GetValueOrDefault(template);
+        if (index == placed.Count)
+        {
+            if (gameLoop.GetGameObject(template) is not { } another) return null;
+            placed.Add(another);
+        }
+        _prefabsCounters[template] = index + 1;
+
+        var instance = placed[index];
+        instance.Transform.SetPose(new(position.x, position.y, arc.originObject.Transform.Position.z), Quaternion.Identity);
+        return instance;
     }
 
     static void ReturnSurplus(GameLoop gameLoop, List<SceneObject> dots, int used)

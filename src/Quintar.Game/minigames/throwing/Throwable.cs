@@ -6,6 +6,12 @@ namespace Quintar.MiniGames;
 public sealed class Throwable : Behaviour
 {
     [Authored] public SceneObject curveDisplayDotPrefab = null!;
+
+    /// <summary>The noise that it makes where it lands, if any: its box is as wide as the noise carries.</summary>
+    [Authored] public SceneObject? noisePrefab;
+
+    /// <summary>Shown where the aim would land it, and over each character who would hear it land there.</summary>
+    [Authored] public SceneObject? landingPrefab, heardPrefab;
 }
 
 public interface IGravityProvider

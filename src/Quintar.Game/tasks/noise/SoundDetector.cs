@@ -13,6 +13,14 @@ public sealed class SoundDetector : Behaviour
 
     public SceneObject? GetDetectedGameObject() =>
         PhysicsWorld.Of(this).OverlapBox((Vector2)Transform.Position + detectorOffset, detectorScale, 0f, layerMask)?.Object;
+
+    /// <summary>Whether a noise of this box, on this layer, made at a place, would be heard: the test that hearing it makes.</summary>
+    public bool WouldHear(Vector2 at, Vector2 noiseSize, int noiseLayer)
+    {
+        if (!layerMask.Contains(noiseLayer)) return false;
+        var apart = (Vector2)Transform.Position + detectorOffset - at;
+        return MathF.Abs(apart.x) <= (detectorScale.x + noiseSize.x) / 2f && MathF.Abs(apart.y) <= (detectorScale.y + noiseSize.y) / 2f;
+    }
 }
 
 public sealed class CheckSoundDetection : ConditionTask

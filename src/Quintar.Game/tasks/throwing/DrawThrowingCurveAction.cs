@@ -44,5 +44,8 @@ public sealed class DrawThrowingCurveAction : HeldRecordAction<DrawThrowingCurve
         originObject = originObject.value,
         dotsColor = dotsColor.value,
         dotsColorHitInteractable = dotsColorHitInteractable.value,
+        noisePrefab = throwable.value.noisePrefab,
+        landingPrefab = throwable.value.landingPrefab,
+        heardPrefab = throwable.value.heardPrefab,
     };
 }

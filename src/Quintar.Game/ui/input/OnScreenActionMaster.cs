@@ -18,6 +18,12 @@ public sealed class OnScreenActionMaster : Behaviour, IInput, IPointerDownListen
     [Authored] internal float _defaultJoystickMovementRange;
     [Authored] internal DictionaryValueOverrideForMap _joystickRangeForMap = [];
 
+    /// <summary>
+    /// The least range of the aim, as a share of the area's width: a drag from the middle to the edge of any window, wide or
+    /// narrow, then takes the aim to the end of its reach, and each step of a drag on the way moves it.
+    /// </summary>
+    [Authored] internal float _aimRangeOfWidth;
+
     /// <summary>Maps under which a drag works a machine rather than the character: leaving one lets go of the fingers.</summary>
     [Authored] internal List<string> _dragsEndWithMaps = [];
 

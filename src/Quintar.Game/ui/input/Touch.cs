@@ -118,6 +118,7 @@ public sealed class Touch
         var aims = IsAiming && inputMapNames.Contains(OnScreenActionMaster.AimMap);
         _movementRange =
             aims && _master._joystickRangeForMap.TryGetValue(OnScreenActionMaster.AimMap, out var range) ? range : defaultRange;
+        if (aims) _movementRange = MathF.Max(_movementRange, _master._aimRangeOfWidth * TouchPlane.Of(_master).Size.x);
     }
 
     /// <exception cref="InvalidOperationException">The event is not of this slot's finger.</exception>
