@@ -15,9 +15,9 @@ namespace Quintar.Content;
 /// <summary>Something to throw. It makes a noise where it lands, which guards go to see about.</summary>
 static class Stone
 {
-    public const string Name = "Stone", NoiseLayer = "Noise";
+    public const string Name = "Stone";
 
-    const int NoiseTicks = 30, LongestFlight = 200;
+    const int NoiseTicks = 50, LongestFlight = 200;
 
     static readonly Var<Vector2> Gravity = new("gravity", (0f, -0.008f)), Velocity = new("velocity");
     static readonly Var<float> Spin = new("spin");
@@ -31,7 +31,7 @@ static class Stone
     {
         var (library, heap) = (level.Library, on.Stand("Stones", x));
         foreach (var (template, count) in (ReadOnlySpan<(SceneObject, int)>)[(Template(library), 3), (Dot(library), 48),
-            (Ripple(library), 2)])
+            (Ripple(library), 2), (Landing(library), 1), (Hearing.Heard(library), 4)])
         {
             level.Builder.Pools(Effects.AddressOf(template), count);
         }
@@ -44,7 +44,11 @@ static class Stone
     static SceneObject Template(ContentLibrary library) => Effects.Template(library, Name, stone =>
     {
         stone.Tagged(Name, ItemTag.ROCK, FeatureTag.THROWABLE, InventoryTag.BACKHAND).Lights(stone.Show(Picture(library)))
-            .Lands().With(new Throwable { curveDisplayDotPrefab = Dot(library) })
+            .Lands().With(new Throwable
+            {
+                curveDisplayDotPrefab = Dot(library), noisePrefab = Ripple(library), landingPrefab = Landing(library),
+                heardPrefab = Hearing.Heard(library),
+            })
             .CanAttack(new() { radius = 0.03f, attackDuration = -1, layer = Strikes, hitType = HitType.LightHit })
             .Run(new Script(Name, Repeat(SleepUntil(IsLaunched(), Fly()))), Noise.Is(Ripple(library)), Dust.Is(Effects.Dust(library)));
         stone.Add(new BlackboardGravityProvider { _blackboard = stone.Get<Blackboard>()!, _gravityParameterName = Gravity.Name });
@@ -65,18 +69,10 @@ static class Stone
                 new SpawnParticleAtHittingCommand { hittingCommand = Impact, particlePrefab = Dust }))),
         new ReturnGameObjectToPool { _instance = Self });
 
-    /// <summary>The noise, which the player sees spread as guards hear it.</summary>
-    static SceneObject Ripple(ContentLibrary library) => Effects.Template(library, "P_Noise", noise =>
-    {
-        var rings = Characters.Atlas(library).Sprite("rings", () => new Cutout(0f)
-            .Line("M-0.4,0.1 A0.41,0.41 0 0 0 0.4,0.1 M-0.7,0.2 A0.73,0.73 0 0 0 0.7,0.2", Ink.Paper, 0.05f));
-        noise.Show(rings, (0f, 0.1f, -0.2f)).Name = "Rings";
-        var spread = Clips.Once("Spread", NoiseTicks * Time.FixedStep, (pose, t) =>
-            pose.Scale("Rings", 0.4f + 1.5f * t).Alpha("Rings", 1f - t * t));
-        noise.OnLayer(NoiseLayer).Tagged(FeatureTag.EMITTING_SOUND).With(
-            new CircleCollider { Radius = 0.3f, IsTrigger = true },
-            new Engine.Animation.Animator { Controller = new ControllerBuilder("Noise", 0f).States(spread).Build() });
-    });
+    /// <summary>The noise, which the player sees spread as far as guards hear it.</summary>
+    static SceneObject Ripple(ContentLibrary library) => Hearing.Noise(library, "P_Noise", Hearing.StoneCarries, NoiseTicks);
+
+    static SceneObject Landing(ContentLibrary library) => Hearing.Landing(library, "P_Landing", Hearing.StoneCarries);
 
     static SceneObject Dot(ContentLibrary library) => Effects.Template(library, "P_ArcDot", dot => dot.Add(new SpriteRenderer
     {

@@ -18,6 +18,9 @@ static partial class Guard
 
     const int SearchTicks = 400, StunTicks = 600, AttentionTicks = 110;
 
+    /// <summary>How long he stands turned towards a noise, a mark over him, before he goes to see: long enough to see him turn.</summary>
+    const int StartleTicks = 70;
+
     static readonly Var<SceneObject> Lantern = Given<SceneObject>("lantern");
     static readonly Var<Balloon> Puzzlement = Given<Balloon>("puzzlement"), Alarm = Given<Balloon>("alarm");
     static readonly Var<SceneObject> CatchSlip = Given<SceneObject>("catchSlip");
@@ -120,7 +123,7 @@ static partial class Guard
         Do(Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(),
             new GetPositionFromGameObject { gameObject = Noise, outPosition3D = Goal, outPosition2D = Waypoint },
             TurnTo(Noise), Become(CharacterState.Surprised)),
-        Balloons.Say(Puzzlement, 45),
+        Balloons.Say(Puzzlement, StartleTicks),
         RunUntil(new CheckPatrolLimits { patrol = Round, target = Self, destination = Goal },
             Sequence(Become(CharacterState.Walk_Investigate), WalkTo(Waypoint, Motions.Trudge))),
         Do(Become(CharacterState.Investigating), Wait(SearchTicks), Sfx.Mumble.Play()));

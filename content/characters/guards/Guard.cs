@@ -16,7 +16,8 @@ readonly record struct Halt(float X, Direction Facing, int Ticks = 120, Characte
     Interaction.Balloon? Thought = null, Graphs.ConditionTask? Until = null);
 
 /// <summary>
-/// A sentry with a lantern. He sees what its beam falls on, unless it is crouching in cover, and hears what is thrown near him.
+/// A sentry with a lantern. He sees what its beam falls on, unless it is crouching in cover, and hears what
+/// is thrown near him, or anyone who runs near him where the ground is hard (<see cref="Hearing"/>).
 /// </summary>
 static partial class Guard
 {
@@ -36,11 +37,7 @@ static partial class Guard
             .Walks(halfWidth: 0.35f).Lands().Speaks(height: 2.35f).InPlayOnly().CastsShadow(level.Library)
             .Tagged(name, NPCTag.GUARD).StartsIn(GuardState.PATROLLING)
             .Watches(Eyes, (Sight - 0.7f, 3f), (Sight / 2f + 0.1f, 1.5f), Characters.Layer, FeatureTag.MAIN_CHARACTER)
-            .With(new PatrolProvider { patrol = Beat(level, name, on, limits, beat) },
-                new SoundDetector
-                {
-                    detectorScale = (17f, 4f), detectorOffset = (0f, 1f), layerMask = SceneBuilding.Mask(Stone.NoiseLayer),
-                });
+            .With(new PatrolProvider { patrol = Beat(level, name, on, limits, beat) }, Hearing.Ears());
         (guard.Name, guard.Get<BoxCollider>()!.IsTrigger) = (name, false);
         guard.Child("Presence").OnLayer(GameObjectTagDetector.TagLayer).Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
         return guard.Run(Conduct(name, Lingering(on, beat)), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)),
@@ -116,7 +113,7 @@ static partial class Guard
     static Interaction.Balloon Mark(Level level, string name, Action<Cutout> draw) =>
         Balloons.Of(level, name, () => new Cutout(0.02f).At(default, draw));
 
-    static void Question(Cutout mark) => mark
+    internal static void Question(Cutout mark) => mark
         .Strip("M-0.15,0.17 C-0.14,0.38 0.2,0.36 0.17,0.15 Q0.15,0.05 0,0 V-0.09", Ink.Night, 0.09f)
         .Sheet(Oval(0f, -0.27f, 0.06f), Ink.Night);
 

@@ -20,6 +20,13 @@ static partial class Lines
         new("Stop in the yellow bush", "Detente en el arbusto amarillo", "Pare no arbusto amarelo", "توقّف داخل الشجيرة الصفراء"), "←",
         "→");
 
+    // Shown where Korve first makes a noise by running, out of every sentry's hearing, for as long as he runs there.
+    static readonly Lesson Quietly = Lesson.Stroll with
+    {
+        Name = "Quietly",
+        What = new("Sentries hear you run", "Los centinelas te oyen correr", "As sentinelas ouvem você correr", "الحراس يسمعونك حين تركض"),
+    };
+
     static readonly Lesson Cover = new("Cover", TutoType.MOVE,
         new("Run between volleys", "Correr entre descargas", "Correr entre as rajadas", "اركض بين الرشقات"),
         new("Stop at the sandbags", "Detente junto a los sacos", "Pare junto aos sacos de areia", "توقّف عند أكياس الرمل"), "→");
@@ -44,10 +51,15 @@ static partial class Lines
         ])
         .Hints("Heath", (54f, 0f), width: 20f,
         [
-            new("Wait in the yellow bush until the sentry has walked past, then run on behind his back.",
-                "Espera en el arbusto a que pase el centinela y sigue corriendo a sus espaldas.",
-                "Espere no arbusto até a sentinela passar e corra pelas costas dela.", "انتظر في الشجيرة حتى يمرّ الحارس، ثم اركض من خلفه."),
+            new("Wait in the yellow bush until the sentry has walked past, then walk on behind his back: he would hear you run.",
+                "Espera en el arbusto a que pase el centinela y sigue caminando a sus espaldas: te oiría correr.",
+                "Espere no arbusto até a sentinela passar e siga andando pelas costas dela: ela ouviria você correr.",
+                "انتظر في الشجيرة حتى يمرّ الحارس، ثم امشِ خلفه: سيسمعك إن ركضت."),
         ]);
+
+    // From where running is first heard to the brazier, from which the second picket is in view and Korve is still out of his
+    // hearing: the rings of his steps spread while he runs, and the card says what they mean until he walks.
+    static void TeachQuiet(Level level) => level.Teaches(Quietly, (31f, 0f), width: 22f);
 
     static void TeachThrowing(Level level) => level
         .Teaches(Lesson.PickUp with { Name = "Stones" }, (76.6f, 0f), width: 2.6f)
@@ -60,9 +72,10 @@ static partial class Lines
         ], when: Not(Level.HeroCarries(Stone.Name)))
         .Hints("Throw", (84f, 0f), width: 20f,
         [
-            new("Throw it over his head, and climb the ladder while he looks for it.",
-                "Lánzala por encima de él y sube la escalera mientras la busca.",
-                "Jogue-a por cima dele e suba a escada enquanto ele procura.", "ارمِه من فوق رأسه، واصعد السلّم وهو يبحث عنه."),
+            new("Throw it over his head, and while he looks for it, walk to the ladder and climb.",
+                "Lánzala por encima de él y, mientras la busca, camina hasta la escalera y sube.",
+                "Jogue-a por cima dele e, enquanto ele procura, vá andando até a escada e suba.",
+                "ارمِه من فوق رأسه، وبينما يبحث عنه امشِ إلى السلّم واصعد."),
         ], when: Level.HeroCarries(Stone.Name));
 
     static void TeachStunning(Level level, SceneObject fenk, SceneObject spot)

@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f, FirstLantern = 14f;
+    const float Length = 188f, FirstLantern = 14f, Hushed = 20f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -26,6 +26,8 @@ static partial class Lines
         var fenk = level.WithFenk();
         level.Opens(Nightfall.Describe(level, fenk, lantern: (FirstLantern, 0f)));
 
+        // Past the first picket's beat the heath is hard underfoot, and from there on a sentry hears anyone who runs near him.
+        level.RunningIsHeard(from: Hushed, to: Length + 6f);
         Pickets(level, heath);
         Trench(level, heath);
         Lookout(level, fenk);
@@ -60,6 +62,7 @@ static partial class Lines
         level.Gorse(heath, x: 55f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");
         TeachHiding(level);
+        TeachQuiet(level);
         DressHeath(level, heath);
     }
 

@@ -11,7 +11,7 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
-    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f;
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 20f;
 
     public override void Play(Player player)
     {
@@ -36,6 +36,12 @@ sealed class Lines : Route
     }
 
     static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
+
+    /// <summary>The pooled things of that name that are out: noises, and the marks of an aim.</summary>
+    static List<Transform> Out(string name) => Scenes.FindAll<Transform>().Where(each => each.Name.StartsWith(name)).ToList();
+
+    /// <summary>Walks, as near a sentry who would hear him run, and stands still there.</summary>
+    static Player Sneak(Player player, float x) => player.WalkPast(x - Maths.Sign(x - player.Position.x) * 0.12f).Stop();
 
     /// <summary>How far the firing zone's glare has faded in.</summary>
     static float Glare(SceneObject zone) =>
@@ -81,12 +87,29 @@ sealed class Lines : Route
         Hide(player, 8.5f).Until(() => Ahead(player, "First picket") < 0f, 30f, meanwhile: Watch).Step("his back is turned");
         player.Until(() => X(player, "First picket") < 7.4f, 30f, meanwhile: Watch).Wait(32f).Step("at his supper");
         void Unseen() => player.Expect(player.State != CharacterState.Detected, "to get past the pickets while their backs are turned");
-        player.Steer((1f, 0f)).Until(() => player.Position.x > FirstPicketsFarEnd + 4f, meanwhile: () => { Watch(); Unseen(); }).LetGo();
+
+        // Up to here the heath is soft, and running makes no noise that anyone hears.
+        void Quiet() => player.Expect(player.Position.x > Hushed || Out("P_Steps").Count == 0, "no noise of steps where none is heard");
+        player.Steer((1f, 0f)).Until(() => player.Position.x > FirstPicketsFarEnd + 4f, meanwhile: () => { Watch(); Unseen(); Quiet(); })
+            .LetGo();
 
         // Past the far end of the first picket's beat, the hint about him has nothing more to say.
         var frames = 0;
         player.Until(() => ++frames > 1300 || player.Shows("Hint Pickets1"), 30f);
         player.Expect(!player.Shows("Hint Pickets1"), "no hint about the first picket once Korve is past him");
+
+        // Beyond it, out of every sentry's hearing, the game shows that running is heard before any sentry hears it: rings spread
+        // from his steps as far as they carry, and a card says what they mean.
+        var (ringsSeen, taught) = (false, false);
+        void Heard()
+        {
+            ringsSeen |= Out("P_Steps").Any(noise => noise.Position.x > Hushed && MathF.Abs(noise.Position.x - player.Position.x) < 3f);
+            taught |= ringsSeen && player.Shows("Lesson Quietly");
+        }
+        player.Steer((1f, 0f)).Until(() => player.Position.x > 30f, meanwhile: () => { Watch(); Unseen(); Quiet(); Heard(); })
+            .Step("running is heard").Expect(ringsSeen && taught, "rings and a card to show that running is heard, past the first picket");
+        player.Steer((0.35f, 0f)).Until(() => !player.Shows("Lesson Quietly"), 3f).Wait(1f)
+            .Expect(Out("P_Steps").Count == 0, "walking to make no noise");
         player.Steer((1f, 0f)).Until(() => player.Position.x > 44f, meanwhile: () => { Watch(); Unseen(); })
             .Step("behind his back").Expect(framesOutOfView == 0).GoTo(46f);
 
@@ -98,11 +121,12 @@ sealed class Lines : Route
             secondOutOfView += InView(player, "Second picket") && Scenes.Find<Thumbnail>() is null ? 0 : 1;
             Unseen();
         }
+        // He would hear Korve run, so Korve walks behind him, to the gorse and on out of his hearing.
         TurnsHisBack(player, "Second picket", WatchSecond).Wait(0.6f);
-        Hide(player, 55f);
+        Hide(player, 55f, walking: true);
         TurnsHisBack(player, "Second picket", WatchSecond, fromTheGorse: true).Step("second picket");
         player.Expect(secondOutOfView == 0, "to have had the second picket in view from the brazier to the gorse");
-        player.Wait(0.6f).Use("Object_Whistle").Finish().RunPast(72f);
+        Sneak(player.Wait(0.6f), X(player, "Object_Whistle")).Use().Finish().RunPast(72f);
     }
 
     /// <summary>Waits until a sentry stands at the near end of his beat, and then, unless Korve is beyond him, turns away.</summary>
@@ -113,7 +137,8 @@ sealed class Lines : Route
             .Until(() => fromTheGorse || !FacesLeft(), 10f, meanwhile);
     }
 
-    static Player Hide(Player player, float x) => player.RunPast(x - 0.25f).LetGo().Until(CharacterState.Frighting, 2f);
+    static Player Hide(Player player, float x, bool walking = false) =>
+        (walking ? player.WalkPast(x - 0.25f) : player.RunPast(x - 0.25f)).LetGo().Until(CharacterState.Frighting, 2f);
 
     static void LureTheSentry(Player player)
     {
@@ -122,12 +147,20 @@ sealed class Lines : Route
         if (player.UsesKeys) TurnWhileAiming(player);
         Hide(player, 79.8f).Wait(0.8f).Step("the sentry");
         var arcEnd = Throw(player, (0.7f, -0.35f), "aim");
+
+        // He turns to the noise, and stands so, with a mark over him, for long enough to be seen before he goes to look.
         player.Until(() => Mood(player, "Sentry") == GuardState.SOUND_DETECTING, 3f).Wait(0.25f).Step("what was that");
+        var turnedAt = Time.FrameCount;
+        bool Sets() => player.StateOf<CharacterState>(player.Find("Sentry")) == CharacterState.Walk_Investigate;
+        player.Until(Sets, 4f);
+        var held = (Time.FrameCount - turnedAt) * Time.FixedStep + 0.25f;
+        player.Expect(held > 1.2f, $"the sentry to stand turned to the noise for longer than 1.2 s, not {held:F1} s");
         bool Searching() => player.StateOf<CharacterState>(player.Find("Sentry")) == CharacterState.Investigating;
         player.Use("Stones").Finish().Until(Searching);
         player.Expect(MathF.Abs(X(player, "Sentry") - arcEnd) < 0.5f);
         var searchFrom = Time.FrameCount;
-        player.GoTo(86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
+        // Out of his hearing he runs, and near him he walks.
+        Sneak(player.RunPast(81f), 86.3f).Step("while he looks").Push(1f).Until(() => player.Position.y > 3.3f).Land();
         // Long enough for a newcomer who sets off from the gorse only once he is there.
         player.Until(() => !Searching(), 15f);
         var searched = (Time.FrameCount - searchFrom) * Time.FixedStep;
@@ -140,7 +173,8 @@ sealed class Lines : Route
     static void FetchTheMug(Player player)
     {
         player.Stop().Until(() => X(player, "Sentry") < 85.6f, 30f).Wait(1f).Push(-1f).Finish();
-        player.Use("Object_Mug").Finish().Step("behind the sentry").GoTo(86.7f).Push(1f).Until(() => player.Position.y > 3.3f).Land();
+        Sneak(player, X(player, "Object_Mug")).Use().Finish().Step("behind the sentry");
+        Sneak(player, 86.7f).Push(1f).Until(() => player.Position.y > 3.3f).Land();
     }
 
     /// <summary>
@@ -177,13 +211,41 @@ sealed class Lines : Route
         }
         else
         {
-            player.Press(start).Until(CharacterState.Aiming).Wait(0.1f).Sweep(start, start + aim * (Screen.Height * 300f / 1080f), 0.4f);
+            // The aim's range is half the width of the window: the same share of it aims as far at any shape.
+            var range = Screen.Width * 0.5f;
+            player.Press(start).Until(CharacterState.Aiming).Wait(0.1f);
+
+            // On to the roof beyond the ladder, far above the sentry's hearing: the aim says that he would not hear it land there.
+            player.Sweep(start, start + Roof * range, 0.4f).Wait(0.6f).Step("aim at the roof")
+                .Expect(Landing() is { y: > 3.2f }, "the aim to land on the roof")
+                .Expect(HeardBy(player, "Sentry") == 0, "no mark over the sentry");
+
+            // Every step of a drag takes the aim farther, to the edge of the window.
+            var half = start + aim * 0.5f * range;
+            player.Sweep(start + Roof * range, half, 0.4f).Wait(0.3f);
+            var nearer = ArcEnd();
+            player.Sweep(half, start + aim * range, 0.4f).Wait(0.3f).Expect(ArcEnd() > nearer + 0.5f, "a longer drag to throw farther");
         }
         player.Wait(1f).Step(step);
-        var end = Scenes.FindAll<SpriteRenderer>().Where(dot => dot.Name.StartsWith("P_ArcDot")).Max(dot => dot.Transform.Position.x);
+        var end = ArcEnd();
+
+        // It lands over there, where he would hear it.
+        player.Expect(Landing() is { } landing && MathF.Abs(landing.x - end) < 0.6f, "a mark where the stone will land")
+            .Expect(HeardBy(player, "Sentry") == 1, "a mark over the sentry, who would hear it land");
         player.LetGo().Until(CharacterState.Throwing, 1f);
         return end;
     }
+
+    static readonly Vector2 Roof = new(0.9f, 0.6f);
+
+    static float ArcEnd() =>
+        Scenes.FindAll<SpriteRenderer>().Where(dot => dot.Name.StartsWith("P_ArcDot")).Max(dot => dot.Transform.Position.x);
+
+    static Vector3? Landing() => Out("P_Landing") is [var mark] ? mark.Position : null;
+
+    /// <summary>How many marks of hearing stand over a guard.</summary>
+    static int HeardBy(Player player, string guard) =>
+        Out("P_Heard").Count(mark => Vector3.Distance(mark.Position, player.Find(guard).Transform.Position) < 0.2f);
 
     static void StunTheLookout(Player player)
     {
