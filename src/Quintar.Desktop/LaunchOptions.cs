@@ -32,7 +32,7 @@ internal sealed record LaunchOptions
         {
             options = option switch
             {
-                "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(option, left)) },
+                "--data" => options with { DataFolder = DataFolderFrom(ValueOf(option, left)) },
                 "--content" => options with { ContentFolder = Path.GetFullPath(ValueOf(option, left)) },
                 "--size" => options with { Size = ParseSize(ValueOf(option, left)) },
                 "--level" => options with { Level = ValueOf(option, left) },
@@ -43,6 +43,14 @@ internal sealed record LaunchOptions
         }
         return options;
     }
+
+    /// <summary>The folder, exactly as named.</summary>
+    /// <exception cref="LaunchException">Its name is not UTF-8, and the game could only reach another folder by it.</exception>
+    public static string DataFolderFrom(string argument) => RawArguments.Unreadable(argument) is { } name
+        ? throw new LaunchException(
+            $"the data folder \"{name}\" has a name that is not UTF-8, which the game cannot use; rename it, or name another with --data DIR.",
+            exitCode: 2)
+        : Path.GetFullPath(argument);
 
     static string ValueOf(string option, Queue<string> left) =>
         left.TryDequeue(out var value) && value != "" && !value.StartsWith("--") ? value : throw Misuse($"{option} needs a value");

@@ -36,6 +36,7 @@ internal static class Program
         // Content finds its classes in the assemblies that our code refers to, and the compiler drops a reference that nothing uses.
         GC.KeepAlive(typeof(Levels.Root));
         CheckDataFolder(options.DataFolder);
+        using var claim = DataFolderClaim.Take(options.DataFolder);
         var log = new StartupLog();
         using var window = new GameWindow(options.Size, options.Fullscreen);
         using var host = new Host(new()

@@ -68,7 +68,7 @@ sealed record Options
                 "--sound" => options with { SoundFile = Value() },
                 "--kills" => options with { KillSeed = Number(word, Value()) },
                 "--lane" => options with { Lane = Number(word, Value()) },
-                "--data" => options with { DataFolder = Path.GetFullPath(Value()) },
+                "--data" => options with { DataFolder = LaunchOptions.DataFolderFrom(Value()) },
                 "--die-at" => options with { DieAt = Moment(word, Value()) },
                 "--list" => options with { List = true },
                 "--help" or "-h" => options with { Help = true },
