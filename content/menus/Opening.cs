@@ -15,7 +15,7 @@ static class Opening
     {
         var (scene, kit) = (boot.Object.Scene, new Stationery(library));
         boot._splashScreen = Splash(library, kit, scene);
-        SavingMark(kit, scene);
+        SavingMark(library, kit, scene);
 
         // A localised label hears of every change of language, and so can tell the platform's manager.
         var platform = scene.Roots.Single(root => root.Name == QuorvelManager.Address).Get<QuorvelManager>()!;
@@ -49,22 +49,28 @@ static class Opening
         .Sheet("M0.5,1.58 Q-0.5,1.2 0.2,0.9 T-0.9,0 H1 Q1.7,0.6 0.8,1 Q0.1,1.3 0.7,1.53Z", palette.Sky[2])
         .Sheet("M-1.8,-0.1 V1 Q-0.8,1 0,-0.1Z M1.8,-0.1 V0.7 Q1.2,0.5 0.8,-0.1Z", palette.Ridges[3]);
 
-    static void SavingMark(Stationery kit, Scene scene)
+    static void SavingMark(ContentLibrary library, Stationery kit, Scene scene)
     {
         var screen = Screen(scene.Place("Saving"), order: 920);
         screen.Get<Canvas>()!.TakesPointers = false;
-        SceneObject Mark(string name, Alignment corner, Vector2 inset)
+        SceneObject Mark(string name, Alignment corner, Vector2 inset, Color? ink = null, Glyph glyph = Glyph.Letter)
         {
-            var mark = kit.Stamp(screen, name, (104f, 116f), Ink.PostBlue).Pinned(corner, inset).Turned(-5f);
-            Picture(mark, "Letter", kit.Icon(Glyph.Letter), Ink.Paper).Filling(StampMargin + 9f).Object.Add(new NotificationAnim());
+            var mark = kit.Stamp(screen, name, (104f, 116f), ink ?? Ink.PostBlue).Pinned(corner, inset).Turned(-5f);
+            Picture(mark, "Letter", kit.Icon(glyph), Ink.Paper).Filling(StampMargin + 9f).Object.Add(new NotificationAnim());
             return mark.Object;
         }
+
+        // A save that fails is told once, in red and in words.
+        var failed = Mark("Saving failed", Alignment.BottomRight, (-40f, 36f), Ink.SealRed, Glyph.Close);
+        Text(failed, "Why", library.Text("Saves/NotSaved", "Not saved", "Sin guardar", AsEs, "Não salvo", "لم يُحفظ"),
+            BodySize, Alignment.Right, Ink.SealRed.Darker(), FontStyle.Bold).Pinned(Alignment.Left, (-190f, 0f), (340f, 70f));
 
         // Where a menu reaches the corner, the mark goes small into the top left corner, which every menu leaves free at every shape.
         screen.Add(new SaveVisualFeedbackUI
         {
             _saveVisualFeedback = Mark("Saving mark", Alignment.BottomRight, (-40f, 36f)),
             _aside = Mark("Saving mark aside", Alignment.TopLeft, (8f, -6f)).Scaled(0.5f),
+            _failed = failed,
         });
     }
 }

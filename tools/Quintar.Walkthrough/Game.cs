@@ -94,7 +94,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         host = new(new()
         {
             DataFolder = dataFolder, DefaultsFolder = Path.Combine(ContentFolder, "defaults"), Content = new ContentFolder(ContentFolder),
-            Log = this, FirstLevel = package,
+            Log = this, FirstLevel = package, Calendar = options.ClockDays == 0 ? TimeProvider.System : new Shifted(options.ClockDays),
         });
         if (window is null) Screen.Resize(options.Size.x, options.Size.y);
         else window.Attach(host);
@@ -148,6 +148,12 @@ sealed class Game(Options options) : ILogHandler, IDisposable
         host?.Dispose();
         host = null;
         ThrowOnErrors();
+    }
+
+    /// <summary>A calendar that is wrong by whole days, as a device's may be.</summary>
+    sealed class Shifted(int days) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow().AddDays(days);
     }
 
     // The game gives up on a start that it cannot make, such as a level that the content does not have.

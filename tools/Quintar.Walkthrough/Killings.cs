@@ -1,14 +1,16 @@
 using System.Diagnostics;
 using Quintar.Kernel;
 using Quintar.Levels;
+using Quintar.Platform;
 
 namespace Quintar.Walkthrough;
 
 /// <summary>
 /// Kills the game, again and again, in the middle of saving the story, at moments chosen by a seed: each time a level is played in
 /// a game of its own, which is killed at one of the steps of one of its first saves of the progression, or just after the save.
-/// After each kill, the game is started again and the story continued from the menu. What came back must be the progression
-/// that was last whole on the disk: not an older one, and not a damaged one.
+/// The killed game's calendar is right, a year ahead or a year behind, in turn. After each kill, the game is started again with
+/// the right calendar and the story continued from the menu. What came back must be the progression that was last whole on the
+/// disk: not an older one, not a damaged one, and with no question of which copy to keep.
 /// </summary>
 sealed class Killings(Options options, int seed)
 {
@@ -17,6 +19,9 @@ sealed class Killings(Options options, int seed)
 
     // A save writes the progression and then its cloud copy, each in a few steps; a later step ends with the save done.
     const int SavesToChooseFrom = 2, StepsToChooseFrom = 12;
+
+    // How wrong the killed game's calendar is, in days.
+    static readonly int[] Clocks = [0, 365, -365];
 
     string dataFolder = "";
 
@@ -52,13 +57,15 @@ sealed class Killings(Options options, int seed)
             for (var round = 1; round <= rounds; round++)
             {
                 var (level, save, step) = (levels[dice.Next(levels.Count)], dice.Next(1, SavesToChooseFrom + 1), dice.Next(StepsToChooseFrom));
-                moment = $"round {round} of lane {lane}, {level.Name} killed at step {step} of its save {save}";
-                if (Kill(level, save, step)) killed++;
+                var days = Clocks[(round + lane) % Clocks.Length];
+                moment = $"round {round} of lane {lane}, {level.Name} killed at step {step} of its save {save}, its clock {days} days off";
+                if (Kill(level, save, step, days)) killed++;
                 ContinueFromTheMenu(player, LastWholeSave());
             }
             moment = $"lane {lane}";
             if (killed < rounds / 2) throw new StuckException($"only {killed} of {rounds} games were killed while they saved");
-            Console.WriteLine($"killings, lane {lane}: {killed} of {rounds} games killed while saving, and each continued from its last whole save");
+            Console.WriteLine($"killings, lane {lane}: {killed} of {rounds} games killed while saving, with clocks right, ahead and behind, "
+                + "and each continued from its last whole save");
             return true;
         }
         catch (StuckException stuck)
@@ -82,9 +89,9 @@ sealed class Killings(Options options, int seed)
     }
 
     /// <summary>Plays a level in a game of its own, and gives whether it was killed, as it should be, and did not end by itself.</summary>
-    bool Kill(Route level, int save, int step)
+    bool Kill(Route level, int save, int step, int days)
     {
-        var (exitCode, said) = Run([level.Name, "--data", dataFolder, "--die-at", $"{save}.{step}"]);
+        var (exitCode, said) = Run([level.Name, "--data", dataFolder, "--die-at", $"{save}.{step}", "--clock", $"{days}"]);
         if (exitCode == Killer.ExitCode) return true;
         if (exitCode != 0) throw new StuckException($"the game failed before it was killed:\n{said}");
         return false;
@@ -109,6 +116,10 @@ sealed class Killings(Options options, int seed)
         TitleScreen.Open(player);
         var expected = onDisk is null ? null : Read(onDisk) ?? throw new StuckException("the save on the disk is damaged");
         var cameBack = expected is null ? Saves.Progression.lastPlayedLevel == "" : Payload(Saves.Game) == Payload(expected);
+        if (Scenes.FindAll<Transform>().Exists(each => each.Name.StartsWith(QuorvelManager.ConflictWindow, StringComparison.Ordinal)))
+        {
+            throw new StuckException($"the player was asked which copy to keep, though this device's {Describe(Saves.Game)} was whole");
+        }
         if (!cameBack)
         {
             throw new StuckException($"the game came back with {Describe(Saves.Game)}, and the disk held " +

@@ -23,6 +23,7 @@ sealed record Options
           --lane N       with --kills: only the Nth fifth of the kills
           --data DIR     keep the saves in this folder, and leave them there
           --die-at S.N   kill the game at step N of its save S of the progression
+          --clock DAYS   set the game's calendar so many days ahead, or behind when negative
           --list         name the walkthroughs
         """;
 
@@ -39,6 +40,7 @@ sealed record Options
     public int? Lane { get; init; }
     public string? DataFolder { get; init; }
     public (int Save, int Step)? DieAt { get; init; }
+    public int ClockDays { get; init; }
     public bool Window { get; init; }
     public bool Hurry { get; init; }
     public bool Keyboard { get; init; }
@@ -70,6 +72,7 @@ sealed record Options
                 "--lane" => options with { Lane = Number(word, Value()) },
                 "--data" => options with { DataFolder = LaunchOptions.DataFolderFrom(Value()) },
                 "--die-at" => options with { DieAt = Moment(word, Value()) },
+                "--clock" => options with { ClockDays = Number(word, Value()) },
                 "--list" => options with { List = true },
                 "--help" or "-h" => options with { Help = true },
                 "all" => options with { Route = null },

@@ -36,13 +36,19 @@ public sealed partial class QuorvelManager
         Handle(BlobStore.WritePlayerBlob(GetSaveName(slotNumber), new(bytes)), callback);
     }
 
-    public void QuorvelResolve(bool keepRemote, int slotNumber) => Handle(
-        BlobStore.ResolveConflict(GetSaveName(slotNumber), keepRemote ? ConflictResolution.KeepRemote : ConflictResolution.KeepLocal),
-        result =>
-        {
-            if (result?.Error is { } error) LogError("ResolveConflict status: " + error.message);
-            else Log("ResolveConflict successful");
-        });
+    /// <summary>Whether the platform took the resolution.</summary>
+    public bool QuorvelResolve(bool keepRemote, int slotNumber)
+    {
+        var resolved = false;
+        Handle(BlobStore.ResolveConflict(GetSaveName(slotNumber), keepRemote ? ConflictResolution.KeepRemote : ConflictResolution.KeepLocal),
+            result =>
+            {
+                if (result?.Error is { } error) LogError("ResolveConflict status: " + error.message);
+                else Log("ResolveConflict successful");
+                resolved = result is { Error: null };
+            });
+        return resolved;
+    }
 
     public void DeleteSave(int slotNumber) => Handle(BlobStore.DeletePlayerBlob(GetSaveName(slotNumber)), result =>
     {
@@ -99,18 +105,20 @@ public sealed partial class QuorvelManager
         return conflict.Local?.Blob;
     }
 
-    void OnUploaded(QuorvelResult<WritePlayerBlobResult>? result, int slotNumber)
+    /// <summary>Whether the cloud now holds what was sent.</summary>
+    bool OnUploaded(QuorvelResult<WritePlayerBlobResult>? result, int slotNumber)
     {
         if (result is null) LogError("Save returned a null status");
         else if (result.Error is { } error) LogError($"Save failed with error {error.code}:{error.message}");
         else Log("Saved online successful");
-        if (result?.Data?.Conflict is null) return;
+        if (result?.Data?.Conflict is null) return result is { Error: null };
 
         var bridge = (QuorvelGamesSdk.Instance as AndroidSdk)?.Bridge;
         bridge?.AttachCurrentThread();
         try
         {
-            QuorvelResolve(keepRemote: false, slotNumber);
+            // The save just written wins.
+            return QuorvelResolve(keepRemote: false, slotNumber);
         }
         finally
         {

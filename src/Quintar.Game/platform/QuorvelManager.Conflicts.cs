@@ -1,3 +1,5 @@
+using Quintar.Levels;
+
 namespace Quintar.Platform;
 
 // A conflict of the progression waits until the player is in the main menu, and can be asked.
@@ -12,9 +14,13 @@ public sealed partial class QuorvelManager
     int? _cloudCopyChosen;
     SceneObject? _conflictWindow;
 
-    /// <summary>The player's choice between the cloud's copy and the device's.</summary>
+    /// <summary>
+    /// The player's choice between the cloud's copy and the device's. The one not chosen is kept aside; the one chosen is sent up, so
+    /// that the cloud holds it too.
+    /// </summary>
     public void ResolveSaveConflict(bool keepRemote, int slotNumber)
     {
+        var remote = _inResolutionConflict?.Remote?.Blob;
         QuorvelResolve(keepRemote, slotNumber);
         if (keepRemote)
         {
@@ -29,9 +35,10 @@ public sealed partial class QuorvelManager
             }
             ReloadUIOnSaveChanged();
         }
-        else if (!IsCurrentlyInMenu)
+        else
         {
-            ResumeGame();
+            KeepChosenLocal(remote, slotNumber);
+            if (!IsCurrentlyInMenu) ResumeGame();
         }
         _persistentDataSystem.SetPlayerSlot(0);
         (_inResolutionConflict, _conflictWindow) = (null, null);
@@ -49,6 +56,17 @@ public sealed partial class QuorvelManager
             window.SetActive(true);
             PauseGame();
         });
+    }
+
+    void KeepChosenLocal(byte[]? remote, int slotNumber)
+    {
+        _inResolutionConflict = null;
+        if (_persistentDataSystem.OwnFile<VqSavedData>(PersistentDataSystem.PathMode.PLAYER, slotNumber) is not { } local) return;
+        var story = $"The cloud's copy of the progression gives way to this device's, {Describe(local.Save)}, since the player chose it";
+        if (remote is not { Length: > 0 } || KeepAside(remote, Path.Combine(GetQuorvelSaveDataPath, RemoteMirror), story))
+        {
+            Upload(local.Content, slotNumber);
+        }
     }
 
     // It shows one player's saves, and its buttons would decide for the next.

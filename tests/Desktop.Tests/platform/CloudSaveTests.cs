@@ -143,6 +143,73 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.Equal(Blob().InCloud, File.ReadAllBytes(Path.Combine(Manager.GetQuorvelSaveDataPath, QuorvelManager.LocalMirror)));
     }
 
+    // The story so far is the third level, on this device, in its last upload and in the cloud, unless the case says otherwise. A
+    // copy from another device that began anew has fewer saves; a clock may be ahead or behind, on that device or on this one.
+    [Theory]
+    [InlineData("the cloud's copy from another device, stamped 2100", Third, First, true)]
+    [InlineData("the cloud's copy from another device, stamped yesterday", Third, Third, false)]
+    [InlineData("this device's save of the first level, stamped 2100", First, Third, true)]
+    [InlineData("a clock a year behind while the third was reached and its upload failed", Third, Third, false)]
+    public void No_clock_alone_chooses_the_copy_and_where_nothing_settles_it_the_player_is_asked(
+        string story, string played, string inTheCloud, bool asked)
+    {
+        Reach(Second);
+        var file = Saves.Game.filePath;
+        var (now, wrong) = (Time.Calendar.GetUtcNow(), new DateTimeOffset(2100, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        if (story.StartsWith("a clock", StringComparison.Ordinal)) ReachUnsent(Third, Time.Calendar.GetUtcNow().AddYears(-1));
+        else Reach(Third);
+        Saves.Service.autoSave = false;
+        Restart();
+        var kept = Directory.GetFiles(Path.GetDirectoryName(file)!).Length;
+        if (story.StartsWith("the cloud's", StringComparison.Ordinal))
+        {
+            Blob().InCloud = BlobAt(First, story.EndsWith("2100", StringComparison.Ordinal) ? wrong : now.AddDays(-1), saves: 1);
+        }
+        if (story.StartsWith("this device's", StringComparison.Ordinal)) File.WriteAllBytes(file, BlobAt(First, wrong, saves: 1));
+
+        Launch();
+        Assert.Equal((played, asked), (Level, IsShown(QuorvelManager.ConflictWindow)));
+        Assert.Equal((inTheCloud, inTheCloud), (LevelIn(Blob().InCloud), LevelIn(Blob().OnDevice)));
+        if (asked)
+        {
+            Assert.Contains(TakeLogged(LogLevel.Warning), message => message.Contains("nothing settles which to keep"));
+            Manager.ResolveSaveConflict(keepRemote: played == Third, 0);
+            Assert.Equal((First, First), (Level, LevelIn(Blob().InCloud)));
+        }
+
+        // Of the two, the one not taken is in a file of its own, named in the log.
+        var aside = Directory.GetFiles(Path.GetDirectoryName(file)!, "*.not-taken-*")
+            .Concat(Directory.GetFiles(Manager.GetQuorvelSaveDataPath, "*.not-taken-*")).Select(path => LevelIn(File.ReadAllBytes(path))).ToList();
+        Assert.Contains(story.StartsWith("a clock", StringComparison.Ordinal) ? Second : asked ? Third : First, aside);
+        Assert.True(Directory.GetFiles(Path.GetDirectoryName(file)!).Length >= kept);
+    }
+
+    [Theory]
+    [InlineData("a folder in the save's place")]
+    [InlineData("a slot folder that cannot be made")]
+    public void When_the_local_save_cannot_be_read_the_clouds_copy_is_played_even_if_it_cannot_be_written(string trouble)
+    {
+        Reach(Second);
+        var file = Saves.Game.filePath;
+        Restart();
+        if (trouble.StartsWith("a folder", StringComparison.Ordinal))
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+        else
+        {
+            var slot = Path.GetDirectoryName(Path.GetDirectoryName(file))!;
+            Directory.Delete(slot, recursive: true);
+            File.WriteAllText(slot, "");
+        }
+
+        Launch();
+        Assert.Equal(Second, Level);
+        Restart();
+        TakeLogged();
+    }
+
     [Fact]
     public void A_newer_builds_progress_stays_in_the_cloud_while_this_build_saves_beside_its_file()
     {
@@ -227,15 +294,37 @@ public sealed class CloudSaveTests : PlatformTest
     }
 
     /// <summary>A save that another device, or another build, made a moment ago, or before.</summary>
-    static byte[] BlobAt(string level, int minutes = 1, int dataVersion = 0)
+    static byte[] BlobAt(string level, int minutes = 1, int dataVersion = 0) =>
+        BlobAt(level, Time.Calendar.GetUtcNow().AddMinutes(minutes), saves: 0, dataVersion);
+
+    static byte[] BlobAt(string level, DateTimeOffset saved, long saves, int dataVersion = 0)
     {
-        var save = new VqSavedData { timestamp = Time.Calendar.GetUtcNow().AddMinutes(minutes).ToUnixTimeMilliseconds(), dataVersion = dataVersion };
+        var save = new VqSavedData { timestamp = saved.ToUnixTimeMilliseconds(), saveCount = saves, dataVersion = dataVersion };
         save.CurrentProgressionDatas.SetLastPlayedLevel(level);
+        save.CurrentProgressionDatas.SetMaxPlayedLevel(level);
         return SaveFile.ToBytes(save, []);
     }
 
     static string LevelIn(byte[] blob) =>
         ((VqSavedData)SaveFile.Read(new(), blob, false, null).Save!).CurrentProgressionDatas.lastPlayedLevel;
+
+    /// <summary>Reaches the level at a time of a clock's choosing, while the platform's folder cannot be written.</summary>
+    void ReachUnsent(string level, DateTimeOffset when)
+    {
+        var (device, right) = (Path.Combine(DataFolder, "Platform", "device"), Time.Calendar);
+        Directory.Move(device, device + ".away");
+        File.WriteAllText(device, "");
+        Time.Calendar = new FixedClock(when);
+        Reach(level);
+        (Time.Calendar, _) = (right, TakeLogged());
+        File.Delete(device);
+        Directory.Move(device + ".away", device);
+    }
+
+    sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
 
     LocalCloud.Blob Blob(int slot = 0) => Sdk.Cloud[UsualPlayer, QuorvelManager.GetSaveName(slot)];
 

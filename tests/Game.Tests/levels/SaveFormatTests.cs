@@ -20,12 +20,38 @@ public sealed class SaveFormatTests : SaveTest
 
         using var file =
             new BinaryReader(File.OpenRead(Path.Combine(DataFolder, "PersistentDataSystem/Automatic/MultipleFiles/0/VqSavedData/0.cpds")));
-        Assert.Equal(("VqSavedData", 3, 981_201_600_000), (file.ReadString(), file.ReadInt32(), file.ReadInt64()));
+        Assert.Equal(("VqSavedData", 3 | 1 << 30, 981_201_600_000, 1L), (file.ReadString(), file.ReadInt32(), file.ReadInt64(), file.ReadInt64()));
         Assert.Equal((1, "02/03/2001 12:00:00", "", "Street", ""),
             (file.ReadInt32(), file.ReadString(), file.ReadString(), file.ReadString(), file.ReadString()));
         Assert.Equal((1, "Key", 0), (file.ReadInt32(), file.ReadString(), file.ReadInt32()));
         Assert.Equal(0, NrbfDecoder.DecodeClassRecord(file.BaseStream, leaveOpen: true).GetInt32("_size"));
         Assert.Equal(-1, file.BaseStream.ReadByte());
+    }
+
+    // The version carries a mark where the count follows the time: a build from before the count takes such a file for a newer
+    // build's, and keeps it as it is.
+    [Fact]
+    public void Each_save_counts_one_more_and_a_file_from_before_the_count_reads_as_none()
+    {
+        SaveLevel("Street");
+        var counted = File.ReadAllBytes(SavePath);
+        var save = (VqSavedData)SaveFile.Read(Service, counted, false, null).Save!;
+        using var header = new MemoryStream();
+        using (var writer = new BinaryWriter(header))
+        {
+            writer.Write(nameof(VqSavedData));
+            writer.Write(0);
+            writer.Write(save.timestamp);
+        }
+        File.WriteAllBytes(SavePath, [.. header.ToArray(), .. counted.AsSpan(nameof(VqSavedData).Length + 1 + 20)]);
+
+        Relaunch();
+        Assert.Equal(("Street", 0L), (Level, Saves.Game.saveCount));
+        SaveLevel("Bridge");
+        SaveLevel("Bridge");
+        Service.SaveCopy(Saves.Game, Player);
+        Relaunch();
+        Assert.Equal(("Bridge", 2L), (Level, Saves.Game.saveCount));
     }
 
     [Fact]
@@ -34,7 +60,7 @@ public sealed class SaveFormatTests : SaveTest
         Saves.Settings.settingsData = new() { hints = false, sfxVolume = 0.5f, languageLocalCode = "fr" };
         Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
         var path = Saves.Settings.filePath;
-        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(18 + 12 + 3 + 5)]);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(18 + 20 + 3 + 5)]);
         Relaunch();
         var settings = Saves.Settings.settingsData;
         Assert.Equal(("fr", false, 1f), (settings.languageLocalCode, settings.hints, settings.sfxVolume));

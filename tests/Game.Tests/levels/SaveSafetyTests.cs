@@ -148,6 +148,28 @@ public sealed class SaveSafetyTests : SaveTest
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "*.damaged-*"))));
     }
 
+    // Every warning that tells of a file moved aside names a place where it now is.
+    [Fact]
+    public void A_folder_in_a_saves_place_is_moved_aside_as_a_damaged_file_would_be_and_the_save_is_written()
+    {
+        SaveLevel("Old");
+        File.Delete(SavePath);
+        Directory.CreateDirectory(SavePath);
+        File.WriteAllText(Path.Combine(SavePath, "note"), "mine");
+        Relaunch();
+        Assert.Equal("", Level);
+        Assert.Contains(TakeLogged(), message => message.Contains("is a folder, not a save file"));
+
+        SaveLevel("New");
+        var warnings = TakeLogged(LogLevel.Warning);
+        var aside = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(SavePath)!, "0.cpds.damaged-*"));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(aside, "note")));
+        Assert.Contains(warnings, message => message.Contains($"it is kept as {aside}"));
+        Assert.DoesNotContain(warnings, message => message.Contains("will be set aside"));
+        Relaunch();
+        Assert.Equal("New", Level);
+    }
+
     [Fact]
     public void Saving_a_type_that_is_not_loaded_does_not_reset_its_common_file()
     {

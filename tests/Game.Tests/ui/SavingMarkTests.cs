@@ -9,13 +9,37 @@ namespace Quintar.Tests.UI;
 /// <summary>The mark at the foot of the screen on the right, and its small place aside at the top left.</summary>
 public sealed class SavingMarkTests : SaveTest
 {
-    readonly SceneObject canvas, mark, aside;
+    readonly SceneObject canvas, mark, aside, failed;
 
     public SavingMarkTests()
     {
         canvas = Screenful("Saving");
         (mark, aside) = (Corner("Mark", (Screen.Width - 120f, 20f)), Corner("Aside", (10f, Screen.Height - 70f)));
-        canvas.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark, _aside = aside, _feedbackDuration = 5f }).Init(Service);
+        failed = Corner("Failed", (Screen.Width - 120f, 20f));
+        canvas.Add(new SaveVisualFeedbackUI { _saveVisualFeedback = mark, _aside = aside, _feedbackDuration = 5f, _failed = failed })
+            .Init(Service);
+    }
+
+    // The disk fails three times, then lets one save through, then fails again.
+    [Fact]
+    public void A_save_that_fails_is_shown_once_in_place_of_the_mark_until_a_save_succeeds_again()
+    {
+        var fails = true;
+        AtomicFile.BeforeStep = step =>
+        {
+            if (fails && step == AtomicFile.Step.Flush) throw new IOException("The disk is full.");
+        };
+        bool[] shown = [.. Enumerable.Range(0, 5).Select(attempt =>
+        {
+            fails = attempt != 3;
+            if (fails) Assert.Throws<IOException>(() => Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true));
+            else Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
+            Step();
+            var (isShown, markToo) = (failed.ActiveSelf, mark.ActiveSelf || aside.ActiveSelf);
+            StepUntil(() => !failed.ActiveSelf && !mark.ActiveSelf);
+            return isShown && !markToo;
+        })];
+        Assert.Equal([true, false, false, false, true], shown);
     }
 
     // A menu's tag under the mark, its writing, a tag faded out with its menu, a tag elsewhere, and tags under both places, where

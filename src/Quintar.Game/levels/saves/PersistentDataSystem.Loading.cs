@@ -76,7 +76,13 @@ public sealed partial class PersistentDataSystem
     SavedData? TryLoad(Type type, int number, List<byte[]> otherData, PathMode mode)
     {
         if (Within(TypeFolder(type, mode), number + SaveTypes.ExtensionOf(type)) is not { } path) return null;
-        if (ReadOwn(path, type, mode == PathMode.DEFAULT, otherData).File?.Save is not { } save) return null;
+        FinishBackgroundWrites();
+        if (_unwritten.TryGetValue(path, out var held))
+        {
+            Log.Warning($"The save {path} could not be written; what was last saved to it is taken in its place.");
+            otherData.AddRange(held.Others);
+        }
+        if ((held.Save ?? ReadOwn(path, type, mode == PathMode.DEFAULT, otherData).File?.Save) is not { } save) return null;
 
         AddSavedDataToDictionnary(save, number, otherData);
         OnDataLoaded?.Invoke(this, save);

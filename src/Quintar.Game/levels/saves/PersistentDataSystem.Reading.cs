@@ -5,6 +5,10 @@ public sealed partial class PersistentDataSystem
     // Files that could not even be opened, or copied: a write moves them aside first.
     readonly HashSet<string> _unrescuedFiles = [];
 
+    // What was last saved to each file that could not be written, with its other versions. Until a write succeeds, it is what the
+    // file would hold, and is loaded in its place: choosing a slot again must not bring back what the disk held before.
+    readonly Dictionary<string, (SavedData Save, List<byte[]> Others)> _unwritten = [];
+
     /// <summary>
     /// Reads one file and registers nothing. A file of a newer version gives no save, and itself as the one entry.
     /// Whatever else goes wrong is logged and gives neither.
@@ -22,6 +26,13 @@ public sealed partial class PersistentDataSystem
     {
         var isEmpty = new FileInfo(filePath) is { Exists: true, Length: 0 };
         var file = isEmpty ? null : Retrieve(filePath, Path.GetFileName(filePath), isDefault: false, typeof(T));
+        return ((T?)file?.Save, file?.OtherVersions ?? []);
+    }
+
+    /// <summary>The same, for the content of such a file, which need not be on the disk: the save takes the path as its own.</summary>
+    public (T? savedData, List<byte[]> otherData) RetrieveSavedData<T>(byte[] content, string filePath) where T : SavedData
+    {
+        var file = content.Length == 0 ? null : Retrieve(filePath, Path.GetFileName(filePath), isDefault: false, typeof(T), content);
         return ((T?)file?.Save, file?.OtherVersions ?? []);
     }
 
@@ -60,19 +71,21 @@ public sealed partial class PersistentDataSystem
     static byte[] ReadBytes(string path, bool isDefault)
     {
         Log.Info(isDefault ? "Loading Default Data" : "Opened file : " + path);
-        return File.ReadAllBytes(path);
+        return Directory.Exists(path) ? throw new IOException($"{path} is a folder, not a save file") : File.ReadAllBytes(path);
     }
 
-    SaveFile? Retrieve(string path, string fileName, bool isDefault, Type? expected)
+    /// <param name="content">The file's content, when it is at hand; then nothing on the disk is read or kept aside.</param>
+    SaveFile? Retrieve(string path, string fileName, bool isDefault, Type? expected, byte[]? content = null)
     {
         if (!SaveTypes.IsSaveFile(fileName)) return null;
         FinishBackgroundWrites();
+        var rescues = !isDefault && content is null;
         try
         {
-            var file = SaveFile.Read(this, ReadBytes(path, isDefault), fileName.EndsWith(SaveTypes.Automatic, StringComparison.Ordinal),
-                expected);
+            var automatic = fileName.EndsWith(SaveTypes.Automatic, StringComparison.Ordinal);
+            var file = SaveFile.Read(this, content ?? ReadBytes(path, isDefault), automatic, expected);
             Accept(file, path);
-            if (file.TrailerFault is not null && !isDefault) Rescue(path);
+            if (file.TrailerFault is not null && rescues) Rescue(path);
             return file;
         }
         catch (Exception exception)
@@ -80,7 +93,7 @@ public sealed partial class PersistentDataSystem
             // Every first start finds no files; that is no error.
             var isMissing = exception is FileNotFoundException or DirectoryNotFoundException;
             Log.Write(new(isMissing ? LogLevel.Info : LogLevel.Error, $"{fileName} ----> Retrieve save file failed: {exception.Message}"));
-            if (!isMissing && !isDefault) Rescue(path);
+            if (!isMissing && rescues) Rescue(path);
             return null;
         }
     }
@@ -107,7 +120,9 @@ public sealed partial class PersistentDataSystem
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _unrescuedFiles.Add(path);
-            Log.Warning($"The save {path} cannot be read or copied; it will be set aside before it is written: {exception.Message}");
+            var why = Directory.Exists(path) ? "it is a folder" : exception.Message;
+            Log.Warning($"The save {path} cannot be read or copied ({why}); it is left as it is until a save is written in its place, "
+                + "which first moves it aside, or is not written.");
         }
     }
 }

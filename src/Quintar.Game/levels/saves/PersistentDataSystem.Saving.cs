@@ -97,6 +97,7 @@ public sealed partial class PersistentDataSystem
     void Written(SavedData savedData, string path, PathMode mode, bool triggerSaveEvent)
     {
         savedData.filePath = path;
+        if (_unwritten.GetValueOrDefault(path).Save == savedData) _unwritten.Remove(path);
         if (MetaNeedsWriting(savedData, mode)) SaveData(currentMetaSavedData!, PathMode.PLAYER, triggerSaveEvent);
         if (triggerSaveEvent) OnDataSaved?.Invoke(this, savedData);
         OnDataSavingEnded?.Invoke(this, savedData, true);
@@ -154,12 +155,36 @@ public sealed partial class PersistentDataSystem
             ? SetAside(own, newer)
             : own;
         var now = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
-        if (restamp) savedData.timestamp = now;
-        if (_unrescuedFiles.Contains(path) && File.Exists(path)) File.Move(path, $"{path}.damaged-{now}");
-        _unrescuedFiles.Remove(path);
-
+        if (restamp) (savedData.timestamp, savedData.saveCount) = (now, savedData.saveCount + 1);
         var others = otherVersionData.GetValueOrDefault(savedData, []);
+        _unwritten[path] = (savedData, [.. others]);
+        MoveAsideUnread(path, now);
+
         if (others.Count > 0) Log.Info($"{infoPrefix}Saving other version count: {others.Count} for: {type}");
         return (path, SaveFile.ToBytes(savedData, others));
+    }
+
+    /// <summary>
+    /// What stands where the save goes and could not be read, a folder too, is moved aside first, as a damaged file is copied. Where
+    /// it cannot be moved, nothing is written over it.
+    /// </summary>
+    void MoveAsideUnread(string path, long now)
+    {
+        var isFolder = Directory.Exists(path);
+        if (!isFolder && !_unrescuedFiles.Contains(path)) return;
+        var aside = $"{path}.damaged-{now}";
+        try
+        {
+            if (isFolder) Directory.Move(path, aside);
+            else if (File.Exists(path)) File.Move(path, aside);
+            else aside = null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{path} cannot be read, nor moved aside to be kept, so nothing is written over it: {exception.Message}",
+                exception);
+        }
+        _unrescuedFiles.Remove(path);
+        if (aside is not null) Log.Warning($"The save {path} could not be read; it is kept as {aside}, and the save is written in its place.");
     }
 }

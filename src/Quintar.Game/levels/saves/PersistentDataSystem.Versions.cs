@@ -7,13 +7,25 @@ public sealed partial class PersistentDataSystem
 {
     readonly HashSet<string> _setAside = [];
 
-    /// <summary>The save time and file of the type's first save in a slot, or in the common folder; null when none reads whole.</summary>
-    public (string Path, long Timestamp)? OwnFile<T>(PathMode mode, int slot) where T : SavedData
+    /// <summary>
+    /// The file of the type's first save in a slot, or in the common folder, what it holds and its content; null when none reads
+    /// whole. A save of this run that could not be written stands in for its file.
+    /// </summary>
+    public (string Path, SavedData Save, byte[] Content)? OwnFile<T>(PathMode mode, int slot) where T : SavedData
     {
         var folder = mode == PathMode.COMMON ? multipleCommonFilesDirectoryPath : SlotFolder(slot);
         if (Within(Within(folder, typeof(T).Name), "0" + SaveTypes.ExtensionOf(typeof(T))) is not { } path) return null;
+        FinishBackgroundWrites();
+        if (_unwritten.TryGetValue(path, out var held)) return (path, held.Save, SaveFile.ToBytes(held.Save, held.Others));
         var (file, read) = ReadOwn(path, typeof(T), isDefault: false, []);
-        return file?.Save is { } save ? (read, save.timestamp) : null;
+        try
+        {
+            return file?.Save is { } save ? (read, save, File.ReadAllBytes(read)) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Reads a save's own file, or the one beside it while a newer build's holds its place. Newer files go to the list.</summary>

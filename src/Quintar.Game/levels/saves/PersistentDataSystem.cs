@@ -103,5 +103,6 @@ public sealed partial class PersistentDataSystem : Behaviour
         Log.Info($"{savedData.GetType()} -> Add other versions: {all.Count - kept.Count}");
     }
 
-    static string Fingerprint(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes), 0, 8);
+    /// <summary>Names a content: equal contents have equal names.</summary>
+    internal static string Fingerprint(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes), 0, 8);
 }

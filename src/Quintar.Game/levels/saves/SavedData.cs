@@ -10,8 +10,11 @@ public abstract class SavedData
     public int fileNumber = -1;
     public int dataVersion;
 
-    /// <summary>When it was last saved, in Unix milliseconds.</summary>
+    /// <summary>When it was last saved, in Unix milliseconds, by a clock that may be wrong.</summary>
     public long timestamp;
+
+    /// <summary>How many saves have made it, here and on any device it came from; 0 in files from before the count.</summary>
+    [NonSerialized] public long saveCount;
 
     /// <summary>Where the autosave writes it, which must be where it is read from.</summary>
     public virtual PersistentDataSystem.PathMode Home => PersistentDataSystem.PathMode.PLAYER;

@@ -7,29 +7,45 @@ namespace Quintar.UI;
 
 /// <summary>
 /// Shows a mark for a moment whenever a save begins, in every scene and even while the game is paused. While a button or a menu's
-/// writing lies where the mark stands, it shows in its place aside instead, so that it never covers them.
+/// writing lies where the mark stands, it shows in its place aside instead, so that it never covers them. A save that fails is
+/// shown once, by a mark of its own that stays longer, until a save succeeds again: the log says which file, and why.
 /// </summary>
 public sealed class SaveVisualFeedbackUI : Behaviour
 {
     [Authored] internal SceneObject _saveVisualFeedback = null!;
     [Authored] internal SceneObject? _aside;
     [Authored] internal float _feedbackDuration = 1f;
+    [Authored] internal SceneObject? _failed;
+    [Authored] internal float _failedDuration = 4f;
 
     static readonly List<Widget> widgets = [];
     static readonly List<Label> labels = [];
 
     PersistentDataSystem? _persistentDataSystem;
-    Tween? _currentTweener;
+    Tween? _currentTweener, _failedTweener;
 
-    public void Init(PersistentDataSystem persistentDataSystem) => (_persistentDataSystem = persistentDataSystem).OnBeginDataSaving += Show;
+    // Told already, since the last save that succeeded.
+    bool _failureShown;
+
+    public void Init(PersistentDataSystem persistentDataSystem)
+    {
+        _persistentDataSystem = persistentDataSystem;
+        persistentDataSystem.OnBeginDataSaving += Show;
+        persistentDataSystem.OnDataSavingEnded += Ended;
+    }
 
     protected override void OnCreated()
     {
         Hide();
+        HideFailure();
         Object.MakePersistent();
     }
 
-    protected override void OnDestroyed() => _persistentDataSystem?.OnBeginDataSaving -= Show;
+    protected override void OnDestroyed()
+    {
+        _persistentDataSystem?.OnBeginDataSaving -= Show;
+        _persistentDataSystem?.OnDataSavingEnded -= Ended;
+    }
 
     // A menu may open while the mark is up.
     protected override void OnLateFrame()
@@ -39,9 +55,29 @@ public sealed class SaveVisualFeedbackUI : Behaviour
 
     void Show(PersistentDataSystem system, SavedData save)
     {
-        if (_currentTweener is not null) return;
+        if (_currentTweener is not null || _failedTweener is not null) return;
         Place();
         _currentTweener = Tween.After(_feedbackDuration, Hide, this).InRealTime();
+    }
+
+    void Ended(PersistentDataSystem system, SavedData save, bool saved)
+    {
+        if (saved || _failed is null) _failureShown &= !saved;
+        else if (!_failureShown)
+        {
+            _failureShown = true;
+            _currentTweener?.Kill();
+            Hide();
+            _failed.SetActive(true);
+            _failedTweener?.Kill();
+            _failedTweener = Tween.After(_failedDuration, HideFailure, this).InRealTime();
+        }
+    }
+
+    void HideFailure()
+    {
+        _failed?.SetActive(false);
+        _failedTweener = null;
     }
 
     void Place()

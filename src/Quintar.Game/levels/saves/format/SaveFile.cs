@@ -77,7 +77,7 @@ internal sealed class SaveFile
 
     static SavedData Stamped(SavedData save, SaveHeader header)
     {
-        (save.dataVersion, save.timestamp) = (header.Version, header.Timestamp);
+        (save.dataVersion, save.timestamp, save.saveCount) = (header.Version, header.Timestamp, header.Count);
         return save;
     }
 
