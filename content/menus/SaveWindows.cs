@@ -22,11 +22,11 @@ static class SaveWindows
             "Two saved games", "Dos partidas guardadas", "Dos juegos guardados", "Dois jogos salvos", "لعبتان محفوظتان"))
                 .Sized((1100f, 80f));
         Text(page, "Body", library.Text("Saves/ConflictBody",
-            "The game in the cloud differs from the one on this computer. Keep one; the other will be lost.",
-            "La partida de la nube no coincide con la de este ordenador. Conserva una; la otra se perderá.",
-            "El juego de la nube no coincide con el de esta computadora. Conserva uno; el otro se perderá.",
-            "O jogo na nuvem é diferente do que está neste computador. Fique com um; o outro será perdido.",
-            "اللعبة المحفوظة في السحابة تختلف عن المحفوظة على هذا الحاسوب. احتفظ بإحداهما وستُفقد الأخرى.")).Sized((1040f, 110f));
+            "The game in the cloud differs from the one on this computer. Play one; the other is kept aside in the saves folder.",
+            "La partida de la nube no coincide con la de este ordenador. Juega una; la otra se guarda aparte con las partidas.",
+            "El juego de la nube no coincide con el de esta computadora. Juega uno; el otro se guarda aparte con los juegos.",
+            "O jogo na nuvem é diferente do que está neste computador. Jogue um; o outro fica guardado à parte com os jogos.",
+            "اللعبة المحفوظة في السحابة تختلف عن المحفوظة على هذا الحاسوب. العب إحداهما، وتُحفظ الأخرى جانبًا.")).Sized((1040f, 110f));
 
         var copies = page.Row("Copies", 50f).Sized((1200f, 580f));
         var cloud = Copy(library, kit, copies, "Keep cloud", Glyph.Cloud,

@@ -23,7 +23,8 @@ internal static class DataFolderClaim
         }
         catch (IOException exception) when (Held.Contains(exception.HResult))
         {
-            throw new LaunchException($"another game is using the data folder {folder}; quit it first, or name another folder with --data DIR.");
+            throw new LaunchException(
+                $"another game is using the data folder {folder}; quit it first, or name another folder with --data DIR.");
         }
     }
 
@@ -34,7 +35,8 @@ internal static class DataFolderClaim
             var mode = access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate;
             return new(path, mode, access, FileShare.None, 1, FileOptions.None);
         }
-        catch (Exception exception) when (exception is UnauthorizedAccessException || exception is IOException && !Held.Contains(exception.HResult))
+        catch (Exception exception)
+            when (exception is UnauthorizedAccessException || exception is IOException && !Held.Contains(exception.HResult))
         {
             return null;
         }

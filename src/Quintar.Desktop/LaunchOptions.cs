@@ -48,7 +48,8 @@ internal sealed record LaunchOptions
     /// <exception cref="LaunchException">Its name is not UTF-8, and the game could only reach another folder by it.</exception>
     public static string DataFolderFrom(string argument) => RawArguments.Unreadable(argument) is { } name
         ? throw new LaunchException(
-            $"the data folder \"{name}\" has a name that is not UTF-8, which the game cannot use; rename it, or name another with --data DIR.",
+            $"the data folder \"{name}\" has a name that is not UTF-8, which the game cannot use; "
+            + "rename it, or name another with --data DIR.",
             exitCode: 2)
         : Path.GetFullPath(argument);
 

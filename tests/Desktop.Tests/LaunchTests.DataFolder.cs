@@ -33,7 +33,10 @@ public partial class LaunchTests
             folder="$(printf '%s/saves\377\376' "$DATA")"; mkdir "$folder" && printf save >"$folder/0.cpds" &&
             exec dotnet "{Game}" --data "$folder" --content "{Content}"
             """;
-        var start = new ProcessStartInfo("/bin/sh", ["-c", script]) { RedirectStandardError = true, Environment = { ["DATA"] = DataFolder } };
+        var start = new ProcessStartInfo("/bin/sh", ["-c", script])
+        {
+            RedirectStandardError = true, Environment = { ["DATA"] = DataFolder },
+        };
         start.Environment.Remove("DISPLAY");
         using var game = Process.Start(start)!;
         try

@@ -40,13 +40,13 @@ public sealed partial class QuorvelManager
     public bool QuorvelResolve(bool keepRemote, int slotNumber)
     {
         var resolved = false;
-        Handle(BlobStore.ResolveConflict(GetSaveName(slotNumber), keepRemote ? ConflictResolution.KeepRemote : ConflictResolution.KeepLocal),
-            result =>
-            {
-                if (result?.Error is { } error) LogError("ResolveConflict status: " + error.message);
-                else Log("ResolveConflict successful");
-                resolved = result is { Error: null };
-            });
+        var resolution = keepRemote ? ConflictResolution.KeepRemote : ConflictResolution.KeepLocal;
+        Handle(BlobStore.ResolveConflict(GetSaveName(slotNumber), resolution), result =>
+        {
+            if (result?.Error is { } error) LogError("ResolveConflict status: " + error.message);
+            else Log("ResolveConflict successful");
+            resolved = result is { Error: null };
+        });
         return resolved;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class QuorvelManager
     {
         _inResolutionConflict = null;
         if (_persistentDataSystem.OwnFile<VqSavedData>(PersistentDataSystem.PathMode.PLAYER, slotNumber) is not { } local) return;
-        var story = $"The cloud's copy of the progression gives way to this device's, {Describe(local.Save)}, since the player chose it";
+        var story = $"The cloud's copy of the progression gives way to this device's, {Describe(local.Save)}, since {Chosen}";
         if (remote is not { Length: > 0 } || KeepAside(remote, Path.Combine(GetQuorvelSaveDataPath, RemoteMirror), story))
         {
             Upload(local.Content, slotNumber);

@@ -13,6 +13,8 @@ public sealed partial class QuorvelManager
     /// </summary>
     public const string LocalMirror = "0.cpds", RemoteMirror = "remote.cpds", AgreedCopy = "agreed.cpds";
 
+    const string Chosen = "the player chose it";
+
     public string GetQuorvelSaveDataPath => MirrorFolder<VqSavedData>();
     public string GetQuorvelSaveSettingsPath => MirrorFolder<SettingsSavedData>();
 
@@ -55,7 +57,7 @@ public sealed partial class QuorvelManager
         if (slotNumber == ProgressionSlot) LogCloudSave(save as VqSavedData);
         var cloud = save is null ? null : new CloudCopy(save, otherData, blob!, savePath, slotNumber, pathMode);
         if (cloud is null) KeepLocalSave<T>(pathMode);
-        else if (slotNumber == _cloudCopyChosen) TakeCloudCopy(cloud, _persistentDataSystem.OwnFile<T>(pathMode, slotNumber), "the player chose it");
+        else if (slotNumber == _cloudCopyChosen) TakeCloudCopy(cloud, _persistentDataSystem.OwnFile<T>(pathMode, slotNumber), Chosen);
         else Choose<T>(cloud, agreed);
         Log("RetrieveSaveAtSlot ends");
     }
@@ -70,10 +72,11 @@ public sealed partial class QuorvelManager
         var (kept, why) = CopyChoice.Choose(CopyChoice.Copy.Of(local.Content)!, CopyChoice.Copy.Of(cloud.Content)!, agreed,
             Time.Calendar.GetUtcNow());
 
-        // The platform's own conflict is the player's to decide, between the cloud's copy and the device's; and only the progression
-        // has a window to ask in.
+        // In the platform's own conflict the blob is the device's copy, which is played until the player has chosen between it and
+        // the cloud's; only the progression has a window to ask in.
         var pending = _currentConflict[cloud.Slot] is not null;
-        if (kept == Kept.Asked && (pending || cloud.Slot != ProgressionSlot)) (kept, why) = (Kept.Local, why + "; this device's is kept");
+        if (kept == Kept.Asked && pending) (kept, why) = (Kept.Cloud, why + "; the platform's copy for this device is played");
+        if (kept == Kept.Asked && cloud.Slot != ProgressionSlot) (kept, why) = (Kept.Local, why + "; this device's is kept");
         if (kept == Kept.Both) KeepLocalSave<T>(cloud.Mode);
         if (kept == Kept.Both && !pending) Agree(cloud.Folder, cloud.Content);
         else if (kept == Kept.Cloud) TakeCloudCopy(cloud, local, why);
@@ -95,8 +98,9 @@ public sealed partial class QuorvelManager
     /// <summary>A local copy that cannot be kept aside is not replaced.</summary>
     void TakeCloudCopy(CloudCopy cloud, (string Path, SavedData Save, byte[] Content)? local, string why)
     {
+        var blob = _currentConflict[cloud.Slot] is null ? "the cloud's copy" : "the platform's copy for this device";
         if (local is { } here && !KeepAside(here.Content, here.Path, $"This device's {Kind(cloud.Slot)}, {Describe(here.Save)}, "
-            + $"gives way to the cloud's copy, {Describe(cloud.Save)}, since {why}"))
+            + $"gives way to {blob}, {Describe(cloud.Save)}, since {why}"))
         {
             KeepLocalSave(cloud.Save.GetType(), cloud.Mode);
             return;
@@ -142,7 +146,7 @@ public sealed partial class QuorvelManager
         if (ContentOf(path)?.AsSpan().SequenceEqual(content) != true) OnDisk(() => AtomicFile.Write(path, content));
     }
 
-    /// <summary>The blob, or in a conflict the device's copy; null when the read fails. The mirror files are written when they can be.</summary>
+    /// <summary>The blob, or in a conflict the device's copy; null when the read fails. The mirrors are written when they can be.</summary>
     byte[]? CopyQuorvelToFileSystem(int slotNumber, string savePath)
     {
         Log($"Reading save {slotNumber}");

@@ -179,7 +179,8 @@ public sealed class CloudSaveTests : PlatformTest
 
         // Of the two, the one not taken is in a file of its own, named in the log.
         var aside = Directory.GetFiles(Path.GetDirectoryName(file)!, "*.not-taken-*")
-            .Concat(Directory.GetFiles(Manager.GetQuorvelSaveDataPath, "*.not-taken-*")).Select(path => LevelIn(File.ReadAllBytes(path))).ToList();
+            .Concat(Directory.GetFiles(Manager.GetQuorvelSaveDataPath, "*.not-taken-*"))
+            .Select(path => LevelIn(File.ReadAllBytes(path))).ToList();
         Assert.Contains(story.StartsWith("a clock", StringComparison.Ordinal) ? Second : asked ? Third : First, aside);
         Assert.True(Directory.GetFiles(Path.GetDirectoryName(file)!).Length >= kept);
     }

@@ -20,7 +20,8 @@ public sealed class SaveFormatTests : SaveTest
 
         using var file =
             new BinaryReader(File.OpenRead(Path.Combine(DataFolder, "PersistentDataSystem/Automatic/MultipleFiles/0/VqSavedData/0.cpds")));
-        Assert.Equal(("VqSavedData", 3 | 1 << 30, 981_201_600_000, 1L), (file.ReadString(), file.ReadInt32(), file.ReadInt64(), file.ReadInt64()));
+        Assert.Equal(("VqSavedData", 3 | 1 << 30, 981_201_600_000, 1L),
+            (file.ReadString(), file.ReadInt32(), file.ReadInt64(), file.ReadInt64()));
         Assert.Equal((1, "02/03/2001 12:00:00", "", "Street", ""),
             (file.ReadInt32(), file.ReadString(), file.ReadString(), file.ReadString(), file.ReadString()));
         Assert.Equal((1, "Key", 0), (file.ReadInt32(), file.ReadString(), file.ReadInt32()));

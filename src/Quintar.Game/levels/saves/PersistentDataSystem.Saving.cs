@@ -185,6 +185,6 @@ public sealed partial class PersistentDataSystem
                 exception);
         }
         _unrescuedFiles.Remove(path);
-        if (aside is not null) Log.Warning($"The save {path} could not be read; it is kept as {aside}, and the save is written in its place.");
+        if (aside is not null) Log.Warning($"The save {path} could not be read; it is kept as {aside}, and the save written in its place.");
     }
 }
