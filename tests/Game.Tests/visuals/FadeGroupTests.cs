@@ -78,13 +78,18 @@ public sealed class FadeGroupTests : SceneryTest
     }
 
     [Fact]
-    public void Forced_colour_closes_a_fraction_of_the_gap_at_each_call_even_twice_in_a_frame()
+    public void Forced_colour_closes_a_fraction_of_the_gap_at_each_frames_call_and_holds()
     {
         StartScenery();
         Ask("cave");
         Tick();
-        FadeGroupSystem.ForceUpdateViewWithColor(Loop, 0.5f, Color.White);
-        FadeGroupSystem.ForceUpdateViewWithColor(Loop, 0.5f, Color.White);
+        foreach (var shade in (float[])[0.5f, 0.75f])
+        {
+            FadeGroupSystem.ForceUpdateViewWithColor(Loop, 0.5f, Color.White);
+            SharedMaterialPropertyBlock.Update();
+            AssertColor(new(shade, shade, shade), Shown(tree));
+            Step();
+        }
         Tick(5);
         AssertColor(new(0.75f, 0.75f, 0.75f), Shown(tree));
     }

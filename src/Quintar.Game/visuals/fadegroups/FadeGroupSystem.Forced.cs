@@ -76,7 +76,7 @@ public sealed partial class FadeGroupSystem
         forcedBatch.Clear();
         forcedBatch.Add((ForcedID, new(fadeGroupID, fadeVelocity: 0f, lerpValue, color)));
         system_FadeGroupChangeWithColorData.ProcessData(gameLoop, forcedBatch);
-        Advance(0f);
+        UpdateView(gameLoop, 0f);
         system_FadeGroupChangeWithColorData.StopProcessing(gameLoop, ForcedID);
     }
 
