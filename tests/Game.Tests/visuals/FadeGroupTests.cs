@@ -254,6 +254,7 @@ public sealed class FadeGroupTests : SceneryTest
         element.UpdateForcedTint(Dim);
         Assert.Equal(sprites, element.fadeGroupElementData.spriteRenderers.Count);
         element.UpdateIfNecessary();
-        Assert.Equal(sprites - 1, element.fadeGroupElementData.spriteRenderers.Count(entry => entry.spriteRenderer.Exists()));
+        Assert.Equal(sprites - 1, element.fadeGroupElementData.spriteRenderers.Count);
+        Assert.All(element.fadeGroupElementData.spriteRenderers, entry => Assert.True(entry.spriteRenderer.Exists()));
     }
 }
