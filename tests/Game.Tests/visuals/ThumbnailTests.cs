@@ -47,6 +47,24 @@ public sealed class ThumbnailTests : SceneryTest
         AssertColor(Color.Black, Shown(tree));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_thumbnail_outside_every_group_beside_one_in_a_group_leaves_the_view_changing_at_its_own_pace(bool plainFirst)
+    {
+        var night = CameraIn("night", Dim, x: 10f);
+        var plain = new SceneObject("Plain").At((40f, 0f, -10f)).Add(new Camera { Enabled = false });
+        StartScenery();
+        Ask("day");
+        foreach (var camera in plainFirst ? [plain, night] : (Camera[])[night, plain]) Show(camera, Land);
+        Tick(3);
+
+        Ask("cave", velocity: 5f);
+        Tick(10);
+        AssertColor(Dim, tree.SeenBy[night]);
+        AssertColor(Color.Gray, Shown(tree));
+    }
+
     [Fact]
     public void View_without_a_group_lends_its_look_and_keeps_its_baked_groups()
     {

@@ -24,6 +24,9 @@ public sealed partial class FadeGroupSystem
         FadeGroup?._forcedRender = true;
     }
 
+    /// <summary>Says that the frame's update has been forced already, as the update with a time step alone does.</summary>
+    internal static void MarkFrameUpdated() => FadeGroup?._forcedRender = true;
+
     /// <summary>Updates now, from a given blend. Nothing is switched off.</summary>
     public static void ForceUpdateView(GameLoop gameLoop, float lerp, float dt)
     {

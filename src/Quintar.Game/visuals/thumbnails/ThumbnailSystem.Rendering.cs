@@ -16,15 +16,19 @@ public sealed partial class ThumbnailSystem
     {
         var pictures = _system._specificTargetWorkingDatas;
         if (pictures.Count == 0) ForgetLooks();
-        var left = pictures.Count;
+        var hasGivenBack = false;
         foreach (var (camera, _, target) in pictures.Values)
         {
-            left--;
             if (camera.IsMissing()) continue;
             CullAround(target!, hidden: true);
-            Render(gameLoop, camera, deltaTime, isLast: left == 0);
+            hasGivenBack |= Render(gameLoop, camera, deltaTime);
             CullAround(target!, hidden: false);
         }
+
+        // Once for the frame, after its last picture, whichever that is: a forced update after the mark would only clear it, so the
+        // next picture would be drawn in the view's light instead of its own; and without the mark the view's own update would run
+        // in the next frame on top of the one that was forced in this.
+        if (hasGivenBack) FadeGroupSystem.MarkFrameUpdated();
     }
 
     void ForgetLooks() => _previousThumbnailFadeGroupID = _previousViewFadeGroupID = "";
@@ -39,17 +43,19 @@ public sealed partial class ThumbnailSystem
         }
     }
 
-    void Render(GameLoop gameLoop, Camera camera, float deltaTime, bool isLast)
+    /// <summary>Says whether the view's scenery was lent to the picture and given back.</summary>
+    bool Render(GameLoop gameLoop, Camera camera, float deltaTime)
     {
         var viewGroup = FadeGroupSystem.GetCurrentFadeGroupID();
 
-        // Without a group in the view there would be no look to go back to.
+        // Without a group in the view there would be no look to go back to. A camera outside every group takes the view's look as it
+        // is and leaves the saved looks alone, which another picture of the frame may be using.
         if (viewGroup == "" || GroupAt(camera) is not { Length: > 0 } thumbnailGroup)
         {
-            ForgetLooks();
+            if (viewGroup == "") ForgetLooks();
             SharedMaterialPropertyBlock.Update();
             camera.Render();
-            return;
+            return false;
         }
         var scenery = FadeGroupSystem.FadeGroup!;
         Borrow(scenery, viewGroup, thumbnailGroup);
@@ -59,7 +65,8 @@ public sealed partial class ThumbnailSystem
         // Left active, the camera would draw again at the frame's end, in the view's colours.
         camera.Render();
         camera.Object.SetActive(false);
-        GiveBack(gameLoop, scenery, viewGroup, deltaTime, isLast);
+        GiveBack(gameLoop, scenery, viewGroup, deltaTime);
+        return true;
     }
 
     string? GroupAt(Camera camera)
@@ -87,14 +94,12 @@ public sealed partial class ThumbnailSystem
     }
 
     // The spare keeps the view's progress, so that a change of light that is under way runs on instead of jumping to its end.
-    // Only the frame's last picture marks the frame as updated: a forced update after that mark would only clear it, and the next
-    // picture would be drawn in the view's light instead of its own.
-    void GiveBack(GameLoop gameLoop, FadeGroupSystem scenery, string viewGroup, float deltaTime, bool marksFrame)
+    // The frame is marked as updated only once its pictures are all taken.
+    void GiveBack(GameLoop gameLoop, FadeGroupSystem scenery, string viewGroup, float deltaTime)
     {
         scenery.ReadFromFadeGroupSystem(_fadeGroupSystemDefault, viewGroup);
         FadeGroupSystem.SetTargetedGroup(viewGroup);
-        if (marksFrame) FadeGroupSystem.ForceUpdateView(gameLoop, deltaTime);
-        else FadeGroupSystem.ForceUpdateView(gameLoop, scenery.Lerp, deltaTime);
+        FadeGroupSystem.ForceUpdateView(gameLoop, scenery.Lerp, deltaTime);
         _fadeGroupSystemDefault.SetLerpFromOtherFadeGroupSystem(scenery);
         SharedMaterialPropertyBlock.Update();
     }
