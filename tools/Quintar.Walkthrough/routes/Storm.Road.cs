@@ -54,20 +54,26 @@ sealed partial class Storm
     }
 
     /// <summary>
-    /// Does as the hint says and no more, with a player's lag: runs on, stops beside any shadow that grows just ahead, and runs
-    /// again a moment after it has burst. Gives whether he got through to a place without being knocked down.
+    /// Does as the hint says and no more, with a player's lag: runs on, stops beside any shadow that he has seen growing just ahead
+    /// for as long as the lag, and runs again as long after it has burst. He sees one once it is plain, a third grown: a faint
+    /// speck on the road is not seen at a glance. Gives whether he got through to a place without being knocked down.
     /// </summary>
-    static bool FollowsTheHint(Player player, float lag, float until)
+    static bool FollowsTheHint(Player player, float lag, float until, ShellWatch? watch = null)
     {
-        const float beside = 2.6f;
-        var (waitingFor, goAt, knocked) = ((float?)null, 0, false);
+        const float beside = 2.6f, plain = 0.33f;
+        var (waitingFor, goAt, knocked, lagFrames) = ((float?)null, 0, false, Maths.RoundToInt(lag / Time.FixedStep));
+        var seenSince = new Dictionary<int, int>();
         player.Until(() => player.Position.x > until || (knocked |= !IsOnHisFeet(player)), 40f, () =>
         {
+            watch?.Observe();
             var x = player.Position.x;
-            if (waitingFor is { } at && Grown(at) == 0f) (waitingFor, goAt) = (null, Time.FrameCount + Maths.RoundToInt(lag / Time.FixedStep));
+            var shadows = Shadows("bomb shadow").Where(shadow => shadow.Grown >= plain).Select(shadow => shadow.X).ToList();
+            foreach (var gone in seenSince.Keys.Where(key => !shadows.Exists(at => Maths.RoundToInt(at) == key)).ToList()) seenSince.Remove(gone);
+            foreach (var at in shadows) seenSince.TryAdd(Maths.RoundToInt(at), Time.FrameCount);
+            if (waitingFor is { } shell && Grown(shell) == 0f) (waitingFor, goAt) = (null, Time.FrameCount + lagFrames);
             if (waitingFor is null && Time.FrameCount >= goAt)
             {
-                waitingFor = Shadows("bomb shadow").Select(shadow => shadow.X).Where(at => at - x is > 0.8f and < beside)
+                waitingFor = shadows.Where(at => at - x is > 0.8f and < beside && Time.FrameCount - seenSince[Maths.RoundToInt(at)] >= lagFrames)
                     .Cast<float?>().FirstOrDefault();
             }
             player.Steer(waitingFor is null && Time.FrameCount >= goAt ? Vector2.Right : Vector2.Zero);
@@ -76,14 +82,55 @@ sealed partial class Storm
         return !knocked;
     }
 
+    /// <summary>
+    /// Times the shells at the craters: how long before its burst each shadow was plain, a third grown, and how long each crater then
+    /// stayed clear of any shadow.
+    /// </summary>
+    sealed class ShellWatch(params float[] craters)
+    {
+        const float Plain = 0.33f;
+        readonly Dictionary<float, int> plainSince = [], burstAt = [];
+        readonly HashSet<float> growing = [];
+
+        public float LeastWarning { get; private set; } = float.PositiveInfinity;
+        public float LeastClear { get; private set; } = float.PositiveInfinity;
+
+        /// <summary>After a return, which takes every shadow away unburst.</summary>
+        public void Forget()
+        {
+            plainSince.Clear();
+            burstAt.Clear();
+            growing.Clear();
+        }
+
+        public void Observe()
+        {
+            var now = Time.FrameCount;
+            foreach (var crater in craters)
+            {
+                // Only a shadow seen from its beginning is timed.
+                var grown = Grown(crater);
+                if (grown is > 0f and < Plain) growing.Add(crater);
+                if (grown >= Plain && growing.Remove(crater)) plainSince.TryAdd(crater, now);
+                if (grown > 0f && burstAt.Remove(crater, out var burst)) LeastClear = MathF.Min(LeastClear, (now - burst) * Time.FixedStep);
+                if (grown == 0f && plainSince.Remove(crater, out var since))
+                {
+                    LeastWarning = MathF.Min(LeastWarning, (now - since) * Time.FixedStep);
+                    burstAt[crater] = now;
+                }
+            }
+        }
+    }
+
     /// <summary>Runs on unless a shell would land on him, and otherwise waits, or backs out from under one.</summary>
     static float WayThroughShells(float x)
     {
-        const float clearance = 1.6f, run = 4.2f;
+        // From a shadow's first showing to its burst, and a little after, in seconds.
+        const float clearance = 1.6f, run = 4.2f, shadowed = 2.3f, blast = 0.34f;
         var shadows = Shadows("bomb shadow").ToList();
         bool IsSafe(float way) => shadows.TrueForAll(shadow =>
-            MathF.Abs(x + way * run * (1f - shadow.Grown) * 1.56f - shadow.X) > clearance
-            && MathF.Abs(x + way * run * (1f - shadow.Grown) * 1.9f - shadow.X) > clearance);
+            MathF.Abs(x + way * run * (1f - shadow.Grown) * shadowed - shadow.X) > clearance
+            && MathF.Abs(x + way * run * (1f - shadow.Grown) * (shadowed + blast) - shadow.X) > clearance);
         return IsSafe(1f) ? 1f : IsSafe(0f) ? 0f : IsSafe(-1f) ? -1f : 1f;
     }
 

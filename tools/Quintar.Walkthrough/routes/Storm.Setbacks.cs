@@ -35,9 +35,10 @@ sealed partial class Storm
             player.Expect(MathF.Abs(Camera.Main.Transform.Position.z - distance) < 0.01f);
             FlyOutOfTheStorm(player, pilot);
 
-            // Whatever his lag, whether he runs straight in or first stands at the edge of the shelling for a while, one who does
-            // as the hint says gets through its first stretch on his first try.
-            var lags = (float[])[0f, 0.2f, 0.4f, 0.6f, 0.8f];
+            // Whatever his lag, up to a second to see a shadow and another to go on after its burst, whether he runs straight in or
+            // first stands at the edge of the shelling for a while, one who does as the hint says gets through its first stretch on
+            // his first try.
+            var lags = (float[])[0f, 0.5f, 1f];
             foreach (var standing in (float?[])[null, 0f, 1f, 2f, 3f])
             {
                 var through = lags.Select(lag =>
@@ -51,6 +52,25 @@ sealed partial class Storm
                     $"{lag} s: {(ok ? "through" : "knocked down")}"))}");
                 player.Expect(through.TrueForAll(ok => ok), $"through at every lag, {arrival}");
             }
+
+            // And so, a second behind, through every stretch of the field, in two tries at most. Every shell shows plainly for
+            // long enough to be seen and stopped for, and once it has burst its crater stays clear for long enough to be run past.
+            Relaunch(player.RunPast(69f), at: 67f);
+            var watch = new ShellWatch(77f, 82f, 87f, 99f, 102.4f, 105.8f, 112.2f, 115.6f, 124f, 129f, 134f, 139f);
+            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(67f, 93f), (93f, 109f), (109f, 118f), (118f, 146f)])
+            {
+                var tries = 1;
+                for (; !FollowsTheHint(player, lag: 1f, until: to + 0.5f, watch); tries++)
+                {
+                    player.Expect(tries < 2, $"through the shells from {from} to {to}, a second behind, in two tries");
+                    StartAgain(player, at: from, "Shelled", "A shell burst on you!");
+                    watch.Forget();
+                }
+                Console.WriteLine($"the shells from {from} to {to}, a second behind: through in {tries} {(tries == 1 ? "try" : "tries")}");
+            }
+            Console.WriteLine($"the shells plain at least {watch.LeastWarning:0.00} s before they burst; craters clear at least {watch.LeastClear:0.00} s");
+            player.Expect(watch.LeastWarning >= 1.5f && watch.LeastClear >= 1.5f,
+                $"every shell plain 1.5 s before it bursts, not {watch.LeastWarning:0.00} s, and its crater clear 1.5 s after, not {watch.LeastClear:0.00} s");
 
             CrossTheShelling(Relaunch(player.RunPast(69f), at: 67f));
             OutrunTheWhirlwind(Relaunch(player.RunPast(152.5f), at: 151f));

@@ -15,8 +15,18 @@ sealed class Bombardment(Level level, SplineTerrain road)
 {
     const float Width = 1.6f, FallPerTick = 0.3f, Sight = 9f;
 
-    static readonly BombingCommand Usual = new(fallTimeTicks: 32, signTimeTicks: 46, (0f, 32 * FallPerTick, -0.2f));
-    static readonly BombingCommand Aimed = Usual with { signTimeTicks = 58 };
+    /// <summary>
+    /// Seconds that a crater stays clear of any shadow after its shell has burst: long enough for one who goes a second after the
+    /// burst to be past it. A wave that came round again at once left no such moment, and was never got through.
+    /// </summary>
+    const float Clear = 1.6f;
+
+    // The shadow grows over the whole of the warning and the fall, and is plain, a third grown, for 1.5 s of it: time for one who
+    // takes a second to see it to stop short.
+    static readonly BombingCommand Usual = new(fallTimeTicks: 32, signTimeTicks: 83, (0f, 32 * FallPerTick, -0.2f));
+    static readonly BombingCommand Aimed = Usual with { signTimeTicks = 95 };
+
+    static float Shadowed => (Usual.fallTimeTicks + Usual.signTimeTicks) * Time.FixedStep;
 
     static readonly Var<SceneObject> Shadow = Given<SceneObject>("shadow"), Body = Given<SceneObject>("body"),
         Blast = Given<SceneObject>("blast");
@@ -47,10 +57,14 @@ sealed class Bombardment(Level level, SplineTerrain road)
         var zone = road.Stand("Shelling", middle).InPlayOnly()
             .WatchesHero((places[^1] - places[0] + 1.5f * Sight, 8f), (-0.3f * Sight, 0f));
         zone.Add(new BombingZone { bombPrefab = Bomb, points = [.. places.Select(x => new BombingZone.Point((x - middle, 0f)))] });
-        zone.Run(new($"Shelling {order} every {pause}", Repeat(WaitFor(Sees("hero"), new TriggerBombing
+        // Passes follow each other after a lull, so that no crater is shelled again until it has been clear for a while: in
+        // order, each is a whole pass apart; at random, the last of one pass may be the first of the next.
+        var apart = order == BombingZone.BombingOder.Random ? 2f * pause : (places.Length + 1) * pause;
+        var lull = Maths.RoundToInt(MathF.Max(0f, Shadowed + Clear - apart) / Time.FixedStep);
+        zone.Run(new($"Shelling {order} every {pause}, {lull} apart", Repeat(WaitFor(Sees("hero"), Sequence(new TriggerBombing
         {
             bombingZone = Own<BombingZone>(), order = order, timeBetweenBombs = pause, delayBeforeBombing = 0f,
-        }))));
+        }, Do(Wait(lull)))))));
 
         foreach (var x in places)
         {
