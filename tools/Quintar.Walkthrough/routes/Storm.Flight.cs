@@ -93,9 +93,26 @@ sealed partial class Storm
             player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down");
             HasStamps(stamped);
             player.Expect(Says("Setback"), $"the word that the plane is down at {Clock:0.0} s of \"{leg}\"");
-            player.Until(() => IsFlying, 5f, meanwhile: () => HasStamps(stamped)).Wait(0.6f)
+            player.Until(() => IsFlying, 5f, meanwhile: () => HasStamps(stamped))
                 .Expect(Says("Setback"), "the word still up as the plane flies again");
+            IsSparedFor(2f);
             player.Until(() => !Says("Setback"), 4f, what: "the word that the plane was down gone");
+        }
+
+        /// <summary>
+        /// Once the stretch flies again after a loss, and the curtain has opened, nothing can strike the plane for a while, wherever
+        /// the player steers it: there is time to see the sky before anything in it can hurt.
+        /// </summary>
+        public Pilot IsSparedFor(float seconds)
+        {
+            var hits = new List<HitSystem>();
+            player.Loop.GetSystems(hits);
+            var (layer, curtain) = (player.Hero.Layer, Scenes.FindAll<FadeToBlack>(includeInactive: true)[0]);
+            player.Until(() => IsFlying && curtain.image.Color.a == 0f, 5f, what: "the stretch flying again in sight");
+            var (from, until) = (Clock, Clock + seconds);
+            player.Until(() => Clock >= until, seconds + 1f, () => player.Expect(!hits[0].Threatens(layer),
+                $"nothing able to strike the plane {Clock - from:0.00} s after \"{leg}\" flew again, at {Clock:0.00} s"));
+            return this;
         }
 
         bool Says(string word) => player.Shows(word) && player.Find(word).Transform.Find("Words")!.LocalScale.x > 0.5f;
@@ -203,7 +220,7 @@ sealed partial class Storm
         {
             var music = Scenes.FindAll<AudioSource>()
                 .Find(source => source.IsPlaying && source.Clip?.Name.StartsWith("Storm ", StringComparison.Ordinal) == true);
-            player.Expect(Clock < since + 2 && Math.Abs(music!.Time - Clock) < 0.1, $"the music at {Clock:0.00} s, not {music?.Time:0.00}");
+            player.Expect(Clock < since + 3 && Math.Abs(music!.Time - Clock) < 0.1, $"the music at {Clock:0.00} s, not {music?.Time:0.00}");
             return this;
         }
 

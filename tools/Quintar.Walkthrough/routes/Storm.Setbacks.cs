@@ -26,6 +26,9 @@ sealed partial class Storm
             FlyOverTheRiver(player);
 
             pilot = new Pilot(player, "Into the storm");
+            // Struck down by the first bolts and the squall, before the stretch's half-way, it begins the stretch again, and is spared a while there
+            // too, as after a loss beyond it.
+            pilot.Holds(4.8, (1f, 0f)).HasHearts(2).Holds(6.8, (0f, 0f)).HasHearts(1).Holds(11.5, (-1f, -2.5f)).GoesDown();
             FlyBetweenTheFirstBolts(pilot);
             var distance = Camera.Main!.Transform.Position.z;
             // A loss goes back to the checkpoint of the last postmark, which stays stamped as the plane goes down.

@@ -17,6 +17,16 @@ public sealed class HitSystem : ISystem, IProcessingSystem<HitData>, IContinuous
 
     public AbstractProcessingSystem system => _system_HitData;
 
+    /// <summary>Whether a live hit volume tests the layer, so that whatever stands on it can be struck now.</summary>
+    public bool Threatens(int layer)
+    {
+        foreach (var hit in _system_HitData.hits.Values)
+        {
+            if ((hit.hitData.layer.Value & 1 << layer) != 0) return true;
+        }
+        return false;
+    }
+
     public void Initialize(GameLoop gameLoop)
     {
         gameLoop.GetSystems(destroyableHandlers);
