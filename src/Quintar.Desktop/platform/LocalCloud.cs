@@ -10,7 +10,7 @@ public sealed class LocalCloud(string folder)
 
     static string Escaped(string name) => Uri.EscapeDataString(name).Replace(".", "%2E");
 
-    /// <summary>One blob. A copy that does not exist is empty.</summary>
+    /// <summary>One blob. A copy that does not exist is empty; one that cannot be read fails, and is never taken for empty.</summary>
     public sealed class Blob(string folder, string path)
     {
         public byte[] InCloud { get => Read("cloud"); set => Write("cloud", value); }
@@ -31,7 +31,19 @@ public sealed class LocalCloud(string folder)
         /// <summary>If it is cut short, the two copies are already equal, which is no conflict.</summary>
         public void Resolve(bool keepRemote) => Agreed = keepRemote ? OnDevice = InCloud : InCloud = OnDevice;
 
-        byte[] Read(string side) => Path.Combine(folder, side, path) is var file && File.Exists(file) ? File.ReadAllBytes(file) : [];
+        // An empty copy would be carried over to the other side, in place of the one that could not be read.
+        byte[] Read(string side)
+        {
+            try
+            {
+                return File.ReadAllBytes(Path.Combine(folder, side, path));
+            }
+            catch (Exception exception) when (exception is FileNotFoundException
+                || exception is DirectoryNotFoundException && !File.Exists(Path.Combine(folder, side)))
+            {
+                return [];
+            }
+        }
 
         void Write(string side, byte[] bytes) => AtomicFile.Write(Path.Combine(folder, side, path), bytes);
     }

@@ -212,6 +212,21 @@ public sealed class CloudSaveTests : PlatformTest
     }
 
     [Fact]
+    public void A_device_copy_that_cannot_be_read_is_not_taken_for_an_empty_one_and_the_cloud_keeps_its_copy()
+    {
+        Reach(Second);
+        Restart();
+        var device = Path.Combine(DataFolder, "Platform", "device");
+        Directory.Move(device, device + ".away");
+        File.WriteAllText(device, "");
+        Launch();
+        Assert.Equal((Second, Second), (Level, LevelIn(Blob().InCloud)));
+        TakeLogged();
+        Restart();
+        TakeLogged();
+    }
+
+    [Fact]
     public void A_newer_builds_progress_stays_in_the_cloud_while_this_build_saves_beside_its_file()
     {
         Reach(First);
