@@ -105,7 +105,7 @@ public sealed partial class QuorvelManager
             KeepLocalSave(cloud.Save.GetType(), cloud.Mode);
             return;
         }
-        ReplaceLocalSave(cloud.Save, cloud.Others, cloud.Slot, cloud.Mode);
+        ReplaceLocalSave(cloud.Save, cloud.Others, cloud.Content, cloud.Slot, cloud.Mode);
         if (_currentConflict[cloud.Slot] is null) Agree(cloud.Folder, cloud.Content);
     }
 
@@ -162,14 +162,14 @@ public sealed partial class QuorvelManager
         return bytes;
     }
 
-    void ReplaceLocalSave(SavedData save, List<byte[]> otherData, int slotNumber, PathMode pathMode)
+    void ReplaceLocalSave(SavedData save, List<byte[]> otherData, byte[] content, int slotNumber, PathMode pathMode)
     {
         var wasLocked = _persistentDataSystem.savesAreLocked;
         _persistentDataSystem.SetPlayerSlot(slotNumber);
         _persistentDataSystem.AddSavedDataToDictionnary(save, 0, otherData);
         Log("Saving new data to save");
         _persistentDataSystem.UnlockSaving();
-        OnDisk(() => _persistentDataSystem.SaveCopy(save, pathMode));
+        OnDisk(() => _persistentDataSystem.SaveCopy(save, pathMode, content));
         if (wasLocked) _persistentDataSystem.LockSaving();
     }
 

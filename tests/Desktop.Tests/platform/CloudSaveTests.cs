@@ -205,8 +205,12 @@ public sealed class CloudSaveTests : PlatformTest
             File.WriteAllText(slot, "");
         }
 
+        // The copy taken is the cloud's as it came: the next launch finds them alike, and asks nothing.
         Launch();
         Assert.Equal(Second, Level);
+        Saves.Service.autoSave = false;
+        Launch();
+        Assert.Equal((Second, false), (Level, IsShown(QuorvelManager.ConflictWindow)));
         Restart();
         TakeLogged();
     }

@@ -24,14 +24,16 @@ public sealed partial class PersistentDataSystem
     /// Writes a copy that came from elsewhere with the time it was saved there, so that it never looks newer than it is, and
     /// announces nothing.
     /// </summary>
-    public bool SaveCopy(SavedData savedData, PathMode mode) => Save(savedData, mode, triggerSaveEvent: false, restamp: false);
+    /// <param name="content">The copy's file as it came, written as it is: written anew, it would tell of another save.</param>
+    public bool SaveCopy(SavedData savedData, PathMode mode, byte[]? content = null) =>
+        Save(savedData, mode, triggerSaveEvent: false, restamp: false, content);
 
-    bool Save(SavedData savedData, PathMode loadMode, bool triggerSaveEvent, bool restamp)
+    bool Save(SavedData savedData, PathMode loadMode, bool triggerSaveEvent, bool restamp, byte[]? content = null)
     {
         Log.Info("SAVING: " + savedData);
         if (IsLocked(savedData.GetType()) || !IsRegistered(savedData, "")) return false;
         OnBeginDataSaving?.Invoke(this, savedData);
-        if (Prepared(savedData, loadMode, "PersistentDataSystem: ", "", restamp) is not var (path, bytes)) return false;
+        if (Prepared(savedData, loadMode, "PersistentDataSystem: ", "", restamp, content) is not var (path, bytes)) return false;
 
         FinishBackgroundWrites();
         try
@@ -126,11 +128,12 @@ public sealed partial class PersistentDataSystem
     }
 
     /// <summary>The same; a save that cannot be made ready ends here.</summary>
-    (string Path, byte[] Bytes)? Prepared(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp = true)
+    (string Path, byte[] Bytes)? Prepared(
+        SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp = true, byte[]? content = null)
     {
         try
         {
-            if (Prepare(savedData, mode, errorPrefix, infoPrefix, restamp) is { } ready) return ready;
+            if (Prepare(savedData, mode, errorPrefix, infoPrefix, restamp, content) is { } ready) return ready;
         }
         catch
         {
@@ -142,7 +145,8 @@ public sealed partial class PersistentDataSystem
     }
 
     /// <summary>Stamps the save, and gives its file's path and whole content.</summary>
-    (string Path, byte[] Bytes)? Prepare(SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp)
+    (string Path, byte[] Bytes)? Prepare(
+        SavedData savedData, PathMode mode, string errorPrefix, string infoPrefix, bool restamp, byte[]? content)
     {
         var type = ComputeSaveType(savedData);
         if (savedData is MetaSavedData) savedData.fileNumber = 0;
@@ -161,7 +165,7 @@ public sealed partial class PersistentDataSystem
         MoveAsideUnread(path, now);
 
         if (others.Count > 0) Log.Info($"{infoPrefix}Saving other version count: {others.Count} for: {type}");
-        return (path, SaveFile.ToBytes(savedData, others));
+        return (path, content ?? SaveFile.ToBytes(savedData, others));
     }
 
     /// <summary>
