@@ -68,7 +68,9 @@ sealed partial class Level
 
     UIRect SlipsCanvas()
     {
-        var canvas = Root.Child("Slips").With(new UIRect(), new Canvas { SortingOrder = SlipOrder }, new CanvasScaler());
+        // Scaled as the cards and notes are, so that it lies below the card on a narrow screen as on a wide one.
+        var canvas = Root.Child("Slips").With(new UIRect(), new Canvas { SortingOrder = SlipOrder },
+            new CanvasScaler { ReferenceSize = Stationery.Page });
         Hud.KeptOutOfThePause(canvas);
         return UIRect.Of(canvas);
     }

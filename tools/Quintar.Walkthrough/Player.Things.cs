@@ -1,4 +1,5 @@
 using Quintar.Engine.Rendering;
+using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.UI;
@@ -36,8 +37,26 @@ sealed partial class Player
         Until(Up, 0.5f, what: $"the slip \"{name}\" up");
         var said = slip.GetInChildren<Engine.UI.Label>()!.Text;
         Expect(said == words, $"the slip to say \"{words}\", not \"{said}\"");
+        ClearOfCards(slip, name);
         var until = Time.Now + seconds;
-        return Until(() => Time.Now >= until, seconds + 1f, () => Expect(Up(), $"the slip \"{name}\" still up"), "the slip read");
+        return Until(() => Time.Now >= until, seconds + 1f, () =>
+        {
+            Expect(Up(), $"the slip \"{name}\" still up");
+            ClearOfCards(slip, name);
+        }, "the slip read");
+    }
+
+    /// <summary>A slip lies below the card of a lesson and clear of the notes, at any shape of screen, so that both can be read.</summary>
+    void ClearOfCards(SceneObject slip, string name)
+    {
+        var words = UIRect.Of(slip.Transform.Find("Words")!.Object).ScreenRect;
+        foreach (var each in Scenes.FindAll<Transform>())
+        {
+            var paper = each.Name.StartsWith("Lesson ", StringComparison.Ordinal) ? each.GetInParents<KeepsClearOfPlay>()?.Object
+                : each.Name.StartsWith("Hint ", StringComparison.Ordinal) ? each.Object : null;
+            if (paper is null || paper.GetInParents<KeepsClearOfPlay>()?.IsGivingWay == true) continue;
+            Expect(!UIRect.Of(paper).ScreenRect.Overlaps(words), $"the slip \"{name}\" clear of \"{each.Name}\"");
+        }
     }
 
     /// <summary>Whether the card of that lesson is up where nothing in play lies under it, so that it has no need to fade.</summary>
