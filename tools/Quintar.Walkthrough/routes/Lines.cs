@@ -249,6 +249,13 @@ sealed class Lines : Route
 
     static void StunTheLookout(Player player)
     {
+        // On purpose, as a newcomer would: he walks on to the lookout, whose catch is said as his own, and then what to do instead.
+        player.GoTo(105.5f).Wait(0.8f).Steer((0.35f, 0f)).Until(() => player.State == CharacterState.Detected, 30f).LetGo();
+        player.ReadsSlip("Caught by the lookout", "The lookout saw you!", 0.5f).Step("seen by the lookout")
+            .ReadsSlip("Caught by the lookout", "The lookout saw you!", 2.5f)
+            .Until(() => player.Shows("Hint After Caught by the lookout"), 3f)
+            .Until(() => player.Position.x < 103f).Wait(1f);
+
         player.GoTo(105.5f).Wait(0.8f).Step("the lookout");
         SendFenk(player, "Barking spot", "as Fenk sees it").Until(() => Mood(player, "Lookout") == GuardState.DISTRACTED).Wait(0.6f)
             .Step("barking");
