@@ -3,11 +3,15 @@ namespace Quintar.Engine;
 // Searches go through the scenes in order, then the persistent area; within a root, depth first.
 public static partial class Scenes
 {
+    // Both are written as loops over the lists, as the interface looks for its pieces again and again in play.
     public static T? Find<T>(bool includeInactive = false)
     {
-        foreach (var root in AllRoots())
+        for (var i = 0; i <= List.Count; i++)
         {
-            if (root.TryGetInChildren<T>(includeInactive, out var found)) return found;
+            foreach (var root in (i < List.Count ? List[i] : Persistent).RootList)
+            {
+                if (root.TryGetInChildren<T>(includeInactive, out var found)) return found;
+            }
         }
         return default;
     }
@@ -15,7 +19,10 @@ public static partial class Scenes
     public static List<T> FindAll<T>(bool includeInactive = false, List<T>? results = null)
     {
         results = SceneMember.Emptied(results);
-        foreach (var root in AllRoots()) root.CollectInChildren(includeInactive, results);
+        for (var i = 0; i <= List.Count; i++)
+        {
+            foreach (var root in (i < List.Count ? List[i] : Persistent).RootList) root.CollectInChildren(includeInactive, results);
+        }
         return results;
     }
 

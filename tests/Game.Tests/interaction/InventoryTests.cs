@@ -90,6 +90,28 @@ public sealed class InventoryTests : InteractionTest
     }
 
     [Fact]
+    public void An_inventory_written_again_at_every_decision_is_still_followed_and_makes_no_garbage()
+    {
+        Start();
+        var (first, any, inUse) = (Adopt(new HasAnyItem()), Adopt(new HasAnyItem()), Adopt(new IsUsingItem()));
+        first.target.value = any.target.value = inUse.target.value = BagOf(Hero);
+        var bag = BagOf(Hero);
+        (any.target.value, inUse.target.value) = (bag, bag);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) (any.target.value, inUse.target.value) = (bag, bag);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Written again while another follows after it, it goes behind that one, and both still hear every item.
+        first.target.value = bag;
+        any.target.value = bag;
+        Give(Hero, key);
+        bag.UseItem(Loop, key);
+        Assert.Equal((true, true, true), (Holds(first), Holds(any), Holds(inUse)));
+        bag.RemoveItem(Loop, key);
+        Assert.Equal((false, false, false), (Holds(first), Holds(any), Holds(inUse)));
+    }
+
+    [Fact]
     public void A_new_item_wakes_the_graph_that_asks_by_tag_but_not_the_answer_about_a_pickable()
     {
         Start();

@@ -19,7 +19,23 @@ public sealed partial class InventoryBuffer(SceneObject holder, int interactionT
     readonly List<IInventoryHandler> cacheInventoryHandlers = [];
     readonly int _interactionTypeIndex = interactionTypeIndex;
 
-    public event Action<GameLoop, SceneObject, GameObjectTag?>? OnAddItem, OnRemoveItem, OnUseItem, OnStopUseItem;
+    readonly InventoryEvent addItem = new(), removeItem = new(), useItem = new(), stopUseItem = new();
+
+    public event Action<GameLoop, SceneObject, GameObjectTag?>? OnAddItem { add => addItem.Add(value); remove => addItem.Remove(value); }
+
+    public event Action<GameLoop, SceneObject, GameObjectTag?>? OnRemoveItem
+    {
+        add => removeItem.Add(value);
+        remove => removeItem.Remove(value);
+    }
+
+    public event Action<GameLoop, SceneObject, GameObjectTag?>? OnUseItem { add => useItem.Add(value); remove => useItem.Remove(value); }
+
+    public event Action<GameLoop, SceneObject, GameObjectTag?>? OnStopUseItem
+    {
+        add => stopUseItem.Add(value);
+        remove => stopUseItem.Remove(value);
+    }
 
     /// <summary>Counts removals and clears, for those who keep an answer: a clear raises no event.</summary>
     internal int Losses { get; private set; }
@@ -30,7 +46,7 @@ public sealed partial class InventoryBuffer(SceneObject holder, int interactionT
         var tag = item.Get<GameObjectTag>();
         if (!itemsInInventory.TryAdd(item, tag)) return false;
         PlaceItem(gameLoop, item, tag, _inInventoryViews);
-        OnAddItem?.Invoke(gameLoop, item, tag);
+        addItem.Raise(gameLoop, item, tag);
         foreach (var handler in HandlersOf(item)) handler.OnAddInInventory(this);
         return true;
     }
@@ -46,7 +62,7 @@ public sealed partial class InventoryBuffer(SceneObject holder, int interactionT
         if (!itemsInUse.TryAdd(item, tag)) return true;
         TakeOffView(gameLoop, item);
         PlaceItem(gameLoop, item, tag, _useInventoryViews);
-        OnUseItem?.Invoke(gameLoop, item, tag);
+        useItem.Raise(gameLoop, item, tag);
         return true;
     }
 
@@ -56,7 +72,7 @@ public sealed partial class InventoryBuffer(SceneObject holder, int interactionT
         itemsInUse.Remove(item);
         TakeOffView(gameLoop, item);
         PlaceItem(gameLoop, item, tag, _inInventoryViews);
-        OnStopUseItem?.Invoke(gameLoop, item, tag);
+        stopUseItem.Raise(gameLoop, item, tag);
         return true;
     }
 
@@ -68,7 +84,7 @@ public sealed partial class InventoryBuffer(SceneObject holder, int interactionT
         itemsInUse.Remove(item);
         TakeOffView(gameLoop, item);
         if (_interactionDictionary.Remove(item, out var holding)) gameLoop.StopProcessing(holding);
-        OnRemoveItem?.Invoke(gameLoop, item, tag);
+        removeItem.Raise(gameLoop, item, tag);
         foreach (var handler in HandlersOf(item)) handler.OnRemoveFromInventory(this);
     }
 

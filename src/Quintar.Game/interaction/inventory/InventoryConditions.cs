@@ -8,6 +8,7 @@ public abstract class InventoryWatch : ConditionTask, IInitializable
 {
     public BBParameter1<InventoryBuffer> target = new();
     InventoryBuffer? lastInventoryBuffer;
+    Action<GameLoop, SceneObject, GameObjectTag?>? changed;
 
     /// <summary>Set by an event or a new inventory; for those that keep their answer meanwhile.</summary>
     private protected bool needCheckInInventory;
@@ -20,16 +21,23 @@ public abstract class InventoryWatch : ConditionTask, IInitializable
 
     private protected virtual bool Answer(InventoryBuffer inventory) => OnCheck(inventory);
 
+    /// <summary>
+    /// The one handler that it follows an inventory's events with, made once, as graphs write the inventory again and again; a
+    /// copy of the task makes its own.
+    /// </summary>
+    private protected Action<GameLoop, SceneObject, GameObjectTag?> Changed =>
+        changed is { } handler && handler.Target == this ? handler : changed = OnChanged;
+
     private protected virtual void Follow(InventoryBuffer inventory)
     {
-        inventory.OnAddItem += OnChanged;
-        inventory.OnRemoveItem += OnChanged;
+        inventory.OnAddItem += Changed;
+        inventory.OnRemoveItem += Changed;
     }
 
     private protected virtual void Unfollow(InventoryBuffer inventory)
     {
-        inventory.OnAddItem -= OnChanged;
-        inventory.OnRemoveItem -= OnChanged;
+        inventory.OnAddItem -= Changed;
+        inventory.OnRemoveItem -= Changed;
     }
 
     private protected virtual void OnChanged(GameLoop gameLoop, SceneObject item, GameObjectTag? tag) => needCheckInInventory = true;
@@ -117,13 +125,13 @@ public sealed class IsUsingItem : SettledInventoryCondition
 
     private protected override void Follow(InventoryBuffer inventory)
     {
-        inventory.OnUseItem += OnChanged;
-        inventory.OnStopUseItem += OnChanged;
+        inventory.OnUseItem += Changed;
+        inventory.OnStopUseItem += Changed;
     }
 
     private protected override void Unfollow(InventoryBuffer inventory)
     {
-        inventory.OnUseItem -= OnChanged;
-        inventory.OnStopUseItem -= OnChanged;
+        inventory.OnUseItem -= Changed;
+        inventory.OnStopUseItem -= Changed;
     }
 }

@@ -5,8 +5,11 @@ public record struct AgentPathRequestData(
     SceneObject agent, float agentRadius, Vector3 from, SceneObject target, AgentType agentType, PathCommand outPathCommand,
     bool canTryToFollow, Action<PathCommand>? callback) : IData, IPathRequest
 {
-    readonly DynamicPaths IPathRequest.ToEntry() =>
-        new(agent, agentType, outPathCommand) { target = target, stoppingDistance = agentRadius, canTryToFollow = canTryToFollow };
+    readonly void IPathRequest.Fill(DynamicPaths entry)
+    {
+        entry.Reset(agent, agentType, outPathCommand);
+        (entry.target, entry.stoppingDistance, entry.canTryToFollow) = (target, agentRadius, canTryToFollow);
+    }
 }
 
 /// <summary>Asks for a path to a position.</summary>
@@ -14,10 +17,11 @@ public record struct AgentPathToPositionRequestData(
     SceneObject agent, Vector3 from, Vector3 target, AgentType agentType, float stoppingDistance, PathCommand outPathCommand,
     bool canTryToFollow, Action<PathCommand>? callback) : IData, IPathRequest
 {
-    readonly DynamicPaths IPathRequest.ToEntry() => new(agent, agentType, outPathCommand)
+    readonly void IPathRequest.Fill(DynamicPaths entry)
     {
-        endPosition = target, stoppingDistance = stoppingDistance, canTryToFollow = canTryToFollow,
-    };
+        entry.Reset(agent, agentType, outPathCommand);
+        (entry.endPosition, entry.stoppingDistance, entry.canTryToFollow) = (target, stoppingDistance, canTryToFollow);
+    }
 }
 
 /// <summary>Asks for a path to the best spot below or beside an object.</summary>
@@ -25,8 +29,11 @@ public record struct AgentPathFollowXRequestData(
     SceneObject agent, float agentRadius, Vector3 from, SceneObject target, AgentType agentType, float maxMatchingDistance,
     PathCommand outPathCommand, Action<PathCommand>? callback) : IData, IPathRequest
 {
-    readonly DynamicPaths IPathRequest.ToEntry() =>
-        new DynamicPaths(agent, agentType, outPathCommand) { target = target }.Following(maxMatchingDistance);
+    readonly void IPathRequest.Fill(DynamicPaths entry)
+    {
+        entry.Reset(agent, agentType, outPathCommand).Following(maxMatchingDistance);
+        entry.target = target;
+    }
 }
 
 /// <summary>Asks for a path to the best spot below or beside a position.</summary>
@@ -34,8 +41,11 @@ public record struct AgentPathFollowPositionXRequestData(
     SceneObject agent, float agentRadius, Vector3 from, Vector3 target, AgentType agentType, float maxMatchingDistance,
     PathCommand outPathCommand, Action<PathCommand>? callback) : IData, IPathRequest
 {
-    readonly DynamicPaths IPathRequest.ToEntry() =>
-        new DynamicPaths(agent, agentType, outPathCommand) { endPosition = target }.Following(maxMatchingDistance);
+    readonly void IPathRequest.Fill(DynamicPaths entry)
+    {
+        entry.Reset(agent, agentType, outPathCommand).Following(maxMatchingDistance);
+        entry.endPosition = target;
+    }
 }
 
 internal interface IPathRequest
@@ -44,15 +54,16 @@ internal interface IPathRequest
     Vector3 from { get; }
     Action<PathCommand>? callback { get; }
 
-    DynamicPaths ToEntry();
+    /// <summary>Makes the entry this request's, as a new one would be.</summary>
+    void Fill(DynamicPaths entry);
 }
 
-/// <summary>An answered request, remembered until its agent arrives.</summary>
-internal sealed class DynamicPaths(SceneObject agent, AgentType agentType, PathCommand command)
+/// <summary>An answered request, remembered until its agent arrives. One that another replaces serves a later request.</summary>
+internal sealed class DynamicPaths
 {
-    public readonly SceneObject agent = agent;
-    public readonly AgentType agentType = agentType;
-    public readonly PathCommand cachedPathCommand = command;
+    public SceneObject agent = null!;
+    public AgentType agentType;
+    public PathCommand cachedPathCommand = null!;
     public SceneObject? target;
 
     /// <summary>The position asked for, or where the target object was last seen.</summary>
@@ -68,6 +79,14 @@ internal sealed class DynamicPaths(SceneObject agent, AgentType agentType, PathC
 
     public bool HasArrived =>
         (isFollowing ? MathF.Abs(Goal.x - agent.Transform.Position.x) : Vector3.Distance(Goal, agent.Transform.Position)) < 1;
+
+    /// <summary>As new, for that agent and command.</summary>
+    public DynamicPaths Reset(SceneObject agent, AgentType agentType, PathCommand command)
+    {
+        (this.agent, this.agentType, cachedPathCommand, target, endPosition) = (agent, agentType, command, null, default);
+        (isFollowing, canTryToFollow, maxMatchingDistance, stoppingDistance) = (false, false, 0f, 0f);
+        return this;
+    }
 
     public DynamicPaths Following(float maxDistance)
     {

@@ -10,6 +10,7 @@ public sealed partial class PathfindingSystem :
     readonly System_AgentPathFollowPositionXRequest _followPosition = new();
     readonly IWaitingList[] _waitingLists;
     readonly List<DynamicPaths> _dynamicPathsList = [];
+    readonly Stack<DynamicPaths> _spareEntries = [];
 
     interface IWaitingList
     {
@@ -41,21 +42,51 @@ public sealed partial class PathfindingSystem :
         Remember(entry);
     }
 
+    // Written as loops: an agent that follows asks again at every tick, and a predicate over the entry would be made each time.
     void Remember(DynamicPaths entry)
     {
         // An older entry with the same command would go on overwriting it with paths to the old target.
         var slot = SlotReplacedBy(entry);
-        if (slot >= 0) _dynamicPathsList[slot] = entry;
-        else _dynamicPathsList.Add(entry);
-        _dynamicPathsList.RemoveAll(other => other != entry && other.cachedPathCommand == entry.cachedPathCommand);
+        if (slot < 0) _dynamicPathsList.Add(entry);
+        else
+        {
+            _spareEntries.Push(_dynamicPathsList[slot]);
+            _dynamicPathsList[slot] = entry;
+        }
+        var kept = 0;
+        for (var i = 0; i < _dynamicPathsList.Count; i++)
+        {
+            var other = _dynamicPathsList[i];
+            if (other != entry && other.cachedPathCommand == entry.cachedPathCommand) _spareEntries.Push(other);
+            else _dynamicPathsList[kept++] = other;
+        }
+        _dynamicPathsList.RemoveRange(kept, _dynamicPathsList.Count - kept);
+    }
+
+    DynamicPaths EntryFor<T>(T request) where T : IPathRequest
+    {
+        var entry = _spareEntries.TryPop(out var spare) ? spare : new();
+        request.Fill(entry);
+        return entry;
     }
 
     int SlotReplacedBy(DynamicPaths entry)
     {
-        if (!entry.dynamicTarget) return _dynamicPathsList.FindIndex(other => other.agent == entry.agent && !other.dynamicTarget);
-        if (entry.isFollowing) return _dynamicPathsList.FindIndex(other => other.agent == entry.agent && other.target == entry.target);
-        var first = _dynamicPathsList.FindIndex(other => other.agent == entry.agent);
-        return first >= 0 && _dynamicPathsList[first].dynamicTarget ? first : -1;
+        for (var i = 0; i < _dynamicPathsList.Count; i++)
+        {
+            var other = _dynamicPathsList[i];
+            if (other.agent != entry.agent) continue;
+            if (!entry.dynamicTarget)
+            {
+                if (!other.dynamicTarget) return i;
+            }
+            else if (entry.isFollowing)
+            {
+                if (other.target == entry.target) return i;
+            }
+            else return other.dynamicTarget ? i : -1;
+        }
+        return -1;
     }
 
     abstract class WaitingList<T> : RecordProcessor<T>, IWaitingList where T : IData, IPathRequest
@@ -64,7 +95,7 @@ public sealed partial class PathfindingSystem :
 
         public void Serve(PathfindingSystem system)
         {
-            foreach (var request in waiting) system.Answer(request.ToEntry(), request.from, request.callback);
+            foreach (var request in waiting) system.Answer(system.EntryFor(request), request.from, request.callback);
             waiting.Clear();
         }
 

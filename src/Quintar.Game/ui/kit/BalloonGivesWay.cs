@@ -36,13 +36,18 @@ public sealed class BalloonGivesWay : Behaviour
     public static Vector2 AwayFromPlay(Rect seen, Transform? speaker)
     {
         var moved = seen;
-        foreach (var (area, owner) in PlayOnScreen.Guarded)
+        // By index: a loop over the lists' interface would box its enumerator, for every balloon in every frame.
+        var guarded = PlayOnScreen.Guarded;
+        for (var i = 0; i < guarded.Count; i++)
         {
+            var (area, owner) = guarded[i];
             if (!IsPartOf(speaker, owner) && area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
         }
-        foreach (var piece in KeepsClearOfPlay.Corners)
+        var pieces = KeepsClearOfPlay.Shown;
+        for (var i = 0; i < pieces.Count; i++)
         {
-            var area = piece.Area;
+            if (!pieces[i].InCorner) continue;
+            var area = pieces[i].Area;
             if (area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
         }
         return moved.Position - seen.Position;

@@ -36,17 +36,11 @@ public sealed class KeepsClearOfPlay : Behaviour
     bool moved, moving;
     float clearAtHome;
 
-    /// <summary>The pieces in the corners that are on screen now.</summary>
-    public static IEnumerable<KeepsClearOfPlay> Corners
-    {
-        get
-        {
-            foreach (var piece in shown)
-            {
-                if (piece.inCorner) yield return piece;
-            }
-        }
-    }
+    /// <summary>The pieces on screen now; those in the corners say so.</summary>
+    public static IReadOnlyList<KeepsClearOfPlay> Shown => shown;
+
+    /// <summary>Whether balloons move round it.</summary>
+    public bool InCorner => inCorner;
 
     /// <summary>Its rectangle in pixels, with the room round it.</summary>
     public Rect Area
@@ -107,9 +101,11 @@ public sealed class KeepsClearOfPlay : Behaviour
     bool ShowsAnything()
     {
         if (Transform.Parent is { } holder && IsFadedOut(holder)) return false;
-        foreach (var child in Transform.Children)
+        // By index: a loop over the interface would box its enumerator, for every piece in every frame.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.Object.ActiveSelf) return true;
+            if (children[i].Object.ActiveSelf) return true;
         }
         return false;
     }

@@ -53,7 +53,11 @@ public static class PlayOnScreen
         }
     }
 
-    public static bool Overlaps(Rect area) => Touches(area, Areas);
+    public static bool Overlaps(Rect area)
+    {
+        Measure();
+        return Touches(area, areas);
+    }
 
     /// <summary>The hero's figure on the screen this frame, if a camera drew him.</summary>
     public static Rect? Hero
@@ -136,7 +140,8 @@ public static class PlayOnScreen
 
     static bool IsHero(CharacterPresetListener character) => character.Get<GameObjectTag>() is { } tag && tag.HasTag(FeatureTag.MAIN_CHARACTER);
 
-    static bool Touches(Rect area, IReadOnlyList<Rect> others)
+    // A list, not its interface: a search of every frame must not box its enumerator.
+    static bool Touches(Rect area, List<Rect> others)
     {
         foreach (var other in others)
         {
