@@ -18,6 +18,7 @@ sealed record Options
           --random SEED  ten minutes of random input, taking over from the route at ten of its steps
           --shots DIR    save a picture at each step
           --stats FILE   write timings, counts and the mix's loudness as JSON
+          --bytes-a-frame N  fail when the median frame in play allocates more than N bytes
           --sound FILE   write the mix as a WAV, and check that its sources are given back and that a level is as loud as the rest
           --kills SEED   kill the game twenty times while it saves, and continue each time from the menu
           --lane N       with --kills: only the Nth fifth of the kills
@@ -33,6 +34,7 @@ sealed record Options
     public string Language { get; init; } = "en";
     public string? ShotsFolder { get; init; }
     public string? StatsFile { get; init; }
+    public int? MostBytesAFrame { get; init; }
     public string? SoundFile { get; init; }
     public int? RandomSeed { get; init; }
     public bool Resume { get; init; }
@@ -67,6 +69,7 @@ sealed record Options
                 "--language" => options with { Language = Value() },
                 "--shots" => options with { ShotsFolder = Value() },
                 "--stats" => options with { StatsFile = Value() },
+                "--bytes-a-frame" => options with { MostBytesAFrame = Number(word, Value()) },
                 "--sound" => options with { SoundFile = Value() },
                 "--kills" => options with { KillSeed = Number(word, Value()) },
                 "--lane" => options with { Lane = Number(word, Value()) },

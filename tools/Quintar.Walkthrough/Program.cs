@@ -17,6 +17,12 @@ try
     var completed = game.Play();
     if (options.StatsFile is { } file) game.Statistics.Save(file, completed, game.Errors.Count, game.Ear?.Meter.Loudness);
     if (options.SoundFile is { } sound && game.Ear is { } ear) completed = ear.Judge(options.Route, sound, completed);
+    if (options.MostBytesAFrame is { } most && game.Statistics.BytesPerFrame > most)
+    {
+        Console.Error.WriteLine(
+            $"{options.Route?.Name ?? "all"}: FAILED: the median frame in play allocated {game.Statistics.BytesPerFrame} bytes, more than {most}");
+        completed = false;
+    }
     return completed ? 0 : 1;
 }
 catch (Exception exception) when (exception is LaunchException or ContentException or IOException or UnauthorizedAccessException)

@@ -28,6 +28,9 @@ sealed class Statistics : ITickProbe
 
     public int Ticks { get; private set; }
 
+    /// <summary>What the median frame in play allocated.</summary>
+    public double BytesPerFrame => Percentile(bytes, 50);
+
     /// <summary>Call for each new host.</summary>
     public void Watch()
     {
@@ -93,7 +96,7 @@ sealed class Statistics : ITickProbe
             frameMsP50 = Percentile(frames, 50),
             frameMsP99 = Percentile(frames, 99),
             drawCallsMax = mostDrawCalls,
-            bytesPerFrameP50 = Percentile(bytes, 50),
+            bytesPerFrameP50 = BytesPerFrame,
             fullCollections,
             launchMs = Math.Round(longestLaunch),
             loadMs = Math.Round(longestLoad),
