@@ -84,6 +84,30 @@ public sealed class CheckPointTests : LoopTest
     }
 
     [Fact]
+    public void Each_of_two_who_leave_a_zone_in_one_tick_is_named_by_an_exit_of_his_own()
+    {
+        hero.Child("Friend").Tagged(FeatureTag.NPCFOLLOW).EntersZones();
+        var left = root.Child("Zone", (10, 0, 0)).Boxed(new Departures(), (4, 4)).Left;
+        root.Child("Next", (14.5f, 0, 0)).Boxed(new Departures(), (4, 4));
+        Start();
+        hero.Transform.Position = (10, 0, 0);
+        Tick();
+        hero.Transform.Position = (12.7f, 0, 0);
+        Tick();
+        Assert.Equal(["Hero", "Friend"], left.Select(detector => detector?.Transform.Parent?.Object.Name));
+    }
+
+    /// <summary>Notes who each exit names.</summary>
+    sealed class Departures : BoxZone
+    {
+        public List<SceneObject?> Left { get; } = [];
+
+        public override void OnEnter(GameLoop gameLoop, SceneObject entering) { }
+        public override void OnExit(GameLoop gameLoop, SceneObject? leaving) => Left.Add(leaving);
+        public override void OnStay(GameLoop gameLoop, List<SceneObject> inside) { }
+    }
+
+    [Fact]
     public void Finds_are_announced_once_and_hidden_on_the_next_visit()
     {
         var (old, fresh) = (root.Child("Old").Add(new Collectible { id = "Old" }), root.Child("New").Add(new Collectible { id = "New" }));
