@@ -95,7 +95,7 @@ public sealed partial class QuorvelManager
         if (kept) Upload(local.Content, cloud.Slot);
     }
 
-    /// <summary>A local copy that cannot be kept aside is not replaced.</summary>
+    /// <summary>A local copy that cannot be kept aside is not replaced, and the cloud's is kept aside as if it gave way.</summary>
     void TakeCloudCopy(CloudCopy cloud, (string Path, SavedData Save, byte[] Content)? local, string why)
     {
         var blob = _currentConflict[cloud.Slot] is null ? "the cloud's copy" : "the platform's copy for this device";
@@ -103,6 +103,8 @@ public sealed partial class QuorvelManager
             + $"gives way to {blob}, {Describe(cloud.Save)}, since {why}"))
         {
             KeepLocalSave(cloud.Save.GetType(), cloud.Mode);
+            KeepAside(cloud.Content, Path.Combine(cloud.Folder, RemoteMirror), $"The cloud's copy of the {Kind(cloud.Slot)}, "
+                + $"{Describe(cloud.Save)}, is not taken, since this device's cannot be kept aside");
             return;
         }
         ReplaceLocalSave(cloud.Save, cloud.Others, cloud.Content, cloud.Slot, cloud.Mode);

@@ -205,9 +205,15 @@ public sealed class CloudSaveTests : PlatformTest
             File.WriteAllText(slot, "");
         }
 
-        // The copy taken is the cloud's as it came: the next launch finds them alike, and asks nothing.
+        // The copy taken is the cloud's as it came, and so is the copy held while it cannot be written: the next look, in this run
+        // or the next, finds them alike, and asks nothing.
         Launch();
         Assert.Equal(Second, Level);
+        Time.Calendar = new FixedClock(Time.Calendar.GetUtcNow().AddMinutes(1));
+        Manager.ReadAllSave(out var lastSlot);
+        Saves.Service.SetPlayerSlot(lastSlot);
+        Step(2);
+        Assert.Equal((Second, false), (Level, IsShown(QuorvelManager.ConflictWindow)));
         Saves.Service.autoSave = false;
         Launch();
         Assert.Equal((Second, false), (Level, IsShown(QuorvelManager.ConflictWindow)));

@@ -59,7 +59,6 @@ public sealed partial class PersistentDataSystem
             if (next.Write.Exception is { InnerException: { } failure })
             {
                 Log.Error($"{next.FailurePrefix}{next.Path} could not be saved; the last save is intact: {failure.Message}");
-                _unwritten[next.Path] = (next.Save, otherVersionData.GetValueOrDefault(next.Save, []));
                 Ended(next.Save, false);
                 continue;
             }

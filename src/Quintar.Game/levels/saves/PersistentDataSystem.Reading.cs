@@ -5,9 +5,10 @@ public sealed partial class PersistentDataSystem
     // Files that could not even be opened, or copied: a write moves them aside first.
     readonly HashSet<string> _unrescuedFiles = [];
 
-    // What was last saved to each file that could not be written, with its other versions. Until a write succeeds, it is what the
-    // file would hold, and is loaded in its place: choosing a slot again must not bring back what the disk held before.
-    readonly Dictionary<string, (SavedData Save, List<byte[]> Others)> _unwritten = [];
+    // What was last saved to each file that could not be written, with its other versions and the content it was to have. Until a
+    // write succeeds, it is what the file would hold, and is loaded in its place: choosing a slot again must not bring back what the
+    // disk held before.
+    readonly Dictionary<string, (SavedData Save, List<byte[]> Others, byte[] Content)> _unwritten = [];
 
     /// <summary>
     /// Reads one file and registers nothing. A file of a newer version gives no save, and itself as the one entry.

@@ -161,11 +161,12 @@ public sealed partial class PersistentDataSystem
         var now = Time.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
         if (restamp) (savedData.timestamp, savedData.saveCount) = (now, savedData.saveCount + 1);
         var others = otherVersionData.GetValueOrDefault(savedData, []);
-        _unwritten[path] = (savedData, [.. others]);
+        content ??= SaveFile.ToBytes(savedData, others);
+        _unwritten[path] = (savedData, [.. others], content);
         MoveAsideUnread(path, now);
 
         if (others.Count > 0) Log.Info($"{infoPrefix}Saving other version count: {others.Count} for: {type}");
-        return (path, content ?? SaveFile.ToBytes(savedData, others));
+        return (path, content);
     }
 
     /// <summary>

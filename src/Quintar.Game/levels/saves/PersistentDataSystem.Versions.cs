@@ -16,7 +16,7 @@ public sealed partial class PersistentDataSystem
         var folder = mode == PathMode.COMMON ? multipleCommonFilesDirectoryPath : SlotFolder(slot);
         if (Within(Within(folder, typeof(T).Name), "0" + SaveTypes.ExtensionOf(typeof(T))) is not { } path) return null;
         FinishBackgroundWrites();
-        if (_unwritten.TryGetValue(path, out var held)) return (path, held.Save, SaveFile.ToBytes(held.Save, held.Others));
+        if (_unwritten.TryGetValue(path, out var held)) return (path, held.Save, held.Content);
         var (file, read) = ReadOwn(path, typeof(T), isDefault: false, []);
         try
         {
