@@ -90,9 +90,13 @@ sealed partial class Level
         foreach (var point in beyond) each(point);
     });
 
-    /// <summary>A place below the ground from which the hero is sent back.</summary>
+    /// <summary>A place below the ground from which the hero is sent back, as soon as he reaches it.</summary>
     public SceneObject Pitfall(float x, float y, float width) =>
-        Direct("Pitfall", Repeat(WaitFor(Sees("hero"), TryAgain()))).At((x, y - 2f)).WatchesHero((width, 4f));
+        Direct("Pitfall", Repeat(WaitFor(Sees("hero"), TryAgain(Fell, ticks: 0))), Fell.Is(FallSlip)).At((x, y - 2f)).WatchesHero((width, 4f));
+
+    static readonly Var<SceneObject> Fell = Given<SceneObject>("fell");
+
+    SceneObject FallSlip => field ??= Slip("Fell", new("You fell!", "¡Te has caído!", "Você caiu!", "لقد سقطت!"));
 
     CheckPoint Mark(string name, SplineTerrain on, float x, int? savePoint) =>
         Root.Child(name).On(on, x).AsCheckPoint(savePoint).Places(FeatureTag.MAIN_CHARACTER);

@@ -68,7 +68,7 @@ sealed partial class PostRoad : Route
         player.Step("to the bridge").RunPast(41.8f).Until(() => player.Position.y < -0.6f, 3f).Wait(0.1f).Step("fall in")
             .Until(() => player.Position.x < 41f || player.Position.y > 0.4f, 8f).LetGo()
             .Expect(player.Position.x < 41f, $"to fall short of the far bank, not to reach it at {player.Position}");
-        player.Wait(1.2f).Step("try again");
+        player.ReadsSlip("Fell", "You fell!", 1.2f).Step("try again");
         player.RunPast(41.3f).Jump(1f).Wait(0.25f).Step("leap").Land().Expect(player.Position.x > 44f);
     }
 
