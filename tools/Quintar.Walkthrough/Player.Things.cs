@@ -27,16 +27,17 @@ sealed partial class Player
     public bool Shows(string card) => Find(card).ActiveInHierarchy;
 
     /// <summary>
-    /// Sees the slip that says what has just happened pressed on within half a second, with these words, and still up after so
-    /// many seconds, through any blink of the curtain.
+    /// Sees the slip that says what has just happened pressed on within half a second, with these words or their translation, and
+    /// still up after so many seconds, through any blink of the curtain.
     /// </summary>
     public Player ReadsSlip(string name, string words, float seconds = 3f)
     {
         var slip = Find($"Slip {name}");
         bool Up() => slip.ActiveInHierarchy && slip.Transform.Find("Words")!.LocalScale.x > 0.5f;
         Until(Up, 0.5f, what: $"the slip \"{name}\" up");
+        // In another language, in words of its own.
         var said = slip.GetInChildren<Engine.UI.Label>()!.Text;
-        Expect(said == words, $"the slip to say \"{words}\", not \"{said}\"");
+        Expect(game.Options.Language == "en" ? said == words : said.Length > 0 && said != words, $"the slip to say \"{words}\", not \"{said}\"");
         ClearOfCards(slip, name);
         var until = Time.Now + seconds;
         return Until(() => Time.Now >= until, seconds + 1f, () =>

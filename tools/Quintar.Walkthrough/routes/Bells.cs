@@ -67,7 +67,7 @@ sealed class Bells : Route
     {
         player.Until(() => Peal.PlayableDirector is { IsPlaying: true } playing && playing.Name == $"Round {round}");
         // One who cannot hear the band's count-in still reads which round this is, and how many there are.
-        player.ReadsSlip($"Round {round}", $"Round {round} of 3", 0f);
+        player.ReadsSlip($"Round {round}", $"Round {round} of 3", 0f).Step($"round {round} begins");
         var (hero, fenk) = (player.Hero, player.Find("Fenk"));
         // Wherever the notes come from, none of them passes over the ringer or the dog.
         void Clear() => player.Expect(LiveNotes().All(note => !(
