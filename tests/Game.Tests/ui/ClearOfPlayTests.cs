@@ -69,6 +69,24 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((home, 1f), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
     }
 
+    // Play crosses from under the card at the top to under its new place at the foot: it fades where it is being read, and only
+    // after a while goes back to the top.
+    [Fact]
+    public void A_card_that_has_just_moved_stays_to_be_read_and_fades_instead_of_moving_back()
+    {
+        keeps.mayMove = true;
+        var home = UIRect.Of(card).ScreenRect;
+        var foot = home with { y = Screen.Height - home.y - home.height };
+        var hero = Thing("the hero").At(UnderTheCard);
+        Settle();
+        hero.Transform.Position = UnderTheCard with { y = -UnderTheCard.y };
+        Settle();
+        Assert.Equal((foot, KeepsClearOfPlay.Faded), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
+
+        Step(75);
+        Assert.Equal((home, 1f), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
+    }
+
     // A note at the foot comes up while the card is down there, out of the way of play at the top; then it goes.
     [Fact]
     public void A_card_that_has_moved_keeps_out_of_sight_while_a_note_shows_in_its_new_place()

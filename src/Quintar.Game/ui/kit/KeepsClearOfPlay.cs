@@ -20,6 +20,10 @@ public sealed class KeepsClearOfPlay : Behaviour
     // Play that comes and goes at the edge of its own place would have it flit to and fro; it comes back only once that is clear.
     const float SecondsBeforeReturning = 1f;
 
+    // A card that has just moved is being read where it now is: for this long it only fades, whatever comes under it, and then it
+    // may move again. Play that crosses the screen would otherwise toss it from the top to the foot and back within a sentence.
+    const float SecondsToRead = 2.5f;
+
     static readonly List<KeepsClearOfPlay> shown = [];
 
     [Authored] internal CanvasGroup group = null!;
@@ -34,7 +38,7 @@ public sealed class KeepsClearOfPlay : Behaviour
     [Authored] internal bool mayMove;
 
     bool moved, moving;
-    float clearAtHome;
+    float clearAtHome, sinceMoved = SecondsToRead;
 
     /// <summary>The pieces on screen now; those in the corners say so.</summary>
     public static IReadOnlyList<KeepsClearOfPlay> Shown => shown;
@@ -60,7 +64,7 @@ public sealed class KeepsClearOfPlay : Behaviour
     {
         shown.Remove(this);
         if (moved) Mirror();
-        (IsGivingWay, group.Alpha, moving, clearAtHome) = (false, 1f, false, 0f);
+        (IsGivingWay, group.Alpha, moving, clearAtHome, sinceMoved) = (false, 1f, false, 0f, SecondsToRead);
     }
 
     protected override void OnLateFrame()
@@ -71,14 +75,15 @@ public sealed class KeepsClearOfPlay : Behaviour
         // the other's place would otherwise keep each other out for good.
         var homeIsClear = moved && !PlayOnScreen.Overlaps(there) && !IsCrowded(there, byGuests: false);
         clearAtHome = homeIsClear ? clearAtHome + Time.UnscaledDelta : 0f;
-        if (mayMove && !moving)
+        sinceMoved += Time.UnscaledDelta;
+        if (mayMove && !moving && sinceMoved >= SecondsToRead)
             moving = IsGivingWay ? (moved ? homeIsClear : !IsTaken(there)) : moved && clearAtHome >= SecondsBeforeReturning;
 
         // It fades out where it is and comes back in at the other place.
         if (moving && group.Alpha == 0f)
         {
             Mirror();
-            (moving, clearAtHome, IsGivingWay) = (false, 0f, false);
+            (moving, clearAtHome, IsGivingWay, sinceMoved) = (false, 0f, false, 0f);
         }
         var alpha = moving || moved && IsCrowded(here) ? 0f : IsGivingWay ? Faded : 1f;
         group.Alpha = Maths.MoveTowards(group.Alpha, alpha, FadesPerSecond * Time.UnscaledDelta);
