@@ -69,7 +69,7 @@ static class Opening
         screen.Add(new SaveVisualFeedbackUI
         {
             _saveVisualFeedback = Mark("Saving mark", Alignment.BottomRight, (-40f, 36f)),
-            _aside = Mark("Saving mark aside", Alignment.TopLeft, (8f, -6f)).Scaled(0.5f),
+            _aside = Mark("Saving mark aside", Alignment.TopLeft, (28f, -28f)).Scaled(0.5f),
             _failed = failed,
         });
     }

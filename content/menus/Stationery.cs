@@ -7,8 +7,8 @@ using Quintar.UI;
 namespace Quintar.Content;
 
 /// <summary>
-/// The pieces that every screen is made of. A screen has at least <see cref="Page"/> units to itself in any window; a wider one adds room
-/// at
+/// The pieces that every screen is made of. A screen has at least <see cref="Page"/> units to itself in any window, and round them a
+/// margin of <see cref="Margin"/> units that only what is pinned to the window's corners and edges enters; a wider window adds room at
 /// the sides. Each piece is added under a parent and comes back with a size, to be pinned, stretched or left to a row or column.
 /// </summary>
 sealed partial class Stationery(ContentLibrary library)
@@ -16,11 +16,19 @@ sealed partial class Stationery(ContentLibrary library)
     public const float TitleSize = 72f, HeadingSize = 48f, BodySize = 36f, NoteSize = 28f, SealSize = 112f;
 
     public static readonly Vector2 Page = new(1440f, 1080f);
+
+    /// <summary>
+    /// Room between the page and the window's edges, so that nothing laid out on the page touches an edge at any shape of window, and
+    /// so that the seals and marks in the corners keep off what is on the page.
+    /// </summary>
+    public const float Margin = 40f;
+
+    static Vector2 PageWithMargins => Page + Vector2.One * (2f * Margin);
     public static readonly Color Writing = Color.Hex("#2b3442"), Faint = Color.Hex("#7d7466"), Manila = Color.Hex("#ecd5a4");
 
     /// <summary>Makes an object a canvas over the whole window. Higher orders cover lower ones.</summary>
     public static SceneObject Screen(SceneObject root, int order) =>
-        root.With(new UIRect(), new Canvas { SortingOrder = order }, new CanvasScaler { ReferenceSize = Page }, new FixRtlUi());
+        root.With(new UIRect(), new Canvas { SortingOrder = order }, new CanvasScaler { ReferenceSize = PageWithMargins }, new FixRtlUi());
 
     /// <summary>Dims what is behind it and keeps pointers from it.</summary>
     public static Image Veil(SceneMember parent, float opacity = 0.62f) =>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quintar.Engine.Rendering;
 using Quintar.Loop;
 using Quintar.World;
 
@@ -83,6 +84,9 @@ sealed partial class Player(Game game)
 
     public Player Expect(bool truth, [CallerArgumentExpression(nameof(truth))] string what = "") =>
         truth ? this : throw new StuckException($"expected {what}{Whereabouts()}");
+
+    /// <summary>Expects the screen as it is to keep its margins (<see cref="ScreenMargins"/>).</summary>
+    public Player KeepsMargins() => ScreenMargins.FindFault() is { } fault ? throw new StuckException($"at {Screen.Size}, {fault}") : this;
 
     /// <summary>The first object of that name, active or not.</summary>
     public SceneObject Find(string name) =>

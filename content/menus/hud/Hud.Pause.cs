@@ -46,7 +46,7 @@ sealed partial class Hud
 
         SceneObject Line(string name, LocalizedString text) =>
             Text(menu, name, text, HeadingSize, color: Ink.Paper, style: FontStyle.Italic)
-                .Pinned(Alignment.Center, (0f, 492f), (1100f, 70f)).Object;
+                .Pinned(Alignment.Center, (0f, 502f), (1100f, 64f)).Object;
     }
 
     // The chosen tab cannot be clicked, and being locked lifts the manila off its paper.

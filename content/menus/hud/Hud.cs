@@ -76,7 +76,8 @@ sealed partial class Hud
         pause.Object.Add(new NonDrawingGraphic());
         Tutorials.GivesWay(pause.Object, inCorner: true);
 
-        var news = buttons.Column("News", 16f).Padded(default, Alignment.Top).Pinned(Alignment.TopLeft, (Edge, -Edge), (120f, 300f));
+        // Lower by the reach of the star that stands out past each stamp's corner, which then keeps the corner's margin too.
+        var news = buttons.Column("News", 16f).Padded(default, Alignment.Top).Pinned(Alignment.TopLeft, (Edge, -Edge - 24f), (120f, 300f));
         (Display.factNotification, Display.factsGameButton) = Notification(news, "New fact", Glyph.Book);
         (Display.diaryNotification, Display.diariesGameButton) = Notification(news, "New letter", Glyph.Letter);
 

@@ -74,7 +74,7 @@ sealed partial class Album : Route
     {
         player.Wait(0.7f).Step(step);
         var spilt = Scenes.FindAll<Label>().Find(label => label.Overflows);
-        return player.Expect(spilt is null, $"room for \"{spilt?.Text}\"");
+        return player.Expect(spilt is null, $"room for \"{spilt?.Text}\"").KeepsMargins();
     }
 
     // The strips run the way their words do: in a language read from the right, the next card lies to the left, and the arrow
@@ -87,8 +87,10 @@ sealed partial class Album : Route
     {
         // Pulling the strip one way brings in the cards from the other side.
         var direction = onward == StripOrder.FromRight ? 1f : -1f;
-        var (middle, half) = (Screen.Size / 2f, Vector2.Right * (0.42f * Screen.Height * direction));
-        return player.Press(middle - half).Sweep(middle - half, middle + half, seconds: 0.3f).Wait(0.5f).Lift();
+        // It is taken on the card, inside the arrow at that side.
+        var (middle, across) = (Screen.Size / 2f, Vector2.Right * (Screen.Height * direction));
+        var (from, to) = (middle - 0.3f * across, middle + 0.42f * across);
+        return player.Press(from).Sweep(from, to, seconds: 0.3f).Wait(0.5f).Lift();
     }
 
     static bool Shows(string text) => Scenes.FindAll<Label>().Exists(label => label.Text == text);

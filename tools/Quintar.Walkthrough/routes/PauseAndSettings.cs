@@ -39,7 +39,7 @@ sealed partial class PauseAndSettings : Route
     static Player See(Player player, string screen)
     {
         var tooLong = Scenes.FindAll<Label>().Find(label => label.Overflows);
-        return player.Wait(0.3f).Step(screen).Expect(tooLong is null, $"\"{tooLong?.Text}\" to fit");
+        return player.Wait(0.3f).Step(screen).Expect(tooLong is null, $"\"{tooLong?.Text}\" to fit").KeepsMargins();
     }
 
     static bool Shows(string name) => Scenes.FindAll<UIRect>().Exists(rect => rect.Name == name);

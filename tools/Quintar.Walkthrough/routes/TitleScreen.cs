@@ -19,7 +19,7 @@ sealed class TitleScreen : Route
     {
         player.Arrive(Menu);
         player.Until(() => Scenes.Find<MainMenu>()!.tapToPlay).Wait(1f).Step("title").Click(Screen.Size / 2f);
-        return player.Wait(3f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows));
+        return player.Wait(3f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows)).KeepsMargins();
     }
 
     public static bool CanContinue(Player player) => player.Find("Continue").Get<Button>()!.Interactable;
