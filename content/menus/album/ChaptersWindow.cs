@@ -30,10 +30,11 @@ sealed class ChaptersWindow(ContentLibrary library)
         menu.backButton = kit.BackSeal(root);
     }
 
+    // Numbered as the collection numbers the chapter in which each find was made.
     static Phrase NameOf(int chapter) => chapter switch
     {
-        1 => new("I. This Bank", "I. Esta orilla", "I. Esta margem", "١. هذه الضفة"),
-        2 => new("II. The Far Bank", "II. La otra orilla", "II. A outra margem", "٢. الضفة الأخرى"),
+        1 => new("Chapter 1 · This Bank", "Capítulo 1 · Esta orilla", "Capítulo 1 · Esta margem", "الفصل ١ · هذه الضفة"),
+        2 => new("Chapter 2 · The Far Bank", "Capítulo 2 · La otra orilla", "Capítulo 2 · A outra margem", "الفصل ٢ · الضفة الأخرى"),
         _ => throw new ContentException($"chapter {chapter} has no name in {nameof(ChaptersWindow)}"),
     };
 
@@ -42,7 +43,8 @@ sealed class ChaptersWindow(ContentLibrary library)
         var row = menu.Row("Chapters", 24f).Pinned(Alignment.Center, (0f, 430f), (1100f, 110f));
         foreach (var (i, chapter) in chapters.Index())
         {
-            var (button, dim, lit) = kit.IndexTab(row, $"Chapter {chapter}", (458f, 104f));
+            // These tabs stand on no page, so the chosen one is blue, as a stamp is, where cream would read as left aside.
+            var (button, dim, lit) = kit.IndexTab(row, $"Chapter {chapter}", (458f, 104f), Ink.PostBlue.Lighter(0.45f));
             Text(button, "Name", NameOf(chapter).Named(library, $"Chapters/{chapter}"), 40f, style: FontStyle.Bold)
                 .Filling(20f).Wraps = false;
             sounds.Give(button, Sfx.Paper).Clicked.Calls(menu.SetChapter, i);

@@ -70,8 +70,9 @@ sealed partial class CollectionWindow
             description = Text(halves, "Description", null, 40f, Alignment.Left).Sized((586f, 470f)),
             chapterLocalizedStringKey = library.Text("Collection/Chapter", "Chapter {0}", "Capítulo {0}", AsEs, "Capítulo {0}",
                 "الفصل {0}"),
-            episodeLocalizedStringKey = library.Text("Collection/Episode", "Episode {0}", "Episodio {0}", AsEs, "Episódio {0}",
-                "الحلقة {0}"),
+            // The chapters window shows a chapter's levels as postcards in a row: this is the place of one in that row.
+            episodeLocalizedStringKey = library.Text("Collection/Episode", "Postcard {0}", "Postal {0}", AsEs, "Postal {0}",
+                "البطاقة {0}"),
             chapterText = Place("Chapter"),
             episodeText = Place("Episode"),
         };

@@ -34,7 +34,8 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
         var selector = Writers(halves.Column("Writers", 6f).Padded(default, Alignment.Top).Sized((130f, 680f)));
         var page = halves.Column("Page", 4f).Sized((1090f, 680f));
         var (date, portrait, message) = Letter(page, (1090f, 580f));
-        portrait.Enabled = false;
+        // The writer's stamp stands chosen beside the letter, so the letter's corner bears the post's mark and not that face again.
+        (portrait.Enabled, portrait.Color) = (false, Faint.WithAlpha(0.8f));
         var empty = library.Text("Diary/Empty", "The satchel is still buckled. Its letters come out one by one along the way.",
             "La cartera sigue cerrada. Sus cartas irán saliendo una a una por el camino.", AsEs,
             "A sacola ainda está fechada. As cartas vão saindo uma a uma pelo caminho.",
@@ -50,7 +51,7 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
             _diaryLetterDisplay = page.Object.Add(new DiaryLetterDisplay
             {
                 _date = date, _message = message, _character = portrait,
-                _characterSprites = [.. Album.Writers.Keys.Select(writer => new DiaryLetterCharacter(writer, album.Portrait(writer)))],
+                _characterSprites = [.. Album.Writers.Keys.Select(writer => new DiaryLetterCharacter(writer, kit.Postmark))],
                 _diaryLettersNavigation = Navigation(page.Row("Leafing", 20f).Sized((1090f, 90f))),
             }),
         });

@@ -18,11 +18,12 @@ sealed partial class Stationery
     }
 
     /// <summary>A tab with two looks, of which the game enables one.</summary>
-    public (Button Button, Image Dim, Image Lit) IndexTab(SceneMember parent, string name, Vector2 size)
+    /// <param name="lit">The chosen one's paper; by default the cream of a page, to which a chosen tab that stands on one belongs.</param>
+    public (Button Button, Image Dim, Image Lit) IndexTab(SceneMember parent, string name, Vector2 size, Color? lit = null)
     {
         var tab = parent.Panel(name).Sized(size).Object;
         var dim = Sheet(tab, "Dim", Manila.Darker(0.12f));
-        return (tab.Add(new Button { TargetGraphic = dim }), dim, Sheet(tab, "Lit"));
+        return (tab.Add(new Button { TargetGraphic = dim }), dim, Sheet(tab, "Lit", lit));
     }
 
     /// <summary>A picture that the game fills in.</summary>

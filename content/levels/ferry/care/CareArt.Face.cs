@@ -70,11 +70,12 @@ static partial class CareArt
     }
 
     /// <summary>Its bowl is on the origin.</summary>
+    /// <remarks>The pills lie in the bowl, over its rim, so that the card's words name what the player is seen to give.</remarks>
     public static Cutout Spoon() => new Cutout(0.045f) { Box = new(-1.6f, -0.6f, 3.2f, 1.2f) }
         .Sheet(Limb((0.3f, 0f), (1.45f, -0.2f), 0.06f, 0.15f), Ink.Ochre)
+        .Sheet("M-0.5,0.08 H0.45 Q0.35,-0.24 -0.02,-0.24 Q-0.42,-0.24 -0.5,0.08Z", Ink.Ochre.Lighter(0.12f))
         .At((-0.08f, 0.12f), pill =>
-            pill.Sheet(Box(-0.26f, -0.1f, 0.3f, 0.22f, 0.11f), Linen).Sheet(Oval(0.2f, 0.03f, 0.13f), Leaf.Lighter(0.25f)), degrees: 8f)
-        .Sheet("M-0.5,0.08 H0.45 Q0.35,-0.24 -0.02,-0.24 Q-0.42,-0.24 -0.5,0.08Z", Ink.Ochre.Lighter(0.12f));
+            pill.Sheet(Box(-0.26f, -0.1f, 0.3f, 0.22f, 0.11f), Linen).Sheet(Oval(0.2f, 0.03f, 0.13f), Leaf.Lighter(0.25f)), degrees: 8f);
 
     public static Cutout Mug()
     {

@@ -13,6 +13,9 @@ sealed partial class CarePhases(Level level)
     /// <summary>How far above the middle of the screen the cards lie.</summary>
     public const float Height = 1.42f;
 
+    /// <summary>The size of the writing on every card's label.</summary>
+    public const float CaptionSize = 38f;
+
     const float DealSeconds = 0.3f, LingerSeconds = 0.75f;
 
     static readonly Vector2 TickPlace = (4.5f, 1.85f);
@@ -36,7 +39,8 @@ sealed partial class CarePhases(Level level)
         });
 
     public BHP_Pills Pills() => Basic<BHP_Pills>(Sfx.Clink,
-        Words("Pills", "Give her the pills", "Dale las pastillas", "Dê os comprimidos a ela", "أعطها الدواء"),
+        Words("Pills", "Give her the pills on the spoon", "Dale las pastillas con la cuchara", "Dê os comprimidos na colher",
+            "أعطها الحبوب بالملعقة"),
         picture => Feed(picture, "spoon", CareArt.Spoon, from: (3.7f, -0.2f), CareArt.Mouth + new Vector2(0.3f, 0f), (3.2f, 1.6f)));
 
     public BHP_Drink Drink() => Basic<BHP_Drink>(Sfx.Cork,
@@ -96,7 +100,7 @@ sealed partial class CarePhases(Level level)
         var picture = Spot(card, "Picture", size: CareArt.Window.Size);
         kit.Picture(picture, "blanket", CareArt.Blanket);
         var mount = kit.Picture(card, "mount", CareArt.Mount);
-        Stationery.Text(kit.Picture(card, "label", CareArt.Label, (0f, -2.98f)), "Caption", caption, 38f).Filling(new(44f, 6f));
+        Stationery.Text(kit.Picture(card, "label", CareArt.Label, (0f, -2.98f)), "Caption", caption, CaptionSize).Filling(new(44f, 6f));
         (view.animator, view.animationExitDuration) = (Deals(root, card, DealSeconds, LingerSeconds), DealSeconds + LingerSeconds + 0.06f);
         return (root.Add(view), picture, mount);
     }
