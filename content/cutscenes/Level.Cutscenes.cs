@@ -21,9 +21,14 @@ sealed partial class Level
     /// as its first save point, so that a player who quits before the first postbox continues where play began, not before the
     /// cutscene; a chapter chosen from the menu, or a new game, empties the save point and shows it again.
     /// </summary>
+    /// <remarks>
+    /// Its film is followed by a card that names the chapter and the level, as the first level's is, unless it has a card of its
+    /// own: so a player who comes from the dark at the end of one level sees a new one begin.
+    /// </remarks>
     public Level Opens(Cutscene cutscene)
     {
         curtainUp.DestroyNow();
+        if (!HasCard) cutscene.Card(ChapterHeading(Library, Package.ChapterIndex), Package.LevelName);
         Library.Finally(() =>
         {
             var savePoints = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
@@ -37,6 +42,14 @@ sealed partial class Level
         });
         return this;
     }
+
+    /// <summary>What the card of a level's opening says above its name.</summary>
+    public static Engine.Localization.LocalizedString ChapterHeading(ContentLibrary library, int chapter) => chapter switch
+    {
+        1 => library.Text("Story/ChapterOne", "Chapter one", "Capítulo uno", AsEs, "Capítulo um", "الفصل الأول"),
+        2 => library.Text("Story/ChapterTwo", "Chapter two", "Capítulo dos", AsEs, "Capítulo dois", "الفصل الثاني"),
+        _ => throw new ContentException($"chapter {chapter} has no heading in {nameof(ChapterHeading)}"),
+    };
 
     /// <summary>Has a character vanish, though not stop, during any cutscene in which they have a double.</summary>
     public void HideDuringCutscenes(SceneObject character)

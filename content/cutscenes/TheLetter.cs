@@ -75,6 +75,5 @@ static class TheLetter
             "No pesaba casi nada. Nunca había cargado nada tan pesado.",
             "Não pesava quase nada. Ele nunca havia carregado nada tão pesado.",
             "لم يكن يزن شيئًا يُذكر، ولم يحمل في حياته أثقل منه."), (23.8, 28.2))
-        .Card(library.Text("Story/ChapterOne", "Chapter one", "Capítulo uno", AsEs, "Capítulo um", "الفصل الأول"),
-            scene.Level.Package.LevelName);
+        .Card(Level.ChapterHeading(library, scene.Level.Package.ChapterIndex), scene.Level.Package.LevelName);
 }

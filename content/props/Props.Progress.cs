@@ -56,9 +56,10 @@ static partial class Props
         level.LeftBy(level.OnReaching("Exit", on.PointAt(x), GoOn()));
 
     /// <summary>Ends the level. Tell the level that it is <see cref="LeftBy"/> the object that runs this.</summary>
+    /// <remarks>The picture goes down slowly, as at the end of a chapter, and not as at a cut between scenes.</remarks>
     public static Tree GoOn() => Do(
         new CollectFactsAndDiariesOfLevel(), Music.Interlude(),
-        new EndLevel { scenePackage = Destination, fadeVelocity = 1.6f, waitTimeInS = 1.6f });
+        new EndLevel { scenePackage = Destination, fadeVelocity = 0.7f, waitTimeInS = 1.6f });
 
     /// <summary>With no level after this one, has the exit lead back to the menu.</summary>
     public static SceneObject LeftBy(this Level level, SceneObject exit)
