@@ -81,7 +81,8 @@ static partial class Lines
     static void TeachStunning(Level level, SceneObject fenk, SceneObject spot)
     {
         var mark = Subject.Is(MarkOf(spot));
-        level.Teaches(Lesson.Fenk, (104.6f, Rampart), width: 4.4f, All(Not(IsShown()), IsAtHeel()), [mark, .. Pair(level, fenk)])
+        // Up by the postbox, before the rampart rises into the lookout's light: the way past him is read before he can see Korve.
+        level.Teaches(Lesson.Fenk, (101.8f, Rampart), width: 4.4f, All(Not(IsShown()), IsAtHeel()), [mark, .. Pair(level, fenk)])
             .Teaches(Mark, (108f, Rampart), width: 12f, IsShown(), mark)
             .Teaches(Lesson.Stun, (109.2f, Rampart), width: 3.6f, Not(IsShown()), mark)
             .Hints("Lookout", (106f, Rampart), width: 12f,

@@ -137,7 +137,11 @@ static partial class Lines
             Ink.Iron.Lighter(0.4f), 0.03f)
         .Sheet("M-0.33,0 H0.33 Q0.3,-0.3 0,-0.3 Q-0.3,-0.3 -0.33,0Z", Ink.PostBlue);
 
-    static Cutout Drowsiness() => new Cutout(0.02f)
-        .Sheet("M0.02,0.3 A0.3,0.3 0 1 1 0.26,-0.14 A0.26,0.26 0 0 0 0.02,0.3Z", Ink.PostBlue)
-        .Fill(Oval(0.2f, 0.16f, 0.035f) + Oval(0.32f, 0.28f, 0.025f), Ink.PostBlue);
+    /// <summary>An open eye: the lookout is awake and keeps watch, which is why Fenk must draw his eyes away.</summary>
+    static Cutout Watchfulness()
+    {
+        const string eye = "M-0.34,0 Q0,0.3 0.34,0 Q0,-0.3 -0.34,0Z";
+        return new Cutout(0.02f).Sheet(eye, Ink.Paper.Lighter(0.6f)).Fill(Oval(0f, 0f, 0.13f), Ink.PostBlue)
+            .Fill(Oval(0.03f, 0.03f, 0.045f), Ink.Night).Line(eye, Ink.PostBlue.Darker(), 0.035f);
+    }
 }

@@ -86,7 +86,7 @@ static partial class Lines
     {
         var rampart = level.Road(End.Both, (97f, Rampart), (119f, Rampart)).LedgeAt(End.Right);
         level.Postbox(rampart, x: 101f);
-        level.Posts("Lookout", rampart, limits: (104f, 116f), new Halt(111f, LEFT, 300, Thought: Balloons.Of(level, "Sleep", Drowsiness)))
+        level.Posts("Lookout", rampart, limits: (104f, 116f), new Halt(111f, LEFT, 300, Thought: Balloons.Of(level, "Watch", Watchfulness)))
             .Catches(level, new("The lookout saw you!", "¡El vigía te ha visto!", "O vigia viu você!", "رآك المراقب!"),
                 new("The lookout sees what his lantern lights. While he stares at Fenk barking, stun him from behind.",
                     "El vigía ve lo que alumbra su farol. Mientras mira a Fenk ladrar, atúrdelo por detrás.",
