@@ -19,7 +19,7 @@ static class ScreenMargins
     {
         var window = new Rect(Vector2.Zero, Screen.Size);
         var inside = ((Margins)Least).Shrink(window);
-        var buttons = new List<(Button Button, Rect Extent, Canvas Canvas)>();
+        var buttons = new List<(Button Button, List<Vector2[]> Sheets, Canvas Canvas)>();
         foreach (var graphic in Scenes.FindAll<Graphic>())
         {
             if (Drawn(graphic) is not { } area) continue;
@@ -28,7 +28,7 @@ static class ScreenMargins
         }
         foreach (var button in Scenes.FindAll<Button>())
         {
-            if (button.IsUsable && Reachable(button) && Extent(button) is { } extent) buttons.Add((button, extent, Canvas.RootOf(button)!));
+            if (button.IsUsable && Reachable(button) && Sheets(button) is { Count: > 0 } sheets) buttons.Add((button, sheets, Canvas.RootOf(button)!));
         }
         for (var i = 0; i < buttons.Count; i++)
         {
@@ -36,7 +36,7 @@ static class ScreenMargins
             {
                 var (one, other) = (buttons[i], buttons[j]);
                 if (one.Canvas != other.Canvas || Nested(one.Button.Transform, other.Button.Transform)) continue;
-                if (Inner(one.Extent).Overlaps(Inner(other.Extent)))
+                if (one.Sheets.Exists(sheet => other.Sheets.Exists(another => Overlap(sheet, another))))
                     return $"{Describe(one.Button)} and {Describe(other.Button)} lie on one another";
             }
         }
@@ -63,28 +63,56 @@ static class ScreenMargins
         return Clipped(label.Transform, Rect.FromMinMax(min, max));
     }
 
-    /// <summary>Everything that a player sees of a button: its own pictures and words and the marks on it, but not other buttons on it.</summary>
-    static Rect? Extent(Button button)
+    /// <summary>
+    /// The corners of everything that a player sees of a button, its own pictures and the marks on it but not other buttons on it,
+    /// each as it lies on the screen, turned or not.
+    /// </summary>
+    static List<Vector2[]> Sheets(Button button)
     {
-        Rect? extent = null;
+        var sheets = new List<Vector2[]>();
         Gather(button.Transform);
-        return extent;
+        return sheets;
 
         void Gather(Transform node)
         {
             if (!node.Object.ActiveSelf || (node != button.Transform && node.Get<Button>() is not null)) return;
-            if (node.Get<Graphic>() is { } graphic && Drawn(graphic) is { } area)
-                extent = extent is { } before ? Rect.FromMinMax(Vector2.Min(before.Min, area.Min), Vector2.Max(before.Max, area.Max)) : area;
+            if (node.Get<Graphic>() is { } graphic and not Label && Drawn(graphic) is not null)
+            {
+                Span<Vector3> corners = stackalloc Vector3[4];
+                graphic.Rect.GetWorldCorners(corners);
+                sheets.Add([corners[0], corners[1], corners[2], corners[3]]);
+            }
             foreach (var child in node.Children) Gather(child);
         }
+    }
+
+    // Two sheets lie on one another when no line parts them, counting a touch of a pixel or two, as of tags stacked edge to edge.
+    static bool Overlap(Vector2[] one, Vector2[] other)
+    {
+        const float Touch = 2f;
+        foreach (var sheet in (ReadOnlySpan<Vector2[]>)[one, other])
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var edge = sheet[(i + 1) % 4] - sheet[i];
+                var across = new Vector2(-edge.y, edge.x).Normalized;
+                var (a, b) = (Spread(one, across), Spread(other, across));
+                if (a.Max - Touch <= b.Min || b.Max - Touch <= a.Min) return false;
+            }
+        }
+        return true;
+    }
+
+    static (float Min, float Max) Spread(Vector2[] corners, Vector2 axis)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners) (min, max) = (MathF.Min(min, Vector2.Dot(corner, axis)), MathF.Max(max, Vector2.Dot(corner, axis)));
+        return (min, max);
     }
 
     // A button under another window, behind its veil, is out of play until that window closes.
     static bool Reachable(Button button) =>
         Canvases.Pick(button.Rect.ScreenRect.Center).Object?.Transform.IsWithin(button.Transform) ?? false;
-
-    // Pieces set askew touch at their corners, which the boxes around them exaggerate.
-    static Rect Inner(Rect extent) => ((Margins)(0.08f * MathF.Min(extent.width, extent.height))).Shrink(extent);
 
     static float Seen(Graphic graphic)
     {
