@@ -79,6 +79,8 @@ sealed class Glimpse
             .Pinned(left ? Alignment.TopLeft : Alignment.TopRight, left ? (-corner.x, corner.y) : corner, StampSize);
         if (inFilm) root.Add(new BelowTheTopBar { offset = panel.AnchoredPosition });
         var stamp = new Stationery(library).Stamp(root, "Stamp", StampSize, Ink.Night).Turned(-2f);
+        // In its corner it is one of the pieces that balloons go round, so that none is cut by it.
+        Tutorials.GivesWay(stamp.Object, inCorner: true);
         var picture = stamp.Panel("Picture").Sized(StampSize - Vector2.One * (2f * Stationery.StampMargin)).Object;
         var stick = Clips.Once("Stick", (0f, pose => pose.Scale("Stamp", 0f)), (0.16f, pose => pose.Scale("Stamp", 1.05f)),
             (0.25f, pose => pose.Scale("Stamp", 1f)));

@@ -196,6 +196,20 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((moves, !moves), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(body)));
     }
 
+    // A swimmer at the right edge of the screen, and one beyond its top: each balloon is drawn whole, a margin inside the screen.
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void A_balloon_of_someone_at_the_edge_of_the_screen_is_drawn_whole_inside_its_margin(float right, float up)
+    {
+        var balloon = Thing("a balloon over him").At(new(right * UnitsAcross / 2f, up * 5f, 0f));
+        Settle();
+
+        var seen = PlayOnScreen.OnScreen(Camera.Main!, PlayOnScreen.Extent(balloon.Get<Balloon>()!)!.Value)!.Value;
+        var inside = ((Margins)(BalloonGivesWay.Margin - 0.5f)).Shrink(new Rect(Vector2.Zero, Screen.Size));
+        Assert.True(inside.Contains(seen.Min) && inside.Contains(seen.Max), $"{seen} within {inside}");
+    }
+
     // His arms and scarf swing out past the narrow body that the world feels; the paper keeps off the figure as it is drawn.
     [Fact]
     public void A_balloon_keeps_off_the_heros_figure_where_it_reaches_past_his_body()

@@ -29,13 +29,15 @@ public sealed class BalloonGivesWay : Behaviour
     }
 
     /// <summary>
-    /// The least move, in pixels, that takes a rectangle off those whom play must not lose sight of and then off every corner piece,
-    /// staying on the screen where it can. The corners come last, as nothing may lie under them.
+    /// The least move, in pixels, that brings a rectangle within the screen's margin, then takes it off those whom play must not lose
+    /// sight of and then off every corner piece, staying on the screen where it can. The corners come last, as nothing may lie under
+    /// them.
     /// </summary>
     /// <param name="speaker">Whose balloon it is, or something of theirs: a balloon stays over its own speaker.</param>
     public static Vector2 AwayFromPlay(Rect seen, Transform? speaker)
     {
         var moved = seen;
+        moved.Position += IntoMargin(moved);
         // By index: a loop over the lists' interface would box its enumerator, for every balloon in every frame.
         var guarded = PlayOnScreen.Guarded;
         for (var i = 0; i < guarded.Count; i++)
@@ -79,5 +81,19 @@ public sealed class BalloonGivesWay : Behaviour
         return best;
     }
 
-    static bool OnScreen(Rect rect) => rect.XMin >= 0f && rect.YMin >= 0f && rect.XMax <= Screen.Width && rect.YMax <= Screen.Height;
+    /// <summary>How far in from the screen's edges a balloon is drawn whole, as the pages of the menus are: at the edge it reads as cut.</summary>
+    public static float Margin => 0.015f * Screen.Height;
+
+    // A speaker at the edge of the screen, or beyond it, has his balloon drawn just inside, where it still points his way.
+    static Vector2 IntoMargin(Rect rect)
+    {
+        var (low, high) = (Vector2.One * Margin, Screen.Size - Vector2.One * Margin);
+        return new(Shift(rect.XMin, rect.XMax, low.x, high.x), Shift(rect.YMin, rect.YMax, low.y, high.y));
+
+        static float Shift(float min, float max, float from, float to) =>
+            max - min > to - from ? 0f : min < from ? from - min : max > to ? to - max : 0f;
+    }
+
+    static bool OnScreen(Rect rect) =>
+        rect.XMin >= Margin && rect.YMin >= Margin && rect.XMax <= Screen.Width - Margin && rect.YMax <= Screen.Height - Margin;
 }

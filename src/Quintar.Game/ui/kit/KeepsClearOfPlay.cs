@@ -20,8 +20,9 @@ public sealed class KeepsClearOfPlay : Behaviour
     // Play that comes and goes at the edge of its own place would have it flit to and fro; it comes back only once that is clear.
     const float SecondsBeforeReturning = 1f;
 
-    // A card that has just moved is being read where it now is: for this long it only fades, whatever comes under it, and then it
-    // may move again. Play that crosses the screen would otherwise toss it from the top to the foot and back within a sentence.
+    // A card that has just moved away from its place is being read where it now is: for this long it only fades, whatever comes
+    // under it, before it may go back. Play that crosses the screen would otherwise toss it from the top to the foot and back within
+    // a sentence. It always leaves its own place at once, as a new lesson must be read clear of what it is about.
     const float SecondsToRead = 2.5f;
 
     static readonly List<KeepsClearOfPlay> shown = [];
@@ -76,7 +77,7 @@ public sealed class KeepsClearOfPlay : Behaviour
         var homeIsClear = moved && !PlayOnScreen.Overlaps(there) && !IsCrowded(there, byGuests: false);
         clearAtHome = homeIsClear ? clearAtHome + Time.UnscaledDelta : 0f;
         sinceMoved += Time.UnscaledDelta;
-        if (mayMove && !moving && sinceMoved >= SecondsToRead)
+        if (mayMove && !moving && (!moved || sinceMoved >= SecondsToRead))
             moving = IsGivingWay ? (moved ? homeIsClear : !IsTaken(there)) : moved && clearAtHome >= SecondsBeforeReturning;
 
         // It fades out where it is and comes back in at the other place.
