@@ -26,10 +26,11 @@ static class Wayside
             .Inside(rock, face => face.Fill(Polygon((-1, -1), (0.1f, -1), (-0.05f, 0.25f), (-0.5f, 0.7f)), palette.Stone.Darker()));
     }
 
-    public static Cutout Fence(Palette palette, Random random, int posts = 5)
+    /// <param name="height">A tall one, with a third rail, is a paddock's, which nobody steps over.</param>
+    public static Cutout Fence(Palette palette, Random random, int posts = 5, float height = 1f)
     {
         var fence = new Cutout(0.025f);
-        foreach (var y in (float[])[0.35f, 0.72f])
+        foreach (var y in height > 1.3f ? [0.35f, 0.62f * height, 0.92f * height] : (float[])[0.35f, 0.72f])
         {
             fence.Strip(Polyline(
                 [.. Enumerable.Range(0, posts).Select(i => new Vector2(i * 0.75f + (i == 0 ? -0.2f : 0.15f), y + random.Within(0.035f)))]),
@@ -37,7 +38,7 @@ static class Wayside
         }
         for (var i = 0; i < posts; i++)
         {
-            var (x, top) = (i * 0.75f + random.Within(0.04f), random.Between(0.92f, 1.05f));
+            var (x, top) = (i * 0.75f + random.Within(0.04f), height * random.Between(0.92f, 1.05f));
             fence.Sheet(Polygon((i * 0.75f - 0.06f, -0.4f), (i * 0.75f + 0.06f, -0.4f), (x + 0.06f, top - 0.07f), (x, top),
                 (x - 0.06f, top - 0.07f)), palette.Timber.Lighter(0.05f));
         }

@@ -49,22 +49,29 @@ static partial class Props
     }
 
     /// <summary>
-    /// Someone facing left, who shows what he wants whenever the hero is near, and gives something else for it. Gives the trade,
-    /// which is used once he has been handed what he wants.
+    /// Someone who shows what he wants whenever the hero is near, and gives something else for it. Gives the trade, which is used
+    /// once he has been handed what he wants.
     /// </summary>
-    public static Interactable Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives)
+    /// <param name="facesRight">
+    /// Whether he faces the way by which the hero brings him what he wants: the hero stands before him to trade, and must not walk
+    /// through him to get there.
+    /// </param>
+    public static Interactable Trader(this Level level, SplineTerrain on, float x, Outfit who, Goods wants, Goods gives,
+        bool facesRight = false)
     {
-        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).FacingLeft().Tagged(who.Name).Carries().Speaks().InPlayOnly()
+        var trader = Characters.Person(level.Library, on.Transform.Root, who).On(on, x).Tagged(who.Name).Carries().Speaks().InPlayOnly()
             .WatchesHero((7f, 3f), (0f, 1f));
+        if (!facesRight) trader.FacingLeft();
         trader.Transform.Position += Vector3.Forward * 0.08f;
-        // He trades from his left, but whoever comes up on his right with what he wants is within reach of him too.
+        // He trades from the side he faces, but whoever comes up behind him with what he wants is within reach of him too.
+        var before = facesRight ? 1.05f : -1.05f;
         var counter = on.Stand($"{who.Name}'s trade", x).Lights(trader.GetAllInChildren<Renderer>())
-            .Takes(wants.Name, standAt: -1.05f, reach: 2f);
+            .Takes(wants.Name, standAt: before, reach: 2f);
         counter.inventoryHolder = trader;
         // Until he has been handed what he wants, the trade is no candidate at all; but a hero who comes up to him means him, not the
         // dog at heel. So until then he is also something in reach that cannot be used, which is enough for Fenk to give way.
         var presence = on.Stand($"{who.Name}'s presence", x).Lights(trader.GetAllInChildren<Renderer>());
-        presence.Usable(new GenericInteractable(), standAt: -1.05f, reach: 2f).isAvailable = false;
+        presence.Usable(new GenericInteractable(), standAt: before, reach: 2f).isAvailable = false;
 
         var (reach, thanks) = (Repertoire.Ticks(CharacterState.PickingMedium, 0.5f), 70);
         List<TradeStep> steps =

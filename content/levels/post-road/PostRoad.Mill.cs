@@ -37,7 +37,8 @@ static partial class PostRoad
         var (land, way) = (level.Land, Level.ProfileOf(yard));
         // The key that opens the toll gate is the miller's, for the pipe that the lever lets the hero fetch. With it in hand the
         // puzzle is done, and a quit then must not undo it: the trade is saved by the steps, nearer the gate than the miller.
-        level.ShutUntil(level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key), StepsFoot - 1f);
+        // He looks up the yard to the steps, down which Korve brings the pipe from the loft.
+        level.ShutUntil(level.Trader(yard, x: 110f, Cast.Miller, wants: Goods.Pipe, gives: Goods.Key, facesRight: true), StepsFoot - 1f);
         var (lane, lever) = Hayloft(level);
         level.Steps(yard, x: StepsFoot, lane, laneX: 116.4f);
         var keyInHand = level.Checkpoint(yard, x: StepsFoot, savePoint: KeyInHand, everyTime: true);
@@ -74,8 +75,10 @@ static partial class PostRoad
         land.Root.Show(land.Art("bale", Bale), loft.PointAt(126.2f) + Vector3.Forward * 0.3f);
         land.Put(way, 113.6f, "boulder", Wayside.Boulder, 1.3f, behind);
         land.Put(way, 131.7f, "haystack", Wayside.Haystack, depth: Props.LaneDepth + 0.2f);
-        // The hill goes on down beyond the lane, but the lane does not: a fence before him closes it where he stops.
-        land.Put(way, 130.9f, "fence", (palette, chance) => Wayside.Fence(palette, chance, posts: 4), depth: Props.LaneDepth - 0.35f);
+        // The hill goes on down beyond the lane, but the lane does not: a fence before him closes it where he stops, as high as his
+        // shoulders, so that it is not taken for one that he could step or jump over.
+        land.Put(way, 130.9f, "paddock fence", (palette, chance) => Wayside.Fence(palette, chance, posts: 4, height: 1.6f),
+            depth: Props.LaneDepth - 0.35f);
         land.Put(way, 118f, "fence", (palette, chance) => Wayside.Fence(palette, chance), depth: behind);
         land.Oak(way, 120f, 0.95f, behind + 0.4f);
         return (lane, lever);
