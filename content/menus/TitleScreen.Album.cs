@@ -41,9 +41,10 @@ sealed partial class TitleScreen
         var collection = kit.Tag(tags, "Collection", CollectionWindow.Name(library));
         new CollectionWindow(library, WindowOf(collection)).Build();
         // On the paper, which turns round in Arabic, so that the star stays on the corner away from the tag's hole. It keeps within
-        // the tag's width, or on the side near the envelope's edge it sits on the striped border.
+        // the tag's width, or on the side near the envelope's edge it sits on the striped border, and stands no higher than the gap
+        // above the tag, or it would lie on the tag above.
         var mark = kit.Badge(collection.TargetGraphic!);
-        mark.Pinned(Engine.Text.Alignment.TopRight, (-8f, 14f));
+        mark.Pinned(Engine.Text.Alignment.TopRight, (-8f, 2f));
         package.Stage.Child("Unread").With(new MainMenuCollectiblesButton { _button = collection, _notification = mark })
             .Run(MarksTheUnread(), Opener.Is(collection), UnreadMark.Is(mark));
     }

@@ -19,7 +19,7 @@ static class ScreenMargins
     {
         var window = new Rect(Vector2.Zero, Screen.Size);
         var inside = ((Margins)Least).Shrink(window);
-        var buttons = new List<(Button Button, List<Vector2[]> Sheets, Canvas Canvas)>();
+        var buttons = new List<(Button Button, List<(Graphic Piece, Vector2[] Corners)> Sheets, Canvas Canvas)>();
         foreach (var graphic in Scenes.FindAll<Graphic>())
         {
             if (Drawn(graphic) is not { } area) continue;
@@ -36,8 +36,11 @@ static class ScreenMargins
             {
                 var (one, other) = (buttons[i], buttons[j]);
                 if (one.Canvas != other.Canvas || Nested(one.Button.Transform, other.Button.Transform)) continue;
-                if (one.Sheets.Exists(sheet => other.Sheets.Exists(another => Overlap(sheet, another))))
-                    return $"{Describe(one.Button)} and {Describe(other.Button)} lie on one another";
+                foreach (var (piece, corners) in one.Sheets)
+                {
+                    if (other.Sheets.Find(another => Overlap(corners, another.Corners)) is { Piece: { } over })
+                        return $"{Describe(piece)} and {Describe(over)}, of two buttons, lie on one another";
+                }
             }
         }
         return null;
@@ -67,9 +70,9 @@ static class ScreenMargins
     /// The corners of everything that a player sees of a button, its own pictures and the marks on it but not other buttons on it,
     /// each as it lies on the screen, turned or not.
     /// </summary>
-    static List<Vector2[]> Sheets(Button button)
+    static List<(Graphic, Vector2[])> Sheets(Button button)
     {
-        var sheets = new List<Vector2[]>();
+        var sheets = new List<(Graphic, Vector2[])>();
         Gather(button.Transform);
         return sheets;
 
@@ -80,7 +83,7 @@ static class ScreenMargins
             {
                 Span<Vector3> corners = stackalloc Vector3[4];
                 graphic.Rect.GetWorldCorners(corners);
-                sheets.Add([corners[0], corners[1], corners[2], corners[3]]);
+                sheets.Add((graphic, [corners[0], corners[1], corners[2], corners[3]]));
             }
             foreach (var child in node.Children) Gather(child);
         }

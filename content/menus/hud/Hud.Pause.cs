@@ -18,7 +18,8 @@ sealed partial class Hud
         Veil(menu);
         Headline(menu);
 
-        var tabs = menu.Panel("Tabs").Pinned(Alignment.Center, (0f, 385f), (PageSize.x, 130f)).Object.With(new MirroredInRtl());
+        // The tabs reach down to the page's top edge and no further, so that nothing on the page lies under them.
+        var tabs = menu.Panel("Tabs").Pinned(Alignment.Center, (0f, 402.5f), (PageSize.x, 95f)).Object.With(new MirroredInRtl());
         Display.factsTabButton = Tab(tabs, "Facts", -1, Glyph.Book, new("The valley", "El valle", "O vale", "الوادي"));
         Display.objectsTabButton = Tab(tabs, "Objects", 0, Glyph.Star, new("Keepsakes", "Recuerdos", "Lembranças", "تذكارات"));
         Display.diariesTabButton = Tab(tabs, "Letters", 1, Glyph.Letter, new("Letters", "Cartas", "Cartas", "رسائل"));
@@ -52,9 +53,9 @@ sealed partial class Hud
     // The chosen tab cannot be clicked, and being locked lifts the manila off its paper.
     Button Tab(SceneObject tabs, string name, int place, Glyph glyph, Phrase caption)
     {
-        var paper = kit.Sheet(tabs, name).Pinned(Alignment.Center, (place * 425f, 0f), (410f, 130f));
+        var paper = kit.Sheet(tabs, name).Pinned(Alignment.Center, (place * 425f, 0f), (410f, 95f));
         var cover = kit.Sheet(paper, "Manila", Manila.Darker(0.08f));
-        var row = paper.Row("Caption", 14f).Filling(new(10f, 38f, 10f, 10f));
+        var row = paper.Row("Caption", 14f).Filling(new(10f, 3f, 10f, 10f));
         row.Object.Add(new MirroredInRtl());
         Picture(row, "Glyph", kit.Icon(glyph), Ink.SealRed).Sized((52f, 52f));
         Text(row, "Words", caption.Named(library, $"Hud/{name}"), 40f, Alignment.Left, style: FontStyle.Bold).Sized((270f, 64f))

@@ -103,11 +103,11 @@ static class CareScreen
         });
         // What is wanted is told under the locket, and every push that went home lights one of a row of little hearts, which
         // stay lit as the card comes and goes: a player sees a push count and how many are still to come.
-        // The same label, in the same size of writing, as every other card of care.
-        Stationery.Text(kit.Picture(card, "label", CareArt.Label, (0f, -3.3f)), "Caption",
-            level.Library.Text("Care/Massage", "Drag the hands onto the heart, again and again",
-                "Arrastra las manos hasta el corazón, una y otra vez", AsEs, "Arraste as mãos até o coração, de novo e de novo",
-                "اسحب اليدين إلى القلب، مرة بعد مرة"), CarePhases.CaptionSize).Filling(new(44f, 6f));
+        // The card is narrow, and so is its label; but its writing is as large on the screen as every other card's, so it says little.
+        const float labelScale = 0.7f;
+        Stationery.Text(kit.Picture(card, "label", CareArt.Label, (-0.6f, -3.4f)).Scaled(labelScale), "Caption",
+            level.Library.Text("Care/Massage", "Press down on the heart", "Presiona el corazón", AsEs, "Pressione o coração",
+                "اضغط على القلب"), CarePhases.CaptionSize / labelScale).Filling(new(44f, 6f));
         press.OnSlideCompleted.Calls<string>(Beats(kit, card, cpr.tries).SetTrigger, "Beat");
         return cpr;
     }
