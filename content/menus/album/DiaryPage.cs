@@ -31,7 +31,8 @@ sealed class DiaryPage(ContentLibrary library, InterfaceSounds sounds)
     {
         var sheet = kit.Sheet(parent, "Diary").Object.Inactive();
         var halves = sheet.Row("Halves", 46f);
-        var selector = Writers(halves.Column("Writers", 6f).Padded(default, Alignment.Top).Sized((130f, 680f)));
+        // Room above the first stamp, which grows and turns when it is chosen, so that it keeps clear of the tabs over the page.
+        var selector = Writers(halves.Column("Writers", 2f).Padded(new(0f, 0f, 0f, 20f), Alignment.Top).Sized((130f, 680f)));
         var page = halves.Column("Page", 4f).Sized((1090f, 680f));
         var (date, portrait, message) = Letter(page, (1090f, 580f));
         // The writer's stamp stands chosen beside the letter, so the letter's corner bears the post's mark and not that face again.
