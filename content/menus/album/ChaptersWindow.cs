@@ -30,11 +30,12 @@ sealed class ChaptersWindow(ContentLibrary library)
         menu.backButton = kit.BackSeal(root);
     }
 
-    // Numbered as the collection numbers the chapter in which each find was made.
+    // Numbered as the collection numbers the chapter in which each find was made. A colon parts the number from the name: beside
+    // Arabic digits a dot would read as their zero.
     static Phrase NameOf(int chapter) => chapter switch
     {
-        1 => new("Chapter 1 · This Bank", "Capítulo 1 · Esta orilla", "Capítulo 1 · Esta margem", "الفصل ١ · هذه الضفة"),
-        2 => new("Chapter 2 · The Far Bank", "Capítulo 2 · La otra orilla", "Capítulo 2 · A outra margem", "الفصل ٢ · الضفة الأخرى"),
+        1 => new("Chapter 1: This Bank", "Capítulo 1: Esta orilla", "Capítulo 1: Esta margem", "الفصل ١: هذه الضفة"),
+        2 => new("Chapter 2: The Far Bank", "Capítulo 2: La otra orilla", "Capítulo 2: A outra margem", "الفصل ٢: الضفة الأخرى"),
         _ => throw new ContentException($"chapter {chapter} has no name in {nameof(ChaptersWindow)}"),
     };
 
