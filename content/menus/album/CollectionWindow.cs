@@ -13,7 +13,8 @@ namespace Quintar.Content;
 /// </summary>
 sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
 {
-    static readonly Vector2 PageSize = new(1360f, 780f), TabSize = new(440f, 130f);
+    // The tabs reach down to the page's top edge and no further, so that nothing on the page lies under them.
+    static readonly Vector2 PageSize = new(1360f, 780f), TabSize = new(440f, 100f);
 
     readonly Stationery kit = new(library);
     readonly Album album = Album.Of(library);
@@ -31,7 +32,7 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
         Text(root, "Title", Name(library), TitleSize * 0.8f, color: Ink.Paper, style: FontStyle.Italic)
             .Pinned(Alignment.Center, (0f, 462f), (1000f, 90f));
         menu.mainContent = root.Panel("Album").Object;
-        var tabs = menu.mainContent.Row("Tabs", 10f).Pinned(Alignment.Center, (0f, 325f), (PageSize.x, TabSize.y));
+        var tabs = menu.mainContent.Row("Tabs", 10f).Pinned(Alignment.Center, (0f, 340f), (PageSize.x, TabSize.y));
         var page = kit.Sheet(menu.mainContent, "Page").Pinned(Alignment.Center, (0f, -100f), PageSize);
 
         Categories(Tab(tabs, page, "Facts", new("The valley", "El valle", "O vale", "الوادي")),
@@ -65,7 +66,7 @@ sealed partial class CollectionWindow(ContentLibrary library, SceneObject root)
     {
         var (button, dim, lit) = kit.IndexTab(tabs, name, TabSize);
         sounds.Give(button, Sfx.Paper).Clicked.Calls(menu.GoToTab, menu.layouts.Count);
-        var row = button.Row("Caption", 18f).Filling(new(10f, 38f, 10f, 10f));
+        var row = button.Row("Caption", 18f).Filling(new(10f, 8f, 10f, 10f));
         var words = Text(row, "Words", caption.Named(library, $"Hud/{name}"), 40f, style: FontStyle.Bold).Sized((270f, 64f));
         words.Wraps = false;
         menu.tabSizeFitters.Add(
