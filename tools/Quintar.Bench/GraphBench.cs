@@ -21,11 +21,16 @@ static class GraphBench
         var script = new Script("Busy", Busy());
         var owners = Enumerable.Range(0, Owners).Select(_ => new SceneObject().Run(script)).ToList();
         StartLoop(run, GraphShelf.PoolsFor(owners));
+        // As a level's load ends: what the trees are made of lies together, without what reading them left between.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var cost = run.MeasureFrame();
         var graph = owners[^1].Get<GraphOwner>()!.graph!;
-        run.Report("nodes in the tree", graph.allNodes.Count, "", atLeast: 30);
+        var nodes = graph.allNodes.Count;
+        run.Report("nodes in the tree", nodes, "", atLeast: 30);
         run.Report("decisions of the last owner", graph.blackboard.GetVariableValue<int>(Steps.Name), "", atLeast: 200);
         run.Report("tick of 1,000 owners, each running its whole tree", cost.Milliseconds, "ms", atMost: 2);
+        run.Report("the same, in the thread's own processor time", cost.ProcessorMilliseconds, "ms");
+        run.Report("a node executed and reset, in processor time", cost.ProcessorMilliseconds * 1e6 / (Owners * nodes), "ns");
         run.Report("allocated per tick", cost.Bytes, "bytes", atMost: 0);
     }
 
