@@ -1,10 +1,11 @@
 using Quintar.Engine.UI;
+using Quintar.UI;
 
 namespace Quintar.Content;
 
 sealed partial class TitleScreen
 {
-    // Only here do the settings lead on to the credits.
+    // Only here do the settings lead on to the credits; the menu has its own way to them too, and a way out of the game.
     void SettingsChoice(StackLayout seals)
     {
         var sounds = new InterfaceSounds(package.Stage);
@@ -13,5 +14,23 @@ sealed partial class TitleScreen
         (settings._creditsMusics, settings._MainMenuMusics) = (Music.Bells["finale"].Clip, Music.Menu["browse"].Clip);
         package.Pools(settings._credifsPrefab.Value, 1);
         sounds.Give(kit.Seal(seals, "Settings", Glyph.Gear, Ink.PostBlue), Sfx.Paper).Opens(settings.Object);
+        sounds.Give(kit.Seal(seals, "Credits", Glyph.Star, Ink.PostBlue), Sfx.Paper).Clicked.Calls(settings.OnCreditsClickHandler);
+        sounds.Give(kit.Seal(seals, "Quit", Glyph.Close), Sfx.Paper).Opens(AskToQuit(sounds)).OnEscape();
+    }
+
+    SceneObject AskToQuit(InterfaceSounds sounds)
+    {
+        var window = canvas.Panel("Quit?").Object.Inactive();
+        var answers = kit.Notice(window,
+            library.Text("Menu/QuitTitle", "Quit the game?", "¿Salir del juego?", AsEs, "Sair do jogo?", "هل تخرج من اللعبة؟"),
+            library.Text("Menu/QuitBody", "Your round is kept: Continue takes it up again.",
+                "Tu reparto queda guardado: Continuar lo retoma.", AsEs,
+                "Sua entrega fica guardada: Continuar a retoma.", "جولتك محفوظة: «متابعة» تستأنفها."));
+        var stay = kit.Tag(answers, "Stay", library.Text("Menu/Keep", "Go back", "Volver", AsEs, "Voltar", "رجوع"), first: true,
+            width: 400f);
+        sounds.Give(stay, Sfx.Back).Closes(window).OnEscape();
+        var quit = kit.Tag(answers, "Quit the game", library.Text("Menu/Quit", "Quit", "Salir", AsEs, "Sair", "خروج"), width: 400f);
+        quit.Clicked.Calls(quit.Object.Add(new QuitGameButton()).Quit);
+        return window;
     }
 }

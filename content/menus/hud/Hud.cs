@@ -48,7 +48,10 @@ sealed partial class Hud
     public static Button PauseSeal(Stationery kit, SceneMember parent)
     {
         KeptOutOfThePause(parent.Object);
-        return kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: PauseSize).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+        var seal = kit.Seal(parent, "Pause", Glyph.Pause, Ink.PostBlue, size: PauseSize).Pinned(Alignment.TopRight, (-Edge, -Edge)).OnEscape();
+        // Escape pressed while something covers it, such as the black between two tries, pauses as soon as it can.
+        seal.Object.Get<KeyShortcut>()!.keepsPress = true;
+        return seal;
     }
 
     /// <summary>Keeps a piece of a screen under the pause menu from showing through its veil.</summary>

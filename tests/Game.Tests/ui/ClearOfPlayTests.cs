@@ -47,6 +47,20 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((1f, false), (keeps.group.Alpha, keeps.IsGivingWay));
     }
 
+    // The pause button may be the only way out of play: with a crane's load hanging under it for seconds, it must still be found.
+    [Fact]
+    public void A_button_in_a_corner_fades_only_by_half_while_play_is_under_it()
+    {
+        keeps.inCorner = true;
+        Thing("a threat").At(UnderTheCard);
+        for (var second = 0; second < 5; second++)
+        {
+            Settle();
+            Assert.True(keeps.IsGivingWay);
+            Assert.InRange(keeps.group.Alpha, 0.45f, 0.55f);
+        }
+    }
+
     // Under the card at the top, then also under its mirror at the foot, then nowhere.
     [Fact]
     public void A_card_that_may_move_goes_to_the_foot_while_play_is_under_it_and_fades_only_when_both_are_taken()

@@ -28,8 +28,9 @@ public sealed class DisplayTests : LoopTest
 
     float GameVolume => mixer["Volume_Gameplay"].VolumeDb;
 
+    // A pause asked for too soon after the last one is not lost: it comes half a second after that one, as the player meant it.
     [Fact]
-    public void A_pause_is_heard_by_all_before_time_stops_and_is_refused_too_soon_after_the_last()
+    public void A_pause_is_heard_by_all_before_time_stops_and_waits_if_asked_for_too_soon_after_the_last()
     {
         var (listener, heard) = (Part<Decider>(), 0);
         listener.OnDecision = _ => heard += listener.Commands.Contains<MessageCommand<LevelManagerMessage>>() ? 1 : 0;
@@ -42,9 +43,11 @@ public sealed class DisplayTests : LoopTest
         display.OnResumeClicked();
         Tick(5);
         display.OnPauseClicked();
-        Tick(30);
-        Assert.Equal((false, 0f, 2), (display.IsPaused, GameVolume, heard));
-        Assert.Equal([true, false], Recorded<PauseData>().Select(record => record.isPaused));
+        Tick(15);
+        Assert.Equal((false, 2), (display.IsPaused, heard));
+        Tick(15);
+        Assert.Equal((true, -80f, 3), (display.IsPaused, GameVolume, heard));
+        Assert.Equal([true, false, true], Recorded<PauseData>().Select(record => record.isPaused));
     }
 
     [Fact]

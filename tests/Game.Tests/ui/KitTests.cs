@@ -134,6 +134,35 @@ public sealed class KitTests : CanvasTest
         }
     }
 
+    // The black between two tries lies over the pause button: Escape then pauses as the black lifts, once however often it was
+    // pressed; but not after the button went off meanwhile, as it does while the pause menu is open.
+    [Fact]
+    public void Escape_that_nothing_answers_waits_for_the_pause_button_to_be_uncovered()
+    {
+        var clicks = 0;
+        var pause = Place<Button>(new(0f, 300f, 100f, 100f));
+        pause.Clicked.AddListener(() => clicks++);
+        pause.Object.Add(new KeyShortcut { keepsPress = true });
+        var black = Place<Image>(new(0f, 0f, Screen.Width, Screen.Height));
+        Escape();
+        Escape();
+        Step(10);
+        Assert.Equal(0, clicks);
+        black.Object.SetActive(false);
+        Step();
+        Assert.Equal(1, clicks);
+        Step(10);
+
+        black.Object.SetActive(true);
+        Escape();
+        pause.Object.SetActive(false);
+        Step();
+        black.Object.SetActive(false);
+        pause.Object.SetActive(true);
+        Step(10);
+        Assert.Equal(1, clicks);
+    }
+
     void Escape()
     {
         Devices.SetKey(Key.Escape, true);

@@ -29,12 +29,8 @@ public sealed class MainMenuTests : GraphTest
     [Fact]
     public void The_buttons_come_with_the_first_tap_after_the_intro_and_go_with_a_reset()
     {
-        var (buttons, logo) = (Part<CanvasGroup>(), Part<Image>());
-        var menu = canvas.Add(new MainMenu
-        {
-            tapToPlayCanvasGroup = Part<CanvasGroup>(), safeAreaCanvasGroup = buttons, logo = logo, logoRect = logo.Rect,
-            blackScreen = Part<Image>(), cameraTransform = new SceneObject("Camera").Transform,
-        });
+        var menu = Menu();
+        var (buttons, logo) = (menu.safeAreaCanvasGroup, menu.logo);
         StartGraphs();
         for (var round = 0; round < 2; round++)
         {
@@ -47,14 +43,37 @@ public sealed class MainMenuTests : GraphTest
             Loop.AddCommandToAll(new ResetCommand());
             Tick(2);
         }
+    }
 
-        void TapAndWait(float seconds)
+    // Leaving a level for the menu: the title is not played again, and the first click already meets a button.
+    [Fact]
+    public void Back_from_a_level_the_buttons_are_there_at_once_without_the_title()
+    {
+        ScenePackage.AnyLevelHasRun = true;
+        var again = Menu();
+        StartGraphs();
+        Tick(30);
+        Assert.Equal((true, 1f, 0f, false), (again.IsRevealed, again.safeAreaCanvasGroup.Alpha, again.blackScreen.Color.a, again.tapToPlay));
+        Assert.Equal((1f, 200f), (again.logo.Color.a, again.logo.Rect.AnchoredPosition.x));
+        AssertNear((-20f, 0f, 0f), again.cameraTransform.Position);
+    }
+
+    MainMenu Menu()
+    {
+        var logo = Part<Image>();
+        return canvas.Child("Menu").With(new UIRect()).Add(new MainMenu
         {
-            Devices.SetMouseButton(MouseButton.Left, true);
-            Tick();
-            Devices.SetMouseButton(MouseButton.Left, false);
-            Tick(Maths.RoundToInt(seconds * 50f));
-        }
+            tapToPlayCanvasGroup = Part<CanvasGroup>(), safeAreaCanvasGroup = Part<CanvasGroup>(), logo = logo, logoRect = logo.Rect,
+            blackScreen = Part<Image>(), cameraTransform = new SceneObject("Camera").Transform,
+        });
+    }
+
+    void TapAndWait(float seconds)
+    {
+        Devices.SetMouseButton(MouseButton.Left, true);
+        Tick();
+        Devices.SetMouseButton(MouseButton.Left, false);
+        Tick(Maths.RoundToInt(seconds * 50f));
     }
 
     [Theory]

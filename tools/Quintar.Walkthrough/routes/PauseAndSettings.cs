@@ -94,6 +94,9 @@ sealed partial class PauseAndSettings : Route
     static void LeaveTheLevel(Player player)
     {
         player.Click("Leave").Click("Stay").Click("Leave").Click("ConfirmButton");
+        player.Arrive(TitleScreen.Menu);
+        // Straight onto the menu, where the first click already counts.
+        player.Wait(1f).Expect(Scenes.Find<MainMenu>()!.IsRevealed);
         TitleScreen.Open(player).Expect(Time.Scale == 1f && Decibels("Volume_Music") == 0f);
     }
 

@@ -63,7 +63,11 @@ sealed partial class Storm
     {
         pilot.Holds(19, (-2f, 0f), "wall of lightning").Holds(20.3, (-2f, 0f)).Holds(22.6, (Home, 2f)).Holds(23.9, (Home, 0f), "skeins")
             .Holds(25.9, (Home, 3.4f)).Holds(26.6, (-7f, 3.4f)).Holds(29.4, (-7f, -3f)).Holds(31.3, (0.5f, -1f), "last bolts").HasHearts(3);
-        player.LetGo().Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f).Wait(3f).Step("down in the hay");
+        // Escape at once, as a player who wants a breather would: it pauses as soon as the game can.
+        player.LetGo().Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f).Type(Key.Escape)
+            .Until(() => Scenes.Find<UI_InGame>()!.IsPaused, 3f).Wait(0.3f).Step("paused in the hay").Type(Key.Escape)
+            .Wait(0.2f).Expect(!Scenes.Find<UI_InGame>()!.IsPaused);
+        player.Wait(3f).Step("down in the hay");
     }
 
     /// <summary>Flies one stretch by the clock of its timeline.</summary>

@@ -1,4 +1,5 @@
 using Quintar.Desktop;
+using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.UI;
@@ -14,12 +15,13 @@ sealed class TitleScreen : Route
 
     public override bool Relaunches => true;
 
-    /// <summary>Waits out the intro, and clicks to bring in the choices.</summary>
+    /// <summary>Waits out the intro, and clicks to bring in the choices; back from a level, they are there already.</summary>
     public static Player Open(Player player)
     {
         player.Arrive(Menu);
-        player.Until(() => Scenes.Find<MainMenu>()!.tapToPlay).Wait(1f).Step("title").Click(Screen.Size / 2f);
-        return player.Wait(3f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows)).KeepsMargins();
+        player.Until(() => Scenes.Find<MainMenu>() is { } menu && (menu.tapToPlay || menu.IsRevealed));
+        if (!Scenes.Find<MainMenu>()!.IsRevealed) player.Wait(1f).Step("title").Click(Screen.Size / 2f).Wait(2f);
+        return player.Wait(1f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows)).KeepsMargins();
     }
 
     public static bool CanContinue(Player player) => player.Find("Continue").Get<Button>()!.Interactable;
@@ -38,6 +40,19 @@ sealed class TitleScreen : Route
         player.Game.Launch(Menu);
         Open(player).Click("New game").Click("Start over").Arrive(FirstLevel);
         player.Expect(player.Position.x < 5f);
+
+        player.Game.Launch(Menu);
+        ReadTheCreditsAndQuit(Open(player));
+    }
+
+    // The credits have a way of their own from the menu; Escape asks to quit, and asks again after going back.
+    static void ReadTheCreditsAndQuit(Player player)
+    {
+        player.Click("Credits").Wait(2f).Step("credits").Expect(player.Find("Close credits").ActiveInHierarchy).Type(Key.Escape)
+            .Until(() => !player.Find("Close credits").ActiveInHierarchy, 3f).Type(Key.Escape).Wait(0.3f).Step("quit?");
+        player.Expect(player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested).Type(Key.Escape)
+            .Expect(!player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested);
+        player.Click("Quit").Click("Quit the game").Expect(App.QuitRequested);
     }
 
     static void BeginAStory(Player player)

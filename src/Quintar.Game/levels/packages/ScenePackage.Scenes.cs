@@ -35,6 +35,7 @@ public sealed partial class ScenePackage
 
         yield return new ScenePackageLoad(this, coroutineProvider, _loadingHelper)
             .Run(beforeActivatingSceneEnumerator, removeUnnecessarySceneMode);
+        AnyLevelHasRun |= IsGameplayLevel;
         OnScenePackageLoaded?.Invoke(this);
         if (IsGameplayLevel) RecordProgress();
     }

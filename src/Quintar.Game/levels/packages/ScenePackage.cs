@@ -28,7 +28,11 @@ public sealed partial class ScenePackage : Asset
     [Authored] public List<string> DiariesIds = [];
     [Authored] public ShadowTypeData? ShadowTypeData;
 
-    static ScenePackage() => ProcessState.OnReset(() => (OnScenePackageLoaded, OnAwaitingHandOver) = (null, null));
+    static ScenePackage() =>
+        ProcessState.OnReset(() => (OnScenePackageLoaded, OnAwaitingHandOver, AnyLevelHasRun) = (null, null, false));
+
+    /// <summary>Whether a level of the story has run since the game started.</summary>
+    public static bool AnyLevelHasRun { get; internal set; }
 
     /// <summary>
     /// Raised with true when a load has done its work and starts to wait for the level before it to let go, which may take that

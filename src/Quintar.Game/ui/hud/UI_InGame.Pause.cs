@@ -12,6 +12,9 @@ public sealed partial class UI_InGame
     [Authored] internal float pauseClickThreshold = 0.5f;
     [Authored] internal List<SceneObject> pauseMenuNCHiddenItems = [], pauseMenuNCHShowItems = [];
 
+    // A pause asked for too soon after the last one, which comes once it may: a player who resumes and at once presses Escape again,
+    // or clicks a stamp, means it.
+    Func<bool>? _pauseWanted;
     FadeToBlack? _fadeToBlack;
     InputUpdateMode _inputUpdateMode;
     double _lastTimePauseWasClicked;
@@ -39,19 +42,36 @@ public sealed partial class UI_InGame
         SendPauseMessageToAll();
     }
 
-    public void OnPauseClicked()
+    public void OnPauseClicked() => PauseFromButton();
+
+    public void OnFactsGameClicked() => PauseOnFacts();
+
+    public void OnDiariesGameClicked() => PauseOnLetters();
+
+    bool PauseFromButton()
     {
-        if ((_gameLoop.IsLoadingNextLevel && _gameLoop.scenePackage is { IsGameplayLevel: true }) || !PauseOn(CollectibleTag.FACT)) return;
+        if ((_gameLoop.IsLoadingNextLevel && _gameLoop.scenePackage is { IsGameplayLevel: true }) ||
+            !PauseOn(CollectibleTag.FACT, PauseFromButton)) return false;
         TriggerSound(soundOnPause);
         fenkButton?.SetVisibility(false);
+        return true;
     }
 
-    public void OnFactsGameClicked()
+    bool PauseOnFacts()
     {
-        if (PauseOn(CollectibleTag.FACT)) SendPauseMessageToAll();
+        if (!PauseOn(CollectibleTag.FACT, PauseOnFacts)) return false;
+        SendPauseMessageToAll();
+        return true;
     }
 
-    public void OnDiariesGameClicked() => PauseOn(CollectibleTag.DIARY);
+    bool PauseOnLetters() => PauseOn(CollectibleTag.DIARY, PauseOnLetters);
+
+    protected override void OnFrame()
+    {
+        if (_pauseWanted is not { } pause || IsTooSoonToPause) return;
+        _pauseWanted = null;
+        if (!IsPaused && !_shouldPause) pause();
+    }
 
     public void OnResumeClicked()
     {
@@ -153,9 +173,13 @@ public sealed partial class UI_InGame
         foreach (var item in items) item.SetActive(active);
     }
 
-    bool PauseOn(CollectibleTag tab)
+    bool PauseOn(CollectibleTag tab, Func<bool> later)
     {
-        if (IsTooSoonToPause) return false;
+        if (IsTooSoonToPause)
+        {
+            _pauseWanted = later;
+            return false;
+        }
         collectibleMenu.SetActive(true);
         pauseMenu.SetActive(true);
         OpenMenu(tab);

@@ -5,7 +5,8 @@ namespace Quintar.UI;
 
 /// <summary>
 /// A card or a button over the picture that gets out of the way: while a character, something that can hurt one, or a balloon lies
-/// under it on the screen, it fades nearly away, and it comes back once they have gone. A card that may move goes instead to the
+/// under it on the screen, it fades nearly away, and it comes back once they have gone; a button in a corner fades only by half,
+/// since it is often the only way to the pause and must stay easy to find. A card that may move goes instead to the
 /// other end of the screen, where it mirrors its own place, while that is clear; there it is a guest, and while a piece at home
 /// there shows something, it keeps out of sight, as two writings over each other could be read as neither. Balloons go round
 /// those in the corners.
@@ -14,6 +15,9 @@ public sealed class KeepsClearOfPlay : Behaviour
 {
     /// <summary>What is left of it over the play: enough to see that it is there, too little to hide anything.</summary>
     public const float Faded = 0.15f;
+
+    /// <summary>What is left of a button in a corner: plainly there to be clicked, yet the play under it shows through.</summary>
+    public const float FadedControl = 0.5f;
 
     const float FadesPerSecond = 6f, ReferenceHeight = 1080f;
 
@@ -86,7 +90,7 @@ public sealed class KeepsClearOfPlay : Behaviour
             Mirror();
             (moving, clearAtHome, IsGivingWay, sinceMoved) = (false, 0f, false, 0f);
         }
-        var alpha = moving || moved && IsCrowded(here) ? 0f : IsGivingWay ? Faded : 1f;
+        var alpha = moving || moved && IsCrowded(here) ? 0f : IsGivingWay ? inCorner ? FadedControl : Faded : 1f;
         group.Alpha = Maths.MoveTowards(group.Alpha, alpha, FadesPerSecond * Time.UnscaledDelta);
     }
 

@@ -15,6 +15,14 @@ public sealed class KeyShortcut : Behaviour
 
     [Authored] internal Key key = Key.Escape;
 
+    /// <summary>
+    /// Whether a press that nothing answers waits for this button, while it is on, and clicks it as soon as a pointer could: so
+    /// Escape pressed while a black screen lies over the pause button pauses once it lifts.
+    /// </summary>
+    [Authored] internal bool keepsPress;
+
+    bool kept;
+
     static KeyShortcut() => ProcessState.OnReset(() =>
     {
         Listening.Clear();
@@ -31,17 +39,47 @@ public sealed class KeyShortcut : Behaviour
         Listening.Add(this);
     }
 
-    protected override void OnDisabled() => Listening.Remove(this);
+    protected override void OnDisabled()
+    {
+        Listening.Remove(this);
+        kept = false;
+    }
 
     protected override void OnFrame()
     {
+        if (kept && lastAnsweredFrame != Time.FrameCount) AnswerKept();
         if (!Keyboard.WentDown(key) || lastAnsweredFrame == Time.FrameCount) return;
+        lastAnsweredFrame = Time.FrameCount;
         for (var i = Listening.Count - 1; i >= 0; i--)
         {
             if (Listening[i].key != key || Listening[i].UsableButton is not { } button) continue;
-            lastAnsweredFrame = Time.FrameCount;
+            Forget(key);
             button.Click();
             return;
+        }
+        for (var i = Listening.Count - 1; i >= 0; i--)
+        {
+            if (Listening[i].key == key && Listening[i].keepsPress) Listening[i].kept = true;
+        }
+    }
+
+    // A button that was switched off meanwhile, as the pause button is while the pause menu is open, no longer wants the press.
+    void AnswerKept()
+    {
+        if (Get<Button>() is not { Object.ActiveInHierarchy: true } button) kept = false;
+        else if (UsableButton is not null)
+        {
+            (kept, lastAnsweredFrame) = (false, Time.FrameCount);
+            button.Click();
+        }
+    }
+
+    // Another button took the key, so no older press waits any longer.
+    static void Forget(Key key)
+    {
+        foreach (var shortcut in Listening)
+        {
+            if (shortcut.key == key) shortcut.kept = false;
         }
     }
 }

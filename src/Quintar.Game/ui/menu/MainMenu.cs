@@ -2,15 +2,19 @@ using Quintar.Audio;
 using Quintar.Engine.Input;
 using Quintar.Engine.Tweens;
 using Quintar.Engine.UI;
+using Quintar.Levels;
 using Quintar.Platform;
 
 namespace Quintar.UI;
 
 /// <summary>
-/// Plays the menu's intro, waits for the first tap, and then reveals the buttons. What they do is up to the menu's graph.
+/// Plays the menu's intro, waits for the first tap, and then reveals the buttons. What they do is up to the menu's graph. The
+/// title greets the player as the game starts: one who comes back to the menu from a level finds the buttons there.
 /// </summary>
 public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 {
+    const float ReturnSeconds = 0.5f;
+
     [Authored] internal ScenePackageCanvas? packageCanvas;
     [Authored] internal UIRect parentCanvas = null!, logoRect = null!;
     [Authored] internal CanvasGroup tapToPlayCanvasGroup = null!, safeAreaCanvasGroup = null!;
@@ -25,10 +29,19 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     /// <summary>Whether a tap would reveal the buttons now.</summary>
     public bool tapToPlay { get; private set; }
 
+    /// <summary>Whether the buttons are shown, or on their way.</summary>
+    public bool IsRevealed => safeAreaCanvasGroup.Object.ActiveSelf;
+
     public void Initialize(GameLoop loop)
     {
         gameLoop ??= loop;
         commandBuffer ??= gameLoop.GetCommandBuffer(this);
+        if (ScenePackage.AnyLevelHasRun) ComeBack();
+        else PlayIntro();
+    }
+
+    void PlayIntro()
+    {
         cameraTransform.Position = new(0f, 0f, -15f);
         tapSequence = Tween.Sequence(this)
             .Then(MoveCamera(axis: 2, 0f, 3f)).With(blackScreen.TweenAlpha(0f, 1f))
@@ -42,12 +55,12 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
         return 0;
     }
 
-    /// <summary>Starts over from the black screen.</summary>
+    /// <summary>Starts over from the black screen, and asks for a tap again.</summary>
     public void ResetFlow()
     {
         StopTweens();
         OnEnabled();
-        Initialize(gameLoop!);
+        PlayIntro();
     }
 
     public void OnDebugLevelsButtonPressed() => packageCanvas?.CloneUnder(parentCanvas).parentCanvas = parentCanvas;
@@ -74,6 +87,16 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     }
 
     void PulsePrompt() => tapTween = tapToPlayCanvasGroup.TweenAlpha(0.8f, 2f).Eased(Ease.InOutSine).Looping(yoyo: true);
+
+    // Where the reveal leaves everything, shown at once out of the black.
+    void ComeBack()
+    {
+        (logo.Color, logoRect.AnchoredPosition) = (Color.White, logoRect.AnchoredPosition with { x = 200f });
+        cameraTransform.Position = new(-20f, 0f, 0f);
+        (safeAreaCanvasGroup.Alpha, tapToPlayCanvasGroup.Alpha) = (1f, 0f);
+        safeAreaCanvasGroup.Object.SetActive(true);
+        tapSequence = blackScreen.TweenAlpha(0f, ReturnSeconds);
+    }
 
     void Reveal()
     {
