@@ -45,7 +45,7 @@ sealed partial class TitleScreen
 
         var chosen = Junction("Saves read");
         opening.To(chosen);
-        chosen.To(told, IsSet(SavedLevel)).To(untold);
+        chosen.To(told, new HasBegunAStory()).To(untold);
         untold.To(beginning, Clicked(Begin));
         told.To(continuing, Clicked(Continue)).To(asking, Clicked(BeginAgain));
         asking.To(beginning, Clicked(StartOver)).To(told, Clicked(Keep));

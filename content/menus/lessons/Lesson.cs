@@ -44,7 +44,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     { Doing = [LadderEnterBottom, LadderEnterTop, LadderUp, LadderDown, LadderIdle, LadderExitBottom, LadderExitTop] };
 
     public static readonly Lesson Use = new("Use", PICK_INTERACT,
-        new("Use what is ochre", "Usar lo que es ocre", "Usar o que é ocre", "استخدم ما لونه أصفر"), Gesture.Click, "E")
+        new("Use what is ochre", "Usar lo que es ocre", "Usar o que é ocre", "استخدم ما لونه أصفر"), Gesture.Click, "E", "Enter")
     {
         Doing =
             [
@@ -54,7 +54,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
             ],
     };
 
-    public static readonly Lesson PickUp = new("PickUp", PICK_INTERACT, new("Pick up", "Recoger", "Pegar", "التقط"), Gesture.Click, "E")
+    public static readonly Lesson PickUp = new("PickUp", PICK_INTERACT, new("Pick up", "Recoger", "Pegar", "التقط"), Gesture.Click, "E", "Enter")
     { Doing = [PickingLow, PickingMedium, PickingHigh, PickingHeavy] };
 
     public static readonly Lesson StepsUp = new("StepsUp", CLIMB_GATE,

@@ -92,6 +92,25 @@ public sealed class MainMenuTests : GraphTest
         if (package is null && saved != "") AssertLogged($"\"{saved}\"");
     }
 
+    // Played last, reached furthest, and whether a save point was passed; then what Continue goes on with, and whether from there.
+    [Theory]
+    [InlineData("Storm", "Storm", true, "Storm", true)]
+    [InlineData("Storm", "Storm", false, "Storm", false)]
+    [InlineData("Bridge", "Storm", true, "Storm", false)]
+    [InlineData("Bridge", "Bridge", true, "Bridge", true)]
+    [InlineData("", "Storm", false, "", false)]
+    public void Continue_goes_on_with_the_furthest_level_reached_even_after_an_earlier_one_was_played_again(
+        string last, string furthest, bool savePoint, string level, bool fromSavePoint)
+    {
+        var (bridge, storm) = (new ScenePackage { Name = "Bridge", IsGameplayLevel = true }, new ScenePackage { Name = "Storm", IsGameplayLevel = true });
+        var manifest = new ScenePackageManifest { _scenePackageFolders = [new(ScenePackageManifest.LevelsFolder, [new([bridge, storm])])] };
+        var progress = new VqSavedData.ProgressionDatas();
+        progress.SetLastPlayedLevel(last);
+        progress.SetMaxPlayedLevel(furthest);
+        progress.SetSavePointID(savePoint ? SavePoint.Id(last == "Bridge" ? bridge : storm, 1) : "");
+        Assert.Equal((level, fromSavePoint), Quintar.Tasks.Story.ToContinue(progress, manifest));
+    }
+
     [Fact]
     public void The_collection_button_and_its_mark_follow_each_save_of_the_progression()
     {

@@ -67,6 +67,12 @@ sealed partial class Album : Route
         player.Expect(!Saves.Progression.HasSavePoint()).Watch()
             .Expect(player.Position.x < 5f && Saves.Progression.SavePointID == SavePoint.Id(player.Game.Package, 0)
                 && Saves.Progression.maxPlayedLevel == SecondLevel);
+
+        // Continue goes on with the story where it had got to, not with the level played again.
+        player.Click("Pause").Click("Leave").Click(Platform.QuorvelManager.AbandonButton);
+        TitleScreen.Open(player).Click("Continue").Arrive(SecondLevel);
+        player.Click("Pause").Click("Leave").Click(Platform.QuorvelManager.AbandonButton);
+        TitleScreen.Open(player);
     }
 
     /// <summary>Lets the screen settle, and checks that all its texts fit.</summary>

@@ -198,6 +198,10 @@ sealed class Bells : Route
         else player.Click("Close credits");
         var events = TitleScreen.Open(player).Game.Platform.Sdk.Telemetry.Events;
         player.Expect(events.Count(sent => $"{sent["event"]}" == "game.inGame.GameComplete") == 1);
+
+        // The story is told: nothing is left to continue, and a new one asks before the old one is given up.
+        player.Expect(!TitleScreen.CanContinue(player)).Click("New game").Wait(0.3f).Step("told to the end")
+            .Expect(player.Find("Start over?").ActiveInHierarchy).Click("Keep");
     }
 
     /// <summary>Null once the round is over.</summary>

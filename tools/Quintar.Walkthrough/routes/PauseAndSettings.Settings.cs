@@ -35,6 +35,10 @@ sealed partial class PauseAndSettings
             || (lines.Exists(label => label.Text == "Fly") && lines.Exists(label => label.Text == "Dash")));
     }
 
+    // E and Enter both use what is ochre, and the row that says so shows both.
+    static bool ListsBothKeysOfUse() => Scenes.FindAll<UIRect>().Exists(keys => keys.Name == "Keys"
+        && keys.Transform.Children.Select(cap => cap.Name).SequenceEqual(["E", "Enter"]));
+
     void ChangeEverySetting(Player player)
     {
         See(player, "settings").Expect(!Shows("Credits"));
@@ -42,7 +46,7 @@ sealed partial class PauseAndSettings
         foreach (var (slider, _) in Volumes) player.Click(slider);
         player.Expect(AreHalved() && Quality.Level == 0 && !Saves.Settings.settingsData.subtitle);
 
-        See(player.Click("Controls"), "controls").Expect(ListsFlying()).Type(Key.Escape).Expect(Shows("Settings window") && !Shows("Page of controls"));
+        See(player.Click("Controls"), "controls").Expect(ListsFlying() && ListsBothKeysOfUse()).Type(Key.Escape).Expect(Shows("Settings window") && !Shows("Page of controls"));
         var language = Localizer.SelectedLocale.Code;
         player.Click("Previous language").Click("Next language").Expect(Localizer.SelectedLocale.Code == language).Click("Next language");
         chosenLanguage = Localizer.SelectedLocale.Code;

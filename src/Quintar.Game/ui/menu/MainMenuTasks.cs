@@ -1,6 +1,7 @@
 using Quintar.Engine.UI;
 using Quintar.Graphs;
 using Quintar.Levels;
+using Quintar.Tasks;
 
 namespace Quintar.UI;
 
@@ -14,7 +15,8 @@ public sealed class ConfigureContinueButton : ActionTask
     {
         if (ServiceProvider.GetService<PersistentDataSystem>() is not null)
         {
-            outScenePackage.value = PackageOf(Saves.Progression.lastPlayedLevel);
+            var manifest = ScenePackageManifest.Instance;
+            outScenePackage.value = PackageOf(manifest is null ? Saves.Progression.lastPlayedLevel : Story.ToContinue(Saves.Progression, manifest).Level);
             button.value.Interactable = outScenePackage.value is not null;
         }
         EndAction(gameLoop);
@@ -31,6 +33,13 @@ public sealed class ConfigureContinueButton : ActionTask
         if (package is null) Log.Error($"The story cannot be continued: there is no level \"{level}\".");
         return package;
     }
+}
+
+/// <summary>Whether a story has been begun, which a new one would wipe out: also one told to its end, with nothing to continue.</summary>
+public sealed class HasBegunAStory : ConditionTask
+{
+    protected override bool OnCheck(GameLoop gameLoop) => ServiceProvider.GetService<PersistentDataSystem>() is not null &&
+        (Saves.Progression.lastPlayedLevel != "" || Saves.Progression.maxPlayedLevel != "");
 }
 
 /// <summary>Opens the collection once something is in it, and marks it while something is unread.</summary>

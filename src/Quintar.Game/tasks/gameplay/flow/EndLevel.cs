@@ -39,7 +39,12 @@ public sealed class EndLevel : ActionTask
     // A gameplay level records itself when it has loaded. Before an interlude or a menu, that is done here.
     static void RecordNextLevel(GameLoop gameLoop)
     {
-        if (gameLoop.scenePackage is not { IsGameplayLevel: true } current || Story.After(gameLoop) is not { } next) return;
+        if (gameLoop.scenePackage is not { IsGameplayLevel: true } current) return;
+        if (Story.After(gameLoop) is not { } next)
+        {
+            Story.Finish();
+            return;
+        }
         var (furthest, reached) = (Story.Manifest.GetLevelIndex(Saves.Progression.maxPlayedLevel), Story.Manifest.GetLevelIndex(next));
         Log.Info($"[BufferNextLevel] gameLoop.scenePackage:{current.Name} - Next SP: {next.Name} ");
         Log.Info($"[BufferNextLevel] maxLevelIndex:{furthest} - Next SP: {reached} ");

@@ -31,13 +31,13 @@ public sealed class RetrieveAndBufferNextLevel : InstantAttempt
 
     protected override bool Attempt(GameLoop gameLoop)
     {
-        var progression = Saves.Progression;
-        if (Story.Manifest.GetScenePackage(progression.lastPlayedLevel) is not { } level)
+        var (name, atSavePoint) = Story.ToContinue(Saves.Progression, Story.Manifest);
+        if (Story.Manifest.GetScenePackage(name) is not { } level)
         {
-            Log.Error($"The saved level \"{progression.lastPlayedLevel}\" is not a level of this game.");
+            Log.Error($"The saved level \"{name}\" is not a level of this game.");
             return false;
         }
-        gameLoop.BufferNextLevel(progression.HasSavePoint() ? level : level.GetConnectedScene(), threadPriority.value, LoadingType.SYNC);
+        gameLoop.BufferNextLevel(atSavePoint ? level : level.GetConnectedScene(), threadPriority.value, LoadingType.SYNC);
         Story.FadeSoundsOut(gameLoop);
         return true;
     }
@@ -88,6 +88,30 @@ internal static class Story
         if (package is null) Log.Error($"No level comes after \"{gameLoop.scenePackage?.Name}\": its graph must name a package.");
         else gameLoop.BufferNextLevel(package, priority, type);
         return package is not null;
+    }
+
+    /// <summary>
+    /// The level that the story goes on with, and whether from its save point. That is the furthest level reached, even after an
+    /// earlier one was replayed from the chapters, which then begins afresh; its save point holds only for the level played last.
+    /// Nothing once the story has been told to its end.
+    /// </summary>
+    public static (string Level, bool AtSavePoint) ToContinue(VqSavedData.ProgressionDatas progress, ScenePackageManifest manifest)
+    {
+        var (last, furthest) = (progress.lastPlayedLevel, progress.maxPlayedLevel);
+        if (last == "") return ("", false);
+        return manifest.GetLevelIndex(furthest) > manifest.GetLevelIndex(last) ? (furthest, false) : (last, progress.HasSavePoint());
+    }
+
+    /// <summary>
+    /// After the last level, nothing is left to go on with: its save point lies before an ending that has been seen, and would give
+    /// the world back as it was before it. The furthest level reached is kept, for the chapters.
+    /// </summary>
+    public static void Finish()
+    {
+        var progress = Saves.Progression;
+        progress.SetLastPlayedLevel("");
+        progress.SetSavePointID("");
+        Saves.Write(Saves.Game);
     }
 
     public static void Reach(ScenePackage level, ESaveOrigin origin)
