@@ -42,6 +42,10 @@ sealed partial class Level
     /// <summary>Likewise, for an item by its name.</summary>
     public static ConditionTask HeroCarries(string item) => new HasItemWithName { target = PupilBag, name = item };
 
+    /// <summary>Likewise: his feet are below this height, as on the ground under a roof that he climbs to.</summary>
+    public static ConditionTask HeroBelow(float height) =>
+        HeroWithin(new(0f, height / 2f - Everywhere / 2f - 1f, 0f), new(Everywhere, height + Everywhere, Everywhere));
+
     /// <summary>
     /// Shows a lesson while the hero is about a place on the ground, on his first two visits, until he does what it teaches.
     /// </summary>

@@ -61,6 +61,7 @@ static partial class Lines
     // hearing: the rings of his steps spread while he runs, and the card says what they mean until he walks.
     static void TeachQuiet(Level level) => level.Teaches(Quietly, (31f, 0f), width: 22f);
 
+    // Both hints are for the heath below the gallery: up on its roof they are done with.
     static void TeachThrowing(Level level) => level
         .Teaches(Lesson.PickUp with { Name = "Stones" }, (76.6f, 0f), width: 2.6f)
         .Teaches(Lesson.Throw, (78.5f, 0f), width: 7f, Level.HeroCarries(Stone.Name))
@@ -69,14 +70,14 @@ static partial class Lines
             new("A sentry goes to see about any noise. Take a stone from the heap.",
                 "Un centinela va a mirar cualquier ruido. Toma una piedra del montón.",
                 "Uma sentinela vai ver qualquer barulho. Pegue uma pedra do monte.", "الحارس يتفقّد أي صوت. خذ حجرًا من الكومة."),
-        ], when: Not(Level.HeroCarries(Stone.Name)))
+        ], when: All(Not(Level.HeroCarries(Stone.Name)), Level.HeroBelow(Rampart - 1f)))
         .Hints("Throw", (84f, 0f), width: 20f,
         [
             new("Throw it over his head, and while he looks for it, walk to the ladder and climb.",
                 "Lánzala por encima de él y, mientras la busca, camina hasta la escalera y sube.",
                 "Jogue-a por cima dele e, enquanto ele procura, vá andando até a escada e suba.",
                 "ارمِه من فوق رأسه، وبينما يبحث عنه امشِ إلى السلّم واصعد."),
-        ], when: Level.HeroCarries(Stone.Name));
+        ], when: All(Level.HeroCarries(Stone.Name), Level.HeroBelow(Rampart - 1f)));
 
     static void TeachStunning(Level level, SceneObject fenk, SceneObject spot)
     {

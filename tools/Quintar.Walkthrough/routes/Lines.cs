@@ -177,6 +177,10 @@ sealed class Lines : Route
         player.Expect(searched > 7.5f, $"the sentry to search for longer than 7.5 s, not {searched:F1} s");
         FetchTheMug(player);
         player.RunPast(92f).Step("over his head");
+
+        // Up here nothing is left of what the hints below were about, however long he stays.
+        player.Stop();
+        for (var second = 0; second < 22; second++) player.Expect(!player.Shows("Hint Trench1") && !player.Shows("Hint Throw1")).Wait(1f);
     }
 
     // Back at his post, the sentry faces away from the ladder.
