@@ -43,7 +43,7 @@ static partial class Handling
                     new KeepTappedCandidate
                     {
                         interactables = Candidates, pickables = Pickables, tappable = Tappable, tappablePickables = TappableItems,
-                        outTapped = ByTap, outMissed = Missed,
+                        outTapped = ByTap, outMissed = Missed, outFarOff = FarTapped,
                     }),
                 NoticeThings(),
                 NoticeItems(),
@@ -54,10 +54,14 @@ static partial class Handling
                 Try(If(All(Not(IsTrue(ByTap)), Equal(ToPick, new(null!)), Not(Equal(AtHand, new(null!))),
                     Any(Equal(Faced, new(null!)), IsDog(Faced))),
                     Sequence(LookFarther(), NoticeItems()))),
+                // With only Fenk at hand, a thing to pick up a step behind him comes before him too: the dog sits down at heel, by
+                // what he has just walked past, and a player who presses E then means that, not a pat.
+                Try(If(All(Not(IsTrue(ByTap)), Equal(ToPick, new(null!)), IsDog(AtHand)), Sequence(LookAround(), NoticeItems()))),
                 // A tap on nothing uses what is at hand, but Fenk is petted only by a tap on him. (A tap on a thing out of reach
                 // uses nothing: it leaves nothing at hand.)
                 Try(If(All(IsDog(AtHand), IsTrue(Missed)), Do(Set(AtHand, new(null!)), Set(Lit, new(null))))),
-                Try(If(PassesOverWhatIsBehind(), Do(Set(AtHand, new(null!)), Set(Lit, new(null)))))),
+                Try(If(PassesOverWhatIsBehind(), Do(Set(AtHand, new(null!)), Set(Lit, new(null))))),
+                UsesOnArrival()),
             new HighlightAction { highlightable = Lit },
             new HighlightAction { highlightable = LitItem },
             WaitFor(new CheckAndExtractRequirementInteractionCommand { commandBuffer = OwnCommands, outRequirementBalloonPrefab = Hint },
@@ -114,6 +118,12 @@ static partial class Handling
             zoneReference = Own<ZoneReference>(), atZone = Reach, aheadZone = FarAhead, layerMask = Things, facingDirection = Facing,
             outListComponent = Pickables,
         }))));
+
+    static ActionTask LookAround() => new GetReachableComponents<IPickable>
+    {
+        zoneReference = Own<ZoneReference>(), atZone = Ahead, aheadZone = Ahead, layerMask = Things, facingDirection = Facing,
+        outListComponent = Pickables,
+    };
 
     // Fenk gives way to any other thing in reach by the choice itself; and he, or a thing to use at Korve's back, gives way to
     // something to pick up, which is another choice. (Without this, a ring post just behind him that wants a rope would be tried

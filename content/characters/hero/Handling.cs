@@ -37,6 +37,7 @@ static partial class Handling
     public static IEnumerable<Ability> Abilities =>
     [
         new("Try", IsLockedOut, TryInVain) { Meanwhile = LookOut, Equip = Equip },
+        new("Make for", WantsFarThing, MakeFor),
         new("Ladder", WantsLadder, ClimbLadder),
         new("Gate", WantsGate, PassGate),
         new("Put", () => Uses(Entry), Put),
@@ -71,7 +72,8 @@ static partial class Handling
     static void Equip(Level level, SceneObject hero) =>
         hero.Zone(Reach, new Vector2(0.1f, 1.7f), (0f, 0.9f)).Zone(Ahead, new Vector2(2f * StepAhead, 1.7f), (0f, 0.9f))
             .Zone(FarAhead, new Vector2(2f * TappedFrom, 1.7f), (0f, 0.9f))
-            .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers();
+            .Zone(TapReach, new Vector2(2f * TappedFrom, 3f), (0f, 1.5f)).Carries().Speaks().SetsOffTriggers()
+            .Remember(OutOfReach.Is(OutOfReachBalloon(level)));
 
     /// <summary>Whether what is at hand, or else <paramref name="from"/>, is of this kind and can be used; if so, it is chosen.</summary>
     static ConditionTask CanUse<T>(Var<T> kind, Var<Interactable>? from = null) where T : class => All(

@@ -1,3 +1,6 @@
+using Quintar.Engine.Input;
+using Quintar.Engine.Rendering;
+using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.World;
 
@@ -49,12 +52,24 @@ sealed partial class PostRoad
         player.Wait(1f).Expect(player.Hero.Scene == player.Find("Lever").Scene && !player.Shows("Lesson StepsDown"));
         player.GoTo("Folding ladder").Use().Wait(0.5f).Step("out of reach").Expect(player.State == CharacterState.Idle);
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(player.Shows("Lesson Use"));
+        // The pipe up in the loft, clicked from the lane below: there is no way up yet, and he says so.
+        if (!player.UsesKeys)
+        {
+            player.Expect(new Rect(Vector2.Zero, Screen.Size).Contains(Player.PixelOf(player.Find("Pipe").Transform.Position)), "the pipe in view");
+            player.UseOn("Pipe").Until(() => Scenes.FindAll<Balloon>().Exists(balloon => balloon.Name.StartsWith("No way there")), 1f)
+                .Wait(0.3f).Step("no way up yet").Until(CharacterState.Idle);
+        }
         player.Use("Object_SeedTin").Finish();
         // Fenk likes to sit at the lever: a step past it, with the dog come to heel there at his back, E is for the lever.
         player.UseFromAfar("Lever", 1.2f).Until(CharacterState.Lever_Push).Wait(0.4f).Step("lever").Finish().Expect(!player.Shows("Lesson Use"))
             .Expect(player.DrawnOver("Korve", "Lever") && player.DrawnOver("Lever", "Fenk"), "Fenk behind the lever that Korve pulls");
         player.GoTo("Lever", -0.9f).Wait(0.5f).Expect(!player.Shows("Lesson Use"));
-        player.Use("Folding ladder").Finish().GoTo("Pipe", -0.5f).Wait(0.5f).Step("loft").Use().Finish().Expect(player.Carries("Pipe"));
+        // Past the pipe, with Fenk come to heel beside it at his back: E is for the pipe, and Fenk is not petted.
+        player.Use("Folding ladder").Finish().GoTo("Pipe", 1.2f).Wait(2.5f).Step("loft")
+            .Expect(MathF.Abs(player.Find("Fenk").Transform.Position.x - player.Find("Pipe").Transform.Position.x) < 0.5f
+                && player.Hero.Transform.LocalScale.x > 0f, "Fenk by the pipe at his back");
+        player.Type(Key.E).Until(() => player.Carries("Pipe"), 4f, meanwhile: () => player.Expect(player.State != CharacterState.Petting))
+            .Finish();
         player.GoTo("Folding ladder", 0.9f).Push(-1f).Until(CharacterState.LadderDown).Wait(0.3f).Step("down with the pipe").Finish();
         // Right along the lane with the pipe, as if it went on down the hill: at its end he is shown the way back.
         player.GoTo(130.6f).Wait(0.6f).Step("the lane's end").Expect(player.Shows("Lesson BackToTheSteps"));

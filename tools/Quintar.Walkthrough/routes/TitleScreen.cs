@@ -38,11 +38,12 @@ sealed class TitleScreen : Route
         player.Wait(1.5f).Step("resumed").Expect(MathF.Abs(player.Position.x - savePoint) < 0.5f);
 
         player.Game.Launch(Menu);
+        ReadTheCreditsAndQuit(Open(player));
+
+        // The story goes on from here.
+        player.Game.Launch(Menu);
         Open(player).Click("New game").Click("Start over").Arrive(FirstLevel);
         player.Expect(player.Position.x < 5f);
-
-        player.Game.Launch(Menu);
-        ReadTheCreditsAndQuit(Open(player));
     }
 
     // The credits have a way of their own from the menu; Escape asks to quit, and asks again after going back.

@@ -6,8 +6,8 @@ namespace Quintar.Interaction;
 
 /// <summary>
 /// What a tap falls on is what is used. When the last tap, no older than <see cref="freshness"/>, lies on the picture of one of
-/// the candidates, that one becomes the only candidate of either kind; a tap on a thing too far off to be chosen leaves none; a tap
-/// on nothing, or a key, leaves both lists as they are.
+/// the candidates, that one becomes the only candidate of either kind; a tap on a thing too far off to be chosen leaves none, and
+/// names that thing; a tap on nothing, or a key, leaves both lists as they are.
 /// A thing to use may be tapped from further off than it can be reached, out of <see cref="tappable"/>, and a thing to pick up
 /// out of <see cref="tappablePickables"/>: the user walks up to it.
 /// </summary>
@@ -28,6 +28,9 @@ public sealed class KeepTappedCandidate : InstantAction
     /// <summary>Whether a fresh tap fell on none of them: it means what is at hand, though it may not mean the dog.</summary>
     public BBParameter1<bool> outMissed = new();
 
+    /// <summary>What a fresh tap fell on that is too far off to be chosen, if anything: the user may walk up to it.</summary>
+    public BBParameter1<Component?> outFarOff = new();
+
     /// <summary>Seconds: a tap is heard by the character a tick after it is made.</summary>
     public float freshness = 0.1f;
 
@@ -44,11 +47,11 @@ public sealed class KeepTappedCandidate : InstantAction
     readonly List<PickableObject> items = [];
     readonly List<PickableProvider> heaps = [];
     float searchedTap = float.NaN;
-    bool fellOnSomethingElse;
+    Component? fellOn;
 
     protected override void Perform(GameLoop gameLoop)
     {
-        (outTapped.value, outMissed.value) = (false, false);
+        (outTapped.value, outMissed.value, outFarOff.value) = (false, false, null);
         if (!LastTap.IsWithin(freshness) || Camera.Main is not { } camera) return;
         var (bestInteractable, bestPickable, smallest) = ((Interactable?)null, (IPickable?)null, float.MaxValue);
         // Of things drawn alike, such as a person and the trade that he offers, one that can be used is the one tapped.
@@ -68,10 +71,11 @@ public sealed class KeepTappedCandidate : InstantAction
         {
             // A tap on a thing out of reach means that thing, not whatever is at hand: a parcel down the slope, tapped from the head
             // of a ladder, does not send him back down it.
-            if (FallsOnSomethingElse(camera))
+            if (FallsOnSomethingElse(camera) is { } far)
             {
                 interactables.value.Clear();
                 pickables.value.Clear();
+                outFarOff.value = far;
                 return;
             }
             outMissed.value = true;
@@ -86,24 +90,24 @@ public sealed class KeepTappedCandidate : InstantAction
 
     // Looked for once a tap: the things about are many, and a tap is heard for a few ticks. A picture that spreads over much of
     // the screen, as a shadow lying in depth may, is not what a finger is put on.
-    bool FallsOnSomethingElse(Camera camera)
+    Component? FallsOnSomethingElse(Camera camera)
     {
-        if (searchedTap == LastTap.At) return fellOnSomethingElse;
-        (searchedTap, fellOnSomethingElse) = (LastTap.At, false);
+        if (searchedTap == LastTap.At) return fellOn;
+        (searchedTap, fellOn) = (LastTap.At, null);
         var none = Screen.Width * Screen.Height * LargestPicture;
         foreach (var thing in Scenes.FindAll(results: things))
         {
-            if (thing.isAvailable && Covers(camera, thing, ref none, Near(thing))) return fellOnSomethingElse = true;
+            if (thing.isAvailable && Covers(camera, thing, ref none, Near(thing))) return fellOn = thing;
         }
         foreach (var item in Scenes.FindAll(results: items))
         {
-            if (item.isPickable && Covers(camera, item, ref none, Near(item))) return fellOnSomethingElse = true;
+            if (item.isPickable && Covers(camera, item, ref none, Near(item))) return fellOn = item;
         }
         foreach (var heap in Scenes.FindAll(results: heaps))
         {
-            if (heap.isPickable && Covers(camera, heap, ref none, Near(heap))) return fellOnSomethingElse = true;
+            if (heap.isPickable && Covers(camera, heap, ref none, Near(heap))) return fellOn = heap;
         }
-        return false;
+        return null;
     }
 
     // Only a thing out of reach gets the margin: a tap just beside what is at hand is still a tap on nothing, and uses it.
