@@ -1,10 +1,7 @@
 using Quintar.Engine.Rendering;
 using Quintar.Engine.Input;
-using Quintar.Cinematics;
 using Quintar.Interaction;
-using Quintar.Kernel;
 using Quintar.Movement;
-using Quintar.UI;
 using Quintar.Visuals;
 using Quintar.World;
 
@@ -77,14 +74,7 @@ sealed class Lines : Route
         player.Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, meanwhile: Watch).LetGo();
         player.Expect(framesOutOfView == 0, "to have had the first picket in view until he saw Korve");
         // It says what caught him, through the curtain and a while after, and then what to do differently.
-        player.ReadsSlip("Caught by a sentry", "A sentry saw you!", 0.5f).Step("seen");
-
-        // Escape in the black before the next try is not lost: the game pauses as the black lifts.
-        var curtain = ServiceProvider.GetService<FadeToBlack>()!;
-        player.Until(() => curtain.image.Color.a > 0.95f, 5f).Type(Key.Escape)
-            .Until(() => Scenes.Find<UI_InGame>()!.IsPaused, 8f).Wait(0.3f).Step("paused after the black")
-            .Expect(curtain.image.Color.a < 0.95f).Type(Key.Escape).Wait(0.2f).Expect(!Scenes.Find<UI_InGame>()!.IsPaused);
-        player.ReadsSlip("Caught by a sentry", "A sentry saw you!", 2.5f)
+        player.ReadsSlip("Caught by a sentry", "A sentry saw you!", 0.5f).Step("seen").ReadsSlip("Caught by a sentry", "A sentry saw you!", 2.5f)
             .Until(() => player.Shows("Hint After Caught by a sentry"), 3f);
         player.Until(() => player.Position.x < 1f).Wait(1.2f).Step("back at the edge of the wood");
         player.Expect(X(player, "First picket") > 12f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);

@@ -1,7 +1,10 @@
+using Quintar.Cinematics;
 using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Interaction;
+using Quintar.Kernel;
 using Quintar.Levels;
+using Quintar.UI;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -95,7 +98,13 @@ sealed partial class PostRoad
 
     static void FallIn(Player player, string item)
     {
-        player.Until(CharacterState.Falling).LetGo().Until(() => player.Position.x < 115f).Wait(1.2f);
+        player.Until(CharacterState.Falling).LetGo();
+        // Escape in the black before the next try is not lost: the game pauses as the black lifts.
+        var curtain = ServiceProvider.GetService<FadeToBlack>()!;
+        player.Until(() => curtain.image.Color.a > 0.95f, 5f).Type(Key.Escape)
+            .Until(() => Scenes.Find<UI_InGame>()!.IsPaused, 8f).Wait(0.3f).Step("paused after the black")
+            .Expect(curtain.image.Color.a < 0.95f).Type(Key.Escape).Wait(0.2f).Expect(!Scenes.Find<UI_InGame>()!.IsPaused);
+        player.Until(() => player.Position.x < 115f).Wait(1.2f);
         player.Step($"back with the {item}").Expect(player.Carries(item));
     }
 
