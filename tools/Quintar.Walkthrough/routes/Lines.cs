@@ -269,9 +269,12 @@ sealed class Lines : Route
     static Player SendFenk(Player player, string place, string step)
     {
         var marker = player.Find(place).GetInChildren<FenkMarker>()!.fenkMarker;
-        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Until(() => marker.Object.ActiveSelf, 3f).Wait(1.5f).Step(step)
-            .Expect(!player.Shows("Hint NothingForFenk"));
-        return player.UsesKeys ? player.Type(Key.E) : player.Click(Player.PixelOf(marker.Transform.Position));
+        (player.UsesKeys ? player.Type(Key.Q) : player.Click("Call Fenk")).Until(() => marker.Object.ActiveSelf, 3f);
+        // The mark stays where it first shows, for the time that a player takes to put the pointer on it.
+        var (seen, frames) = (Player.PixelOf(marker.Transform.Position), 0);
+        player.Until(() => ++frames > 30, 1f, () => player.Expect(Vector2.Distance(Player.PixelOf(marker.Transform.Position), seen) < 3f,
+            "the mark to stay where it was first shown")).Wait(0.9f).Step(step).Expect(!player.Shows("Hint NothingForFenk"));
+        return player.UsesKeys ? player.Type(Key.E) : player.Click(seen);
     }
 
     static void CrossTheField(Player player)

@@ -19,6 +19,7 @@ public sealed partial class CameraSystem : ISystem, IInitializable, IViewSystem,
     SceneObject? _mainCharacter;
     TagBuffer _tagBuffer = null!;
     bool _hasPreloadedScene, _wasDisplayingOutline;
+    CameraDirector? _director;
 
     public VqVirtualCamera LiveRig => _activeCamera.camera;
 
@@ -46,7 +47,7 @@ public sealed partial class CameraSystem : ISystem, IInitializable, IViewSystem,
         _camPriorityList.Add(_mainCamera);
 
         // Restarted, so that the level opens on its rig instead of blending to it.
-        var director = Camera.Main?.GetInChildren<CameraDirector>();
+        var director = _director = Camera.Main?.GetInChildren<CameraDirector>();
         director?.Enabled = false;
         SetActiveCamera(gameLoop, _mainCamera);
         director?.Enabled = true;
@@ -82,12 +83,14 @@ public sealed partial class CameraSystem : ISystem, IInitializable, IViewSystem,
         }
     }
 
+    // His view pans out as it comes on, and a mark drawn meanwhile would slide from under the pointer: they wait until it holds still.
     void UpdateMarkers()
     {
         var displays = system_blackAndWhiteCameraData.IsOn;
+        var holdsStill = _director is not { IsBlending: true };
         foreach (var marker in _fenkMarkers)
         {
-            if (displays) marker.RendererIfNeeded();
+            if (displays) marker.RendererIfNeeded(holdsStill);
             else if (_wasDisplayingOutline) marker.StopRendering();
         }
         _wasDisplayingOutline = displays;

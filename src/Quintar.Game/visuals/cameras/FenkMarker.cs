@@ -32,10 +32,14 @@ public sealed class FenkMarker : Behaviour
         return false;
     }
 
-    public void RendererIfNeeded()
+    /// <summary>Whether it is for him in his view, drawn or waiting for the view to hold still.</summary>
+    public bool IsOffered => _isReachable && _isPickable;
+
+    /// <param name="viewHoldsStill">Whether the view has stopped moving, so that the mark stays where it is drawn.</param>
+    public void RendererIfNeeded(bool viewHoldsStill = true)
     {
         _isPickable = _pickable?.isPickable ?? true;
-        Show(_isReachable && _isPickable);
+        Show(IsOffered && viewHoldsStill);
     }
 
     public void StopRendering() => Show(false);
