@@ -126,12 +126,14 @@ sealed class Killings(Options options, int seed)
                 (expected is null ? "no save" : Describe(expected)));
         }
 
-        if (expected?.CurrentProgressionDatas.lastPlayedLevel is not { Length: > 0 } level)
+        if (expected?.CurrentProgressionDatas.lastPlayedLevel is not { Length: > 0 })
         {
             player.Game.Quit();
             return;
         }
-        var package = ScenePackageManifest.Instance!.GetConnectedLevel(level);
+        // Continue goes on with the furthest level reached, which an earlier round in this data may have gone beyond.
+        var manifest = ScenePackageManifest.Instance!;
+        var package = manifest.GetConnectedLevel(Tasks.Story.ToContinue(expected.CurrentProgressionDatas, manifest).Level);
         player.Click("Continue").Arrive(package);
         player.Game.Quit();
     }
