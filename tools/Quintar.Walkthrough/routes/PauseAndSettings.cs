@@ -110,7 +110,8 @@ sealed partial class PauseAndSettings : Route
         var title = player.Find("Title of the find").Get<Label>()!;
         var first = title.Text;
         player.Click(UIRect.Of(Scenes.FindAll<UI_CollectibleButton>()[^1]).ScreenRect.Center).Expect(title.Text != first);
-        player.Click("Resume").Wait(0.6f).Click("New letter");
+        // Clicked at once after the resume, sooner than a pause may follow the last, the stamp still opens its letter.
+        player.Click("Resume").Click("New letter").Until(() => Display.IsPaused, 2f);
         See(player, "letter").Click("Resume").Expect(!Shows("New fact") && !Shows("New letter"));
 
         var strip = UIRect.Of(player.Find("Keepsakes"));
