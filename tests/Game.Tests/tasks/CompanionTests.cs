@@ -72,6 +72,24 @@ public sealed class CompanionTests : GraphTest
         Assert.Equal(inSight, Holds(new IsAnyFenkMarkerInView { camera = camera }));
     }
 
+    // While his view pans out the marks wait, undrawn, so that none slides from under the pointer; they are in sight all the same,
+    // and the note that there is nothing for him does not come up meanwhile.
+    [Fact]
+    public void A_mark_waits_undrawn_while_the_view_moves_and_still_counts_as_in_sight()
+    {
+        var camera = new SceneObject("Camera").At(new(0f, 0f, -10f)).Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var level = new Scene("Level");
+        var marker = Marker(level.Place("Spot").At(new(3f, 0f, 0f)));
+        Scenes.Run(level);
+        StartGraphs();
+        Tick();
+        marker.SetIsReachable(true);
+        marker.RendererIfNeeded(viewHoldsStill: false);
+        Assert.Equal((false, true), (marker.IsShown, Holds(new IsAnyFenkMarkerInView { camera = camera })));
+        marker.RendererIfNeeded(viewHoldsStill: true);
+        Assert.True(marker.IsShown);
+    }
+
     static FenkMarker Marker(SceneObject spot) => spot.Child("Marker").Add(new FenkMarker
     {
         fenkCollider = spot.Child("Target").Add(new CircleCollider { IsTrigger = true }), fenkMarker = spot.Child("Picture")

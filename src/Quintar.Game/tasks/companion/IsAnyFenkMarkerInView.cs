@@ -17,7 +17,7 @@ public sealed class IsAnyFenkMarkerInView : ConditionTask
         markers ??= Scenes.FindAll<FenkMarker>(includeInactive: true);
         foreach (var marker in markers)
         {
-            if (marker.Exists() && marker.IsOffered && CheckObjectVisibleOnCam.Shows(camera.value, marker.fenkMarker.Transform.Position, 0f))
+            if (marker.Exists() && (marker.IsShown || marker.IsOffered) && CheckObjectVisibleOnCam.Shows(camera.value, marker.fenkMarker.Transform.Position, 0f))
                 return true;
         }
         return false;
