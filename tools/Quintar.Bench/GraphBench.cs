@@ -18,21 +18,43 @@ static class GraphBench
     [Benchmark]
     static void TreesDeciding(Run run)
     {
-        var script = new Script("Busy", Busy());
-        var owners = Enumerable.Range(0, Owners).Select(_ => new SceneObject().Run(script)).ToList();
-        StartLoop(run, GraphShelf.PoolsFor(owners));
-        // As a level's load ends: what the trees are made of lies together, without what reading them left between.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var cost = run.MeasureFrame();
-        var graph = owners[^1].Get<GraphOwner>()!.graph!;
+        var (graph, ticks) = Deciding(run, Owners);
         var nodes = graph.allNodes.Count;
         run.Report("nodes in the tree", nodes, "", atLeast: 30);
         run.Report("decisions of the last owner", graph.blackboard.GetVariableValue<int>(Steps.Name), "", atLeast: 200);
+        var cost = ticks[Measurements / 2];
         run.Report("tick of 1,000 owners, each running its whole tree", cost.Milliseconds, "ms", atMost: 2);
         run.Report("the same, in the thread's own processor time", cost.ProcessorMilliseconds, "ms");
-        run.Report("a node executed and reset, in processor time", cost.ProcessorMilliseconds * 1e6 / (Owners * nodes), "ns");
+        run.Report("a node executed and reset, in processor time", NodeNanoseconds(cost, Owners, nodes), "ns");
+        run.Report("fastest of the five measurements, in processor time", ticks[0].ProcessorMilliseconds, "ms");
+        run.Report("slowest of the five", ticks[^1].ProcessorMilliseconds, "ms");
         run.Report("allocated per tick", cost.Bytes, "bytes", atMost: 0);
+
+        // Few enough trees that all of them stay in the processor's last cache, beside what else the machine runs: what a node's
+        // work costs without the wait for memory that the thousand trees bring.
+        run.Restart();
+        var (_, few) = Deciding(run, FewOwners);
+        run.Report($"a node, with {FewOwners} owners whose trees stay in the cache", NodeNanoseconds(few[Measurements / 2], FewOwners, nodes), "ns");
     }
+
+    const int Measurements = 5, FewOwners = 300;
+
+    // One process measures five times, because the machine under it changes from second to second: the spread within a run
+    // tells that apart from what differs between runs.
+    static (Graph Last, Cost[] Ticks) Deciding(Run run, int count)
+    {
+        var script = new Script("Busy", Busy());
+        var owners = Enumerable.Range(0, count).Select(_ => new SceneObject().Run(script)).ToList();
+        StartLoop(run, GraphShelf.PoolsFor(owners));
+        // As a level's load ends: what the trees are made of lies together, without what reading them left between.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var ticks = new Cost[Measurements];
+        for (var i = 0; i < Measurements; i++) ticks[i] = run.MeasureFrame();
+        Array.Sort(ticks, (a, b) => a.ProcessorMilliseconds.CompareTo(b.ProcessorMilliseconds));
+        return (owners[^1].Get<GraphOwner>()!.graph!, ticks);
+    }
+
+    static double NodeNanoseconds(Cost tick, int owners, int nodes) => tick.ProcessorMilliseconds * 1e6 / (owners * nodes);
 
     /// <summary>The costly case: every node is executed and reset in every tick.</summary>
     static Tree Busy() => Repeat(Sequence(
