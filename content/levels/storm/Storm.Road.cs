@@ -109,10 +109,12 @@ static partial class Storm
         "Uma sombra cresce onde a bomba vai cair. Espere ao lado e corra depois que ela explodir.",
         "يكبر ظلّ حيث ستسقط القذيفة. انتظر بجانبه، ثم اركض بعد أن تنفجر.");
 
-    static readonly Phrase GapsInTheDebris = new("Korve runs by himself. Hurry him or hold him back, into a gap between the shadows.",
-        "Korve corre solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
-        "Korve corre sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
-        "يركض كورفي وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال.");
+    // He stands at the postbox until he is walked on; the whirlwind sets him running.
+    static readonly Phrase GapsInTheDebris = new(
+        "Go on: once the whirlwind is behind him, Korve runs by himself. Hurry him or hold him back, into a gap in the shadows.",
+        "Sigue: cuando el torbellino lo alcance, Korve correrá solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
+        "Siga: quando o redemoinho o alcançar, Korve correrá sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
+        "تابع السير: حين تلحق به الزوبعة يركض كورفي وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال.");
 
     /// <summary>Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s.</summary>
     static void Whirlwind(Level level, SplineTerrain road, Profile way)

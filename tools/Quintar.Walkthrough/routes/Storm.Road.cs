@@ -148,9 +148,96 @@ sealed partial class Storm
 
     static Player Dodge(Player player, float until)
     {
-        var chase = player.Find("Chase is on");
-        return player.Until(() => player.Position.x > until || !chase.ActiveSelf, meanwhile: () =>
-            player.Steer((WayThroughDebris(player.Position.x, player.Find("Chase").Transform.Position.x), 0f)).Expect(IsOnHisFeet(player)));
+        var (chase, watch) = (player.Find("Chase is on"), new DebrisWatch(player));
+        player.Until(() => player.Position.x > until || !chase.ActiveSelf, meanwhile: () =>
+        {
+            watch.Observe();
+            player.Steer((WayThroughDebris(player.Position.x, player.Find("Chase").Transform.Position.x), 0f)).Expect(IsOnHisFeet(player));
+        });
+        Console.WriteLine($"debris shadows whole at least {watch.LeastWarning:0.00} s before they land; narrowest gap shown {watch.NarrowestGap:0.00}");
+        return player.Expect(watch.LeastWarning >= 1.5f, $"every debris shadow whole 1.5 s before its piece lands, not {watch.LeastWarning:0.00} s")
+            .Expect(watch.NarrowestGap >= DebrisWatch.Passable,
+                $"every gap between debris shadows that the screen shows wide enough to run into, not {watch.NarrowestGap:0.00}");
+    }
+
+    /// <summary>
+    /// Times each debris shadow from the moment that it is whole to its piece's landing, and, whenever the shadows of a volley are
+    /// all whole, looks along the road on the screen for the gaps between them: a gap that is shown must take Korve with room to spare.
+    /// </summary>
+    sealed class DebrisWatch(Player player)
+    {
+        /// <summary>His width and a third of a unit either side, in units.</summary>
+        public const float Passable = 0.7f + 2f * 0.3f;
+
+        /// <summary>Narrower runs than this, in units, are the edges of drops.</summary>
+        const float Seam = 0.06f;
+
+        readonly Dictionary<SpriteRenderer, int> wholeSince = [];
+        readonly HashSet<SpriteRenderer> looked = [], growing = [];
+
+        public float LeastWarning { get; private set; } = float.PositiveInfinity;
+        public float NarrowestGap { get; private set; } = float.PositiveInfinity;
+
+        public void Observe()
+        {
+            var now = Time.FrameCount;
+            var shown = Scenes.FindAll<SpriteRenderer>()
+                .Where(shadow => shadow.Object.Name.StartsWith("Debris shadow", StringComparison.Ordinal)
+                    && shadow.Color.a * shadow.Transform.LocalScale.x > 0.02f).ToList();
+            foreach (var gone in wholeSince.Keys.Where(shadow => !shown.Contains(shadow)).ToList())
+            {
+                LeastWarning = MathF.Min(LeastWarning, (now - wholeSince[gone]) * Time.FixedStep);
+                wholeSince.Remove(gone);
+            }
+            growing.RemoveWhere(shadow => !shown.Contains(shadow));
+            looked.RemoveWhere(shadow => !shown.Contains(shadow));
+
+            // Only a shadow seen from its beginning is timed.
+            foreach (var shadow in shown)
+            {
+                if (shadow.Transform.LocalScale.x < 0.999f) growing.Add(shadow);
+                else if (growing.Remove(shadow)) wholeSince.TryAdd(shadow, now);
+            }
+
+            if (shown.Count > 1 && shown.TrueForAll(shadow => shadow.Transform.LocalScale.x >= 0.999f) && !shown.TrueForAll(looked.Contains))
+            {
+                looked.UnionWith(shown);
+                LookAlongTheRoad(shown);
+            }
+        }
+
+        void LookAlongTheRoad(List<SpriteRenderer> shadows)
+        {
+            var (shot, centres) = (Desktop.Screenshot.Take(), shadows.Select(shadow => shadow.Transform.Position).OrderBy(at => at.x).ToList());
+            var (from, to) = (Player.PixelOf(centres[0]), Player.PixelOf(centres[^1]));
+            var unit = Player.PixelOf(centres[0] + Vector3.Right).x - from.x;
+            var (hero, row) = (Player.PixelOf(player.Position).x, Maths.RoundToInt(from.y));
+            // Runs along the road of shadow (true) and of what is warm (false), the road and the rims; where Korve is, neither. A drop
+            // of rain is a thin run of either, and it goes to the run before it.
+            var runs = new List<(bool? Dark, int Length)>();
+            for (var x = Math.Max(0, Maths.RoundToInt(from.x)); x <= Math.Min(shot.Width - 1, Maths.RoundToInt(to.x)); x++)
+            {
+                var pixel = shot[x, row];
+                bool? dark = MathF.Abs(x - hero) < unit ? null : pixel.Luminance < 0.25f || pixel.r - pixel.b < 0.12f;
+                if (runs.Count > 0 && runs[^1].Length < (runs[^1].Dark is true ? 0.2f : Seam) * unit && runs[^1].Dark is not null
+                    && dark is not null && runs.Count > 1 && runs[^2].Dark == dark)
+                {
+                    // The thin run before this pixel was a drop: it joins its neighbours.
+                    runs[^2] = (dark, runs[^2].Length + runs[^1].Length);
+                    runs.RemoveAt(runs.Count - 1);
+                }
+                if (runs.Count > 0 && runs[^1].Dark == dark) runs[^1] = (dark, runs[^1].Length + 1);
+                else runs.Add((dark, 1));
+            }
+
+            for (var i = 1; i + 1 < runs.Count; i++)
+            {
+                if (runs[i].Dark is false && runs[i - 1].Dark is true && runs[i + 1].Dark is true)
+                {
+                    NarrowestGap = MathF.Min(NarrowestGap, runs[i].Length / unit);
+                }
+            }
+        }
     }
 
     /// <summary>Makes for the nearest lane that has no shadow on it.</summary>

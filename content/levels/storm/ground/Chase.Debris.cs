@@ -15,8 +15,18 @@ sealed partial class Chase
     const float FunnelX = -6f, FunnelEntrance = 10f, Gravity = -0.0032f;
     const string Throw = "throw";
 
+    /// <summary>Half a lane and more, so that the dark hearts of neighbouring shadows overlap.</summary>
+    const float ShadowRadius = 0.95f;
+
+    /// <summary>
+    /// Ticks that a volley's shadows are whole before it lands: two seconds, for one who sees the pattern a second late to go a lane
+    /// over. They grow in the half second after the throw, in which the gaps between them are not yet to be trusted.
+    /// </summary>
+    const int WholeBeforeLanding = 100;
+
     static readonly Var<SceneObject>[] Pieces = [.. Enumerable.Range(0, Lanes).Select(lane => Given<SceneObject>($"piece{lane}"))];
-    static readonly Var<SceneObject> Picture = Given<SceneObject>("picture"), Shadow = Given<SceneObject>("shadow");
+    static readonly Var<SceneObject> Picture = Given<SceneObject>("picture"), Shadow = Given<SceneObject>("shadow"),
+        Heart = Given<SceneObject>("heart");
     static readonly Var<SceneObject> Thrower = Given<SceneObject>("thrower"), Shatter = Given<SceneObject>("shatter");
     static readonly Var<Runner_DebrisDataProvider> Throws = Given<Runner_DebrisDataProvider>("throws");
     static readonly Var<Vector2> Launch = new("launch"), Mark = new("mark");
@@ -68,9 +78,14 @@ sealed partial class Chase
         {
             marks.Add($"Lane{lane}", (LaneX(lane), -0.05f));
             Lead(throws, lane);
-            var shadow = frame.Show(level.Land.Art("debris shadow", (_, _) => FarBank.Shadow(0.8f, 0.17f))).Scaled(0f);
+            // Wider than a lane, so that the shadows of neighbouring lanes run together: a gap seen between two shadows is one that
+            // Korve can stand in.
+            var shadow = frame.Show(level.Land.Art("debris shadow", (_, _) => FarBank.Rim(ShadowRadius, 0.17f))).Scaled(0f);
             shadow.Object.Name = "Debris shadow";
-            shadow.Object.InPlayOnly().Run(new("Debris shadow", Shading()));
+            var heart = shadow.Object.Show(level.Land.Art("debris shadow's heart", (_, _) => FarBank.Heart(ShadowRadius, 0.17f)),
+                (0f, 0f, -0.01f));
+            heart.Object.Name = "Heart";
+            shadow.Object.InPlayOnly().Run(new("Debris shadow", Shading()), Heart.Is(heart.Object.Inactive()));
 
             var kind = lane % FarBank.Debris.Length;
             var piece = level.Root.Child("Debris", Parking).Flattens(1.15f, ahead: 0.2f).InPlayOnly();
@@ -102,7 +117,7 @@ sealed partial class Chase
             new GetPointReferencePositionAction { pointReference = Limits, pointName = $"Lane{lane}", outPosition = Mark },
             new SendShadowData
             {
-                timeInAir = TimeInAir, destination = Mark, completedTimeBeforeEnd = 45, objectToFollow = Self,
+                timeInAir = TimeInAir, destination = Mark, completedTimeBeforeEnd = WholeBeforeLanding, objectToFollow = Self,
                 shadowObject = Shadow
             },
             new TeleportGameObjectToOtherGameObject { target = Self, otherGameObject = Thrower },
@@ -114,7 +129,8 @@ sealed partial class Chase
         Deactivate(Picture))));
 
     static Tree Shading() => Repeat(WaitFor(Footwork.Got(Warning), Sequence(
+        Do(Activate(Heart)),
         RunUntil(Any(Footwork.Got<ResetCommand>(), Told(RunnerMessageCommand.EndFailure)),
             new ComputeDebrisShadow { target = Self, shadowData = Warning, spriteRenderer = Own<SpriteRenderer>(), maxAlpha = 1f }),
-        new FadeSprite { sprite = Own<SpriteRenderer>(), targetOpacity = 0f, fadeTime = 0 })));
+        Do(new FadeSprite { sprite = Own<SpriteRenderer>(), targetOpacity = 0f, fadeTime = 0 }, Deactivate(Heart)))));
 }

@@ -65,9 +65,17 @@ static class FarBank
     /// that the notes at the foot of the screen keep clear of, and one whose glow reached down to them would send them up into the
     /// path of the shells.
     /// </summary>
-    public static Cutout Shadow(float radius, float depth) => new Cutout(0f)
-        .Glow(0f, 0f, radius * 1.5f, Ink.SealRed.Lighter(0.2f), depth * 1.5f)
-        .Fill(Oval(0f, 0f, radius, depth), Color.Hex("#ff9a62")).Fill(Oval(0f, 0f, radius - 0.07f, depth * 0.8f), Color.Hex("#120d18"));
+    public static Cutout Shadow(float radius, float depth) => Rim(radius, depth).Fill(HeartOf(radius, depth), Darkness);
+
+    /// <summary>A <see cref="Shadow"/> without its dark heart, for shadows that run together: their hearts go over every rim.</summary>
+    public static Cutout Rim(float radius, float depth) => new Cutout(0f)
+        .Glow(0f, 0f, radius * 1.5f, Ink.SealRed.Lighter(0.2f), depth * 1.5f).Fill(Oval(0f, 0f, radius, depth), Color.Hex("#ff9a62"));
+
+    public static Cutout Heart(float radius, float depth) => new Cutout(0f).Fill(HeartOf(radius, depth), Darkness);
+
+    static string HeartOf(float radius, float depth) => Oval(0f, 0f, radius - 0.07f, depth * 0.8f);
+
+    static readonly Color Darkness = Color.Hex("#120d18");
 
     static Cutout Wheel(Palette palette, Random random) => new Cutout(0.02f)
         .Strip("M-0.5,0 H0.5 M0,-0.5 V0.5 M-0.35,-0.35 L0.35,0.35 M-0.35,0.35 L0.35,-0.35", palette.Wall, 0.06f)
