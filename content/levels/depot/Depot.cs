@@ -40,6 +40,8 @@ static partial class Depot
         return level.Package;
     }
 
+    static readonly Var<SceneObject> Dropped = Given<SceneObject>("dropped");
+
     /// <summary>The quay's gate rises when a weight is put on the pan.</summary>
     static Interactable Weighhouse(Level level, SplineTerrain yard, SplineTerrain quay)
     {
@@ -50,7 +52,13 @@ static partial class Depot
         level.SpentBefore(weight, x: 41.5f, holder: pan.Object);
 
         // He could not bring it up again.
-        level.Direct("Weight dropped", Repeat(WaitFor(Sees("weight"), Level.TryAgain())))
+        var dropped = level.Slip("Weight dropped",
+            new("The weight fell off the quay!", "¡La pesa se ha caído del muelle!", "O peso caiu do cais!", "سقط الثقل عن الرصيف!"),
+            new("Carrying the weight, keep to the quay: take it right, to the pan by the gate.",
+                "Con la pesa, no salgas del muelle: llévala a la derecha, al platillo junto a la reja.",
+                "Com o peso, fique no cais: leve-o para a direita, até o prato junto ao portão.",
+                "وأنت تحمل الثقل ابقَ على الرصيف: خذه يمينًا إلى الكفّة عند البوابة."));
+        level.Direct("Weight dropped", Repeat(WaitFor(Sees("weight"), Level.TryAgain(Dropped, ticks: 45))), Dropped.Is(dropped))
             .On(yard, QuayStart - 4f).Watches("weight", (7.6f, 3f), (0f, 1.5f), InteractableBuilding.UsableLayer, InventoryTag.HEAVY);
         return pan;
     }

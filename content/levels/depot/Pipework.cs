@@ -29,6 +29,7 @@ static class Pipework
     static readonly Var<ParticleEmitter> Vent = Given<ParticleEmitter>("vent");
     static readonly Var<Interactable> Pressure = Given<Interactable>("pressure");
     static readonly Var<float> Solved = Given<float>("solved");
+    static readonly Var<SceneObject> Gassed = Given<SceneObject>("gassed");
 
     public static Ability Choking { get; } = new("Choke",
         () => All(new CheckHasAnyHitOfType { commandBuffer = OwnCommands, hitType = HitType.GAS }, Not(InState(CharacterState.Under_Gas))),
@@ -63,7 +64,12 @@ static class Pipework
         {
             powerSupplies = [new(circuit, first)], endOfPipeCircuitVFX = Effects.AddressOf(Leak(level)), fillPipeColor = Fumes,
         });
-        level.Direct("Gassed", Repeat(SleepUntil(Told(CharacterState.Under_Gas), Level.TryAgain())));
+        var gassed = level.Slip("Gassed", new("The gas got you!", "¡Te ha alcanzado el gas!", "O gás pegou você!", "أصابك الغاز!"),
+            new("Where a pipe is open downwards, the gas bars the way. Turn the wheels to lead it on along the pipes first.",
+                "Donde un tubo se abre hacia abajo, el gas corta el paso. Gira antes los volantes para llevarlo por los tubos.",
+                "Onde um cano se abre para baixo, o gás bloqueia a passagem. Gire antes os volantes para levá-lo pelos canos.",
+                "حيث ينفتح أنبوب إلى الأسفل يسدّ الغاز الطريق. أدر العجلات أولًا لتقوده عبر الأنابيب."));
+        level.Direct("Gassed", Repeat(SleepUntil(Told(CharacterState.Under_Gas), Level.TryAgain(Gassed, ticks: 45))), Gassed.Is(gassed));
         // Resumed beyond the gate that the gas lifts, the wheels have done their work, as when the gas first reached the cylinder.
         foreach (var wheel in wheels) level.ShutUntil(wheel, cylinder.Transform.Position.x);
         return Cylinder(level, cylinder, pressure, circuit, wheels);

@@ -101,7 +101,10 @@ sealed class Depot : Route
     {
         // A body short of it, as a newcomer would stand: he steps up to it and lifts it.
         player.Use("Weight", -1.5f).Finish().Step("weight").Expect(player.Carries("Weight"));
-        player.RunPast(30f).Until(CharacterState.Falling).LetGo().Until(() => !player.Carries("Weight")).Wait(1.2f).Step("dropped");
+        // The slip says what happened, and he is back on the quay with the weight beside him.
+        const string dropped = "The weight fell off the quay!";
+        player.RunPast(30f).Until(CharacterState.Falling).LetGo().Until(() => !player.Carries("Weight"))
+            .ReadsSlip("Weight dropped", dropped, 0.5f).Step("dropped").ReadsSlip("Weight dropped", dropped, 2f).Until(CharacterState.Idle);
         // Laden, he goes at a walk: 1.7 a second.
         player.Use("Weight", -0.45f).Finish();
         PostRoad.Stops(player, push: 1f, within: 0.1f);
@@ -230,8 +233,8 @@ sealed class Depot : Route
 
     static void LeadTheGas(Player player)
     {
-        player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo().Wait(0.3f)
-            .Step("cough");
+        player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo()
+            .ReadsSlip("Gassed", "The gas got you!", 0.3f).Step("cough").ReadsSlip("Gassed", "The gas got you!", 2f);
         player.Until(CharacterState.Idle).Wait(1f);
         var valve = player.Find("Valve").Get<ParticleEmitter>()!;
         foreach (var wheel in (int[])[1, 2, 3, 3, 4, 3])
