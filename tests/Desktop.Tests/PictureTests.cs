@@ -133,6 +133,20 @@ public class PictureTests : EngineTest
         AssertColor(Color.Red, Shoot()[200, 240]);
     }
 
+    // Letting go of a texture's copy draws into a framebuffer of its own, after the frame; the picture must still be read from the frame.
+    [Fact]
+    public void A_picture_taken_as_a_gone_texture_is_let_go_shows_the_frame()
+    {
+        var texture = new Texture(1, 2);
+        var shown = Show(Sprite.Of(texture, pixelsPerUnit: 1f));
+        AssertColor(Color.White, Shoot()[200, 240]);
+
+        shown.Object.DestroyNow();
+        texture.DestroyNow();
+        Patch(new(-1f, -1f, 2f, 2f), Color.Red);
+        AssertColor(Color.Red, Shoot()[200, 150]);
+    }
+
     static void AssertColor(Color expected, Color actual) =>
         Assert.True(((Vector4)(expected - actual)).Length < 0.02f, $"{actual} is not {expected}.");
 

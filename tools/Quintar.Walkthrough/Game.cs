@@ -19,7 +19,8 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     readonly GameWindow? window = options.Window ? new(options.Size) : null;
     readonly FramePacer pacer = new();
     Host? host;
-    int shots;
+    int shots, shotInFrame;
+    Screenshot? shot;
 
     public Options Options => options;
     public Statistics Statistics { get; } = new();
@@ -90,7 +91,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     public void Launch(string? package = null)
     {
         Quit();
-        Disk = null;
+        (Disk, shot) = (null, null);
         host = new(new()
         {
             DataFolder = dataFolder, DefaultsFolder = Path.Combine(ContentFolder, "defaults"), Content = new ContentFolder(ContentFolder),
@@ -123,8 +124,12 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     {
         if (options.ShotsFolder is not { } folder) return;
         var plain = string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'));
-        Screenshot.Take().Save(Path.Combine(folder, $"{++shots:00}-{plain}.png"));
+        (shot, shotInFrame) = (Screenshot.Take(), Time.FrameCount);
+        shot.Save(Path.Combine(folder, $"{++shots:00}-{plain}.png"));
     }
+
+    /// <summary>The last frame as the player sees it: the very picture saved at its step, when one was.</summary>
+    public Screenshot Picture() => shot is not null && shotInFrame == Time.FrameCount ? shot : Screenshot.Take();
 
     /// <summary>From now until the next launch, nothing can be written to the data folder.</summary>
     public BrokenDisk BreakTheDisk() => Disk = new();

@@ -23,6 +23,28 @@ sealed partial class Player
     public bool Reads(string picture) =>
         Scenes.FindAll<Balloon>().Exists(balloon => balloon.Name.StartsWith(picture, StringComparison.Ordinal));
 
+    /// <summary>
+    /// Whether the picture of the last frame shows a piece of the interface that is a sheet of paper: most of its area as light as
+    /// paper, so neither black, nor faded out, nor under something darker. A window may be up, and reached by the pointer, while
+    /// nothing of it is seen.
+    /// </summary>
+    public bool SeesPaper(UIRect piece)
+    {
+        const int Across = 24;
+        var (picture, area, light) = (game.Picture(), piece.ScreenRect, 0);
+        for (var column = 0; column < Across; column++)
+        {
+            for (var row = 0; row < Across; row++)
+            {
+                var pixel = area.Min + area.Size * new Vector2((column + 0.5f) / Across, (row + 0.5f) / Across);
+                if (pixel.x < 0f || pixel.y < 0f || pixel.x >= picture.Width || pixel.y >= picture.Height) continue;
+                var color = picture[(int)pixel.x, (int)pixel.y];
+                if (0.299f * color.r + 0.587f * color.g + 0.114f * color.b >= 0.8f) light++;
+            }
+        }
+        return light * 2 >= Across * Across;
+    }
+
     /// <summary>Whether the card of that lesson is up, or that hint, by the name of its texts.</summary>
     public bool Shows(string card) => Find(card).ActiveInHierarchy;
 

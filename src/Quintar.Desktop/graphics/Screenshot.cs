@@ -36,8 +36,10 @@ public sealed class Screenshot
         device.Surface.MakeCurrent();
         try
         {
-            device.Present();
-            device.Surface.Gl.ReadPixels(
+            // Presenting may end by drawing elsewhere, as it lets go of old copies, so the picture is read where it was drawn.
+            var gl = device.Surface.Gl;
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, device.Present().Handle);
+            gl.ReadPixels(
                 0, 0, (uint)shot.Width, (uint)shot.Height, PixelFormat.Rgba, PixelType.UnsignedByte, shot.pixels.AsSpan());
         }
         finally
@@ -71,5 +73,11 @@ internal sealed class OffscreenDevice
 
     public GlSurface Surface { get; }
 
-    public void Present() => presenter.Present(Drawing.Frame, picture.Fit(Screen.Width, Screen.Height));
+    /// <summary>Draws the last frame, and gives where.</summary>
+    public DrawTarget Present()
+    {
+        var target = picture.Fit(Screen.Width, Screen.Height);
+        presenter.Present(Drawing.Frame, target);
+        return target;
+    }
 }

@@ -2,6 +2,7 @@ using Quintar.Desktop;
 using Quintar.Engine.UI;
 using Quintar.Levels;
 using Quintar.Platform;
+using Quintar.UI;
 using static Quintar.Walkthrough.TitleScreen;
 
 namespace Quintar.Walkthrough;
@@ -18,7 +19,8 @@ sealed class CloudSaves : Route
     {
         Open(player).Click("New game").Arrive(FirstLevel);
         Diverge(player);
-        player.Wait(1.5f).Step("conflict").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows || label.Text == "-"));
+        player.Wait(1.5f).Step("conflict").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows || label.Text == "-"))
+            .Expect(player.SeesPaper(ConflictSheet())).KeepsMargins();
         Open(player.Click("Keep local")).Click("Continue").Arrive(FirstLevel);
 
         Diverge(player);
@@ -46,6 +48,9 @@ sealed class CloudSaves : Route
         blob.OnDevice = Edited(here, progress => progress.SetMaxPlayedLevel(FirstLevel));
         player.Arrive(Menu);
     }
+
+    static UIRect ConflictSheet() =>
+        Scenes.Find<SaveConflict_UI>()?.Transform.Find("Sheet")?.Get<UIRect>() ?? throw new StuckException("no save conflict is asked");
 
     static byte[] Edited(byte[] blob, Action<VqSavedData.ProgressionDatas> edit)
     {
