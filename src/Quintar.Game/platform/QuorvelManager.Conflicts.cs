@@ -21,6 +21,11 @@ public sealed partial class QuorvelManager
     public void ResolveSaveConflict(bool keepRemote, int slotNumber)
     {
         var remote = _inResolutionConflict?.Remote?.Blob;
+        if (!SetAsideTheOther(keepRemote, remote, slotNumber))
+        {
+            (_currentConflict[slotNumber], _inResolutionConflict, _conflictWindow) = (_inResolutionConflict, null, null);
+            return;
+        }
         QuorvelResolve(keepRemote, slotNumber);
         if (keepRemote)
         {
@@ -56,6 +61,17 @@ public sealed partial class QuorvelManager
             window.SetActive(true);
             PauseGame();
         });
+    }
+
+    // Once resolved, the platform holds only the chosen copy; the other must be safe on the disk first, or the player is asked again.
+    bool SetAsideTheOther(bool keepRemote, byte[]? remote, int slotNumber)
+    {
+        var local = keepRemote ? _persistentDataSystem.OwnFile<VqSavedData>(PersistentDataSystem.PathMode.PLAYER, slotNumber) : null;
+        var (other, beside) = keepRemote ? (local?.Content, local?.Path ?? "") : (remote, Path.Combine(GetQuorvelSaveDataPath, RemoteMirror));
+        if (other is not { Length: > 0 } || PutAside(other, beside)) return true;
+        LogError($"The player chose {(keepRemote ? "the cloud's copy of the progression" : "this device's progression")}, but the other "
+            + $"could not be kept aside as {AsidePath(beside, other)}. Nothing is resolved, and the player is asked again.");
+        return false;
     }
 
     void KeepChosenLocal(byte[]? remote, int slotNumber)

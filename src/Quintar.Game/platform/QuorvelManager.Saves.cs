@@ -128,11 +128,8 @@ public sealed partial class QuorvelManager
     /// <summary>Keeps a copy that is not taken beside where it was, named by its content. False when it could not be kept.</summary>
     static bool KeepAside(byte[] content, string beside, string story)
     {
-        var aside = $"{beside}.not-taken-{PersistentDataSystem.Fingerprint(content)}";
-        if (!OnDisk(() =>
-        {
-            if (!File.Exists(aside)) AtomicFile.Write(aside, content);
-        }))
+        var aside = AsidePath(beside, content);
+        if (!PutAside(content, beside))
         {
             LogError($"{story}; it could not be kept aside as {aside}, so it is left as it is.");
             return false;
@@ -140,6 +137,17 @@ public sealed partial class QuorvelManager
         Engine.Log.Warning($"[Quorvel] {story}. It is kept as {aside}");
         return true;
     }
+
+    static bool PutAside(byte[] content, string beside)
+    {
+        var aside = AsidePath(beside, content);
+        return OnDisk(() =>
+        {
+            if (!File.Exists(aside)) AtomicFile.Write(aside, content);
+        });
+    }
+
+    static string AsidePath(string beside, byte[] content) => $"{beside}.not-taken-{PersistentDataSystem.Fingerprint(content)}";
 
     // What this device and the cloud last held alike.
     static void Agree(string folder, byte[] content)

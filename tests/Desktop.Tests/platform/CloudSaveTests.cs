@@ -47,6 +47,29 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.False(IsShown(QuorvelManager.ConflictWindow));
     }
 
+    // Resolved, the platform would keep only the chosen copy, and the other would live on in nothing but a mirror.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_choice_whose_other_copy_cannot_be_kept_aside_changes_nothing_and_is_asked_again(bool keepRemote)
+    {
+        Diverge(cloud: Third, device: Second);
+        var (cloud, device, local) = (Blob().InCloud, Blob().OnDevice, File.ReadAllBytes(Saves.Game.filePath));
+        var (other, beside) = keepRemote ? (local, Saves.Game.filePath)
+            : (cloud, Path.Combine(Manager.GetQuorvelSaveDataPath, QuorvelManager.RemoteMirror));
+        Directory.CreateDirectory($"{beside}.not-taken-{PersistentDataSystem.Fingerprint(other)}");
+
+        Manager.ResolveSaveConflict(keepRemote, 0);
+        Loop.ReturnGameObject(Scenes.FindAll<Transform>().Find(each => each.Name.StartsWith(QuorvelManager.ConflictWindow,
+            StringComparison.Ordinal))!.Object);
+        Step(2);
+        Assert.Equal(cloud, Blob().InCloud);
+        Assert.Equal(device, Blob().OnDevice);
+        Assert.Equal(local, File.ReadAllBytes(Saves.Game.filePath));
+        Assert.True(IsShown(QuorvelManager.ConflictWindow));
+        Assert.Contains(TakeLogged(), message => message.Contains("could not be kept aside", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_autosave_before_the_conflict_can_be_shown_leaves_the_clouds_copy_alone()
     {
