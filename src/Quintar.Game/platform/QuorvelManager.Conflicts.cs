@@ -16,17 +16,16 @@ public sealed partial class QuorvelManager
 
     /// <summary>
     /// The player's choice between the cloud's copy and the device's. The one not chosen is kept aside; the one chosen is sent up, so
-    /// that the cloud holds it too.
+    /// that the cloud holds it too. A choice that cannot be carried out changes nothing, and is asked again.
     /// </summary>
     public void ResolveSaveConflict(bool keepRemote, int slotNumber)
     {
         var remote = _inResolutionConflict?.Remote?.Blob;
-        if (!SetAsideTheOther(keepRemote, remote, slotNumber))
+        if (!SetAsideTheOther(keepRemote, remote, slotNumber) || !TakenByThePlatform(keepRemote, slotNumber))
         {
             (_currentConflict[slotNumber], _inResolutionConflict, _conflictWindow) = (_inResolutionConflict, null, null);
             return;
         }
-        QuorvelResolve(keepRemote, slotNumber);
         if (keepRemote)
         {
             _cloudCopyChosen = slotNumber;
@@ -71,6 +70,15 @@ public sealed partial class QuorvelManager
         if (other is not { Length: > 0 } || PutAside(other, beside)) return true;
         LogError($"The player chose {(keepRemote ? "the cloud's copy of the progression" : "this device's progression")}, but the other "
             + $"could not be kept aside as {AsidePath(beside, other)}. Nothing is resolved, and the player is asked again.");
+        return false;
+    }
+
+    // Read again, an unresolved conflict would give the platform's copy for this device, which is neither choice.
+    bool TakenByThePlatform(bool keepRemote, int slotNumber)
+    {
+        if (QuorvelResolve(keepRemote, slotNumber)) return true;
+        LogError("The platform did not take the player's choice between the two copies of the progression. Nothing is changed, "
+            + "and the player is asked again.");
         return false;
     }
 

@@ -59,15 +59,27 @@ public sealed class CloudSaveTests : PlatformTest
             : (cloud, Path.Combine(Manager.GetQuorvelSaveDataPath, QuorvelManager.RemoteMirror));
         Directory.CreateDirectory($"{beside}.not-taken-{PersistentDataSystem.Fingerprint(other)}");
 
-        Manager.ResolveSaveConflict(keepRemote, 0);
-        Loop.ReturnGameObject(Scenes.FindAll<Transform>().Find(each => each.Name.StartsWith(QuorvelManager.ConflictWindow,
-            StringComparison.Ordinal))!.Object);
-        Step(2);
+        Choose(keepRemote);
         Assert.Equal(cloud, Blob().InCloud);
         Assert.Equal(device, Blob().OnDevice);
         Assert.Equal(local, File.ReadAllBytes(Saves.Game.filePath));
         Assert.True(IsShown(QuorvelManager.ConflictWindow));
         Assert.Contains(TakeLogged(), message => message.Contains("could not be kept aside", StringComparison.Ordinal));
+    }
+
+    // Read again, the platform would still give its copy for this device, neither the one chosen nor the one played since.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_choice_that_the_platform_does_not_take_changes_nothing_and_is_asked_again(bool keepRemote)
+    {
+        Diverge(cloud: Third, device: Second);
+        Reach(First);
+        Sdk.Failing = Operation.Resolve;
+        Choose(keepRemote);
+        Assert.Equal((First, Third, Second), (Level, LevelIn(Blob().InCloud), LevelIn(Blob().OnDevice)));
+        Assert.True(IsShown(QuorvelManager.ConflictWindow));
+        Assert.Contains(TakeLogged(), message => message.StartsWith("[Quorvel] ResolveConflict status", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -373,6 +385,15 @@ public sealed class CloudSaveTests : PlatformTest
     sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;
+    }
+
+    /// <summary>Answers the window on show, which then goes back to its pool, as the screen's buttons do.</summary>
+    void Choose(bool keepRemote)
+    {
+        Manager.ResolveSaveConflict(keepRemote, 0);
+        Loop.ReturnGameObject(Scenes.FindAll<Transform>()
+            .Find(each => each.Name.StartsWith(QuorvelManager.ConflictWindow, StringComparison.Ordinal))!.Object);
+        Step(2);
     }
 
     LocalCloud.Blob Blob(int slot = 0) => Sdk.Cloud[UsualPlayer, QuorvelManager.GetSaveName(slot)];
