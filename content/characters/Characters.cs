@@ -19,6 +19,19 @@ static class Characters
     // back from the path, a post or a bell, stands deeper. The steps are too small to change a size that anyone could see.
     public const float HeroDepth = -0.05f, PeopleDepth = -0.03f, DogDepth = 0.22f;
 
+    /// <summary>
+    /// How far behind the hero's way someone stands whom he walks past or stops beside, as at a door: a figure that passes before
+    /// another at almost its depth looks as if it went through it, or stood inside it. A clear step back reads as standing behind.
+    /// </summary>
+    public const float StepBack = 0.3f;
+
+    /// <summary>Stands someone <see cref="StepBack"/> behind the hero's way.</summary>
+    public static SceneObject StandsBack(this SceneObject person)
+    {
+        person.Transform.Position += Vector3.Forward * StepBack;
+        return person;
+    }
+
     static readonly AnimatorController PeopleController = PeopleMoves("People").Build();
     static readonly AnimatorController DogController = MovesOf("Dog", DogRepertoire.Clips.Values).Build();
 

@@ -45,9 +45,8 @@ static class TheLetter
     static void Act(Cutscene scene)
     {
         var letter = StoryArt.Letter(scene.Atlas);
-        // A clear step back from Korve's path, for he walks on past her: a figure passing before another at almost its depth looks
-        // as if it went through.
-        Performer.Person(scene, Cast.Mayor, (Hall, 0f, 0.3f), facing: -1)
+        // A clear step back from Korve's path, for he walks on past her.
+        Performer.Person(scene, Cast.Mayor, (Hall, 0f, Characters.StepBack), facing: -1)
             .Appears(12.6).Holds(13.1, 18.2, letter).Walks(13.1, Meeting + Acting.Reach + 0.1f)
             .Does(14.6, CharacterState.Distracted).Says(14.7, 17, "peal", StoryArt.Peal, Sfx.MumbleHigh)
             .Does(17.2, Acting.Offering).Rests(18.5).Turns(24).Does(24.2, CharacterState.Yelling);

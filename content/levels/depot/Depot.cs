@@ -27,7 +27,8 @@ static partial class Depot
         works.WalledAt(End.Right);
         level.Start(yard, x: 0f);
         var fenk = level.WithFenk();
-        var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber");
+        // Korve walks past him at the door, and may stop beside him there.
+        var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber").StandsBack();
         level.Opens(MeetingTamber.Describe(level, tamber, fenk, crane: (NearBank - 4f, QuayHeight + 3f)));
 
         var cart = Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: CartStop);
