@@ -65,6 +65,7 @@ sealed partial class Ferry
     {
         AwaitOffer(player, "Pelline's bed").Wait(0.4f).Step("Pelline faints").Use("Pelline's bed", 0.4f);
         var massage = Scenes.Find<BHP_CPR>()!;
+        var caption = Scenes.FindAll<UIRect>().First(rect => rect.Name == "Caption" && rect.Transform.IsWithin(massage.Transform));
         for (var compression = 1; compression <= massage.tries; compression++)
         {
             player.Until(() => massage.Playing && massage.slider.Enabled);
@@ -74,7 +75,13 @@ sealed partial class Ferry
             // Every push that went home is counted on the card, where the next one is made.
             player.Until(() => Lit(massage) == compression, 1f, what: $"{compression} of the hearts lit");
             if (compression == massage.panicEvery) player.Wait(0.6f).Step("panic");
+            // Between pushes the card stays, so that it does not look finished; once they are over, it goes.
+            var least = 1f;
+            player.Until(() => (least = MathF.Min(least, Opacity(caption))) >= 0f && (compression == massage.tries || massage.slider.Enabled),
+                4f, what: "the next push offered");
+            player.Expect(least > 0.9f, $"the card kept between pushes, not faded to {least:0.00}");
         }
+        player.Until(() => Opacity(caption) <= 0f, 2f, what: "the card put away after the last push");
         player.Wait(1.5f).Step("sobs").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("she breathes");
     }
 

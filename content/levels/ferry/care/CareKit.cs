@@ -55,23 +55,41 @@ sealed class CareKit(ContentLibrary library)
         return rect.Object.Add(new Image { Sprite = sprite, CatchesPointer = false });
     }
 
-    /// <summary>Deals the card under a view when it is made visible, and takes it away a moment after the work is done.</summary>
-    public static Animator Deals(SceneObject view, UIRect card, float seconds, float linger)
+    /// <summary>
+    /// Deals the card under a view when it is made visible, and takes it away a moment after the work is done. A card that stays
+    /// between tries is only taken away once it is told that they are over, by <see cref="PutAway"/>: meanwhile it rests, as the
+    /// same work comes again.
+    /// </summary>
+    public static Animator Deals(SceneObject view, UIRect card, float seconds, float linger, bool stays = false)
     {
         card.Object.Add(new CanvasGroup { Alpha = 0f });
         void Lay(Pose pose, float shown, float tilt) => pose
             .Scale(card.Name, 0.86f + 0.14f * shown).Rotation(card.Name, tilt * (1f - shown)).On<CanvasGroup>(card.Name)
             .Set(group => group.Alpha, shown);
         var show = Clips.Once("Show", seconds, (pose, t) => Lay(pose, 1f - (1f - t) * (1f - t), -4f)).ThenCalls(nameof(HP.OnShowCompleted));
-        var hide = Clips.Once("Hide", linger + seconds, (pose, t) => Lay(pose, Maths.Clamp01((1f - t) * (linger + seconds) / seconds), 3f))
-            .ThenCalls(nameof(HP.OnHideCompleted));
-        return view.Add(new Animator
+        void Leave(Pose pose, float t) => Lay(pose, Maths.Clamp01((1f - t) * (linger + seconds) / seconds), 3f);
+        var controller = new ControllerBuilder("Card").States(Clips.Hold("Away", pose => Lay(pose, 0f, 0f)), show)
+            .From("Away", "Show", While("Visible"));
+        if (!stays)
         {
-            Controller = new ControllerBuilder("Card").States(Clips.Hold("Away", pose => Lay(pose, 0f, 0f)), show, hide)
-                .From("Away", "Show", While("Visible")).From("Show", "Hide", Unless("Visible")).From("Hide", "Show", While("Visible"))
-                .Build(),
-        });
+            controller.States(Clips.Once("Hide", linger + seconds, Leave).ThenCalls(nameof(HP.OnHideCompleted)))
+                .From("Show", "Hide", Unless("Visible")).From("Hide", "Show", While("Visible"));
+        }
+        else
+        {
+            // Resting, it sinks back a little and rises again, so that each try is felt to end; it never looks finished.
+            var rest = Clips.Once("Hide", linger + seconds, (pose, t) => Lay(pose, 1f - 0.06f * MathF.Sin(MathF.PI * t), 0f))
+                .ThenCalls(nameof(HP.OnHideCompleted));
+            var resume = Clips.Once("Resume", seconds, (pose, _) => Lay(pose, 1f, 0f)).ThenCalls(nameof(HP.OnShowCompleted));
+            controller.States(rest, resume, Clips.Once(PutAway, linger + seconds, Leave))
+                .From("Show", "Hide", Unless("Visible")).From("Hide", "Resume", While("Visible")).From("Resume", "Hide", Unless("Visible"))
+                .FromAny(PutAway, On(PutAway));
+        }
+        return view.Add(new Animator { Controller = controller.Build() });
     }
+
+    /// <summary>The trigger that takes away a card that stays between tries.</summary>
+    public const string PutAway = "Put away";
 
     /// <summary>
     /// A gesture between two places. Only its handle catches the pointer, so a stray click does not complete it.
