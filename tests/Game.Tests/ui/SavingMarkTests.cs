@@ -76,6 +76,32 @@ public sealed class SavingMarkTests : SaveTest
         Assert.Equal((false, true), (mark.ActiveSelf, aside.ActiveSelf));
     }
 
+    // A film's bar along the foot with its strip on it, and a bar along the top; a band as wide as a card, which is no band; and a bar
+    // that its film has faded out.
+    [Theory]
+    [InlineData("a film", 100f, -60f)]
+    [InlineData("a card", 0f, 0f)]
+    [InlineData("a faded film", 0f, 0f)]
+    public void The_marks_stand_off_a_band_across_the_screen_as_they_would_off_its_edge(string what, float markRises, float asideFalls)
+    {
+        var film = Screenful("Film");
+        var width = what == "a card" ? Screen.Width / 2f : Screen.Width;
+        Band("Bottom bar", 0f, 60f);
+        Band("Bottom strip", 60f, 40f);
+        Band("Top bar", Screen.Height - 60f, 60f);
+        if (what == "a faded film") film.Add(new CanvasGroup { Alpha = 0f });
+        var (markAt, asideAt) = (UIRect.Of(mark).ScreenRect.YMin, UIRect.Of(aside).ScreenRect.YMin);
+
+        Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
+        Step();
+        Assert.True(mark.ActiveSelf);
+        Assert.Equal(markRises, UIRect.Of(mark).ScreenRect.YMin - markAt, 1f);
+        Assert.Equal(asideFalls, UIRect.Of(aside).ScreenRect.YMin - asideAt, 1f);
+
+        void Band(string name, float y, float height) =>
+            Corner(name, (Screen.Width - width, y), film).Add<Image>().Rect.SizeDelta = (width, height);
+    }
+
     static SceneObject Screenful(string name)
     {
         var screen = new SceneObject(name);

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Quintar.Engine.Tweens;
 using Quintar.Engine.UI;
+using Quintar.Engine.Rendering;
 using Quintar.Levels;
 
 namespace Quintar.UI;
@@ -8,7 +9,8 @@ namespace Quintar.UI;
 /// <summary>
 /// Shows a mark for a moment whenever a save begins, in every scene and even while the game is paused. While a button or a menu's
 /// writing lies where the mark stands, it shows in its place aside instead, so that it never covers them. A save that fails is
-/// shown once, by a mark of its own that stays longer, until a save succeeds again: the log says which file, and why.
+/// shown once, by a mark of its own that stays longer, until a save succeeds again: the log says which file, and why. Neither
+/// mark ever lies on a band across the screen, such as a film's bar: it stands as far from the band as it would from the edge.
 /// </summary>
 public sealed class SaveVisualFeedbackUI : Behaviour
 {
@@ -20,6 +22,10 @@ public sealed class SaveVisualFeedbackUI : Behaviour
 
     static readonly List<Widget> widgets = [];
     static readonly List<Label> labels = [];
+    static readonly List<Image> images = [];
+
+    // Where each mark stands at the edge of a screen that no band crosses.
+    readonly Dictionary<SceneObject, Vector2> homes = [];
 
     PersistentDataSystem? _persistentDataSystem;
     Tween? _currentTweener, _failedTweener;
@@ -82,10 +88,46 @@ public sealed class SaveVisualFeedbackUI : Behaviour
 
     void Place()
     {
+        KeepOffBands(_saveVisualFeedback);
+        if (_aside is not null) KeepOffBands(_aside);
         // The place aside is taken only where it is itself clear, as of the display's corner buttons.
         var aside = _aside is not null && Covers(UIRect.Of(_saveVisualFeedback).ScreenRect) && !Covers(UIRect.Of(_aside).ScreenRect);
         _saveVisualFeedback.SetActive(!aside);
         _aside?.SetActive(aside);
+    }
+
+    void KeepOffBands(SceneObject mark)
+    {
+        var rect = UIRect.Of(mark);
+        if (!homes.TryGetValue(mark, out var home)) homes[mark] = home = rect.AnchoredPosition;
+        if (Canvas.RootOf(rect) is not { Scale: > 0f } canvas) return;
+        var area = rect.ScreenRect;
+        var atFoot = area.Center.y < Screen.Height / 2f;
+        rect.AnchoredPosition = home + Vector2.Up * ((atFoot ? 1f : -1f) * BandsAlong(atFoot, area) / canvas.Scale);
+    }
+
+    /// <summary>
+    /// How far into the screen from its foot or its top the bands reach that lie across it there and over the columns of the area,
+    /// in pixels: a band that meets the edge, and any that meets such a band, as a film's strip meets its bar.
+    /// </summary>
+    float BandsAlong(bool foot, Rect area)
+    {
+        var reach = 0f;
+        Scenes.FindAll(results: images);
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            foreach (var image in images)
+            {
+                if (!image.IsActiveAndEnabled || image.Color.a <= 0f || !Shows(image, out var rect)) continue;
+                var band = rect.ScreenRect;
+                if (band.width < Screen.Width - 1f || band.height >= Screen.Height / 2f || band.XMax <= area.XMin || band.XMin >= area.XMax)
+                    continue;
+                var (near, far) = foot ? (band.YMin, band.YMax) : (Screen.Height - band.YMax, Screen.Height - band.YMin);
+                if (near <= reach + 1f && far > reach + 0.5f) (reach, grew) = (far, true);
+            }
+        }
+        return reach;
     }
 
     void Hide()
