@@ -101,13 +101,16 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((home, 1f), (UIRect.Of(card).ScreenRect, keeps.group.Alpha));
     }
 
-    // A note at the foot comes up while the card is down there, out of the way of play at the top; then it goes.
-    [Fact]
-    public void A_card_that_has_moved_keeps_out_of_sight_while_a_note_shows_in_its_new_place()
+    // A note at the foot comes up while the card is down there, out of the way of play at the top; then it goes. The note may move
+    // too, yet the card came first only as a guest.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_that_has_moved_keeps_out_of_sight_while_a_note_shows_in_its_new_place(bool noteMayMove)
     {
         keeps.mayMove = true;
         var note = Place<Image>(new(0f, 0f, Screen.Width / 2f, Screen.Height / 4f));
-        var notes = note.Object.Add(new KeepsClearOfPlay { group = note.Object.Add(new CanvasGroup()) });
+        var notes = note.Object.Add(new KeepsClearOfPlay { group = note.Object.Add(new CanvasGroup()), mayMove = noteMayMove });
         var writing = new SceneObject("Writing", note.Transform);
         writing.SetActive(false);
         Thing("what the player steers").At(UnderTheCard);
@@ -139,6 +142,37 @@ public sealed class ClearOfPlayTests : CanvasTest
         Thing("the hero").At(UnderTheCard with { y = -UnderTheCard.y });
         Settle();
         Assert.Equal(moves ? (top, 1f) : (home, KeepsClearOfPlay.Faded), (UIRect.Of(note).ScreenRect, notes.group.Alpha));
+    }
+
+    // A hint of the level's at the foot, and then a note of another screen's that comes up in the same place, as Fenk's that there is
+    // nothing for him to do; with the top free, or with a card showing there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_note_never_lies_over_one_that_shows_where_it_would_go(bool cardShows)
+    {
+        keeps.mayMove = true;
+        if (cardShows) new SceneObject("Lesson", card.Transform);
+        var (hint, hints) = Note("Hint");
+        var (nothing, nothings) = Note("Nothing for Fenk");
+        var writing = new SceneObject("Writing", nothing.Transform);
+        writing.SetActive(false);
+        new SceneObject("Writing", hint.Transform);
+        Settle();
+        writing.SetActive(true);
+        Settle();
+
+        var (one, other) = (UIRect.Of(hint).ScreenRect, UIRect.Of(nothing).ScreenRect);
+        var shown = (hints.group.Alpha > KeepsClearOfPlay.Faded, nothings.group.Alpha > KeepsClearOfPlay.Faded);
+        Assert.False(one.Overlaps(other) && shown == (true, true), $"{one} and {other} both show");
+        Assert.Equal((true, !cardShows), (shown.Item1, shown.Item2));
+
+        (Image, KeepsClearOfPlay) Note(string name)
+        {
+            var note = Place<Image>(new(0f, 0f, Screen.Width / 2f, Screen.Height / 4f));
+            note.Object.Name = name;
+            return (note, note.Object.Add(new KeepsClearOfPlay { group = note.Object.Add(new CanvasGroup()), mayMove = true }));
+        }
     }
 
     // Taken from where it lay at his feet, the keepsake rises and grows above his head, and never over his figure; with his head

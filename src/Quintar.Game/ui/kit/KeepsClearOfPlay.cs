@@ -8,8 +8,9 @@ namespace Quintar.UI;
 /// under it on the screen, it fades nearly away, and it comes back once they have gone; a button in a corner fades only by half,
 /// since it is often the only way to the pause and must stay easy to find. A card that may move goes instead to the
 /// other end of the screen, where it mirrors its own place, while that is clear; there it is a guest, and while a piece at home
-/// there shows something, it keeps out of sight, as two writings over each other could be read as neither. Balloons go round
-/// those in the corners.
+/// there shows something, it keeps out of sight, as two writings over each other could be read as neither. At home, it gives way
+/// only to pieces that showed something before it did: one that comes up where another is being read goes to the other end, or
+/// keeps out of sight until the first has gone. Balloons go round those in the corners.
 /// </summary>
 public sealed class KeepsClearOfPlay : Behaviour
 {
@@ -42,8 +43,10 @@ public sealed class KeepsClearOfPlay : Behaviour
     /// <summary>Whether it may move to the mirror of its place across the middle of the screen, as from the top to the foot.</summary>
     [Authored] internal bool mayMove;
 
-    bool moved, moving;
+    bool moved, moving, showed;
     float clearAtHome, sinceMoved = SecondsToRead;
+    // The frame from which it has shown something; a piece that is not yet known to show counts as the newest.
+    int showingSince = int.MaxValue;
 
     /// <summary>The pieces on screen now; those in the corners say so.</summary>
     public static IReadOnlyList<KeepsClearOfPlay> Shown => shown;
@@ -70,12 +73,16 @@ public sealed class KeepsClearOfPlay : Behaviour
         shown.Remove(this);
         if (moved) Mirror();
         (IsGivingWay, group.Alpha, moving, clearAtHome, sinceMoved) = (false, 1f, false, 0f, SecondsToRead);
+        (showed, showingSince) = (false, int.MaxValue);
     }
 
     protected override void OnLateFrame()
     {
+        var shows = ShowsAnything();
+        if (shows != showed) showingSince = shows ? Time.FrameCount : int.MaxValue;
+        showed = shows;
         var (here, there) = (Area, Mirrored(Area));
-        IsGivingWay = IsTaken(here);
+        IsGivingWay = IsTaken(here, here: true);
         // A guest at home there goes out of sight once this is back, so it does not keep this away: two pieces that had each gone to
         // the other's place would otherwise keep each other out for good.
         var homeIsClear = moved && !PlayOnScreen.Overlaps(there) && !IsCrowded(there, byGuests: false);
@@ -90,22 +97,34 @@ public sealed class KeepsClearOfPlay : Behaviour
             Mirror();
             (moving, clearAtHome, IsGivingWay, sinceMoved) = (false, 0f, false, 0f);
         }
-        var alpha = moving || moved && IsCrowded(here) ? 0f : IsGivingWay ? inCorner ? FadedControl : Faded : 1f;
+        var alpha = moving || mayMove && IsCrowdedWhereItIs(here) ? 0f : IsGivingWay ? inCorner ? FadedControl : Faded : 1f;
         group.Alpha = Maths.MoveTowards(group.Alpha, alpha, FadesPerSecond * Time.UnscaledDelta);
     }
 
-    /// <summary>Taken by play; for a piece that may move, also by another piece that shows something there.</summary>
-    bool IsTaken(Rect area) => PlayOnScreen.Overlaps(area) || mayMove && IsCrowded(area);
+    /// <summary>
+    /// Taken by play; for a piece that may move, also by another piece that shows something there, or where it stands, by one that
+    /// it must give way to.
+    /// </summary>
+    bool IsTaken(Rect area, bool here = false) =>
+        PlayOnScreen.Overlaps(area) || mayMove && (here ? IsCrowdedWhereItIs(area) : IsCrowded(area));
 
-    bool IsCrowded(Rect area, bool byGuests = true)
+    // A guest gives way to everyone that shows something; at home, a piece gives way only to one at home that showed before it.
+    bool IsCrowdedWhereItIs(Rect here) => moved ? IsCrowded(here) : IsCrowded(here, byGuests: false, byYounger: false);
+
+    bool IsCrowded(Rect area, bool byGuests = true, bool byYounger = true)
     {
         foreach (var piece in shown)
         {
-            if (piece != this && (byGuests || !piece.moved) && piece.group.Alpha > 0f && piece.ShowsAnything() && piece.Area.Overlaps(area))
+            if (piece != this && (byGuests || !piece.moved) && (byYounger || ShowedBefore(piece)) && piece.group.Alpha > 0f
+                && piece.ShowsAnything() && piece.Area.Overlaps(area))
                 return true;
         }
         return false;
     }
+
+    // Of two that came up in one frame, the one on screen longer comes first.
+    bool ShowedBefore(KeepsClearOfPlay piece) =>
+        piece.showingSince < showingSince || piece.showingSince == showingSince && shown.IndexOf(piece) < shown.IndexOf(this);
 
     // The notes at the foot keep their place while none of them is up, and a card while the panel that holds it is faded out.
     bool ShowsAnything()
