@@ -5,6 +5,7 @@ using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.UI;
+using Quintar.Visuals;
 using Quintar.World;
 
 namespace Quintar.Tests.UI;
@@ -34,7 +35,9 @@ public sealed class ClearOfPlayTests : CanvasTest
     [InlineData("a threat drawn apart from its bare reach", KeepsClearOfPlay.Faded)]
     [InlineData("what the player steers", KeepsClearOfPlay.Faded)]
     [InlineData("where the player steers it, drawn or not", KeepsClearOfPlay.Faded)]
+    [InlineData("a mark that Fenk is sent to", KeepsClearOfPlay.Faded)]
     [InlineData("a threat that is not drawn", 1f)]
+    [InlineData("a mark that Fenk cannot reach", 1f)]
     [InlineData("scenery", 1f)]
     public void A_card_fades_while_something_in_play_is_under_it_and_comes_back_when_it_has_gone(string what, float alpha)
     {
@@ -317,6 +320,14 @@ public sealed class ClearOfPlayTests : CanvasTest
                 break;
             case "what the player steers":
                 break;
+            case "a mark that Fenk is sent to" or "a mark that Fenk cannot reach":
+                var marker = thing.Add(new FenkMarker
+                {
+                    fenkCollider = new SceneObject("Spot", thing.Transform).Add(new CircleCollider { Radius = 0.5f, IsTrigger = true }),
+                    fenkMarker = new SceneObject("Mark", thing.Transform).Add(Square()),
+                });
+                thing.Add(new OffersMark { marker = marker, reachable = what == "a mark that Fenk is sent to" });
+                break;
             case "where the player steers it, drawn or not":
                 thing.Add(new SteeredTo { size = (1f, 1f) });
                 break;
@@ -325,6 +336,19 @@ public sealed class ClearOfPlayTests : CanvasTest
                 break;
         }
         return thing;
+    }
+
+    // Fenk's view offers a mark every frame that he can get to.
+    sealed class OffersMark : Behaviour
+    {
+        public FenkMarker marker = null!;
+        public bool reachable;
+
+        protected override void OnFrame()
+        {
+            marker.SetIsReachable(reachable);
+            marker.RendererIfNeeded();
+        }
     }
 
     void Settle()

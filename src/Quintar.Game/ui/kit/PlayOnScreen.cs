@@ -3,13 +3,14 @@ using Quintar.Engine.Particles;
 using Quintar.Engine.Physics;
 using Quintar.Engine.Rendering;
 using Quintar.Interaction;
+using Quintar.Visuals;
 using Quintar.World;
 
 namespace Quintar.UI;
 
 /// <summary>
 /// Where on the screen, in pixels, the things in play lie: the characters (the plane among them), what the player steers and where to, the
-/// ladder that the hero is on, whatever can hurt them, and the balloons over them, as far as a camera drew them. Measured once a frame, for the pieces of the interface that must not cover them.
+/// marks in Fenk's view that he can be sent to, the ladder that the hero is on, whatever can hurt them, and the balloons over them, as far as a camera drew them. Measured once a frame, for the pieces of the interface that must not cover them.
 /// </summary>
 public static class PlayOnScreen
 {
@@ -21,6 +22,7 @@ public static class PlayOnScreen
     static readonly List<Balloon> balloons = [];
     static readonly List<Steered> steered = [];
     static readonly List<SteeredTo> aims = [];
+    static readonly List<FenkMarker> marks = [];
     static readonly List<Ladder> ladders = [];
     static readonly List<Rect> heroes = [];
     static readonly List<Renderer> drawn = [];
@@ -101,6 +103,10 @@ public static class PlayOnScreen
         {
             if (!aim.IsMissing() && aim.Object.ActiveInHierarchy && aim.Enabled) Add(camera, aim.Box);
         }
+        foreach (var mark in marks)
+        {
+            if (!mark.IsMissing() && mark.IsShown && mark.fenkMarker is { IsVisible: true } drawnMark) Add(camera, drawnMark.Bounds);
+        }
         // The ladder that the hero stands at or climbs is his way on, from its foot to its head.
         foreach (var ladder in ladders)
         {
@@ -158,6 +164,7 @@ public static class PlayOnScreen
         Scenes.FindAll(includeInactive: true, balloons);
         Scenes.FindAll(includeInactive: true, steered);
         Scenes.FindAll(includeInactive: true, aims);
+        Scenes.FindAll(includeInactive: true, marks);
         Scenes.FindAll(includeInactive: true, ladders);
     }
 
