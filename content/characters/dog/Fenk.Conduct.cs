@@ -18,6 +18,9 @@ static partial class Fenk
     const string Ahead = "Ahead";
     const float LongestLeap = 6.5f;
 
+    /// <summary>The most that a low roof over his ground stands above it.</summary>
+    const float RoofHeight = 1.25f;
+
     static readonly Var<SceneObject> Master = new("master");
     static readonly Var<SplineTerrain> MastersGround = new("mastersGround"), MastersLastGround = new("mastersLastGround");
     static readonly Var<StateBuffer> MastersStates = new("mastersStates");
@@ -150,9 +153,12 @@ static partial class Fenk
             If(LegIs(PathInstructionType.LAYER_GATE), PassGate()),
             If(LegIs(PathInstructionType.FALL), Leap(DogState.CLIMB), Leap(DogState.CLIMB_HIGH))));
 
-    /// <summary>To the waypoint at a run, and on his belly wherever the ground has a low roof.</summary>
+    /// <summary>
+    /// To the waypoint at a run, and on his belly wherever the ground has a low roof. A path may set out with a leap from the ground
+    /// over that roof, which he cannot walk to from below: under the roof, as near as he can get to such a start, he leaps from there.
+    /// </summary>
     static Tree Travel() => Race(
-        WaitFor(IsAt(Waypoint, 0.12f)),
+        WaitFor(Any(IsAt(Waypoint, 0.12f), All(Not(LegIs(PathInstructionType.GO_TO)), IsUnderLowRoof(), IsAt(Waypoint, RoofHeight)))),
         Retry(Select(
             While(IsUnderLowRoof(), Sequence(Become(DogState.CRAWL), WalkTo(Waypoint, DogRepertoire.Crawl))),
             While(Not(IsUnderLowRoof()), Sequence(Become(DogState.RUN), WalkTo(Waypoint, DogRepertoire.Gallop))))));

@@ -11,7 +11,7 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
-    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 20f;
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 20f, Battery = 2.75f;
 
     public override void Play(Player player)
     {
@@ -313,7 +313,10 @@ sealed class Lines : Route
     {
         player.RunPast(160.4f).Land().Use("Cannon", -1.6f).Wait(0.7f).Step("no shell").Until(CharacterState.Idle);
         SendFenk(player, "Shell", "under the platform").Until(() => Dog(player) == DogState.CRAWL).Wait(2.5f).Step("crawling");
-        player.Until(() => Dog(player) == DogState.GIVE, 30f).Wait(0.2f).Step("fetched").Until(() => player.Carries("Shell"));
+
+        // As a newcomer might, he goes down to wait on the open ground by the end of the planks, and Fenk brings it out to him there.
+        player.GoTo(158.5f).Until(() => Dog(player) == DogState.GIVE, 30f).Wait(0.2f).Step("fetched").Until(() => player.Carries("Shell"));
+        player.GoTo(162.4f).Expect(player.Position.y > Battery - 0.1f, "to be back up by the gun");
         player.RunPast(169f).Until(CharacterState.Idle).Expect(player.Position.x < 170f && !HasPathPastBarricade(player));
 
         var barricade = player.Find("Barricade").Get<MiniGames.DestroyableEngineEvent>()!;
