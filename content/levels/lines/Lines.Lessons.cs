@@ -59,7 +59,9 @@ static partial class Lines
 
     // From where running is first heard to the brazier, from which the second picket is in view and Korve is still out of his
     // hearing: the rings of his steps spread while he runs, and the card says what they mean until he walks.
-    static void TeachQuiet(Level level) => level.Teaches(Quietly, (31f, 0f), width: 22f);
+    static void TeachQuiet(Level level) => level.Teaches(Quietly, ((Hushed + Brazier) / 2f, 0f), width: Brazier - Hushed);
+
+    const float Brazier = 42f;
 
     // Both hints are for the heath below the gallery: up on its roof they are done with.
     static void TeachThrowing(Level level) => level

@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f, FirstLantern = 14f, Hushed = 20f;
+    const float Length = 188f, FirstLantern = 14f, Hushed = 22.5f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -26,7 +26,8 @@ static partial class Lines
         var fenk = level.WithFenk();
         level.Opens(Nightfall.Describe(level, fenk, lantern: (FirstLantern, 0f)));
 
-        // Past the first picket's beat the heath is hard underfoot, and from there on a sentry hears anyone who runs near him.
+        // Past the first picket's beat the heath is hard underfoot, and from there on a sentry hears anyone who runs near him. It
+        // begins far enough beyond the end of that beat that the first noise of running falls short of him by a good 2 units.
         level.RunningIsHeard(from: Hushed, to: Length + 6f);
         Pickets(level, heath);
         Trench(level, heath);

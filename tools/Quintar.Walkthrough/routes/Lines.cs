@@ -1,7 +1,9 @@
 using Quintar.Engine.Rendering;
 using Quintar.Engine.Input;
+using Quintar.Engine.Physics;
 using Quintar.Interaction;
 using Quintar.Movement;
+using Quintar.Tasks;
 using Quintar.Visuals;
 using Quintar.World;
 
@@ -11,7 +13,7 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
-    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 20f, Battery = 2.75f;
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 22.5f, Battery = 2.75f;
 
     public override void Play(Player player)
     {
@@ -34,6 +36,11 @@ sealed class Lines : Route
         var watcher = player.Find(guard).Transform;
         return MathF.Sign(watcher.LocalScale.x) * (player.Position.x - watcher.Position.x);
     }
+
+    /// <summary>How far a noise carries to either side, as its box reaches; a guard hears it when it reaches his ear.</summary>
+    static float Reach(Transform noise) => noise.Object.Get<BoxCollider>()!.Size.x / 2f;
+
+    static float Ear(SceneObject guard) => guard.Get<SoundDetector>()!.detectorScale.x / 2f;
 
     static GuardState Mood(Player player, string guard) => player.StateOf<GuardState>(player.Find(guard));
 
@@ -100,14 +107,18 @@ sealed class Lines : Route
 
         // Beyond it, out of every sentry's hearing, the game shows that running is heard before any sentry hears it: rings spread
         // from his steps as far as they carry, and a card says what they mean.
-        var (ringsSeen, taught) = (false, false);
+        var (ringsSeen, taught, firstNoise) = (false, false, float.NaN);
         void Heard()
         {
+            if (float.IsNaN(firstNoise) && Out("P_Steps") is [var first, ..]) firstNoise = first.Position.x - Reach(first);
             ringsSeen |= Out("P_Steps").Any(noise => noise.Position.x > Hushed && MathF.Abs(noise.Position.x - player.Position.x) < 3f);
             taught |= ringsSeen && player.Shows("Lesson Quietly");
         }
         player.Steer((1f, 0f)).Until(() => player.Position.x > 30f, meanwhile: () => { Watch(); Unseen(); Quiet(); Heard(); })
             .Step("running is heard").Expect(ringsSeen && taught, "rings and a card to show that running is heard, past the first picket");
+        // However soon he runs, the first noise falls well short of anywhere the first picket can hear, even at the end of his beat.
+        var farthest = player.Find("First picket's beat").Get<Patrol>()!.rightLimit.x + Ear(player.Find("First picket"));
+        player.Expect(firstNoise > farthest + 2f, $"the first noise of running to carry no nearer than {farthest + 2f:F1}, not to {firstNoise:F1}");
         player.Steer((0.35f, 0f)).Until(() => !player.Shows("Lesson Quietly"), 3f).Wait(1f)
             .Expect(Out("P_Steps").Count == 0, "walking to make no noise");
         player.Steer((1f, 0f)).Until(() => player.Position.x > 44f, meanwhile: () => { Watch(); Unseen(); })
