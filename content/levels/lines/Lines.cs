@@ -55,10 +55,20 @@ static partial class Lines
 
         // The second walks a shorter beat, all of it in view from the brazier, and stops at each end for long enough to reach
         // the gorse, or to get out of his reach, once he has turned his back: seven seconds, so that one who takes a moment to
-        // see that he has turned still has time.
-        level.Checkpoint(heath, x: 44f);
+        // see that he has turned still has time. A catch sends Korve back to the firs before the brazier, well out of the reach
+        // of his lantern wherever he stands, and him to the far end of his beat, with his back turned; what he says then names
+        // the two places where he turns back: the wire and the crate by the tent.
+        level.Checkpoint(heath, x: 40f);
         level.Posts("Second picket", heath, limits: (50f, 65f), new Halt(60f, RIGHT, 350, CharacterState.Investigating),
-            new(51f, LEFT, 350));
+            new(51f, LEFT, 350))
+            .Catches(level, new("A sentry saw you!", "¡Un centinela te ha visto!", "Uma sentinela viu você!", "رآك حارس!"),
+                new("He turns back at the wire and at the crate by the tent. Wait in the yellow bush while he passes, then walk on "
+                    + "behind his back.",
+                    "Da la vuelta en la alambrada y en la caja junto a la tienda. Espera en el arbusto amarillo mientras pasa y "
+                    + "luego sigue caminando a sus espaldas.",
+                    "Ela dá meia-volta no arame e no caixote junto à barraca. Espere no arbusto amarelo enquanto ela passa e "
+                    + "depois siga andando pelas costas dela.",
+                    "يستدير عند الأسلاك وعند الصندوق قرب الخيمة. انتظر في الشجيرة الصفراء حتى يمرّ، ثم امشِ خلفه."));
         level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
         level.Gorse(heath, x: 55f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");

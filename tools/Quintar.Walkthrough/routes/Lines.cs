@@ -13,7 +13,7 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
-    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 22.5f, Battery = 2.75f;
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 22.5f, Battery = 2.75f, Sight = 4f;
 
     public override void Play(Player player)
     {
@@ -122,7 +122,21 @@ sealed class Lines : Route
         player.Steer((0.35f, 0f)).Until(() => !player.Shows("Lesson Quietly"), 3f).Wait(1f)
             .Expect(Out("P_Steps").Count == 0, "walking to make no noise");
         player.Steer((1f, 0f)).Until(() => player.Position.x > 44f, meanwhile: () => { Watch(); Unseen(); })
-            .Step("behind his back").Expect(framesOutOfView == 0).GoTo(46f);
+            .Step("behind his back").Expect(framesOutOfView == 0);
+
+        // On purpose, as a newcomer would: he walks straight on into the second picket, who says where his beat turns back.
+        player.Steer((0.35f, 0f)).Until(() => player.State == CharacterState.Detected, 40f).LetGo()
+            .ReadsSlip("Caught by the second picket", "A sentry saw you!", 0.5f).Step("seen by the second picket")
+            .Until(() => player.Shows("Hint After Caught by the second picket"), 5f).Step("where his beat turns");
+        // He is back well out of the reach of the lantern, wherever on his beat the sentry stands, and sees him with his back
+        // turned at the far end of it for a good while before he comes this way.
+        var nearestBeam = player.Find("Second picket's beat").Get<Patrol>()!.leftLimit.x - Sight;
+        player.Expect(nearestBeam - player.Position.x > 5f,
+            $"Korve back more than 5 out of the second picket's reach, not {nearestBeam - player.Position.x:F1}");
+        var backTurned = 0;
+        player.Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f, () => backTurned++);
+        player.Expect(backTurned * Time.FixedStep > 4f, $"the second picket's back turned for more than 4 s, not {backTurned * Time.FixedStep:F1}");
+        player.GoTo(46f);
 
         // From the brazier all of the second picket's beat is in view. As a newcomer would: he sets off for the gorse a moment
         // after the picket has turned his back at the near end of his beat, and on again a moment after he has turned it there again.
