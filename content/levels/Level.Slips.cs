@@ -39,15 +39,19 @@ sealed partial class Level
         slip.Add(new Animator { Controller = SlipMotion });
 
         // The slip is taken down after its time, so that it can be watched for; the note comes once the curtain has opened again.
+        // Said again while it is up, it is off for a tick, and its time begins again: a second mishap soon after the first was
+        // otherwise taken down with the first one's time, unread.
         var (upTicks, noteAfter) = (Maths.RoundToInt(SlipSeconds / Time.FixedStep), TicksBeforeTheCurtain + 60);
         if (advice is null)
         {
-            Direct($"After {name}", Repeat(WaitFor(IsActive(Shown), Sequence(Do(Wait(upTicks)), Do(Deactivate(Shown))))), Shown.Is(slip));
+            Direct($"After {name}", Repeat(WaitFor(IsActive(Shown), Sequence(While(IsActive(Shown), Do(Wait(upTicks))),
+                Do(Deactivate(Shown))))), Shown.Is(slip));
             return slip;
         }
         Direct($"After {name}", Repeat(WaitFor(IsActive(Shown), Sequence(
-                Do(Wait(noteAfter)), Do(Activate(Advice)), Do(Wait(upTicks - noteAfter)), Do(Deactivate(Shown)),
-                RunUntil(IsActive(Shown), Do(Wait(TicksOfHint))), Do(Deactivate(Advice))))),
+                Select(While(IsActive(Shown), Do(Wait(noteAfter), Activate(Advice), Wait(upTicks - noteAfter))),
+                    Do(Deactivate(Advice), Fail())),
+                Do(Deactivate(Shown)), RunUntil(IsActive(Shown), Do(Wait(TicksOfHint))), Do(Deactivate(Advice))))),
             Shown.Is(slip), Advice.Is(Note($"After {name}", advice)));
         return slip;
     }

@@ -235,6 +235,10 @@ sealed class Depot : Route
     {
         player.GoTo("Wheel 1", -0.7f).Wait(0.5f).Step("gas").Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo()
             .ReadsSlip("Gassed", "The gas got you!", 0.3f).Step("cough").ReadsSlip("Gassed", "The gas got you!", 2f);
+        // Back on his feet, he walks straight into it again before the first slip's time is out, and coughs, and the slip is said
+        // again: it is up for its own time.
+        player.Until(CharacterState.Idle).Steer((1f, 0f)).Until(CharacterState.Under_Gas).LetGo()
+            .Wait(0.6f).ReadsSlip("Gassed", "The gas got you!", 0.3f).Step("again").ReadsSlip("Gassed", "The gas got you!", 3.5f);
         player.Until(CharacterState.Idle).Wait(1f);
         var valve = player.Find("Valve").Get<ParticleEmitter>()!;
         foreach (var wheel in (int[])[1, 2, 3, 3, 4, 3])
