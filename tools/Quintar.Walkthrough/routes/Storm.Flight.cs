@@ -62,7 +62,8 @@ sealed partial class Storm
     static void FlyOutOfTheStorm(Player player, Pilot pilot)
     {
         pilot.Holds(19, (-2f, 0f), "wall of lightning").Holds(20.3, (-2f, 0f)).Holds(22.6, (Home, 2f)).Holds(23.9, (Home, 0f), "skeins")
-            .Holds(25.9, (Home, 3.4f)).Holds(26.6, (-7f, 3.4f)).Holds(29.4, (-7f, -3f)).Holds(31.3, (0.5f, -1f), "last bolts").HasHearts(3);
+            .Holds(25.9, (Home, 3.4f)).Holds(26.6, (-7f, 3.4f)).Holds(29.4, (-7f, -3f)).Holds(31.3, (0.5f, -1f), "last bolts").HasHearts(3)
+            .SawEveryBoltComing();
         player.LetGo().Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f);
         // Escape at once, as a player who wants a breather would: it pauses as soon as the game can. (Not while the mix is measured:
         // the pause's music and the clicks over the loud landing would be measured with the level's own.)
@@ -98,10 +99,10 @@ sealed partial class Storm
         public void GoesDown()
         {
             var stamped = Enumerable.Range(1, 4).Count(mark => player.Find($"Postmark {mark} inked").ActiveInHierarchy);
-            player.LetGo().Until(() => !IsFlying, 3f).Wait(0.4f).Step("going down");
+            player.LetGo().Until(() => !IsFlying, 3f, bolts.Observe).Wait(0.4f).Step("going down");
             HasStamps(stamped);
             player.Expect(Says("Setback"), $"the word that the plane is down at {Clock:0.0} s of \"{leg}\"");
-            player.Until(() => IsFlying, 5f, meanwhile: () => HasStamps(stamped))
+            player.Until(() => IsFlying, 5f, meanwhile: () => HasStamps(stamped).bolts.Observe())
                 .Expect(Says("Setback"), "the word still up as the plane flies again");
             IsSparedFor(2f);
             player.Until(() => !Says("Setback"), 4f, what: "the word that the plane was down gone");
@@ -116,10 +117,13 @@ sealed partial class Storm
             var hits = new List<HitSystem>();
             player.Loop.GetSystems(hits);
             var (layer, curtain) = (player.Hero.Layer, Scenes.FindAll<FadeToBlack>(includeInactive: true)[0]);
-            player.Until(() => IsFlying && curtain.image.Color.a == 0f, 5f, what: "the stretch flying again in sight");
+            player.Until(() => IsFlying && curtain.image.Color.a == 0f, 5f, bolts.Observe, "the stretch flying again in sight");
             var (from, until) = (Clock, Clock + seconds);
-            player.Until(() => Clock >= until, seconds + 1f, () => player.Expect(!hits[0].Threatens(layer),
-                $"nothing able to strike the plane {Clock - from:0.00} s after \"{leg}\" flew again, at {Clock:0.00} s"));
+            player.Until(() => Clock >= until, seconds + 1f, () =>
+            {
+                bolts.Observe();
+                player.Expect(!hits[0].Threatens(layer), $"nothing able to strike the plane {Clock - from:0.00} s after \"{leg}\" flew again, at {Clock:0.00} s");
+            });
             return this;
         }
 
@@ -241,8 +245,55 @@ sealed partial class Storm
             player.Steer(Vector2.Right).Wait(0.2f).Expect(player.Position.x - from > 1.5f);
         }
 
+        /// <summary>
+        /// Every bolt that came down since this stretch began had shown its column plainly, at half its brightness or more, for long
+        /// enough to be seen a second late and flown out of. Only a column seen from its beginning is timed.
+        /// </summary>
+        public Pilot SawEveryBoltComing()
+        {
+            Console.WriteLine($"each column of lightning plain at least {bolts.LeastWarning:0.00} s before its bolt");
+            player.Expect(bolts.LeastWarning >= 1.5f, $"every column plain 1.5 s before its bolt, not {bolts.LeastWarning:0.00} s");
+            return this;
+        }
+
+        readonly BoltWatch bolts = new();
+
+        sealed class BoltWatch
+        {
+            static readonly int Opacity = ShaderProperty.Id("_Opacity");
+
+            readonly HashSet<LightningAttack> dark = [];
+            readonly Dictionary<LightningAttack, int> plainSince = [];
+            readonly HashSet<LightningAttack> flashing = [];
+            readonly PropertyBlock block = new();
+
+            public float LeastWarning { get; private set; } = float.PositiveInfinity;
+
+            public void Observe()
+            {
+                foreach (var column in Scenes.FindAll<LightningAttack>())
+                {
+                    column.haloOverlay.GetProperties(block);
+                    var plain = column.haloOverlay.Enabled && block.GetFloat(Opacity) >= 0.5f;
+                    if (column.flashOverlay.Enabled && flashing.Add(column) && plainSince.Remove(column, out var since))
+                    {
+                        LeastWarning = MathF.Min(LeastWarning, (Time.FrameCount - since) * Time.FixedStep);
+                    }
+                    if (!column.flashOverlay.Enabled) flashing.Remove(column);
+                    if (!column.haloOverlay.Enabled && !column.flashOverlay.Enabled)
+                    {
+                        // Not charging, or the charge was taken away by a return.
+                        plainSince.Remove(column);
+                        dark.Add(column);
+                    }
+                    else if (plain && dark.Remove(column)) plainSince[column] = Time.FrameCount;
+                }
+            }
+        }
+
         void MakeFor(Vector2 place)
         {
+            bolts.Observe();
             static float Push(float gap) => MathF.Abs(gap) < 0.2f ? 0f : Maths.Sign(gap);
 
             // Letting go of the mouse after a short drag would be a click, and so a dash.

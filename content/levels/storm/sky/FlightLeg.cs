@@ -110,7 +110,10 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         return Warns(path, at - 0.8, at + 0.7, Hazards.Icon(Level, "squall", paper => paper.At(default, Weather.Squall, 0.33f)));
     }
 
-    /// <summary>At each place a column of light builds up for 1.6 s, and a bolt comes down it.</summary>
+    /// <summary>
+    /// At each place a column of light builds up from <paramref name="at"/> less <see cref="Charge"/>, and a bolt comes down it 1.6 s
+    /// after <paramref name="at"/>.
+    /// </summary>
     public FlightLeg Lightning(double at, params float[] places)
     {
         const float height = 17f;
@@ -123,14 +126,21 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
             halo.Enabled = flash.Enabled = false;
             timeline.Track<LightningAttackTrack>(column.Add(new LightningAttack
             {
-                haloOverlay = halo, flashOverlay = flash, lightningDuration = 0.4f, curve = Curve.Through((0f, 0.25f), (1f, 1f)),
+                haloOverlay = halo, flashOverlay = flash, lightningDuration = 0.4f, curve = Curve.Through((0f, 0.6f), (1f, 1f)),
                 attack = column.Hurts(LightningAttack.AttackName, (1f, height), ticks: 6), sparkParticles = column.Add(Sparks(height)),
                 chargeSFX = i == 0 ? Sfx.Crackle.Definition() : null, strikeSFX = i == 0 ? Sfx.Thunder.Definition() : null,
-            })).Add(at, at + 1.8, new LightningAttackAsset(), easeIn: 1.6);
+            })).Add(at - Charge, at + 1.8, new LightningAttackAsset(), easeIn: 1.6 + Charge);
         }
 
         return this;
     }
+
+    /// <summary>
+    /// Seconds that a column of light shows before the 1.6 s of its charge that the strikes were timed by. From its first showing
+    /// it is plain, so that one who sees it a second late still has time to fly out of it: newcomers saw a faint column only once a
+    /// bolt had come down it.
+    /// </summary>
+    const double Charge = 0.8;
 
     static Curve Even => Curve.Linear(0f, 0f, 1f, 1f);
     static Curve Slowing => new(new(0f, 0f, 2f, 2f), new(1f, 1f));
