@@ -11,7 +11,7 @@ static partial class Storm
 {
     const float FirstChase = 156f, SecondChase = 229f;
 
-    static readonly Var<SceneObject> Shower = Given<SceneObject>("shower");
+    static readonly Var<SceneObject> Shower = Given<SceneObject>("shower"), Dog = Given<SceneObject>("dog");
 
     static readonly Lesson Pace = new(
         "Pace", Lesson.Walk.Motion, new("Slower, faster", "Frena, acelera", "Freie, acelere", "أبطئ أو أسرع"), Gesture.Sideways, "←", "→");
@@ -47,9 +47,7 @@ static partial class Storm
         return level.Root.Child("Landing").On(road, Touchdown).AsCheckPoint().Places(FeatureTag.MAIN_CHARACTER);
     }
 
-    /// <summary>
-    /// The plane has its nose in a haystack, and Orvil stays with it. So does Fenk: the road ahead is no place for a dog.
-    /// </summary>
+    /// <summary>The plane has its nose in a haystack, and Orvil stays with it. Fenk goes on with Korve.</summary>
     static void Wreck(Level level, SplineTerrain road, Profile way)
     {
         Parked(level, way.At(Touchdown - 3.4f, 0.9f) + Vector3.Up * 1.9f, degrees: -24f, tears: 2);
@@ -57,7 +55,9 @@ static partial class Storm
         level.Root.Child("Smoke", way.At(Touchdown - 1.6f, 0.8f) + Vector3.Up * 1.6f).Add(MailPlane.Smoke(level, (0.25f, 0.5f)));
         level.Land.Hedgerow(way, Touchdown - 18f, Touchdown - 7f).Oak(way, Touchdown - 9f);
         Orvil(level, road, Touchdown - 3.2f, facing: 1f, Balloons.Of(level, "Bells", () => new Cutout(0.015f).At(default, StoryArt.Peal)));
-        Characters.Dog(level.Library, level.Root, DogState.SIT_DOWN).On(road, Touchdown - 1.9f);
+        // He comes to Korve's heel as soon as Korve is on the road: after the landing, and when the level is resumed there.
+        level.Direct("Fenk on the road", WaitFor(Sees("hero"), Do(Activate(Dog))), Dog.Is(level.WithFenk().Inactive()))
+            .At(((Touchdown + Length) / 2f - 12f, 0f)).WatchesHero((Length - Touchdown, 20f));
         level.Postbox(road, Touchdown + 5f);
     }
 

@@ -211,14 +211,17 @@ sealed partial class Storm
             var (shot, centres) = (Desktop.Screenshot.Take(), shadows.Select(shadow => shadow.Transform.Position).OrderBy(at => at.x).ToList());
             var (from, to) = (Player.PixelOf(centres[0]), Player.PixelOf(centres[^1]));
             var unit = Player.PixelOf(centres[0] + Vector3.Right).x - from.x;
-            var (hero, row) = (Player.PixelOf(player.Position).x, Maths.RoundToInt(from.y));
-            // Runs along the road of shadow (true) and of what is warm (false), the road and the rims; where Korve is, neither. A drop
+            // Korve and Fenk stand on the road too.
+            var standing = Scenes.FindAll<Transform>().Where(each => each.Name == "Fenk" && each.Object.ActiveInHierarchy)
+                .Select(dog => Player.PixelOf(dog.Position).x).Append(Player.PixelOf(player.Position).x).ToList();
+            var row = Maths.RoundToInt(from.y);
+            // Runs along the road of shadow (true) and of what is warm (false), the road and the rims; where they stand, neither. A drop
             // of rain is a thin run of either, and it goes to the run before it.
             var runs = new List<(bool? Dark, int Length)>();
             for (var x = Math.Max(0, Maths.RoundToInt(from.x)); x <= Math.Min(shot.Width - 1, Maths.RoundToInt(to.x)); x++)
             {
                 var pixel = shot[x, row];
-                bool? dark = MathF.Abs(x - hero) < unit ? null : pixel.Luminance < 0.25f || pixel.r - pixel.b < 0.12f;
+                bool? dark = standing.Exists(at => MathF.Abs(x - at) < unit) ? null : pixel.Luminance < 0.25f || pixel.r - pixel.b < 0.12f;
                 if (runs.Count > 0 && runs[^1].Length < (runs[^1].Dark is true ? 0.2f : Seam) * unit && runs[^1].Dark is not null
                     && dark is not null && runs.Count > 1 && runs[^2].Dark == dark)
                 {

@@ -18,6 +18,9 @@ sealed partial class Storm : Route
         FlyBetweenTheFirstBolts(pilot);
         FlyOutOfTheStorm(player, pilot);
         player.JumpFromTheEnd(55.4f, way: -1f, "the end of the road");
+        // Fenk came down with them, and keeps at Korve's heel.
+        player.Wait(1.5f).Expect(Scenes.FindAll<Transform>().Exists(each => each.Name == "Fenk" && each.Object.ActiveInHierarchy
+            && Vector3.Distance(each.Position, player.Position) < 2.5f), "Fenk at Korve's heel on the road");
         CrossTheShelling(player);
         player.Use("Object_Compass").Finish().Step("ruin");
         OutrunTheWhirlwind(player);
