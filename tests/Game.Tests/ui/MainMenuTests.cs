@@ -26,18 +26,22 @@ public sealed class MainMenuTests : GraphTest
         });
     }
 
-    [Fact]
-    public void The_buttons_come_with_the_first_tap_after_the_intro_and_go_with_a_reset()
+    // Enter and Space open the post as a click does.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void The_buttons_come_with_the_first_tap_after_the_intro_and_go_with_a_reset(Key? key)
     {
         var menu = Menu();
         var (buttons, logo) = (menu.safeAreaCanvasGroup, menu.logo);
         StartGraphs();
         for (var round = 0; round < 2; round++)
         {
-            TapAndWait(3.8f);
+            TapAndWait(3.8f, key);
             Assert.False(buttons.Object.ActiveSelf || menu.tapToPlay);
             Tick(15);
-            TapAndWait(3.1f);
+            TapAndWait(3.1f, key);
             Assert.Equal((true, 1f, 200f), (buttons.Object.ActiveSelf, buttons.Alpha, logo.Rect.AnchoredPosition.x));
             AssertNear((-20f, 0f, 0f), menu.cameraTransform.Position);
             Loop.AddCommandToAll(new ResetCommand());
@@ -68,12 +72,18 @@ public sealed class MainMenuTests : GraphTest
         });
     }
 
-    void TapAndWait(float seconds)
+    void TapAndWait(float seconds, Key? key = null)
     {
-        Devices.SetMouseButton(MouseButton.Left, true);
+        Press(true);
         Tick();
-        Devices.SetMouseButton(MouseButton.Left, false);
+        Press(false);
         Tick(Maths.RoundToInt(seconds * 50f));
+
+        void Press(bool down)
+        {
+            if (key is { } pressed) Devices.SetKey(pressed, down);
+            else Devices.SetMouseButton(MouseButton.Left, down);
+        }
     }
 
     [Theory]

@@ -8,7 +8,7 @@ using Quintar.Platform;
 namespace Quintar.UI;
 
 /// <summary>
-/// Plays the menu's intro, waits for the first tap, and then reveals the buttons. What they do is up to the menu's graph. The
+/// Plays the menu's intro, waits for the first tap (or Enter or Space), and then reveals the buttons. What they do is up to the menu's graph. The
 /// title greets the player as the game starts: one who comes back to the menu from a level finds the buttons there.
 /// </summary>
 public sealed class MainMenu : Behaviour, IInitializable, IDecisional
@@ -77,7 +77,7 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 
     protected override void OnFrame()
     {
-        if (tapToPlay && Pointer.WentDown(MouseButton.Left)) Reveal();
+        if (tapToPlay && (Pointer.WentDown(MouseButton.Left) || Keyboard.WentDown(Key.Enter) || Keyboard.WentDown(Key.Space))) Reveal();
     }
 
     protected override void OnDestroyed()
