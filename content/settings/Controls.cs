@@ -28,8 +28,11 @@ static partial class Controls
 
     static Binding Clamped(Binding stick) => new ClampedBinding { Source = stick };
 
+    /// <summary>The keys that use what is ochre, as their caps are printed: every card and page that names one names them all.</summary>
+    public static readonly string[] UseKeys = ["E", "Enter"];
+
     /// <summary>Each lasts one tick.</summary>
-    static Binding[] Use => [Tap, Binding.Pressed(Key.E), Binding.Pressed(Key.Enter)];
+    static Binding[] Use => [Tap, .. UseKeys.Select(caption => Binding.Pressed(Enum.Parse<Key>(caption)))];
 
     /// <summary>Exactly -1 or 1, as ladders and gates ask.</summary>
     static Binding[] Vertical => [new SteppedBinding { Source = MoveStick + "/y", Threshold = 0.5f }, DownUp];

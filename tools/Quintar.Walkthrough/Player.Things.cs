@@ -1,3 +1,4 @@
+using Quintar.Engine.Input;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Interaction;
@@ -43,6 +44,19 @@ sealed partial class Player
             }
         }
         return light * 2 >= Across * Across;
+    }
+
+    /// <summary>
+    /// Whether the card of that lesson, up, prints a cap for every key that works the action in the map now in use: a card that
+    /// names one key of several leaves a player who holds another thinking that it does nothing.
+    /// </summary>
+    public bool NamesEveryKeyOf(string card, string action)
+    {
+        var caps = Find(card).Transform.GetAllInChildren<Transform>().Where(each => each.Parent?.Name == "Keys").Select(each => each.Name);
+        var bound = InputPlayer.First?.CurrentMap?.Actions.FirstOrDefault(each => each.Name == action)?.Bindings
+            .Select(binding => binding switch { EdgeBinding edge => edge.Path, ControlBinding control => control.Path, _ => "" })
+            .Where(path => path.StartsWith("keyboard/", StringComparison.Ordinal)).Select(path => path["keyboard/".Length..]).ToList();
+        return Shows(card) && bound is [_, ..] && bound.All(caps.Contains);
     }
 
     /// <summary>Whether the card of that lesson is up, or that hint, by the name of its texts.</summary>

@@ -11,7 +11,7 @@ static partial class Bells
     static readonly Var<SceneObject> CardSwitch = Given<SceneObject>("cardSwitch"), RopeTaken = Given<SceneObject>("ropeTaken");
 
     static readonly Lesson TakeTheRope = new("TakeTheRope", TutoType.PICK_INTERACT,
-        new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, "E")
+        new("Ring the town awake", "Despertar al pueblo", "Acordar a cidade", "أيقظ البلدة بالأجراس"), Gesture.Click, Controls.UseKeys)
     {
         Doing = [World.CharacterState.GrabingHigh, World.CharacterState.GrabingLow],
     };

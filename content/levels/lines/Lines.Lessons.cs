@@ -33,7 +33,7 @@ static partial class Lines
 
     static readonly Lesson Mark = new("Mark", TutoType.PICK_INTERACT,
         new("Send him there", "Enviarlo allí", "Mandá-lo até lá", "أرسله إلى هناك"),
-        new("Click the mark", "Haz clic en la marca", "Clique na marca", "انقر على العلامة"), "E");
+        new("Click the mark", "Haz clic en la marca", "Clique na marca", "انقر على العلامة"), Controls.UseKeys);
 
     // The card is up from where Korve comes out of the wood, before the first lantern can reach him. Each hint is about one sentry,
     // and goes once Korve is past the far end of that sentry's round.

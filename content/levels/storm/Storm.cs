@@ -85,7 +85,7 @@ static partial class Storm
         {
             Name = "Board",
             What = new("Climb aboard", "Sube a bordo", "Suba a bordo", "اصعد إلى الطائرة"),
-            Keys = ["↑", "E"],
+            Keys = ["↑", .. Controls.UseKeys],
         }, boarding, width: 4f, out var card);
         // The card at the steps says what the hint does, so the hint gives way to it.
         level.Hints("Airfield", field.PointAt(8f), width: 40f,

@@ -44,7 +44,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     { Doing = [LadderEnterBottom, LadderEnterTop, LadderUp, LadderDown, LadderIdle, LadderExitBottom, LadderExitTop] };
 
     public static readonly Lesson Use = new("Use", PICK_INTERACT,
-        new("Use what is ochre", "Usar lo que es ocre", "Usar o que é ocre", "استخدم ما لونه أصفر"), Gesture.Click, "E", "Enter")
+        new("Use what is ochre", "Usar lo que es ocre", "Usar o que é ocre", "استخدم ما لونه أصفر"), Gesture.Click, Controls.UseKeys)
     {
         Doing =
             [
@@ -54,7 +54,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
             ],
     };
 
-    public static readonly Lesson PickUp = new("PickUp", PICK_INTERACT, new("Pick up", "Recoger", "Pegar", "التقط"), Gesture.Click, "E", "Enter")
+    public static readonly Lesson PickUp = new("PickUp", PICK_INTERACT, new("Pick up", "Recoger", "Pegar", "التقط"), Gesture.Click, Controls.UseKeys)
     { Doing = [PickingLow, PickingMedium, PickingHigh, PickingHeavy] };
 
     public static readonly Lesson StepsUp = new("StepsUp", CLIMB_GATE,
@@ -65,7 +65,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
     public static readonly Lesson Push = new("Push", MOVE,
         new("Push or pull", "Empujar o tirar", "Empurrar ou puxar", "ادفع أو اسحب", EsUS: "Empujar o jalar"),
         new Phrase("Drag sideways; click to let go", "Arrastra a un lado; clic para soltar", "Arraste para o lado; clique para soltar",
-            "اسحب جانبًا، وانقر للإفلات"), "←", "→", "E");
+            "اسحب جانبًا، وانقر للإفلات"), ["←", "→", .. Controls.UseKeys]);
 
     public static readonly Lesson Crane = new("Crane", FLIGHT,
         new("Work the crane", "Manejar la grúa", "Operar o guindaste", "حرّك الرافعة"), Gesture.Anywhere, "←", "↑", "↓", "→");
@@ -82,7 +82,7 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
             "انقر على الكف ثم على علامة"), "Q");
 
     public static readonly Lesson Stun = new("Stun", ATTACK,
-        new("Stun from behind", "Aturdir por la espalda", "Atordoar por trás", "باغته من الخلف"), Gesture.Click, "E")
+        new("Stun from behind", "Aturdir por la espalda", "Atordoar por trás", "باغته من الخلف"), Gesture.Click, Controls.UseKeys)
     { Doing = [Attacking] };
 
     public static readonly Lesson Fly = new("Fly", FLIGHT, new("Fly", "Volar", "Voar", "حلّق"), Gesture.Anywhere, "←", "↑", "↓", "→");
