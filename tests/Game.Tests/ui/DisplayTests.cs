@@ -146,6 +146,42 @@ public sealed class DisplayTests : LoopTest
         Assert.False(news.Object.ActiveSelf);
     }
 
+    // A slow hand on its way to a stamp is not outrun: its time stands still while the pointer rests on it, or while it is hidden.
+    [Theory]
+    [InlineData("under the pointer")]
+    [InlineData("hidden")]
+    public void News_waits_while_the_pointer_rests_on_it_or_it_is_out_of_sight(string why)
+    {
+        Start();
+        var news = display.factNotification;
+        var column = new SceneObject("Column");
+        news.Transform.SetParent(column.Transform);
+        news.PopButton();
+        Tick(20);
+        if (why == "hidden") column.SetActive(false);
+        else news.button.OnPointerEnter(new PointerData());
+        Tick(200);
+        if (why == "hidden") column.SetActive(true);
+        else news.button.OnPointerExit(new PointerData());
+        Tick(25);
+        Assert.Equal((true, 1f), (news.Object.ActiveSelf, news.buttonImage.Alpha));
+        Tick(40);
+        Assert.False(news.Object.ActiveSelf);
+    }
+
+    // The pause opens on the valley's page, which is what the stamp of a new fact opens: seen there, the fact is news no longer, and
+    // its stamp does not come back with the game. The stamp of a letter, whose page was not shown, does.
+    [Fact]
+    public void A_stamp_goes_once_the_page_that_it_announces_has_been_shown()
+    {
+        Start();
+        display.factNotification.PopButton();
+        display.diaryNotification.PopButton();
+        PauseAndResume();
+        Tick(2);
+        Assert.Equal((false, true), (display.factNotification.Object.ActiveSelf, display.diaryNotification.Object.ActiveSelf));
+    }
+
     [Fact]
     public void A_second_cinematic_asks_to_be_skipped_only_once()
     {

@@ -25,6 +25,8 @@ public sealed partial class UI_InGame
 
     public void OpenMenu(CollectibleTag tag)
     {
+        // The page is what its stamp announces, as a click on the stamp would open it: shown, the news is no longer new.
+        if (tag is CollectibleTag.FACT or CollectibleTag.DIARY) (tag == CollectibleTag.FACT ? factNotification : diaryNotification).MakeInvisible();
         switch (tag)
         {
             case CollectibleTag.FACT:

@@ -33,10 +33,13 @@ public sealed class UI_FactNotification : Behaviour, IInitializable, IDecisional
 
     public int TakeDecision(GameLoop gameLoop)
     {
-        if (active && timer > 0f) timer -= Time.FixedStep;
-        else if (active) FadeOut();
+        if (active && timer > 0f && TimeRuns) timer -= Time.FixedStep;
+        else if (active && timer <= 0f) FadeOut();
         return 0;
     }
+
+    // Its time runs only while it is seen, and not while the pointer rests on it: a slow hand on its way to a click is not outrun.
+    bool TimeRuns => Object.ActiveInHierarchy && !button.IsHovered && !button.IsPressed;
 
     public void OnCollectibleFactCollected()
     {
