@@ -64,14 +64,10 @@ sealed partial class Storm
         pilot.Holds(19, (-2f, 0f), "wall of lightning").Holds(20.3, (-2f, 0f)).Holds(22.6, (Home, 2f)).Holds(23.9, (Home, 0f), "skeins")
             .Holds(25.9, (Home, 3.4f)).Holds(26.6, (-7f, 3.4f)).Holds(29.4, (-7f, -3f)).Holds(31.3, (0.5f, -1f), "last bolts").HasHearts(3)
             .SawEveryBoltComing();
-        player.LetGo().Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f);
-        // Escape at once, as a player who wants a breather would: it pauses as soon as the game can. (Not while the mix is measured:
-        // the pause's music and the clicks over the loud landing would be measured with the level's own.)
-        if (player.Game.Options.SoundFile is null)
-        {
-            player.Type(Key.Escape).Until(() => Scenes.Find<UI_InGame>()!.IsPaused, 3f).Wait(0.3f).Step("paused in the hay")
-                .Type(Key.Escape).Wait(0.2f).Expect(!Scenes.Find<UI_InGame>()!.IsPaused);
-        }
+        // Escape at once, as a player who wants a breather would: it pauses as soon as the game can.
+        player.LetGo().Until(() => player.Hero.Name == "Korve" && player.Position.x > 50f).Type(Key.Escape)
+            .Until(() => Scenes.Find<UI_InGame>()!.IsPaused, 3f).Wait(0.3f).Step("paused in the hay").Type(Key.Escape)
+            .Wait(0.2f).Expect(!Scenes.Find<UI_InGame>()!.IsPaused);
         player.Wait(3f).Step("down in the hay");
     }
 
