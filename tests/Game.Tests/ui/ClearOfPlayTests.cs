@@ -247,6 +247,22 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((moves, !moves), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(body)));
     }
 
+    // A ring on its post that can be thrown now, as a swimmer calls for it, and one that cannot yet: the paper goes round the first.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_balloon_moves_its_paper_off_what_can_be_used_now(bool usable)
+    {
+        var post = new SceneObject("Ring post").At(new(0.3f, 0.6f, 0f)).With(Square(), new GenericInteractable { isAvailable = usable });
+        var balloon = Thing("a balloon over him").At(new(0.3f, 0.6f, 0f));
+        Settle();
+
+        var paper = balloon.Transform.Children[0];
+        var seen = PlayOnScreen.OnScreen(Camera.Main!, PlayOnScreen.Extent(balloon.Get<Balloon>()!)!.Value)!.Value;
+        var ring = PlayOnScreen.OnScreen(Camera.Main!, post.Get<SpriteRenderer>()!.Bounds)!.Value;
+        Assert.Equal((usable, !usable), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(ring)));
+    }
+
     // A swimmer at the right edge of the screen, and one beyond its top: each balloon is drawn whole, a margin inside the screen.
     [Theory]
     [InlineData(1f, 0f)]

@@ -4,8 +4,9 @@ using Quintar.Interaction;
 namespace Quintar.UI;
 
 /// <summary>
-/// Moves a balloon's paper, never its anchor, just far enough that it covers neither the hero, Fenk, a guard nor what threatens
-/// them, save the one it speaks for, and that no button in a corner of the screen covers it; and back when the way is clear.
+/// Moves a balloon's paper, never its anchor, just far enough that it covers neither the hero, Fenk, a guard, what threatens them nor
+/// what can be used, save the one it speaks for, and that no button in a corner of the screen covers it; and back when the way is
+/// clear.
 /// </summary>
 public sealed class BalloonGivesWay : Behaviour
 {

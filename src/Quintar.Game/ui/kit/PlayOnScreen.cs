@@ -23,6 +23,7 @@ public static class PlayOnScreen
     static readonly List<Steered> steered = [];
     static readonly List<SteeredTo> aims = [];
     static readonly List<FenkMarker> marks = [];
+    static readonly List<Interactable> usable = [];
     static readonly List<Ladder> ladders = [];
     static readonly List<Rect> heroes = [];
     static readonly List<Renderer> drawn = [];
@@ -43,8 +44,9 @@ public static class PlayOnScreen
     }
 
     /// <summary>
-    /// The areas of this frame that balloons keep off: the hero, Fenk, the guards who watch for him and whatever can hurt them, with
-    /// whose each is.
+    /// The areas of this frame that balloons keep off: the hero, Fenk, the guards who watch for him, whatever can hurt them and
+    /// whatever can be used now, with whose each is. A balloon that hid the thing to use, such as the ring that a swimmer calls for,
+    /// would hide the answer to its own question.
     /// </summary>
     public static IReadOnlyList<(Rect Area, Transform Owner)> Guarded
     {
@@ -127,6 +129,12 @@ public static class PlayOnScreen
         {
             if (InPlay(balloon, balloon.Object) && Extent(balloon) is { } extent) Add(camera, extent);
         }
+        // Cards need not give way to them, as they are at rest and the hints are about them.
+        foreach (var thing in usable)
+        {
+            if (thing.isAvailable && InPlay(thing, thing.Object) && Drawn(thing.Object) is { } extent && OnScreen(camera, extent) is { } seen)
+                guarded.Add((seen, thing.Transform));
+        }
     }
 
     // The body that the world feels is narrower than the figure: arms, scarf and bag swing out past it, and they are what the eye
@@ -165,6 +173,7 @@ public static class PlayOnScreen
         Scenes.FindAll(includeInactive: true, steered);
         Scenes.FindAll(includeInactive: true, aims);
         Scenes.FindAll(includeInactive: true, marks);
+        Scenes.FindAll(includeInactive: true, usable);
         Scenes.FindAll(includeInactive: true, ladders);
     }
 
