@@ -23,7 +23,7 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     Screenshot? shot;
 
     public Options Options => options;
-    public Statistics Statistics { get; } = new();
+    public Statistics Statistics { get; } = new(recordsMemory: options.StatsFile is not null);
     /// <summary>Listens when the mix is to be kept or measured.</summary>
     public Ear? Ear { get; } =
         options.SoundFile is null && options.StatsFile is null ? null : new(keepsTheMix: options.SoundFile is not null);

@@ -15,7 +15,15 @@ sealed partial class Player(Game game)
     public event Action? Stepped;
 
     public Game Game => game;
-    public string CurrentStep { get; private set; } = "launch";
+    public string CurrentStep
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (game.Statistics.Memory is { } memory) memory.Step = value;
+        }
+    } = "launch";
 
     /// <summary>The loop of the level that is being played.</summary>
     public GameLoop Loop => loop is { IsActiveAndEnabled: true } ? loop : loop = Scenes.FindAll<GameLoop>().FindLast(each => each.started)

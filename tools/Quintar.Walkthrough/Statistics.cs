@@ -14,7 +14,7 @@ namespace Quintar.Walkthrough;
 /// is still being played, through its own fade and hold, and nothing loads. Each load is listed too, with the frames drawn while
 /// it ran and the time it waited.
 /// </summary>
-sealed class Statistics : ITickProbe
+sealed class Statistics(bool recordsMemory) : ITickProbe
 {
     // Room for an hour, so that the lists' growth is not counted against the game.
     const int Capacity = 180_000;
@@ -27,6 +27,9 @@ sealed class Statistics : ITickProbe
     int mostDrawCalls, fullCollections, collectionsBefore, launches;
 
     public int Ticks { get; private set; }
+
+    /// <summary>Where the memory peaked, when figures are taken.</summary>
+    public MemoryRecord? Memory { get; } = recordsMemory ? new() : null;
 
     /// <summary>What the median frame in play allocated.</summary>
     public double BytesPerFrame => Percentile(bytes, 50);
@@ -42,6 +45,7 @@ sealed class Statistics : ITickProbe
             if (!scene.Name.StartsWith("System_", StringComparison.Ordinal)) return;
             (loading, loadStart, waited) = (true, Stopwatch.GetTimestamp(), 0);
             loads.Add(new(scene.Name["System_".Length..]));
+            if (Memory is { } memory) memory.Package = loads[^1].Package;
         };
         ScenePackage.OnScenePackageLoaded += _ => (loading, handedOver) = (false, true);
         ScenePackage.OnAwaitingHandOver += (_, awaiting) =>
@@ -66,6 +70,7 @@ sealed class Statistics : ITickProbe
 
     public void EndFrame()
     {
+        if (Memory is { } memory) memory.Frame++;
         if ((loading || handedOver) && loads.Count > 0) loads[^1].Frames++;
         if (loading) return;
         if (handedOver)
@@ -86,6 +91,7 @@ sealed class Statistics : ITickProbe
     public void Save(string file, bool completed, int errors, LoudnessMeter? loudness)
     {
         using var process = Process.GetCurrentProcess();
+        Memory?.Dispose();
         var figures = new
         {
             completed,
@@ -104,6 +110,8 @@ sealed class Statistics : ITickProbe
             loudnessLufs = Figure(loudness?.IntegratedLufs),
             loudnessRangeLu = Figure(loudness?.LoudnessRangeLu),
             truePeakDbtp = Figure(loudness?.TruePeakDbtp),
+            peakMemory = Memory?.Highest,
+            memoryHighs = Memory?.Highs,
             loads = loads.Select(load => new { package = load.Package, ms = load.Ms, waitedMs = load.WaitedMs, frames = load.Frames }),
         };
         File.WriteAllText(file, JsonSerializer.Serialize(figures) + "\n");

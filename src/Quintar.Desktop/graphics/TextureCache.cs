@@ -18,8 +18,17 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
 
     readonly Dictionary<Texture, Copy> copies = [];
     readonly bool fixedStorage = HasFixedStorage(gl);
-    int frame, limit;
+    int frame, limit, listed;
     bool droppedInFrame;
+
+    /// <summary>What the device held for the textures at the end of the last frame, for a walkthrough's record of memory.</summary>
+    public static long HeldBytes { get; private set; }
+
+    /// <summary>When set, <see cref="Held"/> names the copies after each frame that changed them.</summary>
+    public static bool ListsHeld { get; set; }
+
+    /// <summary>The copies held, largest first, in MB, as of the last frame that changed them.</summary>
+    public static string Held { get; private set; } = "";
 
     public uint this[Texture texture] => copies[texture].Handle;
 
@@ -57,9 +66,18 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
             held -= copies[texture].Bytes;
             Drop(texture, copies[texture]);
         }
+        HeldBytes = held;
         var dropped = copies.Count < count || droppedInFrame;
+        if (ListsHeld && (dropped || copies.Count != listed)) List();
         (frame, limit, droppedInFrame) = (frame + 1, Quality.TextureLimit, false);
         return dropped;
+    }
+
+    void List()
+    {
+        listed = copies.Count;
+        Held = string.Join(", ", copies.OrderByDescending(each => each.Value.Bytes)
+            .Select(each => $"{each.Key.Name} {each.Value.Bytes >> 20}{(frame - each.Value.SeenInFrame > 0 ? $" unseen {frame - each.Value.SeenInFrame}" : "")}"));
     }
 
     /// <summary>Lets go of the longest unseen while the copies, with the one about to be filled, would take more than the budget.</summary>

@@ -31,6 +31,21 @@ internal static partial class NativeHeap
         if (!unavailable) Call(() => TrimHeap(0));
     }
 
+    /// <summary>The bytes the heap has taken from the system, and those of them in use; none where it cannot tell.</summary>
+    public static (long Taken, long InUse)? Sizes()
+    {
+        if (unavailable) return null;
+        try
+        {
+            var info = Info();
+            return ((long)(info.Arena + info.Mapped), (long)(info.InUse + info.Mapped));
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     // Another C library may lack either call; then the heap is left as it is.
     static void Call(Func<int> call)
     {
@@ -46,6 +61,16 @@ internal static partial class NativeHeap
 
     [LibraryImport(Library, EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport(Library, EntryPoint = "mallinfo2")]
+    private static partial MallocInfo Info();
+
+    // The C library's own record, in its order; only the sizes read above are named.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallocInfo
+    {
+        public nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, MaxTotal, FastFree, InUse, Free, Releasable;
+    }
 
     [LibraryImport(Library, EntryPoint = "malloc_trim")]
     private static partial int TrimHeap(nuint pad);
