@@ -14,11 +14,13 @@ internal sealed class Presenter
     readonly TextureCache textures;
     Framebuffer stage, spareStage;
 
-    public Presenter(GL gl)
+    public Presenter(GL gl, long texturesKept = TextureCache.BytesKept)
     {
         (this.gl, batcher, post, stage, spareStage) = (gl, new(gl), new(gl), new(gl), new(gl));
-        textures = new(gl, (list, target) => Draw(list, target, Color.Clear, target.Height));
+        textures = new(gl, (list, target) => Draw(list, target, Color.Clear, target.Height), texturesKept);
     }
+
+    public bool Holds(Quintar.Engine.Rendering.Texture texture) => textures.Holds(texture);
 
     public (string Name, string Vendor, string Version) Device =>
         (gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Version));
@@ -37,8 +39,11 @@ internal sealed class Presenter
 
     void Draw(DrawList list, DrawTarget target, Color blank, int sceneryLines)
     {
-        foreach (ref readonly var batch in list.Batches)
-            if (batch.Texture is { } texture) textures.Refresh(texture);
+        // The batches before the first pass are those of passes that a cover hides: their textures are sent ahead, for when it
+        // opens, but are not seen, so that over the budget the last level's can go while the next one's arrive beneath it.
+        var hidden = list.Passes.Length > 0 ? list.Passes[0].FirstBatch : 0;
+        for (var i = 0; i < list.Batches.Length; i++)
+            if (list.Batches[i].Texture is { } texture) textures.Refresh(texture, shown: i >= hidden);
         batcher.Load(list);
 
         var passes = list.Passes;

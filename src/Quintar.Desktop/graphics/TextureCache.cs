@@ -32,11 +32,14 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
 
     public uint this[Texture texture] => copies[texture].Handle;
 
-    /// <summary>Brings a texture's copy up to date, which for a render texture means drawing its picture.</summary>
-    public void Refresh(Texture texture)
+    /// <summary>
+    /// Brings a texture's copy up to date, which for a render texture means drawing its picture. One that is only sent ahead, not
+    /// <paramref name="shown"/>, as under a cover, is not counted as seen once the device has it.
+    /// </summary>
+    public void Refresh(Texture texture, bool shown = true)
     {
-        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = NewCopy(texture);
-        copy.SeenInFrame = frame;
+        if (!copies.TryGetValue(texture, out var copy)) (copies[texture], shown) = (copy = NewCopy(texture), true);
+        if (shown) copy.SeenInFrame = frame;
         if (copy.Version == texture.Version) return;
 
         // Marked first, so that textures which show each other do not draw each other for ever.
