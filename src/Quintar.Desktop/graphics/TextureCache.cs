@@ -13,7 +13,9 @@ namespace Quintar.Desktop;
 /// </summary>
 internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, long bytesKept = TextureCache.BytesKept)
 {
-    public const long BytesKept = 160L << 20;
+    // A level's own atlas, the characters' and the interface's take 80 to 110 MB, all seen in play; more than that held is
+    // pictures unseen for a while, such as the opening's letter page (35 MB), kept at 160 MB to the peak of the whole story.
+    public const long BytesKept = 128L << 20;
     public const int FramesKeptUnseen = 10_000, FramesUnseenOverBudget = 60;
 
     readonly Dictionary<Texture, Copy> copies = [];
