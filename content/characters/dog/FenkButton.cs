@@ -28,6 +28,8 @@ sealed class FenkButton
         this.level = level;
         screen = Stationery.Screen(level.Builder.Stage.Child("Fenk's button"), CanvasOrder);
         var corner = screen.Panel("Corner").Pinned(Alignment.BottomLeft, (50f, 50f), (Size, Size)).Object.Inactive();
+        // A button in a corner, as the pause is: balloons go round it, and it fades by half over play.
+        Tutorials.GivesWay(corner, inCorner: true);
         var kit = new Stationery(level.Library);
         Logic = corner.Add<FenkButtonVisibilityLogic>();
         Call = Sending(kit.Seal(corner, "Call Fenk", Glyph.Close, Ink.Ochre, Size), InputMessage.FENK_INPUT);

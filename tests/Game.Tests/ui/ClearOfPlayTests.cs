@@ -277,6 +277,46 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.True(inside.Contains(seen.Min) && inside.Contains(seen.Max), $"{seen} within {inside}");
     }
 
+    // A speaker walks off past the right edge, as the camera pans away from him, and another rises under a corner button: in every
+    // frame his balloon is drawn whole inside the margin and clear of the button, not a glide's length behind where it should be.
+    [Theory]
+    [InlineData("the edge")]
+    [InlineData("a corner button")]
+    public void A_balloon_on_the_move_is_drawn_inside_the_margin_and_clear_of_the_corners_in_every_frame(string past)
+    {
+        keeps.inCorner = past == "a corner button";
+        var (from, by) = past == "the edge" ? (new Vector3(0f, 0f, 0f), new Vector3(0.15f, 0f, 0f)) : (UnderTheCard with { y = -3f }, new Vector3(0f, 0.15f, 0f));
+        var balloon = Thing("a balloon over him").At(from);
+        Settle();
+        var inside = ((Margins)(BalloonGivesWay.Margin - 0.5f)).Shrink(new Rect(Vector2.Zero, Screen.Size));
+        for (var frame = 0; frame < 80; frame++)
+        {
+            balloon.Transform.Position += by;
+            Step(1);
+            var seen = PlayOnScreen.OnScreen(Camera.Main!, PlayOnScreen.Extent(balloon.Get<Balloon>()!)!.Value)!.Value;
+            Assert.True(inside.Contains(seen.Min) && inside.Contains(seen.Max), $"frame {frame}: {seen} within {inside}");
+            if (keeps.inCorner) Assert.False(seen.Overlaps(UIRect.Of(card).ScreenRect), $"frame {frame}: {seen} under the button");
+        }
+    }
+
+    // Under the pause the picture is a backdrop: a balloon held at the edge of the screen would read as a piece of the menu.
+    [Fact]
+    public void A_balloon_goes_back_over_its_speaker_while_the_game_stands_still_and_out_again_when_it_goes_on()
+    {
+        var balloon = Thing("a balloon over him").At(new(UnitsAcross / 2f, 0f, 0f));
+        var paper = balloon.Transform.Children[0];
+        Settle();
+        Assert.True(Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f);
+
+        Time.Scale = 0f;
+        Step(1);
+        Assert.Equal(balloon.Transform.Position, paper.Position);
+
+        Time.Scale = 1f;
+        Settle();
+        Assert.True(Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f);
+    }
+
     // His arms and scarf swing out past the narrow body that the world feels; the paper keeps off the figure as it is drawn.
     [Fact]
     public void A_balloon_keeps_off_the_heros_figure_where_it_reaches_past_his_body()

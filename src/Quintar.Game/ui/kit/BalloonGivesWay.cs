@@ -21,11 +21,28 @@ public sealed class BalloonGivesWay : Behaviour
     protected override void OnLateFrame()
     {
         paper.LocalPosition = Vector3.Zero;
-        var wanted = Vector3.Zero;
-        if (Camera.Main is { } camera && Get<Balloon>() is { } balloon && PlayOnScreen.Extent(balloon) is { } extent &&
-            PlayOnScreen.OnScreen(camera, extent) is { } seen)
-            wanted = (Vector3)(AwayFromPlay(seen, balloon.Speaker) * camera.PixelSizeAt(extent.Center));
-        shift = Vector3.Lerp(shift, wanted, Maths.Clamp01(Glide * Time.UnscaledDelta));
+        // While the game stands still under the pause, the picture is only a backdrop to the menu: a balloon held at the edge of
+        // the screen, or beside a corner button hidden under the menu, would read as a piece of the menu, so it goes back over its
+        // speaker and lies under the menu's veil with the rest of the world.
+        if (Time.Scale == 0f)
+        {
+            shift = Vector3.Zero;
+            return;
+        }
+        if (Camera.Main is not { } camera || Get<Balloon>() is not { } balloon || PlayOnScreen.Extent(balloon) is not { } extent ||
+            PlayOnScreen.OnScreen(camera, extent) is not { } seen)
+        {
+            shift = Vector3.Lerp(shift, Vector3.Zero, Maths.Clamp01(Glide * Time.UnscaledDelta));
+            paper.Position = Transform.Position + shift;
+            return;
+        }
+        var pixel = camera.PixelSizeAt(extent.Center);
+        shift = Vector3.Lerp(shift, (Vector3)(AwayFromPlay(seen, balloon.Speaker) * pixel), Maths.Clamp01(Glide * Time.UnscaledDelta));
+        // The glide only eases it round play. Wherever it has got to, it is drawn whole inside the margin and clear of the corners,
+        // also while the camera pans past a speaker beyond the edge, which it would otherwise trail by a glide's length, cut.
+        var glided = seen;
+        glided.Position += new Vector2(shift.x, shift.y) / pixel;
+        shift += (Vector3)(IntoTheClear(glided) * pixel);
         paper.Position = Transform.Position + shift;
     }
 
@@ -46,6 +63,22 @@ public sealed class BalloonGivesWay : Behaviour
             var (area, owner) = guarded[i];
             if (!IsPartOf(speaker, owner) && area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
         }
+        moved.Position += OffTheCorners(moved);
+        return moved.Position - seen.Position;
+    }
+
+    /// <summary>The least move, in pixels, that brings a rectangle within the margin and then off every corner piece.</summary>
+    public static Vector2 IntoTheClear(Rect seen)
+    {
+        var moved = seen;
+        moved.Position += IntoMargin(moved);
+        moved.Position += OffTheCorners(moved);
+        return moved.Position - seen.Position;
+    }
+
+    static Vector2 OffTheCorners(Rect seen)
+    {
+        var moved = seen;
         var pieces = KeepsClearOfPlay.Shown;
         for (var i = 0; i < pieces.Count; i++)
         {
