@@ -28,6 +28,8 @@ public sealed class PresenterTests : EngineTest
         Frame(covered: true, lastLevel, nextLevel);
         Assert.False(presenter.Holds(lastLevel));
         Assert.True(presenter.Holds(nextLevel) && presenter.Holds(sheet), "sent ahead beneath the cover, and the cover shown");
+        Frame(covered: true, lastLevel, nextLevel);
+        Assert.False(presenter.Holds(lastLevel), "let go, it is not sent ahead again while it is hidden");
 
         Frame(covered: false, lastLevel);
         Assert.True(presenter.Holds(lastLevel), "shown again, it is sent again");

@@ -19,6 +19,8 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
     public const int FramesKeptUnseen = 10_000, FramesUnseenOverBudget = 60;
 
     readonly Dictionary<Texture, Copy> copies = [];
+    // With the version each had, so that one changed, given up by its asset or destroyed is forgotten, not kept alive here.
+    readonly Dictionary<Texture, int> letGoUnseen = [];
     readonly bool fixedStorage = HasFixedStorage(gl);
     int frame, limit, listed;
     bool droppedInFrame;
@@ -40,7 +42,13 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
     /// </summary>
     public void Refresh(Texture texture, bool shown = true)
     {
-        if (!copies.TryGetValue(texture, out var copy)) (copies[texture], shown) = (copy = NewCopy(texture), true);
+        if (!copies.TryGetValue(texture, out var copy))
+        {
+            // One let go for the budget while hidden waits until it shows, or under a long cover it would be sent again at once.
+            if (!shown && letGoUnseen.ContainsKey(texture)) return;
+            (copies[texture], shown) = (copy = NewCopy(texture), true);
+        }
+        if (shown && letGoUnseen.Count > 0) letGoUnseen.Remove(texture);
         if (shown) copy.SeenInFrame = frame;
         if (copy.Version == texture.Version) return;
 
@@ -69,8 +77,10 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
         while (held > bytesKept && LongestUnseen() is { } texture)
         {
             held -= copies[texture].Bytes;
-            Drop(texture, copies[texture]);
+            LetGoUnseen(texture);
         }
+        foreach (var (texture, version) in letGoUnseen)
+            if (texture.IsDestroyed || texture.Version != version) letGoUnseen.Remove(texture);
         HeldBytes = held;
         var dropped = copies.Count < count || droppedInFrame;
         if (ListsHeld && (dropped || copies.Count != listed)) List();
@@ -93,9 +103,15 @@ internal sealed class TextureCache(GL gl, Action<DrawList, DrawTarget> draw, lon
         while (held > bytesKept && LongestUnseen() is { } texture)
         {
             held -= copies[texture].Bytes;
-            Drop(texture, copies[texture]);
+            LetGoUnseen(texture);
             droppedInFrame = true;
         }
+    }
+
+    void LetGoUnseen(Texture texture)
+    {
+        letGoUnseen[texture] = copies[texture].Version;
+        Drop(texture, copies[texture]);
     }
 
     Texture? LongestUnseen()
