@@ -75,13 +75,18 @@ sealed partial class Stationery(ContentLibrary library)
     public Image Stamp(SceneMember parent, string name, Vector2 size, Color face) => Solid(Picture(parent, name, StampSprite(size, face)));
 
     /// <summary>A short letter over a veil. Gives the row at its foot, for the answers.</summary>
-    public StackLayout Notice(SceneMember parent, LocalizedString heading, LocalizedString body)
+    public StackLayout Notice(SceneMember parent, LocalizedString heading, LocalizedString body) =>
+        Notice(parent, heading, body, out _);
+
+    /// <inheritdoc cref="Notice(SceneMember, LocalizedString, LocalizedString)"/>
+    /// <param name="body">Null for a body that is written by what is laid over <paramref name="written"/>.</param>
+    public StackLayout Notice(SceneMember parent, LocalizedString heading, LocalizedString? body, out Label written)
     {
         Veil(parent);
         var letter = Envelope(parent, "Letter", (1040f, 520f)).Column("Lines", 18f);
         Heading(letter, heading).Sized((900f, 90f));
         Rule(letter);
-        Text(letter, "Body", body).Sized((840f, 130f));
+        written = Text(letter, "Body", body).Sized((840f, 130f));
         return letter.Row("Answers", 40f).Sized((900f, 110f));
     }
 

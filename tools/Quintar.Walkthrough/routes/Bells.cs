@@ -199,8 +199,11 @@ sealed class Bells : Route
         var events = TitleScreen.Open(player).Game.Platform.Sdk.Telemetry.Events;
         player.Expect(events.Count(sent => $"{sent["event"]}" == "game.inGame.GameComplete") == 1);
 
-        // The story is told: nothing is left to continue, and a new one asks before the old one is given up.
-        player.Expect(!TitleScreen.CanContinue(player)).Click("New game").Wait(0.3f).Step("told to the end")
+        // The story is told: nothing is left to continue, the question before quitting does not say that it is kept, and a new one
+        // asks before the old one is given up.
+        player.Expect(!TitleScreen.CanContinue(player)).Click("Quit").Wait(0.3f).Step("quit after the end")
+            .Expect(TitleScreen.QuitSays(player, roundKept: false), "no round said to be kept").Click("Stay")
+            .Click("New game").Wait(0.3f).Step("told to the end")
             .Expect(player.Find("Start over?").ActiveInHierarchy).Click("Keep");
     }
 

@@ -24,6 +24,10 @@ sealed class TitleScreen : Route
         return player.Wait(1f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows)).KeepsMargins();
     }
 
+    /// <summary>The question before quitting says that the round is kept, or says nothing of a round, and only the one.</summary>
+    public static bool QuitSays(Player player, bool roundKept) =>
+        player.Find("Round kept").ActiveInHierarchy == roundKept && player.Find("No round").ActiveInHierarchy != roundKept;
+
     public static bool CanContinue(Player player) => player.Find("Continue").Get<Button>()!.Interactable;
 
     public override void Play(Player player)
@@ -51,7 +55,8 @@ sealed class TitleScreen : Route
     {
         player.Click("Credits").Wait(2f).Step("credits").Expect(player.Find("Close credits").ActiveInHierarchy).Type(Key.Escape)
             .Until(() => !player.Find("Close credits").ActiveInHierarchy, 3f).Type(Key.Escape).Wait(0.3f).Step("quit?");
-        player.Expect(player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested).Type(Key.Escape)
+        player.Expect(player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested).Expect(QuitSays(player, roundKept: true))
+            .Type(Key.Escape)
             .Expect(!player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested);
         player.Click("Quit").Click("Quit the game").Expect(App.QuitRequested);
     }
