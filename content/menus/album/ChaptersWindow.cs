@@ -10,6 +10,9 @@ sealed class ChaptersWindow(ContentLibrary library)
 {
     const int CardWidth = 940;
 
+    /// <summary>Where the tabs stand, how tall they are, and where the cards' top edge lies below them.</summary>
+    const float TabsY = 430f, TabHeight = 104f, CardsY = 20f, CardHeight = 620f, CardsTop = CardsY + CardHeight / 2f;
+
     readonly Stationery kit = new(library);
 
     /// <summary>Makes it on the root of a screen, from the levels that have been described.</summary>
@@ -25,7 +28,7 @@ sealed class ChaptersWindow(ContentLibrary library)
         });
         Veil(root, opacity: 0.15f);
         Tabs(menu, sounds, [.. chapters.Select(chapter => chapter.Key)]);
-        Strip(menu, new(kit, sounds, root, (CardWidth, 620f), y: 20f), chapters.Max(chapter => chapter.Count()));
+        Strip(menu, new(kit, sounds, root, (CardWidth, CardHeight), y: CardsY), chapters.Max(chapter => chapter.Count()));
         PlaySeal(menu, sounds);
         menu.backButton = kit.BackSeal(root);
     }
@@ -41,11 +44,14 @@ sealed class ChaptersWindow(ContentLibrary library)
 
     void Tabs(Menu_ChaptersAndLevels menu, InterfaceSounds sounds, int[] chapters)
     {
-        var row = menu.Row("Chapters", 24f).Pinned(Alignment.Center, (0f, 430f), (1100f, 110f));
+        var row = menu.Row("Chapters", 24f).Pinned(Alignment.Center, (0f, TabsY), (1100f, 110f));
         foreach (var (i, chapter) in chapters.Index())
         {
-            // These tabs stand on no page, so the chosen one is blue, as a stamp is, where cream would read as left aside.
-            var (button, dim, lit) = kit.IndexTab(row, $"Chapter {chapter}", (458f, 104f), Ink.PostBlue.Lighter(0.45f));
+            // The chosen tab is of the cards' own cream and reaches down behind the card in the middle, as the pause's chosen tab
+            // joins its page; the others are manila and stop short. A chosen tab of another colour, standing apart, was read as
+            // the one left aside.
+            var (button, dim, lit) = kit.IndexTab(row, $"Chapter {chapter}", (458f, TabHeight));
+            lit.Filling(new Margins(0f, -(TabsY - TabHeight / 2f - CardsTop), 0f, 0f));
             Text(button, "Name", NameOf(chapter).Named(library, $"Chapters/{chapter}"), 40f, style: FontStyle.Bold)
                 .Filling(20f).Wraps = false;
             sounds.Give(button, Sfx.Paper).Clicked.Calls(menu.SetChapter, i);

@@ -30,9 +30,10 @@ sealed partial class Album : Route
     static void StartTheOnlyOpenLevel(Player player)
     {
         TitleScreen.Open(player).Expect(!player.Find("Collection").Get<Button>()!.Interactable).Click("Chapters");
-        Look(player, "first chapter").Click(Onward);
+        Look(player, "first chapter").Expect(TabOnTheCard(player, "Chapter 1"), "the first chapter's tab on its card").Click(Onward);
         Look(player, "locked level").Click("Play").Wait(2.5f).Expect(!player.Loop.IsLoadingNextLevel && Shows("???"));
-        Look(player.Click("Chapter 2"), "locked chapter").Click("Play").Wait(2.5f)
+        Look(player.Click("Chapter 2"), "locked chapter").Expect(TabOnTheCard(player, "Chapter 2"), "the second chapter's tab on its card")
+            .Click("Play").Wait(2.5f)
             .Expect(Scenes.FindAll<LevelFrame>().TrueForAll(card => !card.unlocked));
         player.Type(Key.Escape).Click("Chapters").Click(Onward).Wait(0.6f).Click(Back).Wait(0.6f).Click("Play")
             .Arrive(TitleScreen.FirstLevel);
@@ -73,6 +74,21 @@ sealed partial class Album : Route
         TitleScreen.Open(player).Click("Continue").Arrive(SecondLevel);
         player.Click("Pause").Click("Leave").Click(Platform.QuorvelManager.AbandonButton);
         TitleScreen.Open(player);
+    }
+
+    /// <summary>
+    /// The chosen tab alone shows its paper, which is the cards' own and reaches down to the top of the card in the middle, as the
+    /// pause's chosen tab joins its page: a chosen tab of another colour, standing apart from the cards, was read as left aside.
+    /// </summary>
+    static bool TabOnTheCard(Player player, string chosen)
+    {
+        var (lit, card) = (player.Find(chosen).Transform.Find("Lit")!.Object.Get<Image>()!,
+            Scenes.FindAll<LevelFrame>().MinBy(frame => MathF.Abs(UIRect.Of(frame).ScreenRect.Center.x - Screen.Width / 2f))!);
+        var (tab, face) = (lit.Rect.ScreenRect, UIRect.Of(card).ScreenRect);
+        var others = Scenes.FindAll<Transform>().Where(each => each.Name.StartsWith("Chapter ") && each.Name != chosen)
+            .Select(each => each.Find("Lit")!.Object.Get<Image>()!);
+        return lit.IsActiveAndEnabled && others.All(other => !other.IsActiveAndEnabled) && lit.Color == card.Get<Image>()!.Color
+            && tab.x > face.x - 1f && tab.XMax < face.XMax + 1f && MathF.Min(MathF.Abs(tab.y - face.YMax), MathF.Abs(tab.YMax - face.y)) < 2f;
     }
 
     /// <summary>Lets the screen settle, and checks that all its texts fit.</summary>
