@@ -163,8 +163,9 @@ sealed class Depot : Route
     static void LayTheBridge(Player player)
     {
         var (hook, mark) = (player.Find("Aim").Transform, player.Find("Span mark"));
-        player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().Until(() => player.Position.x < 53f)
-            .Wait(1.2f);
+        // A fall into the canal says so, as one into any pit does.
+        player.RunPast(54f).Until(CharacterState.Falling).Wait(0.2f).Step("into the canal").LetGo().ReadsSlip("Fell", "You fell!", 0.5f)
+            .Until(() => player.Position.x < 53f).Wait(1.2f);
         // The card of the lesson is there to be read as he takes the crane, at any shape of screen.
         player.Expect(!mark.ActiveInHierarchy).Use("Console", -0.7f).Until(CharacterState.InteractCrane).Wait(0.6f).Step("at the console")
             .Expect(player.ShowsClearly("Lesson Crane"), "the card readable");
