@@ -140,11 +140,16 @@ sealed partial class Storm
         StartAgain(player, at: 151f, "Struck by debris", "The whirlwind's debris knocked you down!");
 
         player.RunPast(157f);
+        gapsMeasured = 0;
         Dodge(player, until: 182f).Step("debris");
         Dodge(player, until: 221f).RunPast(230f);
         Dodge(player, until: 268f).Step("more debris");
         Dodge(player, until: 315f);
+        // Korve stands in a gap at every volley: a look along the road that never finds one has not looked.
+        player.Expect(gapsMeasured > 0, "a gap between debris shadows measured on the screen at least once in the chase");
     }
+
+    static int gapsMeasured;
 
     static Player Dodge(Player player, float until)
     {
@@ -168,6 +173,9 @@ sealed partial class Storm
     {
         /// <summary>His width and a third of a unit either side, in units.</summary>
         public const float Passable = 0.7f + 2f * 0.3f;
+
+        /// <summary>Half of what each of them covers of the road, his own shadow on it included, in units.</summary>
+        const float KorveHalfWidth = 0.7f, FenkHalfWidth = 0.75f;
 
         /// <summary>Narrower runs than this, in units, are the edges of drops.</summary>
         const float Seam = 0.06f;
@@ -211,9 +219,10 @@ sealed partial class Storm
             var (shot, centres) = (Desktop.Screenshot.Take(), shadows.Select(shadow => shadow.Transform.Position).OrderBy(at => at.x).ToList());
             var (from, to) = (Player.PixelOf(centres[0]), Player.PixelOf(centres[^1]));
             var unit = Player.PixelOf(centres[0] + Vector3.Right).x - from.x;
-            // Korve and Fenk stand on the road too.
+            // Korve and Fenk stand on the road too, each as wide as he is drawn, give or take.
             var standing = Scenes.FindAll<Transform>().Where(each => each.Name == "Fenk" && each.Object.ActiveInHierarchy)
-                .Select(dog => Player.PixelOf(dog.Position).x).Append(Player.PixelOf(player.Position).x).ToList();
+                .Select(dog => (At: Player.PixelOf(dog.Position).x, HalfWidth: FenkHalfWidth * unit))
+                .Append((At: Player.PixelOf(player.Position).x, HalfWidth: KorveHalfWidth * unit)).ToList();
             var row = Maths.RoundToInt(from.y);
             // Runs along the road of shadow (true) and of what is warm (false), the road and the rims; where they stand, neither. A drop
             // of rain is a thin run of either, and it goes to the run before it.
@@ -221,7 +230,9 @@ sealed partial class Storm
             for (var x = Math.Max(0, Maths.RoundToInt(from.x)); x <= Math.Min(shot.Width - 1, Maths.RoundToInt(to.x)); x++)
             {
                 var pixel = shot[x, row];
-                bool? dark = standing.Exists(at => MathF.Abs(x - at) < unit) ? null : pixel.Luminance < 0.25f || pixel.r - pixel.b < 0.12f;
+                bool? dark = standing.Exists(figure => MathF.Abs(x - figure.At) < figure.HalfWidth)
+                    ? null
+                    : pixel.Luminance < 0.25f || pixel.r - pixel.b < 0.12f;
                 if (runs.Count > 0 && runs[^1].Length < (runs[^1].Dark is true ? 0.2f : Seam) * unit && runs[^1].Dark is not null
                     && dark is not null && runs.Count > 1 && runs[^2].Dark == dark)
                 {
@@ -233,11 +244,22 @@ sealed partial class Storm
                 else runs.Add((dark, 1));
             }
 
+            // One who stands wholly within the road stands in its gap, and the gap is measured across him; where he stands at the
+            // edge of a shadow, what he hides could be either, and that gap is not measured.
+            for (var i = runs.Count - 2; i >= 1; i--)
+            {
+                if (i + 1 < runs.Count && runs[i].Dark is null && runs[i - 1].Dark is false && runs[i + 1].Dark is false)
+                {
+                    runs[i - 1] = (false, runs[i - 1].Length + runs[i].Length + runs[i + 1].Length);
+                    runs.RemoveRange(i, 2);
+                }
+            }
             for (var i = 1; i + 1 < runs.Count; i++)
             {
                 if (runs[i].Dark is false && runs[i - 1].Dark is true && runs[i + 1].Dark is true)
                 {
                     NarrowestGap = MathF.Min(NarrowestGap, runs[i].Length / unit);
+                    gapsMeasured++;
                 }
             }
         }
