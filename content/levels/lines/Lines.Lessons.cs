@@ -42,12 +42,12 @@ static partial class Lines
         [
             // In the order of his round as a player first meets it: he stands at the warning sign, then comes this way.
             new("Get into the yellow bush while the sentry stands at the warning sign, and wait there until he has walked past it and "
-                + "stopped for his supper. Then run on behind his back.",
+                + "stopped for his supper. Then walk on behind his back.",
                 "Métete en el arbusto amarillo mientras el centinela está junto al letrero de aviso, y espera a que pase y se pare a "
-                + "cenar. Luego sigue corriendo a sus espaldas.",
+                + "cenar. Luego sigue caminando a sus espaldas.",
                 "Entre no arbusto amarelo enquanto a sentinela está junto à placa de aviso, e espere até ela passar e parar para jantar. "
-                + "Depois corra pelas costas dela.",
-                "ادخل الشجيرة الصفراء ما دام الحارس واقفًا عند لافتة التحذير، وانتظر حتى يمرّ ويقف ليتناول عشاءه، ثم اركض من خلفه."),
+                + "Depois siga andando pelas costas dela.",
+                "ادخل الشجيرة الصفراء ما دام الحارس واقفًا عند لافتة التحذير، وانتظر حتى يمرّ ويقف ليتناول عشاءه، ثم امشِ من خلفه."),
         ])
         .Hints("Heath", (54f, 0f), width: 20f,
         [
