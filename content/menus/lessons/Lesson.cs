@@ -87,7 +87,8 @@ sealed record Lesson(string Name, TutoType Motion, Phrase What, Phrase ByMouse, 
 
     public static readonly Lesson Fly = new("Fly", FLIGHT, new("Fly", "Volar", "Voar", "حلّق"), Gesture.Anywhere, "←", "↑", "↓", "→");
 
-    public static readonly Lesson Dash = new("Dash", PICK_INTERACT, new("Dash", "Acelerar", "Arrancar", "اندفع"), Gesture.Click, "Space");
+    public static readonly Lesson Dash = new("Dash", PICK_INTERACT, new("Dash", "Acelerar", "Arrancar", "اندفع"), Gesture.Click,
+        ["Space", .. Controls.UseKeys]);
 }
 
 /// <summary>What is done with the mouse.</summary>
