@@ -20,7 +20,7 @@ sealed partial class Chase
 
     /// <summary>
     /// Ticks that a volley's shadows are whole before it lands: two seconds, for one who sees the pattern a second late to go a lane
-    /// over. They grow in the half second after the throw, in which the gaps between them are not yet to be trusted.
+    /// over. They grow in the half second after the throw, in which the gaps between them cannot be trusted.
     /// </summary>
     const int WholeBeforeLanding = 100;
 

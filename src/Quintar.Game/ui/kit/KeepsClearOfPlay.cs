@@ -45,7 +45,7 @@ public sealed class KeepsClearOfPlay : Behaviour
 
     bool moved, moving, showed;
     float clearAtHome, sinceMoved = SecondsToRead;
-    // The frame from which it has shown something; a piece that is not yet known to show counts as the newest.
+    // The frame from which it has shown something; a piece still unknown to show counts as the newest.
     int showingSince = int.MaxValue;
 
     /// <summary>The pieces on screen now; those in the corners say so.</summary>
