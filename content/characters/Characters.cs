@@ -1,6 +1,7 @@
 using Quintar.Engine.Animation;
 using Quintar.Engine.Physics;
 using Quintar.Interaction;
+using Quintar.Visuals;
 using Quintar.World;
 
 namespace Quintar.Content;
@@ -61,7 +62,8 @@ static class Characters
         body.Child("Figure", (0f, 0f, depth)).Add(skeleton);
         body.Animated(controller, first).Shows([.. states.Cast<Enum>()]);
         return body.OnLayer(Layer).StartsIn(first)
-            .With(new BoxCollider { Size = size, Offset = (0f, size.y / 2f), IsTrigger = true }, new CharacterPresetListener());
+            .With(new BoxCollider { Size = size, Offset = (0f, size.y / 2f), IsTrigger = true }, new CharacterPresetListener(),
+                new KeptInView { Size = size });
     }
 
     // A turn begins as the mirror of the pose before it, so blending into it would flip the figure twice.

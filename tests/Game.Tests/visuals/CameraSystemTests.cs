@@ -111,6 +111,43 @@ public sealed class CameraSystemTests : LoopTest
         Assert.Equal(new Lens(40f, MathF.Max(16f / 9f, (float)width / height)).ViewSizeAt(10f).x, camera.ViewSizeAt(10f).x, 1e-3f);
     }
 
+    // Someone at the picture's edge, cut by it, is brought in whole within the margin at every shape of screen; someone who only
+    // shows at a wider one is brought in there, and stays out of sight at the narrower ones rather than showing cut.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Whoever_the_edge_would_cut_is_shown_whole(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var people = new[] { 6.2f, 9.5f, -20f }.Select(Person).ToArray();
+        Start();
+        Tick(250);
+
+        var view = View();
+        Assert.InRange(hero.Transform.Position.x, view.XMin + 0.4f, view.XMax - 0.4f);
+        foreach (var box in people.Select(person => person.Box))
+        {
+            var inside = box.XMin >= view.XMin + 0.4f && box.XMax <= view.XMax - 0.4f && box.YMax <= view.YMax - 0.4f;
+            Assert.True(inside || !box.Overlaps(view), $"{box} is cut by {view}");
+        }
+        Assert.True(people[0].Box.XMax <= view.XMax, "the nearest one is shown");
+    }
+
+    [Fact]
+    public void Of_two_too_far_apart_to_show_together_the_nearer_is_shown_whole_beside_the_target()
+    {
+        Screen.Resize(1920, 1080);
+        var (left, right) = (Person(-6.4f), Person(6.2f));
+        Start();
+        Tick(250);
+
+        var view = View();
+        Assert.True(right.Box.XMax <= view.XMax && left.Box.XMin < view.XMin, $"{left.Box} and {right.Box} in {view}");
+        Assert.InRange(hero.Transform.Position.x, view.XMin + 0.4f, view.XMax - 0.4f);
+    }
+
     [Fact]
     public void Shake_is_undone_once_when_the_character_goes_missing()
     {
@@ -141,6 +178,14 @@ public sealed class CameraSystemTests : LoopTest
         Release(second);
         Tick(50);
         Assert.Equal((false, LayerMask.All, false), (volume.IsGlobal, camera.CullingMask, copy.IsActiveAndEnabled));
+    }
+
+    static KeptInView Person(float x) => new SceneObject().At((x, 0f)).Add(new KeptInView { Size = (0.6f, 1.9f) });
+
+    Rect View()
+    {
+        var (min, max) = (camera.ViewportToWorld((0f, 0f, 10f)), camera.ViewportToWorld((1f, 1f, 10f)));
+        return Rect.FromMinMax((min.x, min.y), (max.x, max.y));
     }
 
     GameplayCamera Follower(float distance) =>

@@ -20,7 +20,8 @@ public static class CameraBuilding
         return owner.Add(new Camera { Background = background, AppliesEffects = true });
     }
 
-    /// <summary>Makes an object a rig that follows. It jumps with a warped target, fits any screen and keeps out of blockers.</summary>
+    /// <summary>Makes an object a rig that follows. It jumps with a warped target, fits any screen, shows whole
+    /// whatever is kept in view at its edge, and keeps out of blockers.</summary>
     public static GameplayCamera Follows(this SceneObject owner, Transform? target, Func<Framing> framing, float fieldOfView = 40f)
     {
         var rig = owner.Tagged(CameraTag.GAMEPLAY_CAMERA).Add(new GameplayCamera { warpMode = VqVirtualCamera.WarpModeEnum.CUT });
@@ -29,6 +30,7 @@ public static class CameraBuilding
             (camera.Follow, camera.Framing) = (target, framing());
             camera.Fitted(fieldOfView).Object.With(
                 new CameraOffset { Damping = 2f },
+                new CamRig2DKeepInView { applyAfterStage = CameraStage.Body },
                 new CamRig2DCollider { applyAfterStage = CameraStage.Final, contactFilter = SceneBuilding.Mask(BlockerLayer) });
         });
         return rig;
