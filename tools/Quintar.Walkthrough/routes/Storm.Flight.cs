@@ -174,11 +174,18 @@ sealed partial class Storm
         {
             var card = player.Find($"Lesson {lesson}");
             var piece = card.GetInParents<KeepsClearOfPlay>()!;
+            var postmarks = Enumerable.Range(1, 4).Select(mark => UIRect.Of(player.Find($"Postmark {mark}"))).ToArray();
             player.Until(() => Clock >= until, what: $"at {until} s of \"{leg}\"", meanwhile: () =>
             {
                 MakeFor(place);
                 player.Expect(card.ActiveInHierarchy && !piece.IsGivingWay && UIRect.Of(piece.Object).AnchorMin.y > 0.5f,
                     $"the card \"{lesson}\" up, clear, at the top, at {Clock:0.00} s of \"{leg}\"");
+                var sheet = piece.Area;
+                foreach (var postmark in postmarks)
+                {
+                    player.Expect(!postmark.ScreenRect.Overlaps(sheet),
+                        $"the card \"{lesson}\" {sheet}, with its margin, clear of the postmark {postmark.ScreenRect} at {Clock:0.00} s of \"{leg}\"");
+                }
             });
             player.Step(picture);
             return this;

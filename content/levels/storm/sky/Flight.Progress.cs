@@ -13,6 +13,12 @@ sealed partial class Flight
 
     static readonly Vector2 PostmarkSize = (58f, 58f);
 
+    /// <summary>
+    /// From one postmark to the next. They stand two by two, a row for each stretch: a row of all four reached under the cards at
+    /// the top of a screen of 4:3, whose sides leave less room beside a card than at 16:9.
+    /// </summary>
+    const float MarkPitch = 72f;
+
     /// <summary>The word under the postmarks that the plane is down, and that it goes on from the last of them.</summary>
     static readonly Var<SceneObject> Setback = Given<SceneObject>("setback");
 
@@ -34,7 +40,7 @@ sealed partial class Flight
     }
 
     /// <summary>
-    /// A row of empty postmarks in the top left corner, on every screen above where the plane may go, and away from the pause
+    /// Empty postmarks in the top left corner, on every screen above where the plane may go, and away from the pause
     /// button and from the signs, which stand at the right and at the foot. Gives the stamp of each, switched off.
     /// </summary>
     List<SceneObject> StampRow()
@@ -50,7 +56,7 @@ sealed partial class Flight
         for (var i = 0; i < Postmarks; i++)
         {
             var mark = row.Child($"Postmark {i + 1}");
-            UIRect.Of(mark).Pin((0f, 1f), (36f + 72f * i, -30f), PostmarkSize);
+            UIRect.Of(mark).Pin((0f, 1f), (36f + MarkPitch * (i % 2), -30f - MarkPitch * (i / 2)), PostmarkSize);
             mark.Add(new Image { Sprite = ring, CatchesPointer = false });
             var inked = mark.Child($"Postmark {i + 1} inked").With(new UIRect(), new Animator { Controller = press }).Inactive();
             UIRect.Of(inked).Stretch();
@@ -63,7 +69,7 @@ sealed partial class Flight
             (0f, pose => pose.Scale("Words", 1.4f)), (0.14f, pose => pose.Scale("Words", 0.96f)), (0.22f, pose => pose.Scale("Words", 1f)),
             (3.8f, pose => pose.Scale("Words", 1f)), (4f, pose => pose.Scale("Words", 0f)))).Build();
         var setback = row.Child("Setback").With(new UIRect(), new Animator { Controller = said }).Inactive();
-        UIRect.Of(setback).Pin((0f, 1f), (30f, -96f), (700f, 80f));
+        UIRect.Of(setback).Pin((0f, 1f), (30f, -30f - MarkPitch * (Postmarks / 2 - 1) - PostmarkSize.y - 8f), (700f, 80f));
         // A slip of paper, as the notes are, for white words on the sky were missed. It is pressed on from its left end, so that
         // growing it never takes it past the edge of the screen.
         var slip = kit.Sheet(setback, "Words", Stationery.Manila.Lighter(0.5f)).Filling();
