@@ -83,6 +83,26 @@ sealed partial class Player
         }, "the slip read");
     }
 
+    /// <summary>
+    /// Waits until the note of that name is up and readable: faded all the way in and not giving way to play. A note is read only
+    /// then; one that has just come is still nearly transparent.
+    /// </summary>
+    public Player ReadsNote(string note, float seconds = 5f) => Until(() => Readability(note) > 0.9f, seconds,
+        what: $"the note \"{note}\" readable");
+
+    /// <summary>How opaque that note is drawn, through every group of the screen that it lies in: 0 while it is not up.</summary>
+    public float Readability(string note)
+    {
+        var paper = Find(note);
+        if (!paper.ActiveInHierarchy || paper.GetInParents<KeepsClearOfPlay>()?.IsGivingWay == true) return 0f;
+        var alpha = 1f;
+        for (var at = paper.Transform; at is not null; at = at.Parent)
+        {
+            if (at.Object.Get<CanvasGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        }
+        return alpha;
+    }
+
     /// <summary>A slip lies below the card of a lesson and clear of the notes, at any shape of screen, so that both can be read.</summary>
     void ClearOfCards(SceneObject slip, string name)
     {

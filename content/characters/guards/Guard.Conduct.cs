@@ -23,7 +23,10 @@ static partial class Guard
 
     static readonly Var<SceneObject> Lantern = Given<SceneObject>("lantern");
     static readonly Var<Balloon> Puzzlement = Given<Balloon>("puzzlement"), Alarm = Given<Balloon>("alarm");
-    static readonly Var<SceneObject> CatchSlip = Given<SceneObject>("catchSlip");
+    static readonly Var<SceneObject> CatchSlip = Given<SceneObject>("catchSlip"), HeardSlip = Given<SceneObject>("heardSlip");
+
+    /// <summary>Whether what he last went to see about was Korve running: then it was his ears that caught him, and he says so.</summary>
+    static readonly Var<bool> HeardRunning = new("heardRunning");
     static readonly Var<SceneObject> Intruder = new("intruder"), Noise = new("noise"), Nuisance = new("nuisance");
     static readonly Var<StateBuffer> IntrudersStates = new("intrudersStates");
     static readonly Var<Patrol> Round = new("patrol");
@@ -51,7 +54,7 @@ static partial class Guard
     static Script Conduct(string name, ConditionTask? lingering)
     {
         var report = State("Take up post", TakeUpPost());
-        var patrol = State("Patrol", Sequence(Feel(GuardState.PATROLLING), Repeat(GoToNextHalt(lingering))));
+        var patrol = State("Patrol", Sequence(Do(Feel(GuardState.PATROLLING), Set(HeardRunning, false)), Repeat(GoToNextHalt(lingering))));
         var glance = State("Glance", Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(), Become(CharacterState.Surprised),
             Wait(GraceTicks));
         var detect = State("Detect", Challenge());
@@ -119,7 +122,9 @@ static partial class Guard
         new IsFarEnoughFromPosition { target = Own<Transform>(), useVector3 = true, positionV3 = Goal, distanceLimit = 0.3f },
         FindWay(Goal, AgentType.HUMANOID, Sequence(Become(CharacterState.Walking), WalkTo(Waypoint, Motions.Walk)))));
 
+    // Running is heard only while it lasts, so Korve running as he hears it tells his steps from a stone.
     static Tree Investigate() => Sequence(
+        Do(Set(HeardRunning, false)), Try(If(IsNow(CharacterState.Running, IntrudersStates), Do(Set(HeardRunning, true)))),
         Do(Feel(GuardState.SOUND_DETECTING), Sfx.Suspicion.Play(),
             new GetPositionFromGameObject { gameObject = Noise, outPosition3D = Goal, outPosition2D = Waypoint },
             TurnTo(Noise), Become(CharacterState.Surprised)),
@@ -136,7 +141,7 @@ static partial class Guard
     static Tree Challenge() => Sequence(
         Do(Feel(GuardState.DETECTING), Become(CharacterState.Detecting), Sfx.AlarmWhistle.Play(), Sfx.Spotted.Play(),
             new DetectGameObjectInVision { vision = Own<Vision>(), detectorName = Eyes }),
-        Level.Say(CatchSlip),
+        If(IsTrue(HeardRunning), Level.Say(HeardSlip), Level.Say(CatchSlip)),
         Balloons.Say(Alarm, AttentionTicks));
 
     static Tree SeeStars() => Sequence(

@@ -41,7 +41,8 @@ static partial class Guard
         (guard.Name, guard.Get<BoxCollider>()!.IsTrigger) = (name, false);
         guard.Child("Presence").OnLayer(GameObjectTagDetector.TagLayer).Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
         return guard.Run(Conduct(name, Lingering(on, beat)), Lantern.Is(Lit(level, guard)), Puzzlement.Is(Mark(level, "Puzzled", Question)),
-            Alarm.Is(Mark(level, "Alarmed", Exclamation)), CatchSlip.Is(SentrySlip(level)))
+            Alarm.Is(Mark(level, "Alarmed", Exclamation)), CatchSlip.Is(SentrySlip(level)),
+            HeardSlip.Is(HeardBySentry(level)))
             .Run(ShownWhenComing());
     }
 
@@ -58,6 +59,18 @@ static partial class Guard
             "Un centinela ve lo que alumbra su farol. Espera a cubierto a que te dé la espalda, y camina: correr se oye.",
             "A sentinela vê o que a lanterna ilumina. Espere escondido até ela virar de costas, e ande: correr faz barulho.",
             "يرى الحارس ما يضيئه فانوسه. انتظر مختبئًا حتى يدير ظهره، وامشِ: فالركض يُسمَع.")));
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Level, SceneObject> heardSlips = [];
+
+    /// <summary>For a catch that began with his hearing Korve run: one for all the sentries of a level.</summary>
+    static SceneObject HeardBySentry(Level level) => heardSlips.GetValue(level, _ => level.Slip("Heard by a sentry",
+        new("A sentry heard you run!", "¡Un centinela te ha oído correr!", "Uma sentinela ouviu você correr!", "سمعك حارس وأنت تركض!"),
+        new("Rings spread from your steps as far as a sentry hears them. Near a sentry, walk: hold Shift, or drag only a little.",
+            "Los anillos salen de tus pasos hasta donde un centinela los oye. Cerca de un centinela, camina: mantén Mayús o arrastra "
+            + "solo un poco.",
+            "Os anéis saem dos seus passos até onde uma sentinela os ouve. Perto de uma sentinela, ande: segure Shift ou arraste "
+            + "só um pouco.",
+            "تنتشر الحلقات من خطواتك إلى حيث يسمعها الحارس. قرب الحارس امشِ: اضغط Shift مطوّلًا أو اسحب قليلًا فقط.")));
 
     static Patrol Beat(Level level, string name, SplineTerrain on, (float Left, float Right) limits, Halt[] beat)
     {

@@ -82,7 +82,7 @@ sealed class Lines : Route
         player.Expect(framesOutOfView == 0, "to have had the first picket in view until he saw Korve");
         // It says what caught him, through the curtain and a while after, and then what to do differently.
         player.ReadsSlip("Caught by a sentry", "A sentry saw you!", 0.5f).Step("seen").ReadsSlip("Caught by a sentry", "A sentry saw you!", 2.5f)
-            .Until(() => player.Shows("Hint After Caught by a sentry"), 3f);
+            .ReadsNote("Hint After Caught by a sentry", 3.5f);
         player.Until(() => player.Position.x < 1f).Wait(1.2f).Step("back at the edge of the wood");
         player.Expect(X(player, "First picket") > 12f && MathF.Abs(X(player, "Fenk") - player.Position.x) < 2f);
 
@@ -127,7 +127,7 @@ sealed class Lines : Route
         // On purpose, as a newcomer would: he walks straight on into the second picket, who says where his beat turns back.
         player.Steer((0.35f, 0f)).Until(() => player.State == CharacterState.Detected, 40f).LetGo()
             .ReadsSlip("Caught by the second picket", "A sentry saw you!", 0.5f).Step("seen by the second picket")
-            .Until(() => player.Shows("Hint After Caught by the second picket"), 5f).Step("where his beat turns");
+            .ReadsNote("Hint After Caught by the second picket", 5.5f).Step("where his beat turns");
         // He is back well out of the reach of the lantern, wherever on his beat the sentry stands, and sees him with his back
         // turned at the far end of it for a good while before he comes this way.
         var nearestBeam = player.Find("Second picket's beat").Get<Patrol>()!.leftLimit.x - Sight;
@@ -136,6 +136,12 @@ sealed class Lines : Route
         var backTurned = 0;
         player.Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f, () => backTurned++);
         player.Expect(backTurned * Time.FixedStep > 4f, $"the second picket's back turned for more than 4 s, not {backTurned * Time.FixedStep:F1}");
+
+        // On purpose, as a newcomer might: he runs after him once his back is turned. He hears Korve before he sees him, and the
+        // slip says so.
+        player.Until(() => player.Find("Second picket").Transform.LocalScale.x > 0f, 30f).Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, 30f).LetGo()
+            .ReadsSlip("Heard by a sentry", "A sentry heard you run!", 0.5f).Step("heard running")
+            .ReadsNote("Hint After Heard by a sentry", 5.5f).Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f);
         player.GoTo(46f);
 
         // From the brazier all of the second picket's beat is in view. As a newcomer would: he sets off for the gorse a moment
@@ -282,7 +288,7 @@ sealed class Lines : Route
         player.GoTo(105.5f).Wait(0.8f).Steer((0.35f, 0f)).Until(() => player.State == CharacterState.Detected, 30f).LetGo();
         player.ReadsSlip("Caught by the lookout", "The lookout saw you!", 0.5f).Step("seen by the lookout")
             .ReadsSlip("Caught by the lookout", "The lookout saw you!", 2.5f)
-            .Until(() => player.Shows("Hint After Caught by the lookout"), 3f)
+            .ReadsNote("Hint After Caught by the lookout", 3.5f)
             .Until(() => player.Position.x < 103f).Wait(1f);
 
         player.GoTo(105.5f).Wait(0.8f).Step("the lookout");
