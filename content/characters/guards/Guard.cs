@@ -27,6 +27,9 @@ static partial class Guard
     /// <summary>How far ahead of him the beam reaches.</summary>
     public const float Sight = 4f;
 
+    /// <summary>Half his width, as he stands in the way.</summary>
+    public const float HalfWidth = 0.35f;
+
     const string Eyes = "eyes";
 
     /// <summary>He starts at the first halt and goes round them; with only one he stands there.</summary>
@@ -34,7 +37,7 @@ static partial class Guard
     public static SceneObject Posts(this Level level, string name, SplineTerrain on, (float Left, float Right) limits, params Halt[] beat)
     {
         var guard = Characters.Person(level.Library, level.Root, Cast.Guard).On(on, beat[0].X).Scaled((int)beat[0].Facing).OnLayer(Layer)
-            .Walks(halfWidth: 0.35f).Lands().Speaks(height: 2.35f).InPlayOnly().CastsShadow(level.Library)
+            .Walks(halfWidth: HalfWidth).Lands().Speaks(height: 2.35f).InPlayOnly().CastsShadow(level.Library)
             .Tagged(name, NPCTag.GUARD).StartsIn(GuardState.PATROLLING)
             .Watches(Eyes, (Sight - 0.7f, 3f), (Sight / 2f + 0.1f, 1.5f), Characters.Layer, FeatureTag.MAIN_CHARACTER)
             .With(new PatrolProvider { patrol = Beat(level, name, on, limits, beat) }, Hearing.Ears());

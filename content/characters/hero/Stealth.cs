@@ -15,6 +15,11 @@ static class Stealth
 {
     const string Reach = "arm's length";
 
+    /// <summary>How far from his own middle to a guard's a stun reaches: his arm's length and the guard's half width.</summary>
+    public const float ArmsReach = ArmsLength + Guard.HalfWidth;
+
+    const float ArmsLength = 1.3f;
+
     static readonly Var<SceneObject> Referee = Given<SceneObject>("referee"), ShotSlip = Given<SceneObject>("shotSlip");
 
     // Hits and detections are still arriving while he is being sent back.
@@ -52,7 +57,7 @@ static class Stealth
         Repeat(WaitFor(Got<AlarmCommand>(), Sequence(Wait(Level.TicksBeforeTheCurtain), Sfx.Failure.Play(), Level.TryAgain()))))));
 
     static void Armed(Level level, SceneObject hero) => hero
-        .Watches(Reach, (1.3f, 1.2f), (0.65f, 1f), Guard.Layer, NPCTag.GUARD)
+        .Watches(Reach, (ArmsLength, 1.2f), (ArmsLength / 2f, 1f), Guard.Layer, NPCTag.GUARD)
         .CanAttack(new()
         {
             radius = 0.95f, offset = (1f, 1.2f), attackDelay = Repertoire.Ticks(CharacterState.Attacking, 0.42f),

@@ -85,9 +85,10 @@ static partial class Lines
     {
         var mark = Subject.Is(MarkOf(spot));
         // Up by the postbox, before the rampart rises into the lookout's light: the way past him is read before he can see Korve.
-        level.Teaches(Lesson.Fenk, (101.8f, Rampart), width: 4.4f, All(Not(IsShown()), IsAtHeel()), [mark, .. Pair(level, fenk)])
+        level.Teaches(Lesson.Fenk, (102.5f, Rampart), width: 4f, All(Not(IsShown()), IsAtHeel()), [mark, .. Pair(level, fenk)])
             .Teaches(Mark, (108f, Rampart), width: 12f, IsShown(), mark)
-            .Teaches(Lesson.Stun, (109.2f, Rampart), width: 3.6f, Not(IsShown()), mark)
+            // Only where the mail bag reaches him: the card says to strike, so a strike there must land.
+            .Teaches(Lesson.Stun, (LookoutsPost - Stealth.ArmsReach / 2f, Rampart), width: Stealth.ArmsReach, Not(IsShown()), mark)
             .Hints("Lookout", (106f, Rampart), width: 12f,
             [
                 new("Nobody minds a dog. Send Fenk past the lookout to bark.",

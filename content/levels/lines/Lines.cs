@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f, FirstLantern = 14f, Hushed = 22.5f;
+    const float Length = 188f, FirstLantern = 14f, Hushed = 22.5f, LookoutsPost = 111f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -69,7 +69,8 @@ static partial class Lines
                     "Ela dá meia-volta no arame e no caixote junto à barraca. Espere no arbusto amarelo enquanto ela passa e "
                     + "depois siga andando pelas costas dela.",
                     "يستدير عند الأسلاك وعند الصندوق قرب الخيمة. انتظر في الشجيرة الصفراء حتى يمرّ، ثم امشِ خلفه."));
-        level.Frames(from: 40f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
+        // From well behind the return point, so that a step back from it does not change the view.
+        level.Frames(from: 30f, to: 68f, View.Following(pullBack: 1.45f, screenX: 0.2f));
         level.Gorse(heath, x: 55f);
         level.Keepsake(heath, x: 61.5f, "Object_Whistle");
         TeachHiding(level);
@@ -97,7 +98,10 @@ static partial class Lines
     {
         var rampart = level.Road(End.Both, (97f, Rampart), (119f, Rampart)).LedgeAt(End.Right);
         level.Postbox(rampart, x: 101f);
-        level.Posts("Lookout", rampart, limits: (104f, 116f), new Halt(111f, LEFT, 300, Thought: Balloons.Of(level, "Watch", Watchfulness)))
+        // From the postbox the view reaches past him to where Fenk would bark, at every shape of screen, so that calling Fenk
+        // there finds it.
+        level.Frames(from: 97f, to: 119f, View.Following(pullBack: 1.45f, screenX: 0.16f));
+        level.Posts("Lookout", rampart, limits: (104f, 116f), new Halt(LookoutsPost, LEFT, 300, Thought: Balloons.Of(level, "Watch", Watchfulness)))
             .Catches(level, new("The lookout saw you!", "¡El vigía te ha visto!", "O vigia viu você!", "رآك المراقب!"),
                 new("The lookout sees what his lantern lights. While he stares at Fenk barking, stun him from behind.",
                     "El vigía ve lo que alumbra su farol. Mientras mira a Fenk ladrar, atúrdelo por detrás.",

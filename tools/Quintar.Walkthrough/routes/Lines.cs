@@ -141,7 +141,13 @@ sealed class Lines : Route
         // slip says so.
         player.Until(() => player.Find("Second picket").Transform.LocalScale.x > 0f, 30f).Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, 30f).LetGo()
             .ReadsSlip("Heard by a sentry", "A sentry heard you run!", 0.5f).Step("heard running")
-            .ReadsNote("Hint After Heard by a sentry", 5.5f).Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f);
+            .ReadsNote("Hint After Heard by a sentry", 5.5f);
+        // A step back from where he was put does not change the view: it neither comes nearer nor draws back.
+        var distance = Camera.Main!.Transform.Position.z;
+        player.GoTo(37.5f).Wait(1.5f);
+        player.Expect(MathF.Abs(Camera.Main!.Transform.Position.z - distance) < 0.05f,
+            $"the camera as far off behind the return point as at it, {distance:F2}, not {Camera.Main!.Transform.Position.z:F2}");
+        player.GoTo(40f).Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f);
         player.GoTo(46f);
 
         // From the brazier all of the second picket's beat is in view. As a newcomer would: he sets off for the gorse a moment
@@ -158,6 +164,18 @@ sealed class Lines : Route
         TurnsHisBack(player, "Second picket", WatchSecond, fromTheGorse: true).Step("second picket");
         player.Expect(secondOutOfView == 0, "to have had the second picket in view from the brazier to the gorse");
         Sneak(player.Wait(0.6f), X(player, "Object_Whistle")).Use().Finish().RunPast(72f);
+    }
+
+    static void DragsFromTheSlip(Player player, string name)
+    {
+        var slip = player.Find($"Slip {name}");
+        var curtain = Scenes.Find<Quintar.Cinematics.FadeToBlack>()!;
+        player.Until(() => player.Position.x < 41f, 5f).Until(() => curtain.image.Color.a == 0f, 3f, what: "the curtain open");
+        player.Expect(slip.ActiveInHierarchy, "the slip still up once the curtain has opened");
+        var (from, x) = (Quintar.Engine.UI.UIRect.Of(slip.Transform.Find("Words")!.Object).ScreenRect.Center, player.Position.x);
+        player.Press(from).Sweep(from, from + new Vector2(-Screen.Width * 0.1f, 0f), 0.2f).Wait(0.3f);
+        var moved = MathF.Abs(player.Position.x - x);
+        player.Lift().Expect(moved > 0.3f, $"a drag begun on the slip to move Korve, not by {moved:F2}");
     }
 
     /// <summary>Waits until a sentry stands at the near end of his beat, and then, unless Korve is beyond him, turns away.</summary>
@@ -291,10 +309,14 @@ sealed class Lines : Route
             .ReadsNote("Hint After Caught by the lookout", 3.5f)
             .Until(() => player.Position.x < 103f).Wait(1f);
 
-        player.GoTo(105.5f).Wait(0.8f).Step("the lookout");
+        // Back at the postbox the card says to send Fenk, and from there his view finds the place behind the lookout.
+        player.Until(() => player.Shows("Lesson Fenk"), 3f).Step("the lookout");
         SendFenk(player, "Barking spot", "as Fenk sees it").Until(() => Mood(player, "Lookout") == GuardState.DISTRACTED).Wait(0.6f)
             .Step("barking");
-        player.GoTo("Lookout", -1.1f).Use().Until(() => Mood(player, "Lookout") == GuardState.STUNNED, 2f).Wait(1.2f).Step("stunned");
+        // The card to stun him comes where a strike reaches him, and one struck as soon as it comes lands.
+        player.Steer((0.35f, 0f)).Until(() => player.Shows("Lesson Stun"), 20f).LetGo().Step("within reach").Use()
+            .Until(() => Mood(player, "Lookout") == GuardState.STUNNED, 2f, what: "the lookout stunned where the card says").Wait(1.2f)
+            .Step("stunned");
     }
 
     static Player SendFenk(Player player, string place, string step)
