@@ -13,7 +13,7 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
-    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, Hushed = 22.5f, Battery = 2.75f, Sight = 4f;
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, SecondReturn = 44.5f, Hushed = 22.5f, Battery = 2.75f, Sight = 4f;
 
     public override void Play(Player player)
     {
@@ -128,11 +128,11 @@ sealed class Lines : Route
         player.Steer((0.35f, 0f)).Until(() => player.State == CharacterState.Detected, 40f).LetGo()
             .ReadsSlip("Caught by the second picket", "A sentry saw you!", 0.5f).Step("seen by the second picket")
             .ReadsNote("Hint After Caught by the second picket", 5.5f).Step("where his beat turns");
-        // He is back well out of the reach of the lantern, wherever on his beat the sentry stands, and sees him with his back
-        // turned at the far end of it for a good while before he comes this way.
-        var nearestBeam = player.Find("Second picket's beat").Get<Patrol>()!.leftLimit.x - Sight;
-        player.Expect(nearestBeam - player.Position.x > 5f,
-            $"Korve back more than 5 out of the second picket's reach, not {nearestBeam - player.Position.x:F1}");
+        // He is back a short walk from the gorse, but out of the reach of the lantern wherever on his beat the sentry stands, and
+        // sees him with his back turned at the far end of it for a good while before he comes this way.
+        var nearestBeam = SecondPicketsNearEnd - Sight;
+        player.Expect(MathF.Abs(player.Position.x - SecondReturn) < 0.1f && nearestBeam - player.Position.x > 2f,
+            $"Korve back more than 2 out of the second picket's reach, not {nearestBeam - player.Position.x:F1}");
         var backTurned = 0;
         player.Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f, () => backTurned++);
         player.Expect(backTurned * Time.FixedStep > 4f, $"the second picket's back turned for more than 4 s, not {backTurned * Time.FixedStep:F1}");
@@ -144,10 +144,10 @@ sealed class Lines : Route
             .ReadsNote("Hint After Heard by a sentry", 5.5f);
         // A step back from where he was put does not change the view: it neither comes nearer nor draws back.
         var distance = Camera.Main!.Transform.Position.z;
-        player.GoTo(37.5f).Wait(1.5f);
+        player.GoTo(SecondReturn - 3f).Wait(1.5f);
         player.Expect(MathF.Abs(Camera.Main!.Transform.Position.z - distance) < 0.05f,
             $"the camera as far off behind the return point as at it, {distance:F2}, not {Camera.Main!.Transform.Position.z:F2}");
-        player.GoTo(40f).Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f);
+        player.GoTo(SecondReturn).Until(() => player.Find("Second picket").Transform.LocalScale.x < 0f, 15f);
         player.GoTo(46f);
 
         // From the brazier all of the second picket's beat is in view. As a newcomer would: he sets off for the gorse a moment
@@ -170,7 +170,7 @@ sealed class Lines : Route
     {
         var slip = player.Find($"Slip {name}");
         var curtain = Scenes.Find<Quintar.Cinematics.FadeToBlack>()!;
-        player.Until(() => player.Position.x < 41f, 5f).Until(() => curtain.image.Color.a == 0f, 3f, what: "the curtain open");
+        player.Until(() => player.Position.x < SecondReturn + 1f, 5f).Until(() => curtain.image.Color.a == 0f, 3f, what: "the curtain open");
         player.Expect(slip.ActiveInHierarchy, "the slip still up once the curtain has opened");
         var (from, x) = (Quintar.Engine.UI.UIRect.Of(slip.Transform.Find("Words")!.Object).ScreenRect.Center, player.Position.x);
         player.Press(from).Sweep(from, from + new Vector2(-Screen.Width * 0.1f, 0f), 0.2f).Wait(0.3f);
