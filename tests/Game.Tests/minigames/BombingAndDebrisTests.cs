@@ -101,6 +101,26 @@ public sealed class BombingAndDebrisTests : SetPieceTest
         AssertNear(Vector3.One, shadow.Transform.LocalScale);
     }
 
+    // A short throw lands sooner than its shadow is meant to be whole: it warns at once, or it would never show at all.
+    [Theory]
+    [InlineData(60, 100)]
+    [InlineData(100, 100)]
+    public void Debris_shadow_of_a_throw_shorter_than_its_warning_is_whole_at_once(int lifeTime, int wholeBeforeLanding)
+    {
+        var shadow = new SceneObject("Debris").Child("Shadow").Add<SpriteRenderer>();
+        var grow = new ComputeDebrisShadow
+        {
+            target = shadow.Object, spriteRenderer = shadow, maxAlpha = 0.8f,
+            shadowData = new RunnerDebrisShadowCommand((4f, 2f), lifeTime, wholeBeforeLanding, shadow.Transform.Parent!),
+        };
+
+        Execute(grow);
+        Assert.Equal(0.8f, shadow.Color.a);
+        AssertNear(Vector3.One, shadow.Transform.LocalScale);
+        AssertNear((4f, 2f), shadow.Transform.Position);
+        Assert.Equal(lifeTime - 1, UpdatesOf(grow));
+    }
+
     [Theory]
     [InlineData(3f, 1, true)]
     [InlineData(3f, -1, false)]

@@ -71,7 +71,8 @@ public sealed class ComputeDebrisShadow : ActionTask
 
     protected override void OnUpdate(GameLoop gameLoop)
     {
-        if (++timer <= alphaTime) Grow(target.value.Transform, (float)timer / alphaTime);
+        // A throw shorter than the warning has no time to grow one, so its shadow is whole at once rather than never drawn.
+        if (++timer <= Math.Max(alphaTime, 1)) Grow(target.value.Transform, alphaTime < 1 ? 1f : (float)timer / alphaTime);
         if (timer >= shadowData.value.lifeTime) EndAction(gameLoop);
     }
 
