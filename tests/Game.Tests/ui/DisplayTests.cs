@@ -169,17 +169,25 @@ public sealed class DisplayTests : LoopTest
         Assert.False(news.Object.ActiveSelf);
     }
 
-    // The pause opens on the valley's page, which is what the stamp of a new fact opens: seen there, the fact is news no longer, and
-    // its stamp does not come back with the game. The stamp of a letter, whose page was not shown, does.
-    [Fact]
-    public void A_stamp_goes_once_the_page_that_it_announces_has_been_shown()
+    // Any pause opens on the valley's page, asked for or not (a lost focus pauses too): a stamp goes only once the player has opened
+    // the page that it announces, by the stamp or by its tab. The letter's stamp, whose page was not opened, comes back with the game.
+    [Theory]
+    [InlineData("pause", true, true)]
+    [InlineData("fact stamp", false, true)]
+    [InlineData("facts tab", false, true)]
+    public void A_stamp_stays_until_the_player_opens_the_page_that_it_announces(string opened, bool factStays, bool letterStays)
     {
         Start();
         display.factNotification.PopButton();
         display.diaryNotification.PopButton();
-        PauseAndResume();
         Tick(2);
-        Assert.Equal((false, true), (display.factNotification.Object.ActiveSelf, display.diaryNotification.Object.ActiveSelf));
+        if (opened == "fact stamp") display.OnFactsGameClicked();
+        else display.OnPauseClicked();
+        Tick(2);
+        if (opened == "facts tab") display.OnFactsTabClicked();
+        display.OnResumeClicked();
+        Tick(2);
+        Assert.Equal((factStays, letterStays), (display.factNotification.Object.ActiveSelf, display.diaryNotification.Object.ActiveSelf));
     }
 
     [Fact]

@@ -25,8 +25,6 @@ public sealed partial class UI_InGame
 
     public void OpenMenu(CollectibleTag tag)
     {
-        // The page is what its stamp announces, as a click on the stamp would open it: shown, the news is no longer new.
-        if (tag is CollectibleTag.FACT or CollectibleTag.DIARY) (tag == CollectibleTag.FACT ? factNotification : diaryNotification).MakeInvisible();
         switch (tag)
         {
             case CollectibleTag.FACT:
@@ -121,7 +119,17 @@ public sealed partial class UI_InGame
     void ClickTab(CollectibleTag tag)
     {
         OpenMenu(tag);
+        Seen(tag);
         TriggerSound(soundOnTabClick);
+    }
+
+    /// <summary>
+    /// The player opened the page that a stamp announces, by the stamp or by its tab: the news is no longer new. A pause, which
+    /// opens on the facts' page whether it was asked for or the window lost its focus, leaves the stamps as they are.
+    /// </summary>
+    void Seen(CollectibleTag tag)
+    {
+        if (tag is CollectibleTag.FACT or CollectibleTag.DIARY) (tag == CollectibleTag.FACT ? factNotification : diaryNotification).MakeInvisible();
     }
 
     void ShowFrame(Button tab)

@@ -60,11 +60,17 @@ public sealed partial class UI_InGame
     bool PauseOnFacts()
     {
         if (!PauseOn(CollectibleTag.FACT, PauseOnFacts)) return false;
+        Seen(CollectibleTag.FACT);
         SendPauseMessageToAll();
         return true;
     }
 
-    bool PauseOnLetters() => PauseOn(CollectibleTag.DIARY, PauseOnLetters);
+    bool PauseOnLetters()
+    {
+        if (!PauseOn(CollectibleTag.DIARY, PauseOnLetters)) return false;
+        Seen(CollectibleTag.DIARY);
+        return true;
+    }
 
     protected override void OnFrame()
     {
