@@ -169,13 +169,13 @@ static partial class Ferry
                         cpr = Widget, zela = MedicsBody, pellin = PatientsBody, impulseSource = Own<ImpulseSource>(),
                         cprPostProcess = Own<PostVolume>(),
                     }),
-                Do(CareScreen.WithdrawPause(), CareScreen.PutAwayMassage(), Wait(170), Tell(Patient, HealingState.Healed), Sfx.Cough.Play()),
+                Do(CareScreen.WithdrawPause(), Wait(170), Tell(Patient, HealingState.Healed), Sfx.Cough.Play()),
                 Do(Wait(40), Cue(MedicsBody, Bedside.LookUp), Wait(70), Sfx.Cheer.Play()),
                 Balloons.Say(Thanks, 100),
                 Dismiss(),
                 Offer(Own<Interactable>(), available: false),
                 Balloons.Show(Gift))),
-            Patient.Is(pelline), Shot.Is(close), Lens.Is(close.Transform), Widget.Is(massage), CareScreen.MassageCardOf(massage),
+            Patient.Is(pelline), Shot.Is(close), Lens.Is(close.Transform), Widget.Is(massage),
             MedicsBody.Is(zela.Get<Animator>()), PatientsBody.Is(pelline.Get<Animator>()), Thanks.Is(Balloons.Thanks(level)),
             Wish.Is(Balloons.Of(level, "Alarm", Riverside.Alarm)), Gift.Is(Balloons.Of(level, "Sail", Riverside.LittleBoat)));
         return zone;

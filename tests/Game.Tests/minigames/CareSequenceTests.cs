@@ -173,12 +173,28 @@ public sealed class CareSequenceTests : CareTest
         Assert.False(cpr.slider.Enabled || cpr.animator.GetBool("Visible"));
     }
 
-    (BHP_CPR, PlayCPR) Massage()
+    // A card that stays up between compressions has only its trigger to go by: a revival cut short must not leave it on the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_interrupted_massage_puts_away_a_card_that_stays_between_compressions(bool betweenCompressions)
+    {
+        var (cpr, task) = Massage(staysUp: true);
+        TickUntil(() => cpr.slider.Enabled);
+        if (betweenCompressions) Complete(cpr.slider);
+        Tick(20);
+        task.Interrupt(Loop);
+        Tick(200);
+        Assert.Equal("Put away", cpr.animator.CurrentState());
+    }
+
+    (BHP_CPR, PlayCPR) Massage(bool staysUp = false)
     {
         var root = Part(Page);
         var cpr = root.Add(new BHP_CPR
         {
-            animator = Shutter(root), slider = Gesture(root, new HealingSlider()), tries = 4, panicEvery = 2,
+            animator = staysUp ? StayingShutter(root) : Shutter(root), slider = Gesture(root, new HealingSlider()), tries = 4,
+            panicEvery = 2, putAwayTrigger = staysUp ? "Put away" : "",
         });
         var task = new PlayCPR
         {

@@ -62,6 +62,16 @@ public abstract class CareTest : GraphTest
             .From("Away", "Show", While("Visible")).From("Show", "Hide", Unless("Visible")).From("Hide", "Show", While("Visible")).Build(),
     });
 
+    /// <summary>A card that dips between tries and goes only when it is put away.</summary>
+    protected static Animator StayingShutter(SceneObject view) => view.Add(new Animator
+    {
+        Controller = new ControllerBuilder("Card").State("Away").States(Brief("Show"), Brief("Hide"),
+                Clips.Once("Resume", 0.1f, (pose, _) => pose.Rotation("", 0f)).ThenCalls("OnShowCompleted"))
+            .State("Put away").From("Away", "Show", While("Visible")).From("Show", "Hide", Unless("Visible"))
+            .From("Hide", "Resume", While("Visible")).From("Resume", "Hide", Unless("Visible")).FromAny("Put away", On("Put away"))
+            .Build(),
+    });
+
     protected void StartCare() => ServiceProvider.AddService(StartGraphs(typeof(Recorder<SoundData>), typeof(Recorder<PositionSoundData>)));
 
     protected void Drag(HealingSlider gesture, params float[] values) =>

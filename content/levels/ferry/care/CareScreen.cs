@@ -85,15 +85,6 @@ static class CareScreen
         }
     }
 
-    // The massage's card stays between pushes, so that it does not look finished after each of them; the scene puts it away.
-    static readonly Var<Animator> MassageCard = Given<Animator>("massageCard");
-
-    /// <summary>Takes away the massage's card, once its pushes are over.</summary>
-    public static ActionTask PutAwayMassage() => new SetAnimatorTriggerAction { animator = MassageCard, triggerName = PutAway };
-
-    /// <summary>What <see cref="PutAwayMassage"/> needs.</summary>
-    public static VarValue MassageCardOf(BHP_CPR widget) => MassageCard.Is(widget.animator);
-
     /// <summary>A pair of hands to push down on a heart.</summary>
     public static BHP_CPR Massage(Level level)
     {
@@ -104,11 +95,12 @@ static class CareScreen
         var heart = kit.Picture(card, "still heart", () => CareArt.Heart(beating: false), (0f, -1.15f));
         var press = kit.Changing(heart, kit.Art("heart", () => CareArt.Heart(beating: true)), "palms", CareArt.Palms, (0f, 1.15f),
             (0f, -0.75f), (2.2f, 2.6f));
+        // The card stays between pushes, so that it does not look finished after each of them; the massage puts it away once stopped.
         var animator = Deals(view.Object, card, seconds: 0.16f, linger: 0.3f, stays: true);
         var cpr = view.Object.Add(new BHP_CPR
         {
             animator = animator, slider = press, completeSound = Sfx.Heartbeat.Definition(), durationBetweenTries = 0.25f,
-            panicDuration = 1.3f,
+            panicDuration = 1.3f, putAwayTrigger = PutAway,
         });
         // What is wanted is told under the locket, and every push that went home lights one of a row of little hearts, which
         // stay lit as the card comes and goes: a player sees a push count and how many are still to come.

@@ -16,6 +16,12 @@ public sealed class BHP_CPR : Behaviour
     /// <summary>A panic follows every so many compressions; none when 0.</summary>
     [Authored] internal int panicEvery = 3;
     [Authored] internal float panicDuration = 0.66f;
+
+    /// <summary>
+    /// The trigger that takes away a card which stays up between compressions, set when the massage is stopped: so it goes also
+    /// when the scene around it is cut short. None when empty: such a card hides after each compression anyway.
+    /// </summary>
+    [Authored] internal string putAwayTrigger = "";
     int _tryCount;
     Action? _action, _panic, _end;
 
@@ -32,6 +38,7 @@ public sealed class BHP_CPR : Behaviour
         if (!Playing) return;
         Tween.KillAll(this);
         Hide();
+        if (putAwayTrigger.Length > 0) animator.SetTrigger(putAwayTrigger);
         Playing = false;
     }
 
