@@ -21,12 +21,30 @@ static class SaveWindows
         Heading(page, library.Text("Saves/ConflictTitle",
             "Two saved games", "Dos partidas guardadas", "Dos juegos guardados", "Dois jogos salvos", "لعبتان محفوظتان"))
                 .Sized((1100f, 80f));
-        Text(page, "Body", library.Text("Saves/ConflictBody",
+        var body = Text(page, "Body", library.Text("Saves/ConflictBody",
             "The game in the cloud differs from the one on this computer. Play one; the other is kept aside in the saves folder.",
             "La partida de la nube no coincide con la de este ordenador. Juega una; la otra se guarda aparte con las partidas.",
             "El juego de la nube no coincide con el de esta computadora. Juega uno; el otro se guarda aparte con los juegos.",
             "O jogo na nuvem é diferente do que está neste computador. Jogue um; o outro fica guardado à parte com os jogos.",
             "اللعبة المحفوظة في السحابة تختلف عن المحفوظة على هذا الحاسوب. العب إحداهما، وتُحفظ الأخرى جانبًا.")).Sized((1040f, 110f));
+
+        // Said in the body's place once a choice could not be carried out, so that the same question coming back is not taken for nothing.
+        var notKeptAside = Text(page, "Not kept aside", library.Text("Saves/ConflictNotKeptAside",
+            "Nothing was changed: the other game could not be kept aside on this computer. Choose again, or later.",
+            "No se ha cambiado nada: la otra partida no se pudo guardar aparte en este ordenador. Elige otra vez, o más tarde.",
+            "No se cambió nada: el otro juego no se pudo guardar aparte en esta computadora. Elige otra vez, o más tarde.",
+            "Nada foi mudado: o outro jogo não pôde ser guardado à parte neste computador. Escolha de novo, ou mais tarde.",
+            "لم يتغيّر شيء: تعذّر حفظ اللعبة الأخرى جانبًا على هذا الحاسوب. اختر مرة أخرى، أو لاحقًا."),
+            color: Ink.SealRed).Sized((1040f, 110f));
+        var notTaken = Text(page, "Not taken", library.Text("Saves/ConflictNotTaken",
+            "Nothing was changed: the cloud could not be reached to keep your choice. Choose again, or later.",
+            "No se ha cambiado nada: no se pudo llegar a la nube para guardar tu elección. Elige otra vez, o más tarde.",
+            "No se cambió nada: no se pudo llegar a la nube para guardar tu elección. Elige otra vez, o más tarde.",
+            "Nada foi mudado: não foi possível chegar à nuvem para guardar a sua escolha. Escolha de novo, ou mais tarde.",
+            "لم يتغيّر شيء: تعذّر الوصول إلى السحابة لحفظ اختيارك. اختر مرة أخرى، أو لاحقًا."),
+            color: Ink.SealRed).Sized((1040f, 110f));
+        notKeptAside.Object.SetActive(false);
+        notTaken.Object.SetActive(false);
 
         var copies = page.Row("Copies", 50f).Sized((1200f, 580f));
         var cloud = Copy(library, kit, copies, "Keep cloud", Glyph.Cloud,
@@ -37,6 +55,7 @@ static class SaveWindows
         var window = root.Add(new SaveConflict_UI());
         (window._lastLevelPlayedCloudText, window._lastSaveTimeCloudText, window._cloudSelectButton) = cloud;
         (window._lastLevelPlayedLocalText, window._lastSaveTimeLocalText, window._localSelectButton) = local;
+        (window._body, window._notKeptAside, window._notTakenByThePlatform) = (body.Object, notKeptAside.Object, notTaken.Object);
         return QuorvelManager.ConflictWindow;
     }
 

@@ -134,9 +134,12 @@ sealed class Game(Options options) : ILogHandler, IDisposable
     /// <summary>From now until the next launch, nothing can be written to the data folder.</summary>
     public BrokenDisk BreakTheDisk() => Disk = new();
 
+    /// <summary>Errors that a route brings about on purpose, such as a platform it makes unreachable, and which do not stop it.</summary>
+    public Func<string, bool>? Excused { get; set; }
+
     public void Write(in LogEntry entry)
     {
-        if (entry.Level >= LogLevel.Error && Disk?.Explains(entry) != true) Errors.Enqueue(entry);
+        if (entry.Level >= LogLevel.Error && Disk?.Explains(entry) != true && Excused?.Invoke(entry.Message) != true) Errors.Enqueue(entry);
         else if (entry.Level == LogLevel.Warning) Console.Error.WriteLine($"warning: {entry}");
     }
 

@@ -10,6 +10,11 @@ public sealed partial class QuorvelManager
     readonly Conflict?[] _currentConflict = new Conflict?[2];
     Conflict? _inResolutionConflict;
 
+    /// <summary>Why the player's last choice could not be carried out, which the window says when it asks again.</summary>
+    public enum ChoiceFailure { None, NotKeptAside, NotTakenByThePlatform }
+
+    ChoiceFailure _choiceFailure;
+
     // The slot whose cloud copy the player chose, while it is read again: that copy wins whatever its date.
     int? _cloudCopyChosen;
     SceneObject? _conflictWindow;
@@ -21,7 +26,10 @@ public sealed partial class QuorvelManager
     public void ResolveSaveConflict(bool keepRemote, int slotNumber)
     {
         var remote = _inResolutionConflict?.Remote?.Blob;
-        if (!SetAsideTheOther(keepRemote, remote, slotNumber) || !TakenByThePlatform(keepRemote, slotNumber))
+        _choiceFailure = !SetAsideTheOther(keepRemote, remote, slotNumber) ? ChoiceFailure.NotKeptAside
+            : !TakenByThePlatform(keepRemote, slotNumber) ? ChoiceFailure.NotTakenByThePlatform
+            : ChoiceFailure.None;
+        if (_choiceFailure != ChoiceFailure.None)
         {
             (_currentConflict[slotNumber], _inResolutionConflict, _conflictWindow) = (_inResolutionConflict, null, null);
             return;
@@ -48,6 +56,14 @@ public sealed partial class QuorvelManager
         (_inResolutionConflict, _conflictWindow) = (null, null);
     }
 
+    /// <summary>Why the last choice failed, told once: the window that asks again says it, and the next one asks as before.</summary>
+    public ChoiceFailure TakeChoiceFailure()
+    {
+        var failure = _choiceFailure;
+        _choiceFailure = ChoiceFailure.None;
+        return failure;
+    }
+
     protected override void OnFrame()
     {
         if (!_isInitialized || _currentConflict[ProgressionSlot] is null || !_isReallyInMenu || !IsCurrentlyInMenu) return;
@@ -67,7 +83,13 @@ public sealed partial class QuorvelManager
     {
         var local = keepRemote ? _persistentDataSystem.OwnFile<VqSavedData>(PersistentDataSystem.PathMode.PLAYER, slotNumber) : null;
         var (other, beside) = keepRemote ? (local?.Content, local?.Path ?? "") : (remote, Path.Combine(GetQuorvelSaveDataPath, RemoteMirror));
-        if (other is not { Length: > 0 } || PutAside(other, beside)) return true;
+        if (other is not { Length: > 0 }) return true;
+        if (PutAside(other, beside))
+        {
+            Engine.Log.Warning($"[Quorvel] The player chose {(keepRemote ? "the cloud's copy of the progression" : "this device's progression")}; "
+                + $"the other is kept aside as {AsidePath(beside, other)} before the platform is told.");
+            return true;
+        }
         LogError($"The player chose {(keepRemote ? "the cloud's copy of the progression" : "this device's progression")}, but the other "
             + $"could not be kept aside as {AsidePath(beside, other)}. Nothing is resolved, and the player is asked again.");
         return false;

@@ -65,6 +65,7 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.Equal(local, File.ReadAllBytes(Saves.Game.filePath));
         Assert.True(IsShown(QuorvelManager.ConflictWindow));
         Assert.Contains(TakeLogged(), message => message.Contains("could not be kept aside", StringComparison.Ordinal));
+        AssertSaidOnce(QuorvelManager.ChoiceFailure.NotKeptAside);
     }
 
     // Read again, the platform would still give its copy for this device, neither the one chosen nor the one played since.
@@ -75,11 +76,21 @@ public sealed class CloudSaveTests : PlatformTest
     {
         Diverge(cloud: Third, device: Second);
         Reach(First);
+        Saves.Service.FinishBackgroundWrites();
+        var (other, beside) = keepRemote ? (File.ReadAllBytes(Saves.Game.filePath), Saves.Game.filePath)
+            : (Blob().InCloud, Path.Combine(Manager.GetQuorvelSaveDataPath, QuorvelManager.RemoteMirror));
         Sdk.Failing = Operation.Resolve;
         Choose(keepRemote);
         Assert.Equal((First, Third, Second), (Level, LevelIn(Blob().InCloud), LevelIn(Blob().OnDevice)));
         Assert.True(IsShown(QuorvelManager.ConflictWindow));
-        Assert.Contains(TakeLogged(), message => message.StartsWith("[Quorvel] ResolveConflict status", StringComparison.Ordinal));
+        var logged = TakeLogged(LogLevel.Warning);
+        Assert.Contains(logged, message => message.StartsWith("[Quorvel] ResolveConflict status", StringComparison.Ordinal));
+        AssertSaidOnce(QuorvelManager.ChoiceFailure.NotTakenByThePlatform);
+
+        // The copy set aside before the platform refused is on the disk, and the log says where.
+        var aside = $"{beside}.not-taken-{PersistentDataSystem.Fingerprint(other)}";
+        Assert.True(File.Exists(aside));
+        Assert.Contains(logged, message => message.Contains(aside, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -386,6 +397,10 @@ public sealed class CloudSaveTests : PlatformTest
     {
         public override DateTimeOffset GetUtcNow() => now;
     }
+
+    /// <summary>The window that asks again is told once why the last choice changed nothing, and the next one asks as before.</summary>
+    void AssertSaidOnce(QuorvelManager.ChoiceFailure failure) =>
+        Assert.Equal((failure, QuorvelManager.ChoiceFailure.None), (Manager.TakeChoiceFailure(), Manager.TakeChoiceFailure()));
 
     /// <summary>Answers the window on show, which then goes back to its pool, as the screen's buttons do.</summary>
     void Choose(bool keepRemote)

@@ -21,6 +21,14 @@ sealed class CloudSaves : Route
         Diverge(player);
         player.Wait(1.5f).Step("conflict").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows || label.Text == "-"))
             .Expect(player.SeesPaper(ConflictSheet())).KeepsMargins();
+
+        // A choice that the platform does not take changes nothing, and the question that comes back says so instead of its body.
+        var sdk = player.Game.Platform.Sdk;
+        sdk.Failing = LocalSdk.Operation.Resolve;
+        player.Game.Excused = message => message.Contains("ResolveConflict status") || message.Contains("did not take the player's choice");
+        player.Click("Keep cloud").Wait(0.5f).Step("a choice not taken").Expect(Says("Not taken") && !Says("Body"))
+            .Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows)).KeepsMargins();
+        (sdk.Failing, player.Game.Excused) = (LocalSdk.Operation.None, null);
         Open(player.Click("Keep local")).Click("Continue").Arrive(FirstLevel);
 
         Diverge(player);
@@ -48,6 +56,9 @@ sealed class CloudSaves : Route
         blob.OnDevice = Edited(here, progress => progress.SetMaxPlayedLevel(FirstLevel));
         player.Arrive(Menu);
     }
+
+    static bool Says(string line) => Scenes.Find<SaveConflict_UI>()?.Object.GetAllInChildren<Label>()
+        .Exists(label => label.Transform.Name == line) == true;
 
     static UIRect ConflictSheet() =>
         Scenes.Find<SaveConflict_UI>()?.Transform.Find("Sheet")?.Get<UIRect>() ?? throw new StuckException("no save conflict is asked");

@@ -14,6 +14,9 @@ public sealed class SaveConflict_UI : Behaviour
     [Authored] internal Label _lastLevelPlayedCloudText = null!, _lastSaveTimeCloudText = null!;
     [Authored] internal Button _cloudSelectButton = null!, _localSelectButton = null!;
 
+    /// <summary>What the window says: why it is asked, or, once, why the last choice could not be carried out.</summary>
+    [Authored] internal SceneObject? _body, _notKeptAside, _notTakenByThePlatform;
+
     QuorvelManager _quorvelManager = null!;
     GameLoop _gameLoop = null!;
 
@@ -53,6 +56,10 @@ public sealed class SaveConflict_UI : Behaviour
         _cloudSelectButton.Clicked.AddListener(SelectCloudSave);
         _localSelectButton.Clicked.AddListener(SelectLocalSave);
         UpdateTexts();
+        var failure = _quorvelManager.TakeChoiceFailure();
+        _body?.SetActive(failure == QuorvelManager.ChoiceFailure.None);
+        _notKeptAside?.SetActive(failure == QuorvelManager.ChoiceFailure.NotKeptAside);
+        _notTakenByThePlatform?.SetActive(failure == QuorvelManager.ChoiceFailure.NotTakenByThePlatform);
     }
 
     protected override void OnDisabled()
