@@ -263,6 +263,26 @@ public sealed class ClearOfPlayTests : CanvasTest
         Assert.Equal((usable, !usable), (Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f, seen.Overlaps(ring)));
     }
 
+    // Fenk can be petted by his head, which is his, not his balloon's anchor's: his thanks stay over him. Another's usable head is
+    // gone round as before.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_balloon_does_not_give_way_to_what_its_own_speaker_offers_for_use(bool hisOwn, bool moves)
+    {
+        var dog = Thing("the hero");
+        dog.Add<GameObjectTag>().Set([NPCTag.DOG]);
+        var someone = Thing("the hero").At(new(40f, 0f, 0f));
+        new SceneObject("Head", dog.Transform).At(new(0.3f, 0.6f, 0f)).With(Square(), new GenericInteractable { isAvailable = true });
+        var balloon = Thing("a balloon over him").At(new(0.3f, 0.6f, 0f));
+        balloon.Get<Balloon>()!.Speaker = new SceneObject("Mouth", (hisOwn ? dog : someone).Transform).Transform;
+        if (!hisOwn) dog.Get<BoxCollider>()!.Enabled = false;
+        Settle();
+
+        var paper = balloon.Transform.Children[0];
+        Assert.Equal(moves, Vector3.Distance(paper.Position, balloon.Transform.Position) > 0.1f);
+    }
+
     // A swimmer at the right edge of the screen, and one beyond its top: each balloon is drawn whole, a margin inside the screen.
     [Theory]
     [InlineData(1f, 0f)]

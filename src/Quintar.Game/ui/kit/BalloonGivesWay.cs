@@ -5,7 +5,7 @@ namespace Quintar.UI;
 
 /// <summary>
 /// Moves a balloon's paper, never its anchor, just far enough that it covers neither the hero, Fenk, a guard, what threatens them nor
-/// what can be used, save the one it speaks for, and that no button in a corner of the screen covers it; and back when the way is
+/// what can be used, save the one it speaks for and what is his, and that no button in a corner of the screen covers it; and back when the way is
 /// clear.
 /// </summary>
 public sealed class BalloonGivesWay : Behaviour
@@ -54,14 +54,14 @@ public sealed class BalloonGivesWay : Behaviour
     /// <param name="speaker">Whose balloon it is, or something of theirs: a balloon stays over its own speaker.</param>
     public static Vector2 AwayFromPlay(Rect seen, Transform? speaker)
     {
-        var moved = seen;
+        var (moved, character) = (seen, CharacterOf(speaker));
         moved.Position += IntoMargin(moved);
         // By index: a loop over the lists' interface would box its enumerator, for every balloon in every frame.
         var guarded = PlayOnScreen.Guarded;
         for (var i = 0; i < guarded.Count; i++)
         {
             var (area, owner) = guarded[i];
-            if (!IsPartOf(speaker, owner) && area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
+            if (!IsPartOf(speaker, owner) && (character is null || !IsPartOf(owner, character)) && area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
         }
         moved.Position += OffTheCorners(moved);
         return moved.Position - seen.Position;
@@ -87,6 +87,16 @@ public sealed class BalloonGivesWay : Behaviour
             if (area.Overlaps(moved)) moved.Position += LeastWayOff(moved, area);
         }
         return moved.Position - seen.Position;
+    }
+
+    // What a speaker's figure offers, such as the head by which Fenk is petted, is his own as much as his body is.
+    static Transform? CharacterOf(Transform? speaker)
+    {
+        for (; speaker is not null; speaker = speaker.Parent)
+        {
+            if (speaker.Get<CharacterPresetListener>() is not null) return speaker;
+        }
+        return null;
     }
 
     static bool IsPartOf(Transform? part, Transform whole)
