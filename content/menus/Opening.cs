@@ -70,7 +70,7 @@ static class Opening
         {
             _saveVisualFeedback = Mark("Saving mark", Alignment.BottomRight, (-40f, 36f)),
             _aside = Mark("Saving mark aside", Alignment.TopLeft, (28f, -28f)).Scaled(0.5f),
-            _failed = failed,
+            _failed = failed, _orderWhilePaused = Hud.UnderThePause,
         });
     }
 }

@@ -9,7 +9,7 @@ sealed partial class TitleScreen
     void SettingsChoice(StackLayout seals)
     {
         var sounds = new InterfaceSounds(package.Stage);
-        var settings = new SettingsWindow(library, sounds).Add(canvas);
+        var settings = new SettingsWindow(library, sounds).Add(canvas, seals.Transform.Parent!.Parent!.Object);
         settings._credifsPrefab = CreditsRoll.ForTheMenu(library);
         (settings._creditsMusics, settings._MainMenuMusics) = (Music.Bells["finale"].Clip, Music.Menu["browse"].Clip);
         package.Pools(settings._credifsPrefab.Value, 1);

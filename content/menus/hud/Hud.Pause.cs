@@ -29,7 +29,8 @@ sealed partial class Hud
         Finds(page, Zoom(menu));
         Display.diariesMenu = new DiaryPage(library, sounds).Add(page);
         Display.exitMenu = AskToLeave(menu);
-        Display.settingsMenu = new SettingsWindow(library, sounds).Add(menu).Object;
+        Display.settingsMenu = new SettingsWindow(library, sounds)
+            .Add(menu, [.. Display.pauseMenuNCHiddenItems, .. Display.pauseMenuNCHShowItems, tabs.Object, page.Object, choices.Object]).Object;
 
         var resume = library.Text("Hud/Resume", "Resume", "Continuar", AsEs, "Continuar", "متابعة");
         var leave = library.Text("Saves/ToMenu", "Main menu", "Menú principal", AsEs, "Menu principal", "القائمة الرئيسية");

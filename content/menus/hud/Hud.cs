@@ -15,6 +15,9 @@ namespace Quintar.Content;
 sealed partial class Hud
 {
     const int ButtonsOrder = 10, MenuOrder = 20;
+
+    /// <summary>Where a screen that is otherwise over everything lies while the game is paused: over play, under the pause's veil.</summary>
+    public const int UnderThePause = MenuOrder - 1;
     const float Edge = 36f, PauseSize = 96f;
 
     static readonly Var<SceneObject> Showing = Given<SceneObject>("showing"), PauseFace = Given<SceneObject>("pauseFace");

@@ -25,10 +25,11 @@ sealed class SettingsWindow(ContentLibrary library, InterfaceSounds sounds)
     public static LocalizedString Title(ContentLibrary library) =>
         library.Text("Settings/Title", "Settings", "Ajustes", "Configuración", "Configurações", "الإعدادات");
 
-    /// <summary>Adds it, closed.</summary>
-    public Settings_UI Add(SceneMember parent)
+    /// <summary>Adds it, closed, over the pieces of a menu that it hides while it is open.</summary>
+    public Settings_UI Add(SceneMember parent, params SceneObject[] covers)
     {
         var window = parent.Panel("Settings window").Object.Inactive();
+        window.Add(new HidesWhatItCovers { covered = [.. covers.Select(piece => piece.Get<CanvasGroup>() ?? piece.Add(new CanvasGroup()))] });
         Veil(window, opacity: 0.86f);
         var sheet = kit.Sheet(window, "Form").Sized(Size);
         var form = sheet.Column("Lines", 22f);

@@ -64,6 +64,23 @@ public sealed class SavingMarkTests : SaveTest
         Assert.Equal((!movesAside, movesAside), (mark.ActiveSelf, aside.ActiveSelf));
     }
 
+    // Over everything while the game goes on, even the black between two scenes; under the pause's veil while it is paused.
+    [Fact]
+    public void The_mark_lies_under_the_pause_while_the_game_is_paused()
+    {
+        var (screen, feedback) = (canvas.Get<Canvas>()!, canvas.Get<SaveVisualFeedbackUI>()!);
+        (screen.SortingOrder, feedback._orderWhilePaused) = (920, 19);
+        Service.SaveData(Saves.Settings, Common, triggerSaveEvent: true);
+        Step();
+        Assert.Equal(920, screen.SortingOrder);
+        Time.Scale = 0f;
+        Step();
+        Assert.Equal(19, screen.SortingOrder);
+        Time.Scale = 1f;
+        Step();
+        Assert.Equal(920, screen.SortingOrder);
+    }
+
     // The pause menu opens while the mark is up.
     [Fact]
     public void The_mark_goes_aside_when_a_menu_opens_under_it()

@@ -20,6 +20,15 @@ public sealed class SaveVisualFeedbackUI : Behaviour
     [Authored] internal SceneObject? _failed;
     [Authored] internal float _failedDuration = 4f;
 
+    /// <summary>
+    /// The marks' place among the screens while the game is paused: under the pause's veil, so that they are dimmed with the world
+    /// and covered by the menu where the two meet, as nothing of play is drawn over a menu. None keeps them where they are.
+    /// </summary>
+    [Authored] internal int? _orderWhilePaused;
+
+    // Its own place, while it lies under the pause.
+    int? _order;
+
     static readonly List<Widget> widgets = [];
     static readonly List<Label> labels = [];
     static readonly List<Image> images = [];
@@ -56,6 +65,10 @@ public sealed class SaveVisualFeedbackUI : Behaviour
     // A menu may open while the mark is up.
     protected override void OnLateFrame()
     {
+        if (_orderWhilePaused is { } underThePause && Get<Canvas>() is { } canvas && (Time.Scale == 0f) != _order.HasValue)
+        {
+            (canvas.SortingOrder, _order) = _order is { } own ? (own, (int?)null) : (underThePause, canvas.SortingOrder);
+        }
         if (_currentTweener is not null) Place();
     }
 
