@@ -13,9 +13,6 @@ sealed partial class Cutscene
     /// <summary>Under the game's own buttons, so that pausing and skipping stay in reach.</summary>
     const int CanvasOrder = 1;
 
-    /// <summary>Over the curtain, which is closed when a narrated cutscene is over.</summary>
-    const int CardOrder = 950;
-
     /// <summary>How much more than the bars of 16:9 is masked. The lower strip holds the subtitles.</summary>
     const float Strip = 104f;
 
@@ -56,37 +53,16 @@ sealed partial class Cutscene
 
     /// <summary>
     /// Follows it with a sheet of writing paper, however it ends. A skip jumps past the whole timeline, so a card on it would
-    /// be lost; the level holds the card instead, over the closed curtain, and shows it once the cutscene is over.
+    /// be lost; the level holds the card instead, over the closed curtain, and shows it once the cutscene is over. A film played
+    /// in the level ends in the dark too, then, so that the card does not come up over play.
     /// </summary>
     public Cutscene Card(LocalizedString above, LocalizedString title)
     {
-        // The card is found as the level's one full-screen caption.
-        if (Level.HasCard) throw new ContentException($"{Level.Package.Name} has a card already: a level holds only one");
-        (Level.HasCard, endsOnCard) = (true, true);
-        var screen = Stationery.Screen(Level.Scene.Place("Card"), CardOrder);
-        // The sheet fades with its words. A caption's debug key brings up only the empty group round them, which shows nothing.
-        var card = screen.Panel("Card").Object;
-        var sheet = card.Panel("Sheet").Object.With(new Image { Color = Ink.Paper });
-        Stationery.Picture(sheet, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f))
-            .Pinned(Alignment.Center, (400f, 190f)).Turned(9f);
-        Stationery.Text(sheet, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic)
-            .Pinned(Alignment.Center, (0f, 90f), (1200f, 90f));
-        Stationery.Text(sheet, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold)
-            .Pinned(Alignment.Center, (0f, -30f), (1300f, 170f));
-        // Pointers go through to the curtain under it, which stops them just as it does at the end of the cutscene.
-        var insert = card.Add(new ContextInsert_FullScreen
-        {
-            canvasGroup = card.Add(new CanvasGroup { BlocksPointer = false }), text = sheet.Add(new CanvasGroup()),
-        });
-        screen.Add(new Kernel.ServiceSubscriber { service = insert });
+        Level.Card(above, title);
+        endsOnCard = true;
+        if (!IsNarrated) EndsInTheDark();
         return this;
     }
-
-    /// <summary>Fades the card in over the dark and out again, and ends as it goes; the curtain then opens.</summary>
-    ActionTask ShowCard() => new ShowContextInsertFullScreen
-    {
-        screenFadeInTime = 0f, textDelay = 0f, textFadeTime = 0.8f, textStayTime = 3f, screenFadeOutTime = 0f,
-    };
 
     static Engine.Animation.AnimationClip Vanishing(float seconds) =>
         Clips.Once("Vanish", seconds, (pose, t) => pose.On<CanvasGroup>().Set(group => group.Alpha, 1f - t));

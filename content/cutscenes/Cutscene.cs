@@ -70,13 +70,18 @@ sealed partial class Cutscene
         cutscene.Root.At((0f, Loft));
         (handler._camera, cutscene.screen) = (camera, camera.Get<CameraDirector>());
         (handler._fadeGameplaySound, handler._fadeSFX) = (true, false);
-        cutscene.Fade(0, CameraFadePlayableBehaviour.FadeTypeEnum.In, 1f)
-            .Fade(seconds - 1.1, CameraFadePlayableBehaviour.FadeTypeEnum.Out, 0.9f, until: seconds);
-        cutscene.Fades.Add(seconds - LastInstant, seconds, new CameraFixedFadeTimelineClip
+        cutscene.Fade(0, CameraFadePlayableBehaviour.FadeTypeEnum.In, 1f).EndsInTheDark();
+        return cutscene;
+    }
+
+    /// <summary>Goes down to the curtain's dark over its last second, and is dark at its very end, where a skip lands.</summary>
+    void EndsInTheDark()
+    {
+        Fade(Seconds - 1.1, CameraFadePlayableBehaviour.FadeTypeEnum.Out, 0.9f, until: Seconds);
+        Fades.Add(Seconds - LastInstant, Seconds, new CameraFixedFadeTimelineClip
         {
             cameraFixedFadeBehaviour = { targetAlpha = 1f, color = Curtain.Colour },
         });
-        return cutscene;
     }
 
     /// <summary>
@@ -88,7 +93,8 @@ sealed partial class Cutscene
         IsNarrated ? Race(Curtain.Close(), Do(Music.CrossFade(null, speed: 3f), Wait(20))) : Succeed(),
         new LoadCinematic { cinematicDefinition = definition, threadPriority = LoadPriority.High, outCutsceneHandler = Loaded },
         new PlayCinematic { cutsceneHandler = Loaded },
-        endsOnCard ? ShowCard() : Succeed(),
+        // Dark at its end, a film in the level hands the dark to the curtain at once, which the card then lies over.
+        !endsOnCard ? Succeed() : IsNarrated ? Level.ShowCard() : Race(Curtain.Close(at: Curtain.AtOnce), Level.ShowCard()),
         new PopGameLoopMode());
 
     /// <summary>Scenery for a narrated cutscene, round the origin of its set.</summary>

@@ -1,5 +1,8 @@
 using Quintar.Cinematics;
 using Quintar.Engine.Animation;
+using Quintar.Engine.Localization;
+using Quintar.Engine.Text;
+using Quintar.Engine.UI;
 using Quintar.Graphs;
 using Quintar.Levels;
 using Quintar.Visuals;
@@ -27,21 +30,62 @@ sealed partial class Level
     /// </remarks>
     public Level Opens(Cutscene cutscene)
     {
-        curtainUp.DestroyNow();
         if (!HasCard) cutscene.Card(ChapterHeading(Library, Package.ChapterIndex), Package.LevelName);
-        Library.Finally(() =>
-        {
-            var savePoints = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
-                .Select(point => point.LinkedSavePointIndex).Append(0).Distinct();
-            ConditionTask[] notResumed =
-                [.. savePoints.Select(index => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = index }))];
-            Direct($"Opening with {cutscene.Root.Name}", Sequence(
-                new GetSavePointID { outSavePointID = ResumedAt },
-                Try(If(All(notResumed), Sequence(cutscene.Play(), new SetSavePointIndex { savePointIndex = 0 }))),
-                Curtain.Open()));
-        });
+        opening = cutscene;
         return this;
     }
+
+    Cutscene? opening;
+
+    /// <summary>A level's opening film and the card after it, played unless the level is resumed at one of its save points.</summary>
+    void Beginning()
+    {
+        if (opening is not { } film) return;
+        curtainUp.DestroyNow();
+        var savePoints = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
+            .Select(point => point.LinkedSavePointIndex).Append(0).Distinct();
+        ConditionTask[] notResumed =
+            [.. savePoints.Select(index => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = index }))];
+        Direct($"Opening with {film.Root.Name}", Sequence(
+            new GetSavePointID { outSavePointID = ResumedAt },
+            Try(If(All(notResumed), Sequence(film.Play(), new SetSavePointIndex { savePointIndex = 0 }))),
+            Curtain.Open()));
+    }
+
+    /// <summary>
+    /// The level's one full-screen caption, a sheet of writing paper over the closed curtain: what <see cref="ShowCard"/> shows.
+    /// </summary>
+    public void Card(LocalizedString above, LocalizedString title)
+    {
+        // The card is found as the level's one full-screen caption.
+        if (HasCard) throw new ContentException($"{Package.Name} has a card already: a level holds only one");
+        HasCard = true;
+        var screen = Stationery.Screen(Scene.Place("Card"), CardOrder);
+        // The sheet fades with its words. A caption's debug key brings up only the empty group round them, which shows nothing.
+        var card = screen.Panel("Card").Object;
+        var sheet = card.Panel("Sheet").Object.With(new Image { Color = Ink.Paper });
+        Stationery.Picture(sheet, "Postmark", new Stationery(Library).Postmark, Ink.SealRed.WithAlpha(0.3f))
+            .Pinned(Alignment.Center, (400f, 190f)).Turned(9f);
+        Stationery.Text(sheet, "Above", above, Stationery.HeadingSize, color: Stationery.Faint, style: FontStyle.Italic)
+            .Pinned(Alignment.Center, (0f, 90f), (1200f, 90f));
+        Stationery.Text(sheet, "Title", title, 104f, color: Ink.PostBlue.Darker(), style: FontStyle.Bold)
+            .Pinned(Alignment.Center, (0f, -30f), (1300f, 170f));
+        // Pointers go through to the curtain under it, which stops them just as it does at the end of a cutscene.
+        var insert = card.Add(new ContextInsert_FullScreen
+        {
+            canvasGroup = card.Add(new CanvasGroup { BlocksPointer = false }), text = sheet.Add(new CanvasGroup()),
+        });
+        screen.Add(new Kernel.ServiceSubscriber { service = insert });
+    }
+
+    /// <summary>Over the curtain, which is closed while the card shows.</summary>
+    const int CardOrder = 950;
+
+    /// <summary>Fades the card in over the dark and out again, and ends as it goes; the curtain then opens.</summary>
+    public static ActionTask ShowCard() => new ShowContextInsertFullScreen
+    {
+        screenFadeInTime = 0f, textDelay = 0f, textFadeTime = 0.8f, textStayTime = 3f, screenFadeOutTime = 0f,
+    };
 
     /// <summary>What the card of a level's opening says above its name.</summary>
     public static Engine.Localization.LocalizedString ChapterHeading(ContentLibrary library, int chapter) => chapter switch

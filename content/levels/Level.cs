@@ -32,6 +32,7 @@ sealed partial class Level
         library.Finally(FinishScenery);
         Pitfall(length / 2f, y: Abyss, width: length + 100f);
         curtainUp = Direct("Curtain up", Curtain.Open());
+        library.Finally(Beginning);
     }
 
     public ContentLibrary Library { get; }

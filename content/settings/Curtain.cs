@@ -39,9 +39,12 @@ static class Curtain
     public static ActionTask Open(float speed = 1.4f) =>
         new StartFadeToBlackAction { mode = FadeToBlackData.Mode.OUT_IN, fadeVelocity = speed, waitTime = float.PositiveInfinity };
 
-    /// <summary>Closes it in a third of a second, and leaves it closed. The action never ends either.</summary>
-    public static ActionTask Close() =>
-        new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = 3f, waitTime = float.PositiveInfinity };
+    /// <summary>A speed that closes it within a frame, over a picture that has gone dark already.</summary>
+    public const float AtOnce = 1000f;
+
+    /// <summary>Closes it in a third of a second, or at the speed given, and leaves it closed. The action never ends either.</summary>
+    public static ActionTask Close(float at = 3f) =>
+        new StartFadeToBlackAction { mode = FadeToBlackData.Mode.IN_OUT, fadeVelocity = at, waitTime = float.PositiveInfinity };
 
     /// <summary>Closes it in a third of a second, and opens it again a moment later.</summary>
     public static ActionTask Blink() =>

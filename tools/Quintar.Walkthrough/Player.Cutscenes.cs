@@ -1,5 +1,6 @@
 using Quintar.Cinematics;
 using Quintar.Engine.UI;
+using Quintar.Kernel;
 using Quintar.Loop;
 
 namespace Quintar.Walkthrough;
@@ -22,9 +23,18 @@ sealed partial class Player
         var (name, nextStill) = (cutscene.CutsceneName, 1.0);
         return Until(() => cutscene.IsDestroyed, seconds: (float)cutscene.Cutscene.Duration + 2f, meanwhile: () =>
         {
+            CardOverTheDark();
             if (cutscene.Cutscene.Time < nextStill) return;
             Step($"{name} at {nextStill}").Expect(!cutscene.GetAllInChildren<Label>().Exists(label => label.Overflows));
             nextStill += SecondsBetweenStills;
-        }).Until(() => Loop.GameLoopMode == GameLoopMode.GAMEPLAY);
+        }).Until(() => Loop.GameLoopMode == GameLoopMode.GAMEPLAY, meanwhile: CardOverTheDark);
+    }
+
+    // The card after a film fades in over the dark that the film ended in, never over play, which would show for a moment first.
+    void CardOverTheDark()
+    {
+        if (ServiceProvider.GetService<ContextInsert_FullScreen>() is not { canvasGroup.Alpha: > 0f, text.Alpha: > 0f and < 1f }) return;
+        var dark = ServiceProvider.GetService<FadeToBlack>()?.image.Color.a ?? 0f;
+        Expect(dark >= 0.95f, $"the chapter card fading in over the dark, not over play (the curtain at {dark:0.00})");
     }
 }
