@@ -60,7 +60,8 @@ sealed partial class Cutscene
     {
         Level.Card(above, title);
         endsOnCard = true;
-        if (!IsNarrated) EndsInTheDark();
+        // With a track of fades, the film lifts the dark of the level's start itself, as it is otherwise lifted for it.
+        if (!IsNarrated) Fade(0, CameraFadePlayableBehaviour.FadeTypeEnum.In, 1f).EndsInTheDark();
         return this;
     }
 

@@ -93,8 +93,10 @@ sealed partial class Cutscene
         IsNarrated ? Race(Curtain.Close(), Do(Music.CrossFade(null, speed: 3f), Wait(20))) : Succeed(),
         new LoadCinematic { cinematicDefinition = definition, threadPriority = LoadPriority.High, outCutsceneHandler = Loaded },
         new PlayCinematic { cutsceneHandler = Loaded },
-        // Dark at its end, a film in the level hands the dark to the curtain at once, which the card then lies over.
-        !endsOnCard ? Succeed() : IsNarrated ? Level.ShowCard() : Race(Curtain.Close(at: Curtain.AtOnce), Level.ShowCard()),
+        // Dark at its end, a film in the level hands the dark to the curtain at once, which the card then lies over. The curtain may
+        // be closed already, when its closing ends at once; either way it is left closed.
+        !endsOnCard ? Succeed() : IsNarrated ? Level.ShowCard()
+            : Sequence(Race(Curtain.Close(at: Curtain.AtOnce), Do(Wait(2))), Level.ShowCard()),
         new PopGameLoopMode());
 
     /// <summary>Scenery for a narrated cutscene, round the origin of its set.</summary>
