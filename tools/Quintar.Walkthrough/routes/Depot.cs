@@ -77,7 +77,8 @@ sealed class Depot : Route
         // Clicked from where he stands, the cart far up the quay: he runs to it and takes hold.
         if (player.UsesKeys) player.RunPast(15.5f).Until(CharacterState.Idle).Use();
         else player.Stop().UseOn("Cart").Wait(0.5f).Step("making for the cart").Expect(player.State == CharacterState.Running);
-        player.Until(CharacterState.PushPullIdle, 8f).Wait(0.3f).Step("at the cart")
+        // A card still going, such as the one for using what is ochre, is followed by the push card within a moment.
+        player.Until(CharacterState.PushPullIdle, 8f).Until(() => player.Shows("Lesson Push"), 3f).Wait(0.3f).Step("at the cart")
             .Expect(player.NamesEveryKeyOf("Lesson Push", "Interact"));
         player.Steer((-1f, 0f)).Until(() => cart.Position.x < 16.5f).Step("pull");
         player.Steer((1f, 0f)).Until(() => cart.Position.x > 22f).Step("push")
