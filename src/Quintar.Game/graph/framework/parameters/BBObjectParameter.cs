@@ -24,7 +24,10 @@ public class BBObjectParameter : BBParameter1<object?>
     public void SetType(Type valueType)
     {
         if (valueType != type || valueType.IsValueType)
-            (_boxedValue, _value) = (null, valueType.IsValueType ? Activator.CreateInstance(valueType) : null);
+        {
+            ForgetBoxed();
+            _value = valueType.IsValueType ? Activator.CreateInstance(valueType) : null;
+        }
         type = valueType;
     }
 

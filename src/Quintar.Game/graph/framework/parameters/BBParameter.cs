@@ -9,12 +9,12 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
 {
     [DocSerializeAs] private protected string? _name, _targetVariableID;
 
-    private protected object? _boxedValue;
     IBlackboard? _bb;
-    Variable? _varRef;
+    private protected Variable? _varRef;
 
-    // Few parameters have handlers, and every decision reads parameters: they are kept apart, so that a parameter takes less of
-    // the memory that a decision passes through.
+    // Few parameters have handlers or are read boxed, and every decision reads parameters: what only those need is kept apart,
+    // so that a parameter of a number or a flag fits in one line of the processor's cache and a decision passes through less
+    // memory. Every field of the base comes before those of the typed parameter, and so before the value that a decision reads.
     private protected Handlers? _handlers;
 
     public Action? onBoxedValueChanged { get => _handlers?.boxedValueChanged; set => GetHandlers().boxedValueChanged = value; }
@@ -54,7 +54,10 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
         set
         {
             if (_varRef == value) return;
-            (_boxedValue, _varRef) = (null, value);
+            // Before the reference changes, since a typed parameter knows its variable by it.
+            LetGo();
+            ForgetBoxed();
+            _varRef = value;
             OnVariableSet(value);
             _handlers?.variableReferenceChanged?.Invoke(value);
         }
@@ -76,7 +79,7 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
     public abstract Type varType { get; }
 
     /// <summary>Whether it was constructed without a value and has not been given one; the graph builder refuses such inputs.</summary>
-    internal bool IsUnset { get; private protected set; }
+    internal abstract bool IsUnset { get; }
 
     /// <summary>Points every parameter stored in the target, at any depth, at a blackboard.</summary>
     public static void SetBBFields(object? target, IBlackboard? blackboard)
@@ -111,10 +114,19 @@ public abstract class BBParameter : ISerializationCollectable, IStoreHooks
     protected abstract void SetDefaultValue();
     protected abstract void OnVariableSet(Variable? variable);
 
+    /// <summary>Stops listening to the variable bound now, without telling anyone.</summary>
+    private protected abstract void LetGo();
+
+    /// <summary>The boxed copy of the value, made when first asked for and kept until the value changes.</summary>
+    private protected object? boxedValue { get => _handlers?.boxedValue; set => GetHandlers().boxedValue = value; }
+
+    private protected void ForgetBoxed() => _handlers?.boxedValue = null;
+
     Variable? FindByName() => isDefined ? _bb?.GetVariable(_name, varType) : null;
 
     private protected class Handlers
     {
+        public object? boxedValue;
         public Action? boxedValueChanged;
         public Action<Variable?>? variableReferenceChanged;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quintar.Graphs;
 
 /// <summary>A parameter of type T. Reading it is a field read: a bound variable pushes each new value into that field.</summary>
@@ -6,11 +8,11 @@ public class BBParameter1<T> : BBParameter
 {
     [DocSerializeAs] private protected T _value = default!;
 
-    Variable1<T>? rawVarRef;
-    Action<T>? valueRelay;
+    // The variable is the base's reference, seen with its own type once it has been bound as such.
+    bool bound, isUnset;
 
     /// <summary>A parameter that the graph's author has to set, unless it is an output.</summary>
-    public BBParameter1() => IsUnset = true;
+    public BBParameter1() => isUnset = true;
 
     public BBParameter1(T value) => _value = value;
 
@@ -24,7 +26,7 @@ public class BBParameter1<T> : BBParameter
         get => _value;
         set
         {
-            _boxedValue = null;
+            ForgetBoxed();
             if (rawVarRef is not null) rawVarRef.value = value;
             else if (varRef is not null) varRef.value = value;
             else if (!useBlackboard || (isDefined && bb is null)) Keep(value);
@@ -39,12 +41,13 @@ public class BBParameter1<T> : BBParameter
     public T GetValue() => value;
     public void SetValue(T newValue) => value = newValue;
 
-    public override object? GetValueBoxed() => varRef is { } variable ? variable.value : _boxedValue ??= _value;
+    public override object? GetValueBoxed() => varRef is { } variable ? variable.value : boxedValue ??= _value;
     public override void SetValueBoxed(object? boxed) => value = (T)boxed!;
 
     protected override void SetDefaultValue()
     {
-        (_boxedValue, _value) = (null, default!);
+        ForgetBoxed();
+        _value = default!;
         onValueChanged?.Invoke(_value);
     }
 
@@ -55,17 +58,25 @@ public class BBParameter1<T> : BBParameter
         onValueChanged?.Invoke(_value);
     }
 
+    internal override bool IsUnset => isUnset;
+
+    Variable1<T>? rawVarRef => bound ? Unsafe.As<Variable1<T>>(_varRef) : null;
+
+    private protected override void LetGo() => Unbind();
+
     private protected void Unbind()
     {
-        if (rawVarRef is null) return;
-        rawVarRef.StopListening(this);
-        rawVarRef.onBoxedValueChange -= typedHandlers?.boxedRelay;
-        (rawVarRef, valueRelay) = (null, null);
+        if (rawVarRef is not { } variable) return;
+        variable.StopListening(this);
+        variable.onBoxedValueChange -= typedHandlers?.boxedRelay;
+        bound = false;
+        typedHandlers?.valueRelay = null;
     }
 
     void Bind(Variable1<T> variable)
     {
-        (rawVarRef, valueRelay) = (variable, onValueChanged);
+        bound = true;
+        if (onValueChanged is { } valueRelay) ((TypedHandlers)GetHandlers()).valueRelay = valueRelay;
         variable.Listen(this);
         if (onBoxedValueChanged is { } boxedRelay) variable.onBoxedValueChange += ((TypedHandlers)GetHandlers()).boxedRelay = boxedRelay;
         else typedHandlers?.boxedRelay = null;
@@ -75,13 +86,13 @@ public class BBParameter1<T> : BBParameter
     /// <summary>A write to the bound variable: the handlers that were here at binding hear it first, then the copy takes it.</summary>
     internal void Hear(T newValue)
     {
-        valueRelay?.Invoke(newValue);
+        typedHandlers?.valueRelay?.Invoke(newValue);
         _value = newValue;
     }
 
     void Keep(T newValue)
     {
-        (_value, IsUnset) = (newValue, false);
+        (_value, isUnset) = (newValue, false);
         onValueChanged?.Invoke(newValue);
         onBoxedValueChanged?.Invoke();
     }
@@ -93,6 +104,9 @@ public class BBParameter1<T> : BBParameter
     sealed class TypedHandlers : Handlers
     {
         public Action<T>? valueChanged;
+
+        // What was in valueChanged at binding: those whom a write to the variable reaches.
+        public Action<T>? valueRelay;
 
         // What was in onBoxedValueChanged at binding, so that unbinding takes exactly that off the variable.
         public Action? boxedRelay;
