@@ -29,6 +29,29 @@ public class PictureTests : EngineTest
         Assert.InRange(shot[177, 200].g, 0.75f, 0.95f);
     }
 
+    // A picture taken in a window once left the thread with no context, and the window drew nothing from then on; and it was
+    // drawn on a device of its own, which sent every texture of the frame again and kept them.
+    [Fact]
+    public void A_picture_leaves_the_context_that_was_current_and_in_a_window_is_drawn_with_the_windows_own_textures()
+    {
+        var post = Show(atlas.Sprite("post", () => new Cutout { Box = new(-1.5f, 0f, 3f, 1.4f) }.Fill(Paths.Box(-0.2f, 0f, 0.4f, 1f), Color.Red)));
+        using var window = new GlSurface(offscreen: true, default);
+        AssertColor(Color.Red, Shoot()[200, 200]);
+        Assert.True(window.IsCurrent, "the window's context is current again");
+
+        var presenter = new Presenter(window.Gl);
+        Screenshot.Window = new(window.Gl, presenter);
+        try
+        {
+            AssertColor(Color.Red, Shoot()[200, 200]);
+            Assert.True(presenter.Holds(post.Sprite!.Texture!), "drawn by the window's presenter");
+        }
+        finally
+        {
+            Screenshot.Window = null;
+        }
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.13f)]

@@ -27,9 +27,12 @@ internal sealed class Presenter
 
     public void Present(DrawList list, DrawTarget target)
     {
-        Draw(list, target, Color.Black, Math.Min(Quality.SceneryLines, target.Height));
+        Picture(list, target);
         LetGoOfOldCopies();
     }
+
+    /// <summary>Draws a list again, as the last frame drew it, and leaves the frame's copies as they were.</summary>
+    public void Picture(DrawList list, DrawTarget target) => Draw(list, target, Color.Black, Math.Min(Quality.SceneryLines, target.Height));
 
     /// <summary>Lets go now, not after the next frame, of the copies that are out of date, such as those of a game that ended.</summary>
     public void LetGoOfOldCopies()

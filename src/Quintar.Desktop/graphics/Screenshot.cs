@@ -27,26 +27,44 @@ public sealed class Screenshot
         }
     }
 
+    /// <summary>
+    /// The device of the window that shows the frames, while one does. A picture is drawn there, with the textures that the window
+    /// holds already: a device of its own would hold every one of them again, 110 MB in the Storm, for as long as the window ran.
+    /// </summary>
+    internal static WindowPicture? Window { get; set; }
+
     /// <summary>Draws the last frame that the host stepped, at the size of <see cref="Screen"/>.</summary>
     /// <exception cref="LaunchException">There is no OpenGL.</exception>
     public static Screenshot Take()
     {
         var shot = new Screenshot(Screen.Width, Screen.Height);
-        var device = Device.Value;
-        device.Surface.MakeCurrent();
+        if (Window is { } window)
+        {
+            shot.Read(window.Gl, window.Draw());
+            window.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            return shot;
+        }
+        // The thread's context is given back afterwards, also when making the device made its own current: left without one, a
+        // window that shows the game draws nothing more.
+        var giveBack = GlSurface.GiveBackCurrent();
         try
         {
+            var device = Device.Value;
+            device.Surface.MakeCurrent();
             // Presenting may end by drawing elsewhere, as it lets go of old copies, so the picture is read where it was drawn.
-            var gl = device.Surface.Gl;
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, device.Present().Handle);
-            gl.ReadPixels(
-                0, 0, (uint)shot.Width, (uint)shot.Height, PixelFormat.Rgba, PixelType.UnsignedByte, shot.pixels.AsSpan());
+            shot.Read(device.Surface.Gl, device.Present());
         }
         finally
         {
-            device.Surface.Release();
+            giveBack();
         }
         return shot;
+    }
+
+    void Read(GL gl, DrawTarget drawn)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn.Handle);
+        gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
     }
 
     /// <summary>Writes a PNG file, making its folder if need be.</summary>
@@ -78,6 +96,22 @@ internal sealed class OffscreenDevice
     {
         var target = picture.Fit(Screen.Width, Screen.Height);
         presenter.Present(Drawing.Frame, target);
+        return target;
+    }
+}
+
+/// <summary>Draws the last frame again, as the window's own presenter drew it, into a picture that can be read back.</summary>
+internal sealed class WindowPicture(GL gl, Presenter presenter)
+{
+    Framebuffer? picture;
+
+    public GL Gl => gl;
+    public Presenter Presenter => presenter;
+
+    public DrawTarget Draw()
+    {
+        var target = (picture ??= new(gl)).Fit(Screen.Width, Screen.Height);
+        presenter.Picture(Drawing.Frame, target);
         return target;
     }
 }

@@ -59,6 +59,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_StartTextInput(Handle);
         App.CopyToClipboard = text => SDL_SetClipboardText(text);
         Quality.Device = presenter.Device;
+        Screenshot.Window = new(surface.Gl, presenter);
         MeasureScreen();
 
         // A load leaves behind the memory it worked in, and the level before lets go of its own.
@@ -77,7 +78,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         NativeHeap.Trim();
     }
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose()
+    {
+        if (Screenshot.Window?.Presenter == presenter) Screenshot.Window = null;
+        surface.Dispose();
+    }
 
     static Vector2Int ComfortableSize()
     {

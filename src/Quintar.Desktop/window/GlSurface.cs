@@ -38,8 +38,14 @@ internal sealed unsafe class GlSurface : IDisposable
 
     public void MakeCurrent() => SDL_GL_MakeCurrent(Window, context);
 
-    /// <summary>Frees the context for another thread to take.</summary>
-    public void Release() => SDL_GL_MakeCurrent(Window, null);
+    public bool IsCurrent => SDL_GL_GetCurrentContext() == context;
+
+    /// <summary>The call that makes current again the context that is current now, or none.</summary>
+    public static Action GiveBackCurrent()
+    {
+        var (window, context) = ((nint)SDL_GL_GetCurrentWindow(), (nint)SDL_GL_GetCurrentContext());
+        return () => SDL_GL_MakeCurrent((SDL_Window*)window, (SDL_GLContextState*)context);
+    }
 
     public void Dispose()
     {
