@@ -18,6 +18,9 @@ namespace Quintar.Content;
 /// <summary>The main menu: the title over the valley, and after the first click an envelope with the choices on it.</summary>
 sealed partial class TitleScreen
 {
+    // Where the camera looks from once the choices are up, so that Korve and Fenk stand clear of them.
+    const float CameraPan = -20f;
+
     static readonly Var<SceneObject> Choices = Given<SceneObject>("choices");
 
     readonly ContentLibrary library;
@@ -63,6 +66,8 @@ sealed partial class TitleScreen
             tapToPlayCanvasGroup = prompt,
             safeAreaCanvasGroup = choices.Add(new CanvasGroup()),
             cameraTransform = camera.Transform,
+            cameraPan = CameraPan,
+            cameraPanFromRight = TitleValley.PanOpposite(CameraPan),
             soundOnTap = Sfx.Paper.Definition(),
             logo = logo,
             logoRect = logo.Rect,

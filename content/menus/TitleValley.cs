@@ -7,7 +7,10 @@ namespace Quintar.Content;
 static class TitleValley
 {
     // The menu's camera starts at the origin and travels 15 units in and 20 across. The valley is enlarged to suit those moves.
-    const float Enlarged = 5f, Reach = 9f;
+    const float Enlarged = 5f, Reach = 9f, KorveAt = 0.2f, FenkAt = -1.1f;
+
+    /// <summary>Where the camera looks from when the choices stand at the other side: Korve and Fenk stand as far to the other side.</summary>
+    public static float PanOpposite(float pan) => (KorveAt + FenkAt) * Enlarged - pan;
 
     public static Camera Add(ContentLibrary library, PackageBuilder package)
     {
@@ -68,8 +71,8 @@ static class TitleValley
         land.Hedgerow(way, 8.5f, 14f);
         foreach (var x in (float[])[-15f, -13.2f, -12.4f, -9.5f, -7.4f, -6.6f, -4.6f])
             land.Put(way, x, "reeds", Flora.Reeds, variant: (int)-x % 3).Material = Dressing.Breeze;
-        Characters.Person(library, land.Root, Cast.Korve).At(way.At(0.2f)).FacingLeft();
-        Characters.Dog(library, land.Root).At(way.At(-1.1f)).FacingLeft();
+        Characters.Person(library, land.Root, Cast.Korve).At(way.At(KorveAt)).FacingLeft();
+        Characters.Dog(library, land.Root).At(way.At(FenkAt)).FacingLeft();
     }
 
     static void Moves(this SpriteRenderer part, string name, float seconds, Action<Pose, float> at) =>

@@ -113,7 +113,8 @@ sealed partial class Chime
 
     static MusicalNotePattern Pattern(SceneObject canvas, Vector2 origin, Vector2 destination)
     {
-        var pattern = canvas.Panel("Pattern").Object;
+        // The notes fly from the bells in the shot, which keep their sides in every language.
+        var pattern = canvas.Panel("Pattern").Object.With(new KeepsWorldSides());
         return pattern.Add(new MusicalNotePattern { originPoint = Point("From", origin), destinationPoint = Point("To", destination) });
 
         UIRect Point(string name, Vector2 place) =>

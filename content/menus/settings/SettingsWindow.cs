@@ -88,10 +88,12 @@ sealed class SettingsWindow(ContentLibrary library, InterfaceSounds sounds)
     void Language(Settings_UI settings, StackLayout row)
     {
         // The arrows stay where they are while the languages go by, so that one can be clicked again and again.
+        // The globe goes before the name, as the name is read: that pair turns round in Arabic.
         row.MirrorsWithLocale = false;
         settings._btnPrevLanguage = Arrow(row, "Previous language", Glyph.Previous);
-        Picture(row, "Glyph", kit.Icon(Glyph.Globe), Ink.PostBlue).Sized((60f, 60f));
-        settings._textlanguage = Text(row, "Language name", Languages.OwnName(library), 44f, style: FontStyle.Italic).Sized((460f, 80f));
+        var named = row.Row("Named", 16f).Sized((536f, 80f));
+        Picture(named, "Glyph", kit.Icon(Glyph.Globe), Ink.PostBlue).Sized((60f, 60f));
+        settings._textlanguage = Text(named, "Language name", Languages.OwnName(library), 44f, Alignment.Left, style: FontStyle.Italic).Sized((460f, 80f));
         settings._btnNextLanguage = Arrow(row, "Next language", Glyph.Next);
     }
 

@@ -1,3 +1,4 @@
+using Quintar.Engine.Localization;
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.UI;
@@ -9,10 +10,13 @@ public sealed class CollectiblePanelTests : CanvasTest
     const float Shadow = 30f;
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(1.15f)]
-    public void Hidden_strip_leaves_its_shadow_off_the_screen_and_shown_it_is_all_on_it(float pivot)
+    [InlineData(1f, false)]
+    [InlineData(1.15f, false)]
+    [InlineData(1.15f, true)]
+    public void Hidden_strip_leaves_its_shadow_off_the_screen_and_shown_it_is_all_on_it(float pivot, bool readFromRight)
     {
+        // Read from the right, the strip stands at the left edge and slides out of it.
+        if (readFromRight) Localizer.SelectedLocale = new("ar");
         // A sliced sheet whose baked shadow reaches out of its box on every side, as the stationery's sheets do.
         var sheet = new Sprite
         {
@@ -21,12 +25,15 @@ public sealed class CollectiblePanelTests : CanvasTest
         var strip = Place(default).Pin((1f, 0.5f), Vector2.Zero, (190f, 400f));
         strip.Pivot = (pivot, 0.5f);
         strip.Object.Add(new Image { Sprite = sheet, Mode = ImageMode.Sliced });
+        strip.Object.Add<ReadingSide>();
         var panel = strip.Object.Add(new UI_CollectiblePanel { layoutRect = strip });
         Step();
-        Assert.True(strip.ScreenRect.x - Shadow >= Screen.Width, $"its shadow begins at {strip.ScreenRect.x - Shadow} of {Screen.Width}");
+        if (readFromRight) Assert.True(strip.ScreenRect.XMax + Shadow <= 0f, $"its shadow ends at {strip.ScreenRect.XMax + Shadow}");
+        else Assert.True(strip.ScreenRect.x - Shadow >= Screen.Width, $"its shadow begins at {strip.ScreenRect.x - Shadow} of {Screen.Width}");
 
         panel.ShowPanel(true);
         Step(60);
         Assert.InRange(strip.ScreenRect.XMax, 0f, Screen.Width);
+        Assert.InRange(strip.ScreenRect.XMin, 0f, Screen.Width);
     }
 }

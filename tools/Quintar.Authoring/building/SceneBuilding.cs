@@ -1,3 +1,5 @@
+using Quintar.Engine.UI;
+
 namespace Quintar.Authoring;
 
 /// <summary>The few words with which scenes and templates are put together.</summary>
@@ -20,9 +22,11 @@ public static class SceneBuilding
         return member;
     }
 
+    /// <summary>Turns it about the view's axis. A piece of a screen turns the other way while the language is read from the right.</summary>
     public static T Turned<T>(this T member, float degrees) where T : SceneMember
     {
         member.Transform.LocalRotation = Quaternion.AboutZ(degrees);
+        if (member.Object.Get<UIRect>() is { } rect) ScreenBuilding.SideByReading(rect);
         return member;
     }
 

@@ -1,5 +1,6 @@
 using Quintar.Engine.Text;
 using Quintar.Engine.UI;
+using Quintar.UI;
 
 namespace Quintar.Authoring;
 
@@ -26,12 +27,24 @@ public static class ScreenBuilding
     /// <summary>Gives it a fixed size, in the middle of its parent.</summary>
     public static T Sized<T>(this T member, Vector2 size) where T : SceneMember => member.Pinned(Alignment.Center, Vector2.Zero, size);
 
-    /// <summary>Holds one of its corners or sides at an offset from the same one of its parent. Without a size it keeps its own.</summary>
+    /// <summary>
+    /// Holds one of its corners or sides at an offset from the same one of its parent. Without a size it keeps its own. Off the middle,
+    /// it stands at the other side while the language is read from the right.
+    /// </summary>
     public static T Pinned<T>(this T member, Alignment place, Vector2 offset, Vector2? size = null) where T : SceneMember
     {
         var rect = UIRect.Of(member.Object);
         rect.Pin(place.ToAnchor(), offset, size ?? rect.SizeDelta);
+        SideByReading(rect);
         return member;
+    }
+
+    /// <summary>Lets a piece that stands off the middle of its parent, or is turned, change sides with the language's reading.</summary>
+    internal static void SideByReading(UIRect rect)
+    {
+        var sided = rect.AnchorMin.x != 0.5f || rect.AnchorMax.x != 0.5f || rect.AnchoredPosition.x != 0f
+            || !rect.Transform.LocalRotation.Equals(Quaternion.Identity);
+        if (sided || rect.Object.Get<ReadingSide>() is not null) rect.Object.GetOrAdd<ReadingSide>().Enabled = sided;
     }
 
     public static T Filling<T>(this T member, Margins margins = default) where T : SceneMember

@@ -102,7 +102,7 @@ sealed partial class PauseAndSettings : Route
 
     static void LookAtFinds(Player player)
     {
-        See(player.Stop(), "news").Click("New fact");
+        See(player.Stop(), "news").Expect(ReadingSides(player)).Click("New fact");
         See(player, "fact").Expect(Display.IsPaused).Click("Words of the find");
         See(player, "large text").Click("Close zoom").Click("Photo");
         See(player, "large picture").Type(Key.Escape).Expect(Display.IsPaused);
@@ -115,10 +115,21 @@ sealed partial class PauseAndSettings : Route
         See(player, "letter").Click("Resume").Expect(!Shows("New fact") && !Shows("New letter"));
 
         var strip = UIRect.Of(player.Find("Keepsakes"));
-        player.GoTo("Object_PostHorn", -0.5f).Use().Until(() => strip.AnchoredPosition.x == 0f, 4f).Wait(0.3f).Step("picked up");
-        player.Wait(1.7f).Step("on the strip").Until(() => strip.ScreenRect.Min.x >= Engine.Rendering.Screen.Width - 1f, 4f);
+        player.GoTo("Object_PostHorn", -0.5f).Use().Until(() => strip.AnchoredPosition.x == 0f, 4f).Wait(0.3f).Step("picked up")
+            .Expect(OnTheRight(strip) != FromRight);
+        player.Wait(1.7f).Step("on the strip").Until(() => FromRight
+            ? strip.ScreenRect.XMax <= 1f
+            : strip.ScreenRect.Min.x >= Engine.Rendering.Screen.Width - 1f, 4f);
         See(player.Click("Pause").Click("Objects"), "keepsake").Click("Resume");
     }
+
+    static bool FromRight => Engine.Localization.Localizer.SelectedLocale.IsRightToLeft;
+
+    static bool OnTheRight(UIRect rect) => rect.ScreenRect.Center.x > Engine.Rendering.Screen.Width / 2f;
+
+    /// <summary>The pause seal stands at the end of the top line as it is read, and the stamps of news at its start.</summary>
+    static bool ReadingSides(Player player) =>
+        OnTheRight(UIRect.Of(player.Find("Pause"))) != FromRight && OnTheRight(UIRect.Of(player.Find("New fact"))) == FromRight;
 
     static void WaitForAHint(Player player)
     {

@@ -144,8 +144,9 @@ static class CareScreen
             .Clicked.Calls(level.Hud.Display.OnPauseClicked);
     }
 
+    // A picture of the patient: its pieces and its gestures keep their sides in every language, and the words say which way they go.
     static SceneObject Canvas(SceneObject root) =>
-        root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page });
+        root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page }, new UI.KeepsWorldSides());
 
     static Tree Play() => Do(
         new ExtractHealingPhaseInitialisationCommand

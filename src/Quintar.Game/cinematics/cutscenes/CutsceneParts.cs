@@ -66,7 +66,9 @@ public sealed class BelowTheTopBar : Behaviour
     protected override void OnLateFrame()
     {
         if (Transform.Parent is not { } screen) return;
-        UIRect.Of(this).AnchoredPosition = offset + Vector2.Down * MathF.Max(LetterboxBars.HeightOn(UIRect.Of(screen.Object).Size), 0f);
+        var rect = UIRect.Of(this);
+        // Its side is left as it stands, which is the language's.
+        rect.AnchoredPosition = rect.AnchoredPosition with { y = offset.y - MathF.Max(LetterboxBars.HeightOn(UIRect.Of(screen.Object).Size), 0f) };
     }
 }
 

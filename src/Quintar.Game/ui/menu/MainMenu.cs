@@ -22,6 +22,19 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     [Authored] internal Image logo = null!, blackScreen = null!;
     [Authored] internal SoundDefinition? soundOnTap;
 
+    /// <summary>
+    /// Where the camera pans to when the choices come, and where it pans to while the language is read from the right: there the
+    /// choices stand at the other side, so the view is taken from the other side of the figures that face them.
+    /// </summary>
+    [Authored] internal float cameraPan = -20f, cameraPanFromRight = -20f;
+
+    // The logo makes room for the choices beside it.
+    const float LogoShift = 200f;
+
+    static bool FromRight => Engine.Localization.Localizer.SelectedLocale.IsRightToLeft;
+    float CameraPan => FromRight ? cameraPanFromRight : cameraPan;
+    static float LogoAside => FromRight ? -LogoShift : LogoShift;
+
     Tween? tapTween, tapSequence, menuSequence;
     CommandBuffer? commandBuffer;
     GameLoop? gameLoop;
@@ -91,8 +104,8 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     // Where the reveal leaves everything, shown at once out of the black.
     void ComeBack()
     {
-        (logo.Color, logoRect.AnchoredPosition) = (Color.White, logoRect.AnchoredPosition with { x = 200f });
-        cameraTransform.Position = new(-20f, 0f, 0f);
+        (logo.Color, logoRect.AnchoredPosition) = (Color.White, logoRect.AnchoredPosition with { x = LogoAside });
+        cameraTransform.Position = new(CameraPan, 0f, 0f);
         (safeAreaCanvasGroup.Alpha, tapToPlayCanvasGroup.Alpha) = (1f, 0f);
         safeAreaCanvasGroup.Object.SetActive(true);
         tapSequence = blackScreen.TweenAlpha(0f, ReturnSeconds);
@@ -105,8 +118,8 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
         safeAreaCanvasGroup.Alpha = 0f;
         menuSequence = Tween.Sequence(this)
             .Then(tapToPlayCanvasGroup.TweenAlpha(0f, 1f))
-            .With(logoRect.TweenAnchoredPosition(logoRect.AnchoredPosition with { x = 200f }, 2f).Eased(Ease.InOutSine))
-            .With(MoveCamera(axis: 0, -20f, 2f))
+            .With(logoRect.TweenAnchoredPosition(logoRect.AnchoredPosition with { x = LogoAside }, 2f).Eased(Ease.InOutSine))
+            .With(MoveCamera(axis: 0, CameraPan, 2f))
             .At(1f, safeAreaCanvasGroup.TweenAlpha(1f, 2f).OnStart(() => safeAreaCanvasGroup.Object.SetActive(true)));
         if (soundOnTap is not null) gameLoop!.AddData(new SoundData { soundDefinition = soundOnTap, transformToFollow = Transform });
     }

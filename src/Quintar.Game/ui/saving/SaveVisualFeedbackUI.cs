@@ -116,7 +116,8 @@ public sealed class SaveVisualFeedbackUI : Behaviour
         if (Canvas.RootOf(rect) is not { Scale: > 0f } canvas) return;
         var area = rect.ScreenRect;
         var atFoot = area.Center.y < Screen.Height / 2f;
-        rect.AnchoredPosition = home + Vector2.Up * ((atFoot ? 1f : -1f) * BandsAlong(atFoot, area) / canvas.Scale);
+        // Only its height is its own: its side is the language's.
+        rect.AnchoredPosition = rect.AnchoredPosition with { y = home.y + (atFoot ? 1f : -1f) * BandsAlong(atFoot, area) / canvas.Scale };
     }
 
     /// <summary>

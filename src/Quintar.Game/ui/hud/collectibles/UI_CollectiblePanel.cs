@@ -5,7 +5,10 @@ using Quintar.Levels;
 
 namespace Quintar.UI;
 
-/// <summary>The strip of the level's objects, which slides in from the side to receive one that has been picked up.</summary>
+/// <summary>
+/// The strip of the level's objects, which slides in from the side to receive one that has been picked up: from the side to which
+/// it is anchored, which is the left while the language is read from the right.
+/// </summary>
 public sealed class UI_CollectiblePanel : UI_AbstractCollectibleView
 {
     const float SlideDelay = 0.5f, SlideSeconds = 0.5f;
@@ -14,11 +17,18 @@ public sealed class UI_CollectiblePanel : UI_AbstractCollectibleView
     [Authored] internal List<UI_CollectibleSlot> collectibleSlots = [];
     [Authored] internal UIRect layoutRect = null!;
 
-    Vector2 Hidden => layoutRect.AnchoredPosition with { x = SafeAreaMaxMargin() + layoutRect.Pivot.x * layoutRect.Size.x + Overhang };
+    Vector2 Hidden => layoutRect.AnchoredPosition with
+    {
+        x = AtRight
+            ? SafeAreaMaxMargin() + layoutRect.Pivot.x * layoutRect.Size.x + Overhang
+            : -(SafeAreaMaxMargin() + (1f - layoutRect.Pivot.x) * layoutRect.Size.x + Overhang),
+    };
 
-    /// <summary>How far its sheet's shadow reaches out of its left side, which has to leave the screen with it.</summary>
+    bool AtRight => layoutRect.AnchorMin.x >= 0.5f;
+
+    /// <summary>How far its sheet's shadow reaches out of its inner side, which has to leave the screen with it.</summary>
     float Overhang => layoutRect.Object.Get<Image>() is { Sprite: { } sheet } image
-        ? MathF.Max(0f, -sheet.Drawn.x) * 100f / sheet.PixelsPerUnit * image.DetailScale
+        ? MathF.Max(0f, AtRight ? -sheet.Drawn.x : sheet.Drawn.XMax - sheet.Size.x) * 100f / sheet.PixelsPerUnit * image.DetailScale
         : 0f;
 
     public static float SafeAreaMaxMargin() => MathF.Max(Screen.SafeArea.Min.x, Screen.Width - Screen.SafeArea.Max.x);
