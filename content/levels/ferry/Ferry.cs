@@ -71,7 +71,7 @@ static partial class Ferry
     }
 
     static readonly Lesson ToTheFire =
-        Lesson.WayOn("ToTheFire", new("Down to the fire", "Baja hasta la hoguera", "Desça até a fogueira", "انزلي إلى النار"), "←");
+        Lesson.WayOn("ToTheFire", new("Down to the fire", "Baja hasta la hoguera", "Desça até a fogueira", "انزل إلى النار"), "←");
 
     /// <param name="callingZela">Says whom the player goes on as.</param>
     static Tree Story(Tree callingZela) => Sequence(
