@@ -40,8 +40,9 @@ sealed partial class Flight
     }
 
     /// <summary>
-    /// Empty postmarks in the top left corner, on every screen above where the plane may go, and away from the pause
-    /// button and from the signs, which stand at the right and at the foot. Gives the stamp of each, switched off.
+    /// Empty postmarks in the top corner where reading starts, on every screen above where the plane may go, and away from the
+    /// pause button in the other corner and from the signs, which stand at the right and at the foot. Gives the stamp of each,
+    /// switched off.
     /// </summary>
     List<SceneObject> StampRow()
     {
@@ -56,7 +57,7 @@ sealed partial class Flight
         for (var i = 0; i < Postmarks; i++)
         {
             var mark = row.Child($"Postmark {i + 1}");
-            UIRect.Of(mark).Pin((0f, 1f), (36f + MarkPitch * (i % 2), -30f - MarkPitch * (i / 2)), PostmarkSize);
+            mark.Pinned(Alignment.TopLeft, (36f + MarkPitch * (i % 2), -30f - MarkPitch * (i / 2)), PostmarkSize);
             mark.Add(new Image { Sprite = ring, CatchesPointer = false });
             var inked = mark.Child($"Postmark {i + 1} inked").With(new UIRect(), new Animator { Controller = press }).Inactive();
             UIRect.Of(inked).Stretch();
@@ -69,11 +70,12 @@ sealed partial class Flight
             (0f, pose => pose.Scale("Words", 1.4f)), (0.14f, pose => pose.Scale("Words", 0.96f)), (0.22f, pose => pose.Scale("Words", 1f)),
             (3.8f, pose => pose.Scale("Words", 1f)), (4f, pose => pose.Scale("Words", 0f)))).Build();
         var setback = row.Child("Setback").With(new UIRect(), new Animator { Controller = said }).Inactive();
-        UIRect.Of(setback).Pin((0f, 1f), (30f, -30f - MarkPitch * (Postmarks / 2 - 1) - PostmarkSize.y - 8f), (700f, 80f));
-        // A slip of paper, as the notes are, for white words on the sky were missed. It is pressed on from its left end, so that
-        // growing it never takes it past the edge of the screen.
+        setback.Pinned(Alignment.TopLeft, (30f, -30f - MarkPitch * (Postmarks / 2 - 1) - PostmarkSize.y - 8f), (700f, 80f));
+        // A slip of paper, as the notes are, for white words on the sky were missed. It is pressed on from its end at the edge, so
+        // that growing it never takes it past the edge of the screen.
         var slip = kit.Sheet(setback, "Words", Stationery.Manila.Lighter(0.5f)).Filling();
         slip.Rect.Pivot = (0f, 0.5f);
+        slip.Object.Add(new UI.ReadingSide());
         Stationery.Text(slip, "Text", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
             "¡Derribados! Otra vez desde el último matasellos", AsEs, "Abatidos! De novo desde o último carimbo",
             "سقطنا! نعود إلى آخر ختم"), 38f, Alignment.Left, style: FontStyle.Bold).Filling(new(22f, 8f));

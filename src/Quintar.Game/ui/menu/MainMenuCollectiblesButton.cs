@@ -28,7 +28,9 @@ public sealed class NotificationAnim : Behaviour
 {
     protected override void OnFrame()
     {
-        Transform.LocalRotation = Quaternion.AboutZ(10f * MathF.Cos(4f * (float)Time.Now));
+        // Where it stands mirrored for reading from the right, it rocks mirrored too, so that it keeps off what it kept off.
+        var side = Get<ReadingSide>() is { Turned: true } ? -1f : 1f;
+        Transform.LocalRotation = Quaternion.AboutZ(side * 10f * MathF.Cos(4f * (float)Time.Now));
         Transform.LocalScale = Vector3.One * (1f + 0.1f * MathF.Cos(8f * (float)Time.Now));
     }
 }
