@@ -114,7 +114,7 @@ sealed partial class Chime
     static MusicalNotePattern Pattern(SceneObject canvas, Vector2 origin, Vector2 destination)
     {
         // The notes fly from the bells in the shot, which keep their sides in every language.
-        var pattern = canvas.Panel("Pattern").Object.With(new KeepsWorldSides());
+        var pattern = canvas.Panel("Pattern").Object.With(new KeepsSides());
         return pattern.Add(new MusicalNotePattern { originPoint = Point("From", origin), destinationPoint = Point("To", destination) });
 
         UIRect Point(string name, Vector2 place) =>

@@ -20,7 +20,9 @@ sealed class CardStrip
     public CardStrip(Stationery kit, InterfaceSounds sounds, SceneMember parent, Vector2 cardSize, float y)
     {
         (this.kit, this.cardSize) = (kit, cardSize);
-        var view = parent.Panel("Strip").Pinned(Alignment.Center, (0f, y), cardSize).Object.With(new NonDrawingGraphic());
+        // The strip puts its cards in reading order itself, and its arrows are named for the sides that they stand at.
+        var view = parent.Panel("Strip").Pinned(Alignment.Center, (0f, y), cardSize).Object.With(new NonDrawingGraphic(), new KeepsSides());
+        var arrows = parent.Panel("Arrows").Object.With(new KeepsSides());
         View = view.Add(new ScrollView { Content = view.Panel("Cards").Pinned(Alignment.Left, default, cardSize), Vertical = false });
         Drags = view.Add(new DragRelay());
         (Left, Right) = (Arrow("Left", -1f), Arrow("Right", 1f));
@@ -28,7 +30,7 @@ sealed class CardStrip
 
         Button Arrow(string name, float side)
         {
-            var arrow = Picture(parent, name, kit.Atlas.Sprite(name + " arrow", () => DrawArrow(side)))
+            var arrow = Picture(arrows, name, kit.Atlas.Sprite(name + " arrow", () => DrawArrow(side)))
                 .Pinned(Alignment.Center, (side * (cardSize.x + Spacing) / 2f, y));
             arrow.CatchesPointer = true;
             return sounds.Give(arrow.Object.Add(new Button()), Sfx.PageTurn);

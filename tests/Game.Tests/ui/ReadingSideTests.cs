@@ -18,7 +18,7 @@ public sealed class ReadingSideTests : CanvasTest
     {
         var holder = UIRect.Of(new SceneObject("Holder", Canvas.Transform)).Stretch();
         if (within == Within.TurnedPiece) holder.Object.Add<MirroredInRtl>();
-        if (within == Within.PictureOfTheWorld) holder.Object.Add<KeepsWorldSides>();
+        if (within == Within.PictureOfTheWorld) holder.Object.Add<KeepsSides>();
         var seal = UIRect.Of(new SceneObject("Seal", holder.Transform)).Pin((1f, 1f), (-36f, -36f), (96f, 96f));
         seal.Transform.LocalRotation = Quaternion.AboutZ(4f);
         seal.Object.Add<ReadingSide>();

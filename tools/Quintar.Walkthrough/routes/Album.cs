@@ -30,7 +30,8 @@ sealed partial class Album : Route
     static void StartTheOnlyOpenLevel(Player player)
     {
         TitleScreen.Open(player).Expect(!player.Find("Collection").Get<Button>()!.Interactable).Click("Chapters");
-        Look(player, "first chapter").Expect(TabOnTheCard(player, "Chapter 1"), "the first chapter's tab on its card").Click(Onward);
+        Look(player, "first chapter").Expect(TabOnTheCard(player, "Chapter 1"), "the first chapter's tab on its card")
+            .Expect(ArrowsAtTheirSides(player), "the strip's arrows at the sides that they are named for").Click(Onward);
         Look(player, "locked level").Click("Play").Wait(2.5f).Expect(!player.Loop.IsLoadingNextLevel && Shows("???"));
         Look(player.Click("Chapter 2"), "locked chapter").Expect(TabOnTheCard(player, "Chapter 2"), "the second chapter's tab on its card")
             .Click("Play").Wait(2.5f)
@@ -102,6 +103,10 @@ sealed partial class Album : Route
     // The strips run the way their words do: in a language read from the right, the next card lies to the left, and the arrow
     // there leads on.
     static string Onward => StripOrder.FromRight ? "Left" : "Right";
+
+    // The strip orders its cards by the reading itself, so its arrows, and the cards they bring, never change sides.
+    static bool ArrowsAtTheirSides(Player player) =>
+        UIRect.Of(player.Find("Left")).ScreenRect.Center.x < UIRect.Of(player.Find("Right")).ScreenRect.Center.x;
     static string Back => StripOrder.FromRight ? "Right" : "Left";
 
     /// <summary>Pulls a strip most of a card's width towards the cards to come or those before, and lets go of it at rest.</summary>

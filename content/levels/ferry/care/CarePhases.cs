@@ -94,7 +94,7 @@ sealed partial class CarePhases(Level level)
     {
         var address = $"care/{typeof(T).Name}";
         var root = level.Library.Template(address, PoolSystem.TemplateLabel).Inactive()
-            .Pinned(Alignment.Center, (0f, Height * Unit), Vector2.Zero).With(new UI.KeepsWorldSides());
+            .Pinned(Alignment.Center, (0f, Height * Unit), Vector2.Zero).With(new UI.KeepsSides());
         level.Builder.Pools(address, 1);
         var card = Spot(root, "Card");
         var picture = Spot(card, "Picture", size: CareArt.Window.Size);

@@ -146,7 +146,7 @@ static class CareScreen
 
     // A picture of the patient: its pieces and its gestures keep their sides in every language, and the words say which way they go.
     static SceneObject Canvas(SceneObject root) =>
-        root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page }, new UI.KeepsWorldSides());
+        root.With(new UIRect(), new Canvas(), new CanvasScaler { ReferenceSize = Stationery.Page }, new UI.KeepsSides());
 
     static Tree Play() => Do(
         new ExtractHealingPhaseInitialisationCommand

@@ -6,7 +6,7 @@ namespace Quintar.UI;
 /// <summary>
 /// Puts a piece of a screen that is pinned to one side of its parent, or off its middle, at the other side while the language is
 /// read from the right, as the words and rows are turned. Only its place changes: what it shows is drawn as it is. A piece inside one
-/// that is drawn turned round, or inside a view of the world, keeps its place, since that is turned, or not turned, with it.
+/// that is drawn turned round, or inside one that keeps its sides, keeps its place, since that is turned, or not turned, with it.
 /// </summary>
 public sealed class ReadingSide : Behaviour
 {
@@ -50,14 +50,14 @@ public sealed class ReadingSide : Behaviour
     {
         for (var above = Transform.Parent; above is not null; above = above.Parent)
         {
-            if (above.Get<KeepsWorldSides>() is not null || above.Get<MirroredInRtl>() is { Enabled: true }) return true;
+            if (above.Get<KeepsSides>() is not null || above.Get<MirroredInRtl>() is { Enabled: true }) return true;
         }
         return false;
     }
 }
 
 /// <summary>
-/// Marks a part of a screen that shows the world, or a picture of it, such as a patient under care: its pieces keep their sides in
-/// every language, as the world does, and so do the gestures that they take.
+/// Marks a part of a screen whose pieces keep their sides in every language: one that shows the world, or a picture of it, such as a
+/// patient under care, whose gestures go as the world does; or a strip of cards that puts them in reading order by itself.
 /// </summary>
-public sealed class KeepsWorldSides : Component;
+public sealed class KeepsSides : Component;
