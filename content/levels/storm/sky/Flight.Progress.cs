@@ -41,8 +41,7 @@ sealed partial class Flight
 
     /// <summary>
     /// Empty postmarks in the top corner where reading starts, on every screen above where the plane may go, and away from the
-    /// pause button in the other corner and from the signs, which stand at the right and at the foot. Gives the stamp of each,
-    /// switched off.
+    /// pause button in the other corner. Gives the stamp of each, switched off.
     /// </summary>
     List<SceneObject> StampRow()
     {
