@@ -8,7 +8,7 @@ namespace Quintar.Content;
 /// <summary>The third level: through the lines by night, among sentries who have not been told that the war is over.</summary>
 static partial class Lines
 {
-    const float Length = 188f, FirstLantern = 14f, Hushed = 22.5f, LookoutsPost = 111f, SecondReturn = 44.5f;
+    const float Length = 188f, FirstLantern = 14f, Hushed = 22.5f, LookoutsPost = 111f, SecondReturn = 44f;
     const float Rampart = 3.4f, Field = 1.6f, Battery = Field + Repertoire.MiddleLedge;
 
     static readonly Goods Shell = new("Shell", ItemTag.OBUS, WarArt.Shell);
@@ -55,9 +55,9 @@ static partial class Lines
 
         // The second walks a shorter beat, all of it in view from the brazier, and stops at each end for long enough to reach
         // the gorse, or to get out of his reach, once he has turned his back: seven seconds, so that one who takes a moment to
-        // see that he has turned still has time. A catch sends Korve back just past the brazier, a short walk from the gorse but
-        // out of the reach of his lantern wherever he stands, and him to the far end of his beat, with his back turned; what he
-        // says then names the two places where he turns back: the wire and the crate by the tent.
+        // see that he has turned still has time. A catch sends Korve back to just short of the brazier, a short walk from the
+        // gorse but out of the reach of his lantern wherever he stands, and him to the far end of his beat, with his back
+        // turned; what he says then names the two places where he turns back: the wire and the crate by the tent.
         level.Checkpoint(heath, x: SecondReturn);
         level.Posts("Second picket", heath, limits: (50f, 65f), new Halt(60f, RIGHT, 350, CharacterState.Investigating),
             new(51f, LEFT, 350))

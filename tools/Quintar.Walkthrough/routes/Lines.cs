@@ -13,7 +13,7 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
-    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, SecondReturn = 44.5f, Hushed = 22.5f, Battery = 2.75f, Sight = 4f;
+    const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, SecondReturn = 44f, Hushed = 22.5f, Battery = 2.75f, Sight = 4f;
 
     public override void Play(Player player)
     {
@@ -342,16 +342,19 @@ sealed class Lines : Route
             .ReadsSlip("Shot", "The riflemen's volley hit you!")
             .Until(() => player.Position.x < 124f).Wait(1f);
         player.Expect(player.Carries("Stone") == hadStone && player.Find("Lookout").Transform.LocalScale.x < 0f
-            && Mood(player, "Lookout") == GuardState.PATROLLING).GoTo(126f);
+            && Mood(player, "Lookout") == GuardState.PATROLLING);
 
+        // From where he was put back, as from each sandbag to the next, one who sets off a second after a volley is in cover
+        // before the next.
         foreach (var x in (float[])[133.5f, 140f, 146.5f])
         {
-            Hide(AfterAVolley(player, zone), x);
+            Hide(AfterAVolley(player, zone).Wait(1f), x);
+            player.Expect(player.State == CharacterState.Frighting, $"in cover at {x} before the next volley");
             if (x != 140f) continue;
 
             // The glare goes out with a volley, and builds up again while they aim.
             var halfway = false;
-            player.Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing,
+            AfterAVolley(player, zone).Until(() => player.StateOf<FiringState>(zone) == FiringState.Firing,
                 meanwhile: () => halfway |= Glare(zone) is > 0.1f and < 0.9f);
             player.Expect(halfway && Glare(zone) > 0.9f).Wait(0.6f).Step("under cover");
         }
