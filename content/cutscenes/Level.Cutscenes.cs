@@ -5,6 +5,8 @@ using Quintar.Engine.Text;
 using Quintar.Engine.UI;
 using Quintar.Graphs;
 using Quintar.Levels;
+using Quintar.Loop;
+using Quintar.Tasks;
 using Quintar.Visuals;
 using static Quintar.Authoring.Behave;
 
@@ -37,18 +39,26 @@ sealed partial class Level
 
     Cutscene? opening;
 
-    /// <summary>A level's opening film and the card after it, played unless the level is resumed at one of its save points.</summary>
+    /// <summary>
+    /// A level's beginning, played unless it is resumed at one of its save points: its opening film and the card after it, or, in a
+    /// level with neither, the card alone over the dark before play, so that a player who comes from the dark at the end of one
+    /// level sees a new one begin.
+    /// </summary>
     void Beginning()
     {
-        if (opening is not { } film) return;
+        if (opening is null && HasCard) return;
+        if (opening is null) Card(ChapterHeading(Library, Package.ChapterIndex), Package.LevelName);
         curtainUp.DestroyNow();
+        // Play waits under the card, as under a film.
+        Tree fresh = opening is { } film ? Sequence(film.Play(), new SetSavePointIndex { savePointIndex = 0 })
+            : Do(new StackNewGameLoopMode { gameLoopMode = GameLoopMode.RTC }, ShowCard(), new PopGameLoopMode());
         var savePoints = Builder.Scenes.SelectMany(scene => scene.FindAll<CheckPoint>(includeInactive: true))
             .Select(point => point.LinkedSavePointIndex).Append(0).Distinct();
         ConditionTask[] notResumed =
             [.. savePoints.Select(index => Not(new IsAtSavePointIndex { savePointID = ResumedAt, index = index }))];
-        Direct($"Opening with {film.Root.Name}", Sequence(
+        Direct(opening is { } named ? $"Opening with {named.Root.Name}" : $"Opening of {Package.Name} with its card", Sequence(
             new GetSavePointID { outSavePointID = ResumedAt },
-            Try(If(All(notResumed), Sequence(film.Play(), new SetSavePointIndex { savePointIndex = 0 }))),
+            Try(If(All(notResumed), fresh)),
             Curtain.Open()));
     }
 

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Quintar.Cinematics;
+using Quintar.Kernel;
 using Quintar.Engine.Rendering;
 using Quintar.Loop;
 using Quintar.World;
@@ -55,6 +57,9 @@ sealed partial class Player(Game game)
         return this;
     }
 
+    /// <summary>Whether the level just arrived in showed its card, whole, before play.</summary>
+    public bool CardSeen { get; private set; }
+
     /// <summary>Waits until a package has loaded and runs.</summary>
     public void Arrive(string package)
     {
@@ -65,6 +70,14 @@ sealed partial class Player(Game game)
         // Part of a load runs on other threads, in real time, while frames cost next to nothing.
         Until(() => game.Package?.Name == package, seconds: 120f, meanwhile: () => Thread.Sleep(1));
         if (game.Options.Resume) CountSavePoints();
+        // A level that opens with its card alone is played once the card has gone, as a player waits for it.
+        CardSeen = false;
+        Wait(0.2f).Until(() => ServiceProvider.GetService<ContextInsert_FullScreen>() is not { canvasGroup.Alpha: > 0f }
+            && (CutsceneHandler.Current is not null || Loop.GameLoopMode == GameLoopMode.GAMEPLAY), 10f, meanwhile: () =>
+        {
+            CardOverTheDark();
+            CardSeen |= ServiceProvider.GetService<ContextInsert_FullScreen>() is { text.Alpha: 1f };
+        }, what: "the level's card gone");
     }
 
     public Player Wait(float seconds)

@@ -1,6 +1,7 @@
 using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Interaction;
+using Quintar.Levels;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -13,6 +14,8 @@ sealed partial class Ferry : Route
 
     public override void Play(Player player)
     {
+        // The first level of the second chapter has no film: its card alone, over the dark, says that a new level begins.
+        player.Expect(player.CardSeen || player.Game.Options.Resume || Saves.Progression.HasSavePoint(), "the chapter's card before play");
         ComeDownToTheRiver(player);
         PullThemOut(player);
         RingForZela(player);
