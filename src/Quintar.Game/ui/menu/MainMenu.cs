@@ -29,7 +29,7 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     [Authored] internal float cameraPan = -20f, cameraPanFromRight = -20f;
 
     // The logo makes room for the choices beside it.
-    const float LogoShift = 200f;
+    const float LogoShift = 200f, TurnSeconds = 1f;
 
     static bool FromRight => Engine.Localization.Localizer.SelectedLocale.IsRightToLeft;
     float CameraPan => FromRight ? cameraPanFromRight : cameraPan;
@@ -80,6 +80,8 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 
     protected override void OnEnabled()
     {
+        Engine.Localization.Localizer.SelectedLocaleChanged -= FaceTheReading;
+        Engine.Localization.Localizer.SelectedLocaleChanged += FaceTheReading;
         tapToPlay = false;
         safeAreaCanvasGroup.Object.SetActive(false);
         tapToPlayCanvasGroup.Alpha = 0f;
@@ -91,6 +93,18 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     protected override void OnFrame()
     {
         if (tapToPlay && (Pointer.WentDown(MouseButton.Left) || Keyboard.WentDown(Key.Enter) || Keyboard.WentDown(Key.Space))) Reveal();
+    }
+
+    protected override void OnDisabled() => Engine.Localization.Localizer.SelectedLocaleChanged -= FaceTheReading;
+
+    // A language chosen in the settings while the choices are up moves them to its side at once; the view follows them there.
+    void FaceTheReading(Engine.Localization.Locale _)
+    {
+        if (!safeAreaCanvasGroup.Object.ActiveSelf || tapToPlay) return;
+        menuSequence?.Kill();
+        menuSequence = Tween.Sequence(this)
+            .Then(logoRect.TweenAnchoredPosition(logoRect.AnchoredPosition with { x = LogoAside }, TurnSeconds).Eased(Ease.InOutSine))
+            .With(MoveCamera(axis: 0, CameraPan, TurnSeconds));
     }
 
     protected override void OnDestroyed()
