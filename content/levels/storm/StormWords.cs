@@ -30,7 +30,8 @@ static class StormWords
         part.Repeats(1f / MathF.Abs(turnsASecond), (pose, t) => pose.Rotation("", 360f * t * Maths.Sign(turnsASecond)));
 
     /// <summary>Gives an object a named attack on the plane, within a box round it.</summary>
-    public static Attack Hurts(this SceneObject attacker, string name, Vector2 size, int ticks = 4, int delay = 0) =>
+    /// <param name="kind">What the plane is told that hit it, so that the slip can say what brought it down.</param>
+    public static Attack Hurts(this SceneObject attacker, string name, Vector2 size, HitType kind, int ticks = 4, int delay = 0) =>
         attacker.Add(new Attack
         {
             attacksDictionary =
@@ -38,7 +39,7 @@ static class StormWords
                 [name] = new()
                 {
                     attackName = name, isRectangleDetection = true, rectangleSize = size, layer = SceneBuilding.Mask(MailPlane.Layer),
-                    hitType = HitType.Default, attackDuration = ticks, attackDelay = delay,
+                    hitType = kind, attackDuration = ticks, attackDelay = delay,
                 },
             },
         });

@@ -47,7 +47,8 @@ sealed partial class Storm
         // Into the first gunner's sights, then the second's, then the flak.
         pilot.Holds(20.6, (Home, 0f), "gunner").LosesAHeart((Home, 0f)).Holds(22.2, (Home, 0f), "hit").HasHearts(2)
             .Holds(26, (Home, 2.4f)).HasHearts(1)
-            .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak").GoesDown();
+            .Holds(27, (Home, -4f), "over the shell's sign").IsClearOfTheSigns().Holds(27.9, (Home, 0f), "flak")
+            .GoesDown("Shelled down", "Down! A shell burst by the plane.");
 
         pilot.Holds(17, (Home, 2.4f)).HasHearts(3).HasStamps(2).IsInStepWithTheMusic(since: 16).Dashes();
         pilot.Holds(22.8, (Home, 2.4f)).Holds(25, (Home, 0f), "two gunners").Holds(27, (Home, 0f)).Holds(29.2, (Home, -2.4f))
@@ -89,19 +90,18 @@ sealed partial class Storm
         }
 
         /// <summary>
-        /// Waits for the last hit, and for the stretch to begin again. A word says so while it falls, and goes; the postmarks stay
-        /// stamped all the while.
+        /// Waits for the last hit, and for the stretch to begin again. A slip names what brought the plane down while it falls, and
+        /// goes; the postmarks stay stamped all the while.
         /// </summary>
-        public void GoesDown()
+        public void GoesDown(string slip, string words)
         {
             var stamped = Enumerable.Range(1, 4).Count(mark => player.Find($"Postmark {mark} inked").ActiveInHierarchy);
-            player.LetGo().Until(() => !IsFlying, 3f, bolts.Observe).Wait(0.4f).Step("going down");
+            player.LetGo().Until(() => !IsFlying, 3f, bolts.Observe).ReadsSlip(slip, words, 0.4f).Step("going down");
             HasStamps(stamped);
-            player.Expect(Says("Setback"), $"the word that the plane is down at {Clock:0.0} s of \"{leg}\"");
             player.Until(() => IsFlying, 5f, meanwhile: () => HasStamps(stamped).bolts.Observe())
-                .Expect(Says("Setback"), "the word still up as the plane flies again");
+                .Expect(Says($"Slip {slip}"), $"the slip \"{slip}\" still up as the plane flies again");
             IsSparedFor(2f);
-            player.Until(() => !Says("Setback"), 4f, what: "the word that the plane was down gone");
+            player.Until(() => !Says($"Slip {slip}"), 4f, what: $"the slip \"{slip}\" gone");
         }
 
         /// <summary>

@@ -28,12 +28,13 @@ sealed partial class Storm
             pilot = new Pilot(player, "Into the storm");
             // Struck down by the first bolts and the squall, before the stretch's half-way, it begins the stretch again, and is spared a while there
             // too, as after a loss beyond it.
-            pilot.Holds(4.8, (1f, 0f)).HasHearts(2).Holds(6.8, (0f, 0f)).HasHearts(1).Holds(11.5, (-1f, -2.5f)).GoesDown();
+            pilot.Holds(4.8, (1f, 0f)).HasHearts(2).Holds(6.8, (0f, 0f)).HasHearts(1).Holds(11.5, (-1f, -2.5f))
+                .GoesDown("Struck down", "Down! The storm struck the plane.");
             FlyBetweenTheFirstBolts(pilot);
             var distance = Camera.Main!.Transform.Position.z;
             // A loss goes back to the checkpoint of the last postmark, which stays stamped as the plane goes down.
             pilot.StaysInSight(20.4, (-4.5f, 0f)).HasHearts(2).Holds(22.8, (Home, 0f)).HasHearts(1).Holds(24.6, (Home, -0.5f)).HasStamps(4)
-                .GoesDown();
+                .GoesDown("Flew into something", "Down! You flew into geese or a balloon.");
             pilot.Holds(17.2, (-2f, 0f), "storm again").HasHearts(3).HasStamps(4).IsInStepWithTheMusic(since: 16);
             player.Expect(MathF.Abs(Camera.Main.Transform.Position.z - distance) < 0.01f);
             FlyOutOfTheStorm(player, pilot);

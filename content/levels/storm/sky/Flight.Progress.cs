@@ -19,16 +19,7 @@ sealed partial class Flight
     /// </summary>
     const float MarkPitch = 72f;
 
-    /// <summary>The word under the postmarks that the plane is down, and that it goes on from the last of them.</summary>
-    static readonly Var<SceneObject> Setback = Given<SceneObject>("setback");
-
     List<SceneObject> Stamps => field ??= StampRow();
-
-    /// <summary>
-    /// Says under the postmarks for a few seconds that the plane is down. The stamps stay: the plane goes back to the checkpoint of
-    /// the last of them, so nothing that they show is lost, and a row that emptied as it fell read as all of the flight lost.
-    /// </summary>
-    static Tree SayItIsDown() => Sequence(Do(Deactivate(Setback)), Do(Activate(Setback)));
 
     /// <summary>Stamps the postmarks of the checkpoints that a stretch has passed, each once its own checkpoint is reached.</summary>
     void StampsAlong(TimelineBuilder timeline, int stretch, double seconds)
@@ -41,7 +32,8 @@ sealed partial class Flight
 
     /// <summary>
     /// Empty postmarks in the top corner where reading starts, on every screen above where the plane may go, and away from the
-    /// pause button in the other corner. Gives the stamp of each, switched off.
+    /// pause button in the other corner. Gives the stamp of each, switched off. The stamps stay when the plane is down: it goes
+    /// back to the checkpoint of the last of them, so nothing that they show is lost.
     /// </summary>
     List<SceneObject> StampRow()
     {
@@ -63,22 +55,6 @@ sealed partial class Flight
             kit.Stamp(inked, "Stamp", PostmarkSize * 0.8f, Ink.SealRed).Turned(-8f + 5f * i);
             stamps.Add(inked);
         }
-
-        // Pressed on like a stamp, and gone again once the plane has been flying for a moment.
-        var said = new ControllerBuilder("Setback", 0f).States(Clips.Once("Say",
-            (0f, pose => pose.Scale("Words", 1.4f)), (0.14f, pose => pose.Scale("Words", 0.96f)), (0.22f, pose => pose.Scale("Words", 1f)),
-            (3.8f, pose => pose.Scale("Words", 1f)), (4f, pose => pose.Scale("Words", 0f)))).Build();
-        var setback = row.Child("Setback").With(new UIRect(), new Animator { Controller = said }).Inactive();
-        setback.Pinned(Alignment.TopLeft, (30f, -30f - MarkPitch * (Postmarks / 2 - 1) - PostmarkSize.y - 8f), (700f, 80f));
-        // A slip of paper, as the notes are, for white words on the sky were missed. It is pressed on from its end at the edge, so
-        // that growing it never takes it past the edge of the screen.
-        var slip = kit.Sheet(setback, "Words", Stationery.Manila.Lighter(0.5f)).Filling();
-        slip.Rect.Pivot = (0f, 0.5f);
-        slip.Object.Add(new UI.ReadingSide());
-        Stationery.Text(slip, "Text", Level.Library.Text("Flight/Down", "Down! Again from the last postmark",
-            "¡Derribados! Otra vez desde el último matasellos", AsEs, "Abatidos! De novo desde o último carimbo",
-            "سقطنا! نعود إلى آخر ختم"), 38f, Alignment.Left, style: FontStyle.Bold).Filling(new(22f, 8f));
-        Values.Add(Setback.Is(setback));
 
         return stamps;
     }

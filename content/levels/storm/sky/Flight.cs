@@ -105,7 +105,8 @@ sealed partial class Flight
         Tell(Flier, MailPlane.Mend),
         Retry(Select(
             While(Not(Told(MailPlane.Downed)), new PlayGameplayTimelineAction { gameplayTimeline = leg }),
-            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }), SayItIsDown(), Do(Wait(55)), Level.TryAgain(), Fail()))),
+            // The plane has said on its slip what brought it down.
+            Sequence(Do(new StopGameplayTimelineAction { gameplayTimeline = leg }, Wait(55)), Level.TryAgain(), Fail()))),
         new StopGameplayTimelineAction { gameplayTimeline = leg });
 
     FlightZoomManager Film()

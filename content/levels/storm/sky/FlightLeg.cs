@@ -63,7 +63,7 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
             (Point(path, Far((-reach, height), depth)), InTheWings(Point(path, Far((-Wings, height + 2f), depth))));
 
         var sight = path.Child("Aim", (reach, y)).Child("Sight").Inactive();
-        path.attack = sight.Hurts(FlightPattern.AttackName, (1.3f, 1.3f), delay: Hazards.AimTicks);
+        path.attack = sight.Hurts(FlightPattern.AttackName, (1.3f, 1.3f), MailPlane.Gunfire, delay: Hazards.AimTicks);
         sight.Show(Target, (0f, 0f, -0.3f), 0.9f).Spins(0.3f);
 
         FlightMoveAsset Move(MoveType type, Curve curve) => new() { objectPrefab = Hazards.Patrol(Level), moveType = type, curve = curve };
@@ -80,7 +80,7 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
     {
         var path = Pattern(new ObjectCollisionPattern(), COLLISION_FRONT, (place.x, Cellar, -2f), place);
         path.exit = Point(path, Far(place, 4f));
-        path.attack = path.Child("Burst").Hurts(FlightPattern.AttackName, (1.5f, 1.5f), ticks: 6);
+        path.attack = path.Child("Burst").Hurts(FlightPattern.AttackName, (1.5f, 1.5f), MailPlane.Shellfire, ticks: 6);
 
         ObjectCollisionAsset Move(MoveType type) =>
             new() { objectPrefab = Hazards.Flak(Level), moveType = type, curve = Slowing, objectRadius = 0.2f, initialScale = 1.6f };
@@ -97,7 +97,7 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         InTheWings(path.origin);
         (path.destinations, path.exit) =
             ([.. places.Select(place => Point(path, place))], InTheWings(Point(path, (-Wings, places[^1].y))));
-        path.attack = path.Child("Eye").Hurts(FlightPattern.AttackName, (1.7f, 1.7f));
+        path.attack = path.Child("Eye").Hurts(FlightPattern.AttackName, (1.7f, 1.7f), MailPlane.Storm);
         for (var i = 0; i <= places.Length; i++)
         {
             timeline.Track<FlightValseTrack>(path).Add(at + i * step, at + (i + 1) * step, new FlightValseAsset
@@ -127,7 +127,7 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
             timeline.Track<LightningAttackTrack>(column.Add(new LightningAttack
             {
                 haloOverlay = halo, flashOverlay = flash, lightningDuration = 0.4f, curve = Curve.Through((0f, 0.6f), (1f, 1f)),
-                attack = column.Hurts(LightningAttack.AttackName, (1f, height), ticks: 6), sparkParticles = column.Add(Sparks(height)),
+                attack = column.Hurts(LightningAttack.AttackName, (1f, height), MailPlane.Storm, ticks: 6), sparkParticles = column.Add(Sparks(height)),
                 chargeSFX = i == 0 ? Sfx.Crackle.Definition() : null, strikeSFX = i == 0 ? Sfx.Thunder.Definition() : null,
             })).Add(at - Charge, at + 1.8, new LightningAttackAsset(), easeIn: 1.6 + Charge);
         }
@@ -179,7 +179,7 @@ sealed class FlightLeg(Flight flight, TimelineBuilder timeline)
         var path = Pattern(new ObjectCollisionPattern_Permanent(), COLLISION_SCREEN, (Wings, y, -0.2f), (-Wings, y, -0.2f));
         InTheWings(path.origin);
         InTheWings(path.destination);
-        path.attack = path.Child("Reach", (Wings, y)).Hurts(FlightPattern.AttackName, size);
+        path.attack = path.Child("Reach", (Wings, y)).Hurts(FlightPattern.AttackName, size, MailPlane.Collision);
         timeline.Track<ObjectCollisionPermanentTrack>(path)
             .Add(at, at + seconds, new ObjectCollisionPermanentAsset { objectPrefab = template });
         return Warns(path, at - 0.7, at + 0.2 * seconds, icon);

@@ -24,6 +24,9 @@ static class MailPlane
 
     public static readonly Vector3 Start = (-3.5f, 0f);
 
+    /// <summary>What hits it, each of its own kind, so that the slip names what brought it down.</summary>
+    public const HitType Collision = HitType.Default, Shellfire = HitType.Explosion, Gunfire = HitType.Shoot, Storm = HitType.LightHit;
+
     const int Hearts = 3, DashTicks = 14;
     const float Cruise = 6.5f;
 
@@ -56,7 +59,8 @@ static class MailPlane
 
         Controls.Drive(plane, Controls.Flight);
         return plane.Run(Script(sky.Transform.Position), [Picture.Is(picture), Tilted.Is(tilted.Transform), Area.Is(area),
-            Puff.Is(Weather.Splinters(level)), TornHeart.Is(TornOff(level)), .. places]);
+            Puff.Is(Weather.Splinters(level)), TornHeart.Is(TornOff(level)), .. places,
+            .. Downings.Select(downing => downing.Slip.Is(level.Slip(downing.Name, downing.Words, downing.Advice)))]);
     }
 
     public static ParticleEmitter Smoke(Level level, Vector2 drift) => new()
@@ -111,16 +115,57 @@ static class MailPlane
             easeCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
         });
 
-    /// <summary>Ends with the last hit. After any other it blinks for a while, and nothing can touch it.</summary>
+    /// <summary>
+    /// Ends with the last hit, which says on a slip what brought it down. After any other it blinks for a while, and nothing can
+    /// touch it.
+    /// </summary>
     static Tree TakingHits() => Sequence(
         Do(Dress(Hearts), Activate(Picture), Show("Flying")),
         Hit(left: 2), Blink(hearts: 2),
-        Race(Smoking(), Sequence(Hit(left: 1), Blink(hearts: 1), Hit(left: 0))));
+        Race(Smoking(), Sequence(Hit(left: 1), Blink(hearts: 1), Hit(left: 0, Select([.. Downings
+            .Select(downing => If(Blows.Struck(downing.By), Level.Say(downing.Slip))), Level.Say(Downings[0].Slip)])))));
 
-    static Tree Hit(int left) => WaitFor(Footwork.Got<HitCommand>(), Do(
-        Dress(left), Show("Shaken"), Sfx.Tear.Play(), Sfx.Thud.Play(), StormWords.Shake(0.2f, 0.15f),
-        new SpawnParticleAtTransform { transform = Tilted, particlePrefab = Puff },
-        new SpawnParticleAtTransform { transform = HeartPlaces[left], particlePrefab = TornHeart }));
+    /// <param name="saying">Done in the tick of the hit, while what struck is still known.</param>
+    static Tree Hit(int left, Tree? saying = null)
+    {
+        var shaken = Do(Dress(left), Show("Shaken"), Sfx.Tear.Play(), Sfx.Thud.Play(), StormWords.Shake(0.2f, 0.15f),
+            new SpawnParticleAtTransform { transform = Tilted, particlePrefab = Puff },
+            new SpawnParticleAtTransform { transform = HeartPlaces[left], particlePrefab = TornHeart });
+        return WaitFor(Footwork.Got<HitCommand>(), saying is null ? shaken : AllOf(saying, shaken));
+    }
+
+    /// <summary>What can bring the plane down, and what the slip says of each: the first is also said of anything else.</summary>
+    static readonly (HitType By, string Name, Phrase Words, Phrase Advice, Var<SceneObject> Slip)[] Downings =
+    [
+        (Collision, "Flew into something", new("Down! You flew into geese or a balloon.", "¡Derribados! Chocasteis con gansos o un globo.",
+                "Abatidos! Vocês bateram em gansos ou num balão.", "سقطنا! اصطدمنا بإوز أو بمنطاد."),
+            new("Again from the last postmark. What flies in comes where the sign at the edge points: leave that height before it comes.",
+                "Otra vez desde el último matasellos. Lo que entra volando llega por donde apunta la señal del borde: deja esa altura antes.",
+                "De novo desde o último carimbo. O que chega voando vem de onde aponta o sinal na borda: saia dessa altura antes.",
+                "من جديد من آخر ختم. ما يطير نحوك يأتي من حيث تشير العلامة على الحافة: غادر ذلك الارتفاع قبل وصوله."),
+            Given<SceneObject>("collisionSlip")),
+        (Shellfire, "Shelled down", new("Down! A shell burst by the plane.", "¡Derribados! Un obús estalló junto al avión.",
+                "Abatidos! Uma granada explodiu junto ao avião.", "سقطنا! انفجرت قذيفة بجانب الطائرة."),
+            new("Again from the last postmark. A shell bursts where a ring is drawn: keep out of the rings.",
+                "Otra vez desde el último matasellos. Un obús estalla donde se dibuja un anillo: no entres en los anillos.",
+                "De novo desde o último carimbo. Uma granada explode onde aparece um anel: fique fora dos anéis.",
+                "من جديد من آخر ختم. تنفجر القذيفة حيث تظهر حلقة: ابقَ خارج الحلقات."),
+            Given<SceneObject>("shellSlip")),
+        (Gunfire, "Shot down", new("Down! The patrol plane shot you.", "¡Derribados! El avión patrulla os disparó.",
+                "Abatidos! O avião de patrulha atirou em vocês.", "سقطنا! أطلقت طائرة الدورية النار علينا."),
+            new("Again from the last postmark. The patrol sweeps the row where its sight turns: fly out of that row before it fires.",
+                "Otra vez desde el último matasellos. La patrulla barre la fila donde gira su mira: sal de esa fila antes de que dispare.",
+                "De novo desde o último carimbo. A patrulha varre a fileira onde gira a mira: saia dessa fileira antes que atire.",
+                "من جديد من آخر ختم. تمسح الدورية الصف الذي يدور فيه منظارها: اخرج من ذلك الصف قبل أن تطلق النار."),
+            Given<SceneObject>("gunSlip")),
+        (Storm, "Struck down", new("Down! The storm struck the plane.", "¡Derribados! La tormenta alcanzó al avión.",
+                "Abatidos! A tempestade atingiu o avião.", "سقطنا! ضربت العاصفة الطائرة."),
+            new("Again from the last postmark. Lightning comes down a column of light, a squall where its sign points: keep clear of both.",
+                "Otra vez desde el último matasellos. El rayo baja por una columna de luz, la borrasca por donde apunta su señal: evita ambos.",
+                "De novo desde o último carimbo. O raio desce por uma coluna de luz, a borrasca por onde aponta o sinal: evite os dois.",
+                "من جديد من آخر ختم. ينزل البرق في عمود من الضوء، وتأتي العاصفة من حيث تشير علامتها: ابتعد عن كليهما."),
+            Given<SceneObject>("stormSlip")),
+    ];
 
     /// <summary>A heart torn off its string: it tumbles away behind the plane and fades, so that the one lost is seen going.</summary>
     static SceneObject TornOff(Level level) => level.Pooled("P_Torn heart", 2, heart => heart.Add(new ParticleEmitter
