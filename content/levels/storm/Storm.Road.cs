@@ -31,9 +31,10 @@ static partial class Storm
         Mishaps.Watch(level,
             (Touchdown, level.Slip("Shelled", new("A shell burst on you!", "¡Te ha caído un obús!", "Uma bomba explodiu em cima de você!",
                 "انفجرت قذيفة فوقك!"), ShadowsOfShells)),
-            (FirstChase - 5f, level.Slip("Struck by debris", new("The whirlwind's debris knocked you down!",
-                "¡Los escombros del torbellino te han derribado!", "Os destroços do redemoinho derrubaram você!", "أسقطك حطام الزوبعة!"),
-                GapsInTheDebris)));
+            (FirstChase - 5f, level.Slip("Struck by debris", new("Debris from the whirlwind fell in its shadow, on you!",
+                "¡Los escombros del torbellino cayeron en su sombra, sobre ti!",
+                "Os destroços do redemoinho caíram na sombra deles, em cima de você!", "سقط حطام الزوبعة في ظلّه، فوقك!"),
+                OnlyInTheShadows)));
 
         level.Land.Put(way, Length - 9f, "signpost", (palette, _) => Wayside.Signpost(palette));
         foreach (var x in (float[])[Length - 5f, Length + 2f])
@@ -115,6 +116,13 @@ static partial class Storm
         "Sigue: cuando el torbellino lo alcance, Korve correrá solo. Hazlo acelerar o frenar hasta un hueco entre las sombras.",
         "Siga: quando o redemoinho o alcançar, Korve correrá sozinho. Faça-o acelerar ou frear até um vão entre as sombras.",
         "تابع السير: حين تلحق به الزوبعة يركض كورفي وحده. عجّله أو أبطئه ليصل إلى فجوة بين الظلال.");
+
+    // Newcomers took a bale in the air for a haystack on the road, and jumped.
+    static readonly Phrase OnlyInTheShadows = new(
+        "Nothing here is jumped: debris lands only where a dark shadow lies. Hurry Korve or hold him back, into a gap between them.",
+        "Aquí no se salta nada: los escombros caen solo donde hay una sombra oscura. Haz que Korve acelere o frene hasta un hueco entre ellas.",
+        "Aqui não se pula nada: os destroços caem só onde há uma sombra escura. Faça Korve acelerar ou frear até um vão entre elas.",
+        "لا قفز هنا: لا يسقط الحطام إلا حيث يقع ظلّ داكن. عجّل كورفي أو أبطئه ليصل إلى فجوة بينها.");
 
     /// <summary>Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s.</summary>
     static void Whirlwind(Level level, SplineTerrain road, Profile way)

@@ -137,7 +137,7 @@ sealed partial class Storm
     static void OutrunTheWhirlwind(Player player)
     {
         player.RunPast(157f).LetGo().Wait(3f).Step("whirlwind");
-        StartAgain(player, at: 151f, "Struck by debris", "The whirlwind's debris knocked you down!");
+        StartAgain(player, at: 151f, "Struck by debris", "Debris from the whirlwind fell in its shadow, on you!");
 
         player.RunPast(157f);
         gapsMeasured = 0;
