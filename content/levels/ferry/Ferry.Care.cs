@@ -88,7 +88,8 @@ static partial class Ferry
     static Interactable Sickbed(Level level, SplineTerrain shore, SceneObject patient, float x, HealingSequence sequence)
     {
         var bed = shore.Stand($"{patient.Name}'s bed", x).Speaks(1.35f, ahead: -0.2f);
-        var care = bed.WithRug(level, patient).Usable(new HealingInteraction { sequence = sequence }, standAt: 1.15f, reach: 1.2f)
+        // Far enough off that, knelt, she reaches over to the patient's knees and not into them.
+        var care = bed.WithRug(level, patient).Usable(new HealingInteraction { sequence = sequence }, standAt: 1.45f, reach: 1.5f)
             .Withheld();
         var close = bed.Child("Shot", (0.5f, 2.6f, -View.Distance * 0.68f)).Inactive().Overlooks(View.FieldOfView, priority: 40);
         patient.Run(new("Patient", Repeat(WaitFor(Got(Report),

@@ -13,7 +13,11 @@ sealed partial class Ferry
     {
         // As a newcomer does: from beside her, on the side of the fire, she is clicked herself, or E is pressed.
         player.GoTo("Weaver's bed", -1.05f).UseOn("Weaver");
-        Slide(player, Await<BHP_WetTowel>(player, "towel").slider);
+        var towel = Await<BHP_WetTowel>(player, "towel");
+        // Knelt beside her, Zela reaches over to her at arm's length, not from inside her.
+        var apart = player.Position.x - player.Find("Weaver").Transform.Position.x;
+        player.Expect(apart > 1.3f, $"Zela {apart:0.00} from the weaver as she kneels");
+        Slide(player, towel.slider);
         Slide(player, Await<BHP_Pills>(player, "pills").slider);
         Slide(player, Await<BHP_Drink>(player, "drink").slider).Wait(0.3f).Step("drunk").Until(CharacterState.Idle).Wait(0.3f);
         player.Expect(player.StateOf<HealingState>(player.Find("Weaver")) == HealingState.Healed).Step("thanks");
