@@ -1,6 +1,7 @@
 using Quintar.Engine.Animation;
 using Quintar.Engine.Physics;
 using Quintar.Interaction;
+using Quintar.Movement;
 using Quintar.Visuals;
 using Quintar.World;
 
@@ -15,23 +16,43 @@ static class Characters
     const float CrossFade = 0.11f;
 
     // Who stands in front of whom on one piece of ground, as each figure's depth before its soles. The hero comes first, so that he
-    // is never lost behind anyone, then the people he meets. Things that are used stand a little behind the people, and Fenk, who is
-    // small and at heel, comes after them: he never covers a lever, nor the legs of someone the hero deals with. Only what is set
-    // back from the path, a post or a bell, stands deeper. The steps are too small to change a size that anyone could see.
+    // is never lost behind anyone and is in front of whoever he walks past; then the people he meets, in play and in cutscenes alike.
+    // Things that are used stand a little behind the people, and Fenk, who is small and at heel, comes after them: he never covers a
+    // lever, nor the legs of someone the hero deals with, and goes behind everyone he gets by. Only what is set back from the path, a
+    // post or a bell, stands deeper. Steps this small change no size that anyone could see: they settle who is drawn over whom, and
+    // what keeps figures from standing inside one another is that people stand in the way (StandsOnTheWay).
     public const float HeroDepth = -0.05f, PeopleDepth = -0.03f, DogDepth = 0.22f;
 
-    /// <summary>
-    /// How far behind the hero's way someone stands whom he walks past or stops beside, as at a door: a figure that passes before
-    /// another at almost its depth looks as if it went through it, or stood inside it. A clear step back reads as standing behind.
-    /// </summary>
-    public const float StepBack = 0.3f;
+    /// <summary>Half the width that a person standing in the way takes up on it.</summary>
+    public const float StandingHalfWidth = 0.45f;
 
-    /// <summary>Stands someone <see cref="StepBack"/> behind the hero's way.</summary>
-    public static SceneObject StandsBack(this SceneObject person)
+    /// <summary>Who passes a person who stands in the way: Fenk, under the arm, and nobody else unless the story says so.</summary>
+    public const DynamicObstacleFreeType PassedByFenk = DynamicObstacleFreeType.DOG;
+
+    /// <summary>What a hero passes: those who let him by, whose way it is only his to share.</summary>
+    public const DynamicObstacleFreeType HeroPasses = DynamicObstacleFreeType.HUMAN;
+
+    static readonly Var<SplineTerrain> StandingOn = Behave.Given<SplineTerrain>("standingOn");
+
+    /// <summary>
+    /// Makes someone stand in the way on <paramref name="on"/> for as long as they are there: whoever walks along it stops before
+    /// them, at arm's length, unless <paramref name="letsBy"/> says that they let him by; Fenk always gets by. Run
+    /// <see cref="InTheWay"/> in a script of theirs where they stand in the way only at times, and say so with
+    /// <paramref name="always"/>.
+    /// </summary>
+    public static SceneObject StandsOnTheWay(this SceneObject person, SplineTerrain on,
+        DynamicObstacleFreeType letsBy = PassedByFenk, bool always = true)
     {
-        person.Transform.Position += Vector3.Forward * StepBack;
-        return person;
+        person.StandsInTheWay(StandingHalfWidth, letsBy | PassedByFenk);
+        person.Remember(StandingOn.Is(on));
+        return always ? person.Run(new("In the way", InTheWay())) : person;
     }
+
+    /// <summary>Stands in the way for as long as it runs, for a person who <see cref="StandsOnTheWay"/>.</summary>
+    public static Tree InTheWay() => new AddDynamicSplineTerrainObstacleAction
+    {
+        splineTerrain = StandingOn, dynamicSplineTerrainObstacle = Behave.Own<IDynamicSplineTerrainObstacle>(),
+    };
 
     static readonly AnimatorController PeopleController = PeopleMoves("People").Build();
     static readonly AnimatorController DogController = MovesOf("Dog", DogRepertoire.Clips.Values).Build();

@@ -118,18 +118,18 @@ static class Finale
     {
         var (sealedLetter, page) = (StoryArt.Letter(scene.Atlas), StoryArt.OpenLetter(scene.Atlas));
         scene.Sound(Sfx.Paper, 6.4, 29.2).Sound(Sfx.PageTurn, 8.3).Sound(Sfx.Bark, 13.2, 30.4);
-        Performer.Person(scene, Cast.Guard, (Meeting + Acting.Reach + 0.1f, 0f, 0.06f), facing: -1)
+        Performer.Person(scene, Cast.Guard, (Meeting + Acting.Reach + 0.1f, 0f), facing: -1)
             .Does(3.6, CharacterState.Detecting).Says(3.7, 5.8, "halt", StoryArt.Halt, Sfx.Shout).Rests(6)
             .Does(7.2, Acting.Offering).Holds(7.7, 8.3, sealedLetter).Does(8.1, Acting.Reading).Holds(8.3, 13.2, page)
             .Says(9.6, 11, "question", StoryArt.Question).Does(12, CharacterState.Surprised)
             .Says(12.1, 13.3, "peal", StoryArt.Peal, Sfx.Call)
             .Runs(13.2, Tower - 0.5f).Does(Peal, Acting.Ringing);
-        Performer.Person(scene, Cast.Korve, (-8.4f, 0f, -0.06f))
+        Performer.Person(scene, Cast.Korve, (-8.4f, 0f))
             .Walks(0, Meeting - Acting.Reach - 0.1f).Does(6, Acting.Rummaging).Holds(6.6, 7.7, sealedLetter).Does(6.7, Acting.Offering)
             .Rests(8)
             .Does(20, CharacterState.Salute).Rests(26).Does(28.4, Acting.Rummaging).Holds(29.2, Seconds, sealedLetter)
             .Does(29.3, Acting.Reading).Walks(31, 14f);
-        Performer.Dog(scene, (-10.4f, 0f, -0.14f))
+        Performer.Dog(scene, (-10.4f, 0f))
             .Trots(0, -1.2f).Does(5.4, DogState.SIT_DOWN).Does(13.2, DogState.BARK).Rests(14.1).Does(30.4, DogState.BARK).Trots(31.3, 14f);
     }
 

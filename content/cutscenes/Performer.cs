@@ -20,11 +20,11 @@ sealed class Performer
     readonly float height;
     float x, facing;
 
-    Performer(Cutscene cutscene, string name, Skeleton skeleton, AnimationClip resting, float height, Vector3 at, int facing)
+    Performer(Cutscene cutscene, string name, Skeleton skeleton, AnimationClip resting, float height, Vector3 at, int facing, float depth)
     {
         (this.cutscene, this.resting, this.height, x, this.facing) = (cutscene, resting, height, at.x, facing);
         Body = cutscene.Set.Child(name, at).With(new SkeletonPlayer());
-        figure = Body.Child("Figure", (0f, 0f, -0.05f)).Scaled(facing).Add(skeleton);
+        figure = Body.Child("Figure", (0f, 0f, depth)).Scaled(facing).Add(skeleton);
         figure.Show(cutscene.Atlas.Sprite(
             "shadow", () => new Cutout(0f).Fill(Oval(0f, -0.03f, 0.55f, 0.075f), Ink.Night.WithAlpha(0.35f))), (0f, 0f, 0.1f));
         Does(0, resting);
@@ -34,13 +34,18 @@ sealed class Performer
 
     TimelineBuilder Timeline => cutscene.Timeline;
 
-    /// <param name="at">Give each their own depth, so that it is settled who passes before whom.</param>
+    /// <summary>
+    /// Korve, someone else or Fenk stands at the depth that they have in play, so that who passes before whom is settled as it is
+    /// there: Korve in front of everyone, Fenk behind them.
+    /// </summary>
+    /// <param name="at">Its depth sets apart those of one kind, as a crowd.</param>
     public static Performer Person(Cutscene cutscene, Outfit who, Vector3 at, int facing = 1) => new(
         cutscene, who.Name, new() { Data = PeopleRig.Dressed(cutscene.Library), InitialSkin = who.Name },
-        Repertoire.Clips[CharacterState.Idle], 2.15f, at, facing);
+        Repertoire.Clips[CharacterState.Idle], 2.15f, at, facing, who == Cast.Korve ? Characters.HeroDepth : Characters.PeopleDepth);
 
-    public static Performer Dog(Cutscene cutscene, Vector3 at) =>
-        new(cutscene, "Fenk", new() { Data = DogRig.Dressed(cutscene.Library) }, DogRepertoire.Clips[DogState.IDLE], 0.9f, at, 1);
+    public static Performer Dog(Cutscene cutscene, Vector3 at) => new(
+        cutscene, "Fenk", new() { Data = DogRig.Dressed(cutscene.Library) }, DogRepertoire.Clips[DogState.IDLE], 0.9f, at, 1,
+        Characters.DogDepth);
 
     public Performer Does(double at, CharacterState state) => Does(at, Repertoire.Clips[state]);
 

@@ -45,8 +45,8 @@ static class TheLetter
     static void Act(Cutscene scene)
     {
         var letter = StoryArt.Letter(scene.Atlas);
-        // A clear step back from Korve's path, for he walks on past her.
-        Performer.Person(scene, Cast.Mayor, (Hall, 0f, Characters.StepBack), facing: -1)
+        // He walks on past her, in front of her.
+        Performer.Person(scene, Cast.Mayor, (Hall, 0f), facing: -1)
             .Appears(12.6).Holds(13.1, 18.2, letter).Walks(13.1, Meeting + Acting.Reach + 0.1f)
             .Does(14.6, CharacterState.Distracted).Says(14.7, 17, "peal", StoryArt.Peal, Sfx.MumbleHigh)
             .Does(17.2, Acting.Offering).Rests(18.5).Turns(24).Does(24.2, CharacterState.Yelling);
@@ -54,7 +54,7 @@ static class TheLetter
             .Walks(9.6, Meeting - Acting.Reach - 0.1f)
             .Does(17.7, Acting.Offering).Holds(18.2, 21, letter).Does(18.7, Acting.Reading).Does(20.4, Acting.Rummaging)
             .Does(21.2, CharacterState.Salute).Walks(23, 13f);
-        Performer.Dog(scene, (-2.2f, 0f, -0.08f)).Does(0, DogState.LIE_DOWN).Does(16, DogState.SIT_DOWN).Rests(23).Trots(23.6, 13f);
+        Performer.Dog(scene, (-2.2f, 0f)).Does(0, DogState.LIE_DOWN).Does(16, DogState.SIT_DOWN).Rests(23).Trots(23.6, 13f);
     }
 
     static void Narrate(Cutscene scene, ContentLibrary library) => scene

@@ -1,3 +1,4 @@
+using Quintar.Graphs;
 using Quintar.Interaction;
 using Quintar.Levels;
 using Quintar.Movement;
@@ -18,6 +19,8 @@ static partial class Props
     static readonly Var<CharacterState> StepState = new("stepState");
     static readonly Var<Balloon> StepBalloon = new("stepBalloon");
     static readonly Var<int> StepTicks = new("stepTicks");
+    static readonly Var<SceneObject> Bringer = new("bringer");
+    static readonly Var<InventoryBuffer> BringersBag = new("bringersBag");
 
     /// <summary>One item, lying on the ground or on something <paramref name="above"/> it.</summary>
     public static PickableObject Item(this Level level, SplineTerrain on, float x, Goods goods, float above = 0f)
@@ -72,6 +75,11 @@ static partial class Props
         // dog at heel. So until then he is also something in reach that cannot be used, which is enough for Fenk to give way.
         var presence = on.Stand($"{who.Name}'s presence", x).Lights(trader.GetAllInChildren<Renderer>());
         presence.Usable(new GenericInteractable(), standAt: before, reach: 2f).isAvailable = false;
+        // His yard may be the hero's way on, so he stands aside for him; but not while the hero brings him what he wants, which is
+        // handed over at arm's length, and never by walking through him to the side he trades from.
+        trader.StandsOnTheWay(on, always: false).Run(new($"{who.Name} waits for it", Sequence(
+            Do(FindTagged(FeatureTag.MAIN_CHARACTER, Bringer), new GetInventoryBuffer { target = Bringer, outInventoryBuffer = BringersBag }),
+            Repeat(WaitFor(Brings(wants), RunUntil(Not(Brings(wants)), Characters.InTheWay()))))));
 
         var (reach, thanks) = (Repertoire.Ticks(CharacterState.PickingMedium, 0.5f), 70);
         List<TradeStep> steps =
@@ -92,6 +100,8 @@ static partial class Props
                 after: Sequence(Do(Deactivate(Presence)), Become(CharacterState.Idle))),
             Cause.Is(counter), Wish.Is(Balloons.Of(level, wants)), Reward.Is(level.Stock(gives)), Beats.Is(steps), Presence.Is(presence));
         return counter;
+
+        static ConditionTask Brings(Goods wants) => new HasItemWithName { target = BringersBag, name = wants.Name };
 
         static Tree Ask() =>
             Sequence(Become(CharacterState.Distracted), Sfx.Mumble.Play(), RunUntil(Not(Sees("hero")), Balloons.Show(Wish)));

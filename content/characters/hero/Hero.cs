@@ -16,7 +16,7 @@ static class Hero
     public static SceneObject Add(Level level, Outfit who, IEnumerable<Ability> abilities, bool driven = true)
     {
         var able = abilities.ToList();
-        var hero = Characters.Person(level.Library, level.Root, who, depth: Characters.HeroDepth).Walks(halfWidth: 0.35f).Lands().Climbs(reach: 0.6f).EntersZones()
+        var hero = Characters.Person(level.Library, level.Root, who, depth: Characters.HeroDepth).Walks(halfWidth: 0.35f, passes: Characters.HeroPasses).Lands().Climbs(reach: 0.6f).EntersZones()
             .InPlayOnly()
             .Tagged(who.Name, driven ? [FeatureTag.MAIN_CHARACTER] : [])
             .Run(HeroScript.For($"{who.Name} in {level.Package.Name}", able));

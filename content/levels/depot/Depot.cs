@@ -27,8 +27,9 @@ static partial class Depot
         works.WalledAt(End.Right);
         level.Start(yard, x: 0f);
         var fenk = level.WithFenk();
-        // Korve walks past him at the door, and may stop beside him there.
-        var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber").StandsBack();
+        // Once they have met, Korve goes on past him at the door, in front of him, and Fenk behind him.
+        var tamber = Characters.Person(library, level.Root, Cast.Tamber).On(yard, 8f).FacingLeft().Tagged("Tamber")
+            .StandsOnTheWay(yard, letsBy: Characters.HeroPasses);
         level.Opens(MeetingTamber.Describe(level, tamber, fenk, crane: (NearBank - 4f, QuayHeight + 3f)));
 
         var cart = Carting.Cart(level, yard, x: 17.5f, railFrom: 15f, railTo: CartStop);

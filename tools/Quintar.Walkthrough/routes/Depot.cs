@@ -32,7 +32,9 @@ sealed class Depot : Route
             player.Expect(reach < 0.16f, $"the near bank low, not {reach:0.00} of the way up");
         }
         player.Stepped += BankLow;
-        player.Step("noon").GoTo(7f).Step("Tamber").Use("Object_OilCan").Finish();
+        player.Step("noon").GoTo(7f).Step("Tamber")
+            .Expect(player.DrawnOver("Korve", "Tamber") && player.DrawnOver("Tamber", "Fenk"), "Korve, Tamber and Fenk in that order")
+            .Use("Object_OilCan").Finish();
         PushTheCart(player);
         CarryTheWeight(player);
         WindTheCrane(player);

@@ -87,6 +87,10 @@ sealed partial class PostRoad
         // newcomer means, not the dog nor the steps.
         player.GoTo("Miller", 2.4f).Wait(0.3f).Step("a step from the miller")
             .Expect(player.Hero.Transform.LocalScale.x < 0f);
+        // Walking on at him with what he wants, Korve stops before him, at arm's length, and does not go through him.
+        var miller = player.Find("Miller").Transform.Position.x;
+        player.Steer((-0.35f, 0f)).Wait(2f).Stop().Step("stopped by the miller")
+            .Expect(player.Position.x - miller > 0.6f, $"Korve {player.Position.x - miller:0.00} from the miller, not inside him");
         player.UseOn("Miller").Until(() => player.Reads("Thanks")).Wait(0.4f).Step("trade")
             .Expect(player.Hero.Scene != player.Find("Lever").Scene)
             .Expect(player.DrawnOver("Korve", "Miller") && player.DrawnOver("Miller", "Fenk"), "Korve, the miller and Fenk in that order");
