@@ -26,22 +26,29 @@ public sealed class MainMenuTests : GraphTest
         });
     }
 
-    // Enter and Space open the post as a click does.
+    // Enter and Space open the post as a click does. A tap while the intro plays is kept until the prompt comes: the title is on
+    // the screen by then, and a player who taps it then, under a slow start, must not have to tap again. A reset forgets it.
     [Theory]
-    [InlineData(null)]
-    [InlineData(Key.Enter)]
-    [InlineData(Key.Space)]
-    public void The_buttons_come_with_the_first_tap_after_the_intro_and_go_with_a_reset(Key? key)
+    [InlineData(null, false)]
+    [InlineData(Key.Enter, false)]
+    [InlineData(Key.Space, false)]
+    [InlineData(null, true)]
+    [InlineData(Key.Enter, true)]
+    public void The_buttons_come_with_the_first_tap_and_go_with_a_reset(Key? key, bool duringTheIntro)
     {
         var menu = Menu();
         var (buttons, logo) = (menu.safeAreaCanvasGroup, menu.logo);
         StartGraphs();
         for (var round = 0; round < 2; round++)
         {
-            TapAndWait(3.8f, key);
+            Tick(50);
+            if (duringTheIntro) TapAndWait(2.8f, key);
+            else Tick(140);
             Assert.False(buttons.Object.ActiveSelf || menu.tapToPlay);
             Tick(15);
-            TapAndWait(3.1f, key);
+            Assert.Equal(!duringTheIntro, menu.tapToPlay);
+            if (duringTheIntro) Tick(155);
+            else TapAndWait(3.1f, key);
             Assert.Equal((true, 1f, 200f), (buttons.Object.ActiveSelf, buttons.Alpha, logo.Rect.AnchoredPosition.x));
             AssertNear((-20f, 0f, 0f), menu.cameraTransform.Position);
             Loop.AddCommandToAll(new ResetCommand());

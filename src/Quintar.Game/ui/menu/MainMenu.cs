@@ -9,7 +9,8 @@ namespace Quintar.UI;
 
 /// <summary>
 /// Plays the menu's intro, waits for the first tap (or Enter or Space), and then reveals the buttons. What they do is up to the menu's graph. The
-/// title greets the player as the game starts: one who comes back to the menu from a level finds the buttons there.
+/// title greets the player as the game starts: one who comes back to the menu from a level finds the buttons there. A tap while the
+/// intro still plays is not lost: the buttons come as soon as the prompt does.
 /// </summary>
 public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 {
@@ -38,6 +39,7 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     Tween? tapTween, tapSequence, menuSequence;
     CommandBuffer? commandBuffer;
     GameLoop? gameLoop;
+    bool tappedEarly;
 
     /// <summary>Whether a tap would reveal the buttons now.</summary>
     public bool tapToPlay { get; private set; }
@@ -82,7 +84,7 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     {
         Engine.Localization.Localizer.SelectedLocaleChanged -= FaceTheReading;
         Engine.Localization.Localizer.SelectedLocaleChanged += FaceTheReading;
-        tapToPlay = false;
+        (tapToPlay, tappedEarly) = (false, false);
         safeAreaCanvasGroup.Object.SetActive(false);
         tapToPlayCanvasGroup.Alpha = 0f;
         (logo.Color, logoRect.AnchoredPosition) = (Color.White.WithAlpha(0f), Vector2.Zero);
@@ -92,7 +94,10 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
 
     protected override void OnFrame()
     {
-        if (tapToPlay && (Pointer.WentDown(MouseButton.Left) || Keyboard.WentDown(Key.Enter) || Keyboard.WentDown(Key.Space))) Reveal();
+        var tapped = Pointer.WentDown(MouseButton.Left) || Keyboard.WentDown(Key.Enter) || Keyboard.WentDown(Key.Space);
+        if (tapToPlay && (tapped || tappedEarly)) Reveal();
+        // The title is on the screen well before the prompt, and a player who taps it then means it.
+        else if (tapped && !IsRevealed) tappedEarly = true;
     }
 
     protected override void OnDisabled() => Engine.Localization.Localizer.SelectedLocaleChanged -= FaceTheReading;
