@@ -20,7 +20,6 @@ sealed partial class TitleScreen
     static readonly Var<Button> StartOver = Given<Button>("startOver"), Keep = Given<Button>("keep");
     static readonly Var<SceneObject> BeginTag = Given<SceneObject>("beginTag"), BeginAgainTag = Given<SceneObject>("beginAgainTag");
     static readonly Var<SceneObject> Question = Given<SceneObject>("question");
-    static readonly Var<SceneObject> RoundKept = Given<SceneObject>("roundKept"), NoRound = Given<SceneObject>("noRound");
     static readonly Var<ScenePackage> FirstLevel = Given<ScenePackage>("firstLevel");
     static readonly Var<ScenePackage?> SavedLevel = new("savedLevel");
 
@@ -38,11 +37,6 @@ sealed partial class TitleScreen
         var opening = State("Opening", Do(
             new EnterMenuQuorvelManager(), new ApplySettingsAction(), Deactivate(Question),
             new ConfigureContinueButton { button = Continue, outScenePackage = SavedLevel }));
-        // The question before quitting says that the round is kept only where Continue takes it up: before the first round and
-        // after the last, Continue is dimmed.
-        var continued = Junction("Continue set");
-        var roundKept = State("A round to take up", Deactivate(NoRound), Activate(RoundKept));
-        var noRound = State("No round to take up", Deactivate(RoundKept), Activate(NoRound));
         var untold = State("No story yet", Deactivate(BeginAgainTag), Activate(BeginTag));
         var told = State("Story under way", Deactivate(Question), Deactivate(BeginTag), Activate(BeginAgainTag));
         var asking = State("Asking", Sfx.Paper.Play(), Activate(Question));
@@ -50,10 +44,7 @@ sealed partial class TitleScreen
         var continuing = State("Continuing", Leave(new RetrieveAndBufferNextLevel()));
 
         var chosen = Junction("Saves read");
-        opening.To(continued);
-        continued.To(roundKept, IsSet(SavedLevel)).To(noRound);
-        roundKept.To(chosen);
-        noRound.To(chosen);
+        opening.To(chosen);
         chosen.To(told, new HasBegunAStory()).To(untold);
         untold.To(beginning, Clicked(Begin));
         told.To(continuing, Clicked(Continue)).To(asking, Clicked(BeginAgain));
@@ -77,8 +68,7 @@ sealed partial class TitleScreen
         package.Stage.Child("Curtain up").Run(new Script("Menu curtain", RestartWhen(SavesChanged(), Curtain.Open(speed: 3f))));
         package.Stage.Child("Flow").Run(Flow(),
             Continue.Is(goOn), Begin.Is(begin), BeginTag.Is(begin.Object), BeginAgain.Is(beginAgain), BeginAgainTag.Is(beginAgain.Object),
-            Question.Is(question), StartOver.Is(startOver), Keep.Is(keep), FirstLevel.Is(firstLevel.GetConnectedScene()),
-            RoundKept.Is(QuitQuestion.RoundKept), NoRound.Is(QuitQuestion.NoRound));
+            Question.Is(question), StartOver.Is(startOver), Keep.Is(keep), FirstLevel.Is(firstLevel.GetConnectedScene()));
     }
 
     (SceneObject Window, Button StartOver, Button Keep) AskToStartOver()

@@ -70,11 +70,19 @@ sealed partial class Hud
         var answers = kit.Notice(window,
             library.Text("Hud/LeaveTitle", "Back to the main menu?", "¿Volver al menú principal?", AsEs, "Voltar ao menu principal?",
                 "هل تعود إلى القائمة الرئيسية؟"),
-            library.Text("Hud/LeaveBody",
-                "You will go on from the last postbox that you passed.",
-                "Continuarás desde el último buzón por el que pasaste.", AsEs,
-                "Você continuará da última caixa de correio por onde passou.",
-                "ستتابع من آخر صندوق بريد مررت به."));
+            null, out var body);
+        // Continue takes a level up only at a postbox, never where a mishap sends him back to.
+        var atAPostbox = Text(body, "Leave at a postbox", library.Text("Hud/LeaveBody",
+            "You will go on from the last postbox that you passed.",
+            "Continuarás desde el último buzón por el que pasaste.", AsEs,
+            "Você continuará da última caixa de correio por onde passou.",
+            "ستتابع من آخر صندوق بريد مررت به.")).Filling();
+        var fromTheStart = Text(body, "Leave from the start", library.Text("Hud/LeaveBodyFromStart",
+            "No postbox has been passed on this leg yet: you will start it again from its beginning.",
+            "Aún no has pasado por ningún buzón en este tramo: lo empezarás de nuevo desde su inicio.", AsEs,
+            "Você ainda não passou por nenhuma caixa de correio neste trecho: vai recomeçá-lo desde o início.",
+            "لم تمرّ بعدُ بأي صندوق بريد في هذه المرحلة: ستبدؤها من أولها.")).Filling();
+        window.Add(new SaysWhereContinueGoesOn { atAPostbox = atAPostbox.Object, fromTheStart = fromTheStart.Object });
         var stay = kit.Tag(answers, "Stay", library.Text("Hud/Stay", "Stay", "Quedarse", AsEs, "Ficar", "البقاء"), first: true,
             width: 400f);
         sounds.Give(stay, Sfx.Back).Closes(window).OnEscape();

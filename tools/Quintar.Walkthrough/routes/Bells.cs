@@ -6,6 +6,7 @@ using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Graphs;
 using Quintar.MiniGames;
+using Quintar.UI;
 using Quintar.World;
 using static Quintar.MiniGames.MusicalGameplayMaster;
 
@@ -202,7 +203,7 @@ sealed class Bells : Route
         // The story is told: nothing is left to continue, the question before quitting does not say that it is kept, and a new one
         // asks before the old one is given up.
         player.Expect(!TitleScreen.CanContinue(player)).Click("Quit").Wait(0.3f).Step("quit after the end")
-            .Expect(TitleScreen.QuitSays(player, roundKept: false), "no round said to be kept").Click("Stay")
+            .Expect(TitleScreen.QuitSays(player, SaysWhereContinueGoesOn.Where.Nowhere), "no round said to be kept").Click("Stay")
             .Click("New game").Wait(0.3f).Step("told to the end")
             .Expect(player.Find("Start over?").ActiveInHierarchy).Click("Keep");
     }

@@ -33,6 +33,9 @@ sealed partial class PauseAndSettings : Route
         PostRoad.ToTheSavePoint(player);
         LookAtFinds(player);
         WaitForAHint(player);
+        player.Stop().Click("Pause").Click("Leave")
+            .Expect(LeaveSays(player, SaysWhereContinueGoesOn.Where.AtAPostbox), "the leave question: at the postbox").Click("Stay")
+            .Click("Resume");
     }
 
     /// <summary>Takes a picture of a screen on which every text must fit.</summary>
@@ -93,12 +96,21 @@ sealed partial class PauseAndSettings : Route
 
     static void LeaveTheLevel(Player player)
     {
-        player.Click("Leave").Click("Stay").Click("Leave").Click("ConfirmButton");
+        // No postbox has been passed yet, and what a mishap sends him back to is not kept: both questions say that Continue
+        // starts the level again.
+        player.Click("Leave").Expect(LeaveSays(player, SaysWhereContinueGoesOn.Where.FromTheStart), "the leave question: from the start")
+            .Click("Stay").Click("Leave").Click("ConfirmButton");
         player.Arrive(TitleScreen.Menu);
         // Straight onto the menu, where the first click already counts.
         player.Wait(1f).Expect(Scenes.Find<MainMenu>()!.IsRevealed);
-        TitleScreen.Open(player).Expect(Time.Scale == 1f && Decibels("Volume_Music") == 0f);
+        TitleScreen.Open(player).Expect(Time.Scale == 1f && Decibels("Volume_Music") == 0f).Click("Quit").Wait(0.3f)
+            .Step("quit before a postbox")
+            .Expect(TitleScreen.QuitSays(player, SaysWhereContinueGoesOn.Where.FromTheStart), "the quit question: from the start")
+            .Click("Stay");
     }
+
+    static bool LeaveSays(Player player, SaysWhereContinueGoesOn.Where where) =>
+        TitleScreen.Says(player, where, "Leave at a postbox", "Leave from the start");
 
     static void LookAtFinds(Player player)
     {

@@ -24,9 +24,13 @@ sealed class TitleScreen : Route
         return player.Wait(1f).Step("menu").Expect(!Scenes.FindAll<Label>().Exists(label => label.Overflows)).KeepsMargins();
     }
 
-    /// <summary>The question before quitting says that the round is kept, or says nothing of a round, and only the one.</summary>
-    public static bool QuitSays(Player player, bool roundKept) =>
-        player.Find("Round kept").ActiveInHierarchy == roundKept && player.Find("No round").ActiveInHierarchy != roundKept;
+    /// <summary>The question before quitting says where Continue takes the round up, or says nothing of a round, and only the one.</summary>
+    public static bool QuitSays(Player player, SaysWhereContinueGoesOn.Where where) =>
+        Says(player, where, "Round kept", "Round from its start", "No round");
+
+    /// <summary>Of the texts that say where Continue goes on, by <see cref="SaysWhereContinueGoesOn.Where"/>, only that one shows.</summary>
+    public static bool Says(Player player, SaysWhereContinueGoesOn.Where where, params string[] texts) =>
+        texts.Select((name, at) => player.Find(name).ActiveInHierarchy == (at == (int)where)).All(shown => shown);
 
     public static bool CanContinue(Player player) => player.Find("Continue").Get<Button>()!.Interactable;
 
@@ -55,7 +59,7 @@ sealed class TitleScreen : Route
     {
         player.Click("Credits").Wait(2f).Step("credits").Expect(player.Find("Close credits").ActiveInHierarchy).Type(Key.Escape)
             .Until(() => !player.Find("Close credits").ActiveInHierarchy, 3f).Type(Key.Escape).Wait(0.3f).Step("quit?");
-        player.Expect(player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested).Expect(QuitSays(player, roundKept: true))
+        player.Expect(player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested).Expect(QuitSays(player, SaysWhereContinueGoesOn.Where.AtAPostbox), "the round said to be taken up at the postbox")
             .Type(Key.Escape)
             .Expect(!player.Find("Quit?").ActiveInHierarchy && !App.QuitRequested);
         player.Click("Quit").Click("Quit the game").Expect(App.QuitRequested);
