@@ -56,4 +56,25 @@ public sealed class BalloonTests : InteractionTest
         Assert.Equal((false, false), (instance.ActiveSelf, Loop.CanBeReturnedToPool(instance)));
         Assert.NotEqual(4, instance.Transform.Position.x);
     }
+
+    // A sentry with one halt stops and starts its balloon at every halt: the one going is taken back, and no second pops over it.
+    [Fact]
+    public void Said_again_while_it_goes_the_same_balloon_comes_back_and_no_second_one()
+    {
+        Start();
+        var display = new DisplayBalloon { prefab = template, anchor = Hero.At((4, 2)).Transform };
+        Execute(display);
+        Tick(5);
+        var first = display.outBalloonGameObject.value;
+        display.Interrupt(Loop);
+        Tick(3);
+        Execute(display);
+        for (var tick = 0; tick < 20; tick++)
+        {
+            Tick();
+            Assert.Equal(1, Scenes.FindAll<ProgressBalloon>().Count(balloon => balloon.Object.ActiveInHierarchy));
+        }
+        Assert.True(first.ActiveInHierarchy);
+        AssertNear((1, 1), (Vector2)first.Transform.LocalScale, 0.01f);
+    }
 }

@@ -18,9 +18,10 @@ public class Balloon : Behaviour
     /// <summary>What it floats after, on whoever speaks; none while it is not shown for anyone.</summary>
     public Transform? Speaker { get; set; }
 
+    /// <summary>Also takes back a balloon that is being hidden: what was to follow its hiding is forgotten.</summary>
     public void Show(Action? onCompleted)
     {
-        _onShowCompleted = onCompleted;
+        (_onShowCompleted, _onHideCompleted) = (onCompleted, null);
         _animator.SetTrigger(_show);
     }
 

@@ -5,6 +5,8 @@ namespace Quintar.Interaction;
 
 /// <summary>
 /// Floats a pooled balloon after an anchor until it is stopped, then hides it and gives it back. With no template it only waits.
+/// Run again for the same anchor and template while its last balloon is still going, it takes that one back rather than pop a
+/// second over it: a sentry who halts at one place only says the same thing at each halt, in one balloon.
 /// </summary>
 public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : Balloon
 {
@@ -16,6 +18,7 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
     public BBParameter1<SceneObject> outBalloonGameObject = new();
     int _typeIndex, run;
     (T Balloon, int FollowId)? shown;
+    (T Balloon, int FollowId, T Template, Transform Anchor)? going;
 
     public void Initialize(GameLoop gameLoop) => _typeIndex = gameLoop.GetTypeIndex<DynamicLerpData>();
 
@@ -26,6 +29,15 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
     protected override void OnExecute(GameLoop gameLoop)
     {
         if (Template.OrNull() is not { } template) return;
+        if (going is var (goingBalloon, goingFollow, goingTemplate, goingAnchor) && goingTemplate == template &&
+            goingAnchor == anchor.value && goingBalloon.Exists() && goingBalloon.Object.ActiveInHierarchy)
+        {
+            going = null;
+            outBalloonGameObject.value = goingBalloon.Object;
+            goingBalloon.Show(null);
+            shown = (goingBalloon, goingFollow);
+            return;
+        }
         var takenIn = run;
 
         // The instance comes on only after the decisions of this tick, by when this run may be over.
@@ -41,8 +53,11 @@ public abstract class BalloonDisplay<T> : ActionTask, IInitializable where T : B
         run++;
         if (shown is not var (balloon, followId)) return;
         shown = null;
-        balloon.OrNull()?.Hide(() =>
+        if (balloon.OrNull() is null) return;
+        if (Template.OrNull() is { } template) going = (balloon, followId, template, anchor.value);
+        balloon.Hide(() =>
         {
+            if (going?.Balloon == balloon) going = null;
             balloon.Speaker = null;
             gameLoop.StopProcessing(followId);
             gameLoop.ReturnGameObject(balloon.Object);
