@@ -4,6 +4,7 @@ using Quintar.MiniGames;
 using Quintar.Movement;
 using Quintar.Tasks;
 using Trellwork.Tasks.Actions;
+using Trellwork.Tasks.Conditions;
 using static Quintar.Authoring.Behave;
 
 namespace Quintar.Content;
@@ -20,6 +21,11 @@ sealed class Bombardment(Level level, SplineTerrain road)
     /// burst to be past it. A wave that came round again at once left no such moment, and was never got through.
     /// </summary>
     const float Clear = 1.6f;
+
+    /// <summary>Either side of a crater, in units: the road mown round it.</summary>
+    const float Crater = 1.2f;
+
+    readonly List<float> craters = [];
 
     // The shadow grows over the whole of the warning and the fall, and is plain, a third grown, for 1.5 s of it: time for one who
     // takes a second to see it to stop short.
@@ -68,7 +74,8 @@ sealed class Bombardment(Level level, SplineTerrain road)
 
         foreach (var x in places)
         {
-            level.Land.Mow(x - 1.2f, x + 1.2f);
+            craters.Add(x);
+            level.Land.Mow(x - Crater, x + Crater);
             level.Land.Root.Show(level.Land.Art("crater", FarBank.Crater), road.PointAt(x) + Vector3.Forward * 0.06f);
         }
 
@@ -80,7 +87,8 @@ sealed class Bombardment(Level level, SplineTerrain road)
     {
         var gun = road.Stand("Gun", (from + to) / 2f).InPlayOnly().Run(new("Gun", RepeatEach(
             new CheckAndComputeBombingZoneCommand { commandBuffer = OwnCommands, randomEnabled = Scatters, anticipatedEnabled = Leads },
-            If(IsTrue(Leads), Sequence(Aiming(radius: (to - from) / 2f), Wait(130))))), Target.Is(level.Hero), Template.Is(Bomb));
+            If(IsTrue(Leads), Sequence(Aiming(radius: (to - from) / 2f, OffTheCraters(from, to)), Wait(130))))), Target.Is(level.Hero),
+            Template.Is(Bomb));
 
         static ActionTask Order(bool fire) =>
             new AddCommandData<BombingZoneCommand> { commandDataReceiver = Gun, data = new BombingZoneCommand(fire, fire) };
@@ -88,7 +96,15 @@ sealed class Bombardment(Level level, SplineTerrain road)
             .At(road.PointAt((from + to) / 2f - 3f)).WatchesHero((to - from + 4f, 8f));
     }
 
-    static Tree Aiming(float radius) => Sequence(
+    /// <summary>
+    /// Whether the aim falls clear of every crater of the stretch. A crater's own shells keep it clear for a while after each burst,
+    /// and one who runs on past it once it has burst, as the hint says, must not meet a shadow of the gun's growing there.
+    /// </summary>
+    ConditionTask OffTheCraters(float from, float to) => All([.. craters.Where(x => x > from - 2f * Crater && x < to + 2f * Crater)
+        .Select(x => Any(new CheckFloat { valueA = Aim, checkType = CompareMethod.LessOrEqualTo, valueB = x - Crater, differenceThreshold = 0f },
+            new CheckFloat { valueA = Aim, checkType = CompareMethod.GreaterOrEqualTo, valueB = x + Crater, differenceThreshold = 0f }))]);
+
+    static Tree Aiming(float radius, ConditionTask clear) => Sequence(
         new SetBombDistances { bombingCommand = Aimed, outWalkDistance = Lead },
         Try(If(IsTrue(Scatters), new SetFloatRandomRange { baseValue = Lead, range = 1f, outValue = Lead })),
         Do(new ComposeVector { x = Lead, saveAs = Offset },
@@ -98,9 +114,9 @@ sealed class Bombardment(Level level, SplineTerrain road)
             new DecomposeVector { targetVector = Place, x = Aim },
             new SetFloat { valueA = Aim, Operation = OperationMethod.Add, valueB = Lead, outValue = Aim },
             new ComposeVector { x = Aim, saveAs = Place }),
-        Do(new GetGameObjectFromPool { _originalPrefab = Template, _outInstance = Taken },
+        Try(If(clear, Do(new GetGameObjectFromPool { _originalPrefab = Template, _outInstance = Taken },
             new TeleportToPosition { target = Taken, position = Place },
-            new AddCommandData<BombingCommand> { commandDataReceiver = Taken, data = Aimed }));
+            new AddCommandData<BombingCommand> { commandDataReceiver = Taken, data = Aimed }))));
 
     // A pooled graph goes on from where it stopped, so each life ends by giving the bomb back and the next begins at the top.
     static Tree Falling() => Repeat(Sequence(
