@@ -32,7 +32,17 @@ sealed partial class Storm
         StartAgain(player, at: 109f, "Shelled", "A shell burst on you!");
 
         Cross(player, 116f, "second wave");
-        Cross(player, 131f, "aimed shells");
+        // Among the aimed shells he waits beside the craters, as the hint says, halfway between each two: the gun that leads him
+        // never brings one down on him there, nor any shadow under him.
+        foreach (var x in (ReadOnlySpan<float>)[126.5f, 131.5f, 136.5f])
+        {
+            Cross(player, x - 0.6f, "aimed shells");
+            var until = Time.FrameCount + Maths.RoundToInt(12f / Time.FixedStep);
+            player.GoTo(x).Stop().Until(() => Time.FrameCount > until, 15f, () => player
+                .Expect(IsOnHisFeet(player), $"on his feet, waiting at {x} beside the craters")
+                .Expect(!Shadows("bomb shadow").Any(shadow => shadow.Grown > 0.1f && MathF.Abs(shadow.X - player.Position.x) < 1.8f),
+                    $"no shadow growing under him as he waits at {x}"));
+        }
         Cross(player, 144f, "through");
     }
 

@@ -114,9 +114,15 @@ sealed class Bombardment(Level level, SplineTerrain road)
             new DecomposeVector { targetVector = Place, x = Aim },
             new SetFloat { valueA = Aim, Operation = OperationMethod.Add, valueB = Lead, outValue = Aim },
             new ComposeVector { x = Aim, saveAs = Place }),
-        Try(If(clear, Do(new GetGameObjectFromPool { _originalPrefab = Template, _outInstance = Taken },
-            new TeleportToPosition { target = Taken, position = Place },
-            new AddCommandData<BombingCommand> { commandDataReceiver = Taken, data = Aimed }))));
+        // Held to the stretch, the aim could come down on one who stands near its end, beside a shadow as the hint says: a shell
+        // that would land so near him is not fired, so that only a shadow that he sees growing can ever burst on him.
+        Try(If(All(clear, new CheckFloat { valueA = Lead, checkType = CompareMethod.GreaterThan, valueB = Spared }),
+            Do(new GetGameObjectFromPool { _originalPrefab = Template, _outInstance = Taken },
+                new TeleportToPosition { target = Taken, position = Place },
+                new AddCommandData<BombingCommand> { commandDataReceiver = Taken, data = Aimed }))));
+
+    /// <summary>How near to the hero an aimed shell may come down: its shadow at its widest, and a step.</summary>
+    const float Spared = 3f;
 
     // A pooled graph goes on from where it stopped, so each life ends by giving the bomb back and the next begins at the top.
     static Tree Falling() => Repeat(Sequence(
