@@ -42,7 +42,7 @@ sealed class Bombardment(Level level, SplineTerrain road)
     static readonly Var<GroundDetector2D.GroundProbeResult> Ground = new("ground");
 
     static readonly Var<SceneObject> Target = Given<SceneObject>("target"), Template = Given<SceneObject>("template"), Taken = new("taken");
-    static readonly Var<float> Lead = new("lead"), Aim = new("aim");
+    static readonly Var<float> Lead = new("lead"), Wanted = new("wanted"), Aim = new("aim");
     static readonly Var<bool> Scatters = new("scatters"), Leads = new("leads");
     static readonly Var<SceneObject> Gun = Given<SceneObject>("gun");
 
@@ -107,22 +107,21 @@ sealed class Bombardment(Level level, SplineTerrain road)
     static Tree Aiming(float radius, ConditionTask clear) => Sequence(
         new SetBombDistances { bombingCommand = Aimed, outWalkDistance = Lead },
         Try(If(IsTrue(Scatters), new SetFloatRandomRange { baseValue = Lead, range = 1f, outValue = Lead })),
-        Do(new ComposeVector { x = Lead, saveAs = Offset },
+        Do(Set(Wanted, Lead), new ComposeVector { x = Lead, saveAs = Offset },
             new SetNewBombPositionIfNecessary { target = Self, player = Target, positionOffset = Offset, radius = radius },
             new DecomposeVector { targetVector = Offset, x = Lead },
             new GetGameObjectPosition { target = Target, outPosition = Place },
             new DecomposeVector { targetVector = Place, x = Aim },
             new SetFloat { valueA = Aim, Operation = OperationMethod.Add, valueB = Lead, outValue = Aim },
-            new ComposeVector { x = Aim, saveAs = Place }),
-        // Held to the stretch, the aim could come down on one who stands near its end, beside a shadow as the hint says: a shell
-        // that would land so near him is not fired, so that only a shadow that he sees growing can ever burst on him.
-        Try(If(All(clear, new CheckFloat { valueA = Lead, checkType = CompareMethod.GreaterThan, valueB = Spared }),
+            new ComposeVector { x = Aim, saveAs = Place },
+            new SetFloat { valueA = Wanted, Operation = OperationMethod.Subtract, valueB = 0.01f, outValue = Wanted }),
+        // Held back to the stretch, every shell aimed beyond it came down on its last place, where one who waits beside the craters
+        // as the hint says stands: a shell is fired only where the lead itself takes it, so that a shadow never grows under one who
+        // stands still.
+        Try(If(All(clear, new CheckFloat { valueA = Lead, checkType = CompareMethod.GreaterOrEqualTo, valueB = Wanted }),
             Do(new GetGameObjectFromPool { _originalPrefab = Template, _outInstance = Taken },
                 new TeleportToPosition { target = Taken, position = Place },
                 new AddCommandData<BombingCommand> { commandDataReceiver = Taken, data = Aimed }))));
-
-    /// <summary>How near to the hero an aimed shell may come down: its shadow at its widest, and a step.</summary>
-    const float Spared = 3f;
 
     // A pooled graph goes on from where it stopped, so each life ends by giving the bomb back and the next begins at the top.
     static Tree Falling() => Repeat(Sequence(
