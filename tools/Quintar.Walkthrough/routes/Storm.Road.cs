@@ -8,7 +8,8 @@ namespace Quintar.Walkthrough;
 // The hero goes by the shadows alone, as a player must.
 sealed partial class Storm
 {
-    static void CrossTheShelling(Player player)
+    /// <param name="waits">Whether he also stands a while beside the craters among the aimed shells.</param>
+    static void CrossTheShelling(Player player, bool waits = false)
     {
         // Past the postbox the first shadows are explained, at the foot of the screen, before any has grown.
         player.RunPast(68f).Until(() => player.Shows("Hint Shelling"), 2f, what: "the shadows explained")
@@ -33,18 +34,22 @@ sealed partial class Storm
 
         Cross(player, 116f, "second wave");
         // Among the aimed shells he waits beside the craters, as the hint says, halfway between each two: the gun that leads him
-        // never brings one down on him there, nor any shadow under him.
-        foreach (var x in (ReadOnlySpan<float>)[126.5f, 131.5f, 136.5f])
+        // never brings one down on him there, nor any shadow under him. One aimed as he came may still land a step away.
+        foreach (var x in waits ? (ReadOnlySpan<float>)[126.5f, 131.5f, 136.5f] : [])
         {
             Cross(player, x - 0.6f, "aimed shells");
             var until = Time.FrameCount + Maths.RoundToInt(12f / Time.FixedStep);
             player.GoTo(x).Stop().Until(() => Time.FrameCount > until, 15f, () => player
                 .Expect(IsOnHisFeet(player), $"on his feet, waiting at {x} beside the craters")
-                .Expect(!Shadows("bomb shadow").Any(shadow => shadow.Grown > 0.1f && MathF.Abs(shadow.X - player.Position.x) < 1.8f),
+                .Expect(!Shadows("bomb shadow").Any(shadow => shadow.Grown > 0.1f && MathF.Abs(shadow.X - player.Position.x) < UnderFoot),
                     $"no shadow growing under him as he waits at {x}"));
         }
+        Cross(player, 131f, "aimed shells");
         Cross(player, 144f, "through");
     }
+
+    /// <summary>How near his middle a shell's shadow reaches under his feet: its oval at its widest, and half of him.</summary>
+    const float UnderFoot = 1.15f + 0.3f;
 
     static void Cross(Player player, float x, string picture) =>
         // The last stretch goes by chance, and may cost him another try.

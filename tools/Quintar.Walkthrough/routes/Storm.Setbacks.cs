@@ -76,7 +76,7 @@ sealed partial class Storm
             player.Expect(watch.LeastWarning >= 1.5f && watch.LeastClear >= 1.5f,
                 $"every shell plain 1.5 s before it bursts, not {watch.LeastWarning:0.00} s, and its crater clear 1.5 s after, not {watch.LeastClear:0.00} s");
 
-            CrossTheShelling(Relaunch(player.RunPast(69f), at: 67f));
+            CrossTheShelling(Relaunch(player.RunPast(69f), at: 67f), waits: true);
             OutrunTheWhirlwind(Relaunch(player.RunPast(152.5f), at: 151f));
         }
 
