@@ -21,7 +21,7 @@ public sealed class Framing
     [Authored] public Vector3 Damping { get; set; } = Vector3.One;
 
     /// <summary>The part of a gap that is closed in a frame.</summary>
-    internal static float Closed(float damping, float seconds) => damping > 0f ? 1f - MathF.Pow(0.01f, seconds / damping) : 1f;
+    public static float Closed(float damping, float seconds) => damping > 0f ? 1f - MathF.Pow(0.01f, seconds / damping) : 1f;
 
     internal Vector3 Ideal(Vector3 target, in CameraState state)
     {

@@ -139,13 +139,57 @@ public sealed class CameraSystemTests : LoopTest
     public void Of_two_too_far_apart_to_show_together_the_nearer_is_shown_whole_beside_the_target()
     {
         Screen.Resize(1920, 1080);
-        var (left, right) = (Person(-6.4f), Person(6.2f));
+        var (left, right) = (Person(-7.4f), Person(6.2f));
         Start();
         Tick(250);
 
         var view = View();
         Assert.True(right.Box.XMax <= view.XMax && left.Box.XMin < view.XMin, $"{left.Box} and {right.Box} in {view}");
         Assert.InRange(hero.Transform.Position.x, view.XMin + 0.4f, view.XMax - 0.4f);
+    }
+
+    // Someone walks, a hundredth of a unit at a time, across a limit of what is brought in: out of reach past the edge, past
+    // fitting beside the target, past the one pulling the other way in nearness. The shift follows without a jump at any step.
+    [Theory]
+    [InlineData("out of reach", 1.5f, 0f, 5.5f, 9.5f, null)]
+    [InlineData("no longer fitting beside the target", 4f, -4f, 5.5f, 10f, null)]
+    [InlineData("farther than one on the other side", 1.5f, 0f, 6f, 7.5f, -6.6f)]
+    [InlineData("coming from the other side's nearness", 1.5f, 0f, -7.5f, -6f, 6.6f)]
+    public void A_shift_never_lurches_as_someone_crosses_a_limit(string limit, float reach, float targetX, float fromX, float toX, float? otherX)
+    {
+        var view = Rect.FromCenter(Vector2.Zero, (12.94f, 7.28f));
+        var target = new SceneObject().At((targetX, 0f)).Transform;
+        if (otherX is { } x) Person(x);
+        var walker = Person(fromX);
+        var (last, largest, moved) = (CamRig2DKeepInView.Shift(view, 0.44f, target, reach, 1f), 0f, 0f);
+        for (var at = fromX; at <= toX; at += 0.01f)
+        {
+            walker.Transform.Position = (at, 0f, 0f);
+            var shift = CamRig2DKeepInView.Shift(view, 0.44f, target, reach, 1f);
+            (largest, moved) = (MathF.Max(largest, (shift - last).Length), MathF.Max(moved, MathF.Abs(shift.x)));
+            last = shift;
+        }
+        Assert.True(moved > 0.3f, $"{limit}: the walker never pulled the view");
+        Assert.True(largest <= 0.08f, $"{limit}: the shift jumped by {largest} in one step");
+    }
+
+    // Warped beside someone at the picture's edge, the view lands with them already whole, as it lands on the target, instead
+    // of gliding to take them in after the jump.
+    [Fact]
+    public void A_warp_takes_up_the_shift_for_those_beside_the_target_at_once()
+    {
+        Screen.Resize(1920, 1080);
+        main.mainCamera.Framing.Damping = Vector3.One;
+        var beside = Person(86.2f);
+        Start();
+        Tick(100);
+
+        Push(new WarpTransformData(hero.At((80f, 0f)).Transform, Vector3.Zero, (80f, 0f)));
+        var landed = Position;
+        Tick(150);
+
+        AssertNear(Position, landed, 0.02f);
+        Assert.True(beside.Box.XMax <= View().XMax, $"{beside.Box} in {View()}");
     }
 
     [Fact]

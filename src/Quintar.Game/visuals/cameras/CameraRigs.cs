@@ -28,7 +28,9 @@ public sealed class GameplayCamera : TwinCameraRig
 {
     public override void Warp(Vector3 startPosition, Vector3 endPosition)
     {
-        if (WarpMode == WarpModeEnum.CUT && mainCamera.Follow is { } target) mainCamera.OnTargetWarped(target, endPosition - startPosition);
+        if (WarpMode != WarpModeEnum.CUT || mainCamera.Follow is not { } target) return;
+        mainCamera.OnTargetWarped(target, endPosition - startPosition);
+        mainCamera.Get<CamRig2DKeepInView>()?.Warped();
     }
 
     public override string GetName() => mainCamera.Name.Replace(MainCamSuffix, "");
