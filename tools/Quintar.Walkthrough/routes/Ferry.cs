@@ -2,6 +2,7 @@ using Quintar.Engine.Rendering;
 using Quintar.Engine.UI;
 using Quintar.Interaction;
 using Quintar.Levels;
+using Quintar.Visuals;
 using Quintar.World;
 
 namespace Quintar.Walkthrough;
@@ -67,6 +68,9 @@ sealed partial class Ferry : Route
         // A newcomer with the coil stands about at a ring: the hint that comes names the rings, not the rope that he has.
         player.GoTo("Ring on the right", 0.5f).Until(() => Shows(player, "Rings1") || Shows(player, "Jetty1"), 30f).Wait(0.5f)
             .Step("the nearest ring").Expect(Shows(player, "Rings1"));
+        // At his ring, the one in the water below it is shown whole at every shape of screen, not cut by its edge, once the
+        // camera has settled.
+        player.Wait(2f).Step("whom he throws to").Expect(WholeOnScreen(NearestSwimmer(player)), "the swimmer below the ring whole");
         player.GoTo("Ring on the left", 0.5f).Wait(0.5f).Expect(player.Shows("Lesson LifeRing"));
         // While the ring is on its way, and once it is in, nothing asks for a throw.
         player.Use().Until(CharacterState.Throwing).Wait(0.5f).Step("throw").Expect(!Shows(player, "Rings1")).Wait(1.2f).Step("haul")
@@ -87,6 +91,18 @@ sealed partial class Ferry : Route
     }
 
     static bool Shows(Player player, string hint) => player.Shows($"Hint {hint}");
+
+    static KeptInView NearestSwimmer(Player player) => new[] { "Weaver", "Miller", "Pelline" }.Select(name => player.Find(name).Get<KeptInView>()!)
+        .Where(kept => kept.Transform.Position.y < player.Position.y - 0.5f)
+        .MinBy(kept => MathF.Abs(kept.Transform.Position.x - player.Position.x))!;
+
+    static bool WholeOnScreen(KeptInView kept)
+    {
+        var box = kept.Box;
+        var z = kept.Transform.Position.z;
+        var (min, max) = (Player.PixelOf((box.XMin, box.YMin, z)), Player.PixelOf((box.XMax, box.YMax, z)));
+        return min.x >= 0f && min.y >= 0f && max.x <= Screen.Width && max.y <= Screen.Height;
+    }
 
     static void RingForZela(Player player)
     {
