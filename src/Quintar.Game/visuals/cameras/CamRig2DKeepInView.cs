@@ -86,7 +86,7 @@ public sealed class CamRig2DKeepInView : CamRigExtension
     /// <summary>
     /// How far to move a view so that the target, and what beside it is in reach of the view, lies inside its margin. The result
     /// changes only a little for a little move of anyone: every pull is weighed by how well it is in reach, fits beside the target
-    /// and is nearer than those pulling the other way, each fading to nothing over <paramref name="band"/> at its limit.
+    /// and is nearer than those it cannot be shown with, each fading to nothing over <paramref name="band"/> at its limit.
     /// </summary>
     public static Vector2 Shift(Rect view, float margin, Transform target, float reach, float depthRange, float band = 1f)
     {
