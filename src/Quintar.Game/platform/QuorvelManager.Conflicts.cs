@@ -86,7 +86,7 @@ public sealed partial class QuorvelManager
         if (other is not { Length: > 0 }) return true;
         if (PutAside(other, beside))
         {
-            Engine.Log.Warning($"[Quorvel] The player chose {(keepRemote ? "the cloud's copy of the progression" : "this device's progression")}; "
+            Log($"The player chose {(keepRemote ? "the cloud's copy of the progression" : "this device's progression")}; "
                 + $"the other is kept aside as {AsidePath(beside, other)} before the platform is told.");
             return true;
         }

@@ -134,7 +134,7 @@ public sealed partial class QuorvelManager
             LogError($"{story}; it could not be kept aside as {aside}, so it is left as it is.");
             return false;
         }
-        Engine.Log.Warning($"[Quorvel] {story}. It is kept as {aside}");
+        Log($"{story}. It is kept as {aside}");
         return true;
     }
 

@@ -87,10 +87,12 @@ public sealed class CloudSaveTests : PlatformTest
         Assert.Contains(logged, message => message.StartsWith("[Quorvel] ResolveConflict status", StringComparison.Ordinal));
         AssertSaidOnce(QuorvelManager.ChoiceFailure.NotTakenByThePlatform);
 
-        // The copy set aside before the platform refused is on the disk, and the log says where.
+        // The copy set aside before the platform refused is on the disk, and the log says where: as news, since setting it aside
+        // went well; the warnings and errors are the refusal's.
         var aside = $"{beside}.not-taken-{PersistentDataSystem.Fingerprint(other)}";
         Assert.True(File.Exists(aside));
-        Assert.Contains(logged, message => message.Contains(aside, StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, message => message.Contains(aside, StringComparison.Ordinal));
+        Assert.Contains(TakeLogged(LogLevel.Info), message => message.Contains(aside, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -222,6 +224,8 @@ public sealed class CloudSaveTests : PlatformTest
             Manager.ResolveSaveConflict(keepRemote: played == Third, 0);
             Assert.Equal((First, First), (Level, LevelIn(Blob().InCloud)));
         }
+        // Setting the other aside went well, so it is news, not a warning.
+        Assert.DoesNotContain(TakeLogged(LogLevel.Warning), message => message.Contains(".not-taken-", StringComparison.Ordinal));
 
         // Of the two, the one not taken is in a file of its own, named in the log.
         var aside = Directory.GetFiles(Path.GetDirectoryName(file)!, "*.not-taken-*")
