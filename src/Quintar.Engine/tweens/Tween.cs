@@ -50,6 +50,17 @@ public abstract partial class Tween(object? target, float seconds) : IWaitable
     /// <summary>Stops it where it is; it never completes.</summary>
     public void Kill() => IsDone = wasKilled = true;
 
+    /// <summary>
+    /// Shows its end at once, as if it had played out: a sequence's steps each reach their end, and the calls of every start and
+    /// completion are made. One that loops for ever has no end, and is only stopped where it is.
+    /// </summary>
+    public void Complete()
+    {
+        if (IsDone) return;
+        if (float.IsInfinity(TotalSeconds)) Kill();
+        else Seek(TotalSeconds);
+    }
+
     /// <summary>Shows the state at so many seconds after its creation, or after its place in a sequence.</summary>
     internal void Seek(double time)
     {

@@ -36,6 +36,25 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(Vector3.One, killed.LocalScale);
     }
 
+    // What is cut short at once ends as it would have: each step of a sequence at its end, its calls made, those not yet begun too.
+    [Fact]
+    public void Completing_shows_the_end_at_once_and_makes_the_calls()
+    {
+        var (moved, later) = (new SceneObject().Transform, new SceneObject().Transform);
+        var sequence = Tween.Sequence().Then(moved.TweenScale(2f, 1f).OnComplete(() => heard.Add("moved")))
+            .At(0.5f, later.TweenScale(3f, 1f).OnStart(() => heard.Add("later begun")).OnComplete(() => heard.Add("later")));
+        sequence.OnComplete(() => heard.Add("sequence"));
+        var forever = To(1f, 1f).Looping().OnComplete(() => heard.Add("forever"));
+        Step(10);
+
+        sequence.Complete();
+        forever.Complete();
+        var held = value;
+        Step(5);
+        Assert.Equal(["moved", "later begun", "later", "sequence"], heard);
+        Assert.Equal((new Vector3(2f, 2f, 2f), new Vector3(3f, 3f, 3f), true, held), (moved.LocalScale, later.LocalScale, forever.IsDone, value));
+    }
+
     [Theory]
     [InlineData(0.01)]
     [InlineData(0.3)]

@@ -69,6 +69,26 @@ public sealed class MainMenuTests : GraphTest
         AssertNear((-20f, 0f, 0f), again.cameraTransform.Position);
     }
 
+    // The reveal fades the choices in over its last two seconds; a language chosen meanwhile turns the title without leaving them
+    // faint.
+    [Fact]
+    public void A_language_chosen_while_the_choices_fade_in_turns_the_title_and_the_choices_still_come_in_full()
+    {
+        var menu = Menu();
+        StartGraphs();
+        for (var ticks = 0; !menu.tapToPlay; ticks++)
+        {
+            Assert.True(ticks < 500, "the title asks for a tap");
+            Tick();
+        }
+        TapAndWait(1.5f);
+        Assert.True(menu.safeAreaCanvasGroup.Object.ActiveSelf && menu.safeAreaCanvasGroup.Alpha < 0.5f, "the choices fading in");
+        Localizer.SelectedLocale = new("ar");
+        Tick(150);
+        Assert.Equal((1f, 0f, -200f), (menu.safeAreaCanvasGroup.Alpha, menu.tapToPlayCanvasGroup.Alpha, menu.logo.Rect.AnchoredPosition.x));
+        AssertNear((menu.cameraPanFromRight, 0f, 0f), menu.cameraTransform.Position);
+    }
+
     MainMenu Menu()
     {
         var logo = Part<Image>();

@@ -106,7 +106,11 @@ public sealed class MainMenu : Behaviour, IInitializable, IDecisional
     void FaceTheReading(Engine.Localization.Locale _)
     {
         if (!safeAreaCanvasGroup.Object.ActiveSelf || tapToPlay) return;
-        menuSequence?.Kill();
+        // The reveal may still be fading the choices in: that is finished at once, and the turn moves the envelope and the view on
+        // from where they are.
+        var (logoAt, cameraAt) = (logoRect.AnchoredPosition, cameraTransform.Position);
+        menuSequence?.Complete();
+        (logoRect.AnchoredPosition, cameraTransform.Position) = (logoAt, cameraAt);
         menuSequence = Tween.Sequence(this)
             .Then(logoRect.TweenAnchoredPosition(logoRect.AnchoredPosition with { x = LogoAside }, TurnSeconds).Eased(Ease.InOutSine))
             .With(MoveCamera(axis: 0, CameraPan, TurnSeconds));
