@@ -59,11 +59,14 @@ static class Characters
 
     public static Atlas Atlas(ContentLibrary library) => library.Atlas("Characters", 190f);
 
+    /// <summary>How wide the box of a person's body is, which what he sees, hears or strikes finds.</summary>
+    public const float PersonWidth = 0.6f;
+
     /// <summary>A person who acts out each <see cref="CharacterState"/> of the <see cref="Repertoire"/>.</summary>
     public static SceneObject Person(ContentLibrary library, SceneMember parent, Outfit who, CharacterState state = CharacterState.Idle,
         float depth = PeopleDepth) =>
         Embody(parent.Child(who.Name), new Skeleton { Data = PeopleRig.Dressed(library), InitialSkin = who.Name }, PeopleController,
-            Repertoire.Clips.Keys, state, (0.6f, 1.9f), depth).Run(SoundEffects.Footfalls);
+            Repertoire.Clips.Keys, state, (PersonWidth, 1.9f), depth).Run(SoundEffects.Footfalls);
 
     /// <summary>Fenk, who acts out each <see cref="DogState"/> of the <see cref="DogRepertoire"/>.</summary>
     public static SceneObject Dog(ContentLibrary library, SceneMember parent, DogState state = DogState.IDLE) =>

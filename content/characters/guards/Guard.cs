@@ -27,8 +27,11 @@ static partial class Guard
     /// <summary>How far ahead of him the beam reaches.</summary>
     public const float Sight = 4f;
 
-    /// <summary>Half his width, as he stands in the way.</summary>
+    /// <summary>Half his width, as he stands in the way: a little more than his body, so that nobody is drawn inside him.</summary>
     public const float HalfWidth = 0.35f;
+
+    /// <summary>Half the width of his body, where a blow or an arm's length finds him.</summary>
+    public const float BodyHalfWidth = Characters.PersonWidth / 2f;
 
     const string Eyes = "eyes";
 

@@ -15,8 +15,11 @@ static class Stealth
 {
     const string Reach = "arm's length";
 
-    /// <summary>How far from his own middle to a guard's a stun reaches: his arm's length and the guard's half width.</summary>
-    public const float ArmsReach = ArmsLength + Guard.HalfWidth;
+    /// <summary>
+    /// How far from his own middle to a guard's a stun reaches: his arm's length and half the guard's body, which is what the arm's
+    /// length finds. A card that says to strike is shown over exactly this reach.
+    /// </summary>
+    public const float ArmsReach = ArmsLength + Guard.BodyHalfWidth;
 
     const float ArmsLength = 1.3f;
 

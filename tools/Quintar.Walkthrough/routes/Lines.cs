@@ -13,6 +13,12 @@ sealed class Lines : Route
 {
     public override string Package => "SP_Level01_BoardA";
 
+    /// <summary>The hero's box that finds a guard he can strike.</summary>
+    const string ArmsLength = "arm's length";
+
+    /// <summary>How far he slides on once let go at a walk, and how far short of the stun's reach he is to stand.</summary>
+    const float SlideWhenStopping = 0.1f, ShortOfTheEdge = 0.025f;
+
     const float FirstPicketsFarEnd = 14f, SecondPicketsNearEnd = 51f, SecondReturn = 44f, Hushed = 22.5f, Battery = 2.75f, Sight = 4f;
 
     public override void Play(Player player)
@@ -313,8 +319,19 @@ sealed class Lines : Route
         player.Until(() => player.Shows("Lesson Fenk"), 3f).Step("the lookout");
         SendFenk(player, "Barking spot", "as Fenk sees it").Until(() => Mood(player, "Lookout") == GuardState.DISTRACTED).Wait(0.6f)
             .Step("barking");
-        // The card to stun him comes where a strike reaches him, and one struck as soon as it comes lands.
-        player.Steer((0.35f, 0f)).Until(() => player.Shows("Lesson Stun"), 20f).LetGo().Step("within reach").Use()
+        // The card to stun him comes exactly where a strike reaches him. Just short of that, where the arm's length does not find his
+        // body, no card comes; a step on, it does, and once it can be read, a strike there lands.
+        var arm = player.Hero.Get<Vision>()!;
+        var (length, body) = (arm.GetDetector(ArmsLength).offset.x + arm.GetDetector(ArmsLength).size.x / 2f,
+            player.Find("Lookout").Get<BoxCollider>()!.Size.x / 2f);
+        var edge = X(player, "Lookout") - body - length;
+        player.WalkPast(edge - ShortOfTheEdge - SlideWhenStopping).Stop().Wait(0.8f);
+        var shortBy = edge - player.Position.x;
+        player.Expect(shortBy is > 0f and < 0.05f, $"Korve just short of the reach at {edge:F2}, not {shortBy:F3} short")
+            .Expect(!arm.IsDetecting(ArmsLength), "the lookout out of reach short of it")
+            .Expect(!player.Shows("Lesson Stun"), $"no card to stun him {shortBy:F3} short of the reach, where a strike does nothing");
+        player.Steer((0.35f, 0f)).Until(() => arm.IsDetecting(ArmsLength), 2f, what: "the lookout within reach").LetGo()
+            .ReadsNote("Lesson Stun", 2f).Step("within reach").Use()
             .Until(() => Mood(player, "Lookout") == GuardState.STUNNED, 2f, what: "the lookout stunned where the card says").Wait(1.2f)
             .Step("stunned");
     }
