@@ -72,8 +72,9 @@ sealed partial class Level
 
     UIRect SlipsCanvas()
     {
-        // Scaled as the cards and notes are, so that it lies below the card on a narrow screen as on a wide one.
-        var canvas = Root.Child("Slips").With(new UIRect(), new Canvas { SortingOrder = SlipOrder },
+        // Scaled as the cards and notes are, so that it lies below the card on a narrow screen as on a wide one. It is only read, as a
+        // card is: a drag begun on it steers Korve as anywhere else in play.
+        var canvas = Root.Child("Slips").With(new UIRect(), new Canvas { SortingOrder = SlipOrder, TakesPointers = false },
             new CanvasScaler { ReferenceSize = Stationery.Page });
         Hud.KeptOutOfThePause(canvas);
         return UIRect.Of(canvas);

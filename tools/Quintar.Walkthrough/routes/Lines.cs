@@ -146,8 +146,9 @@ sealed class Lines : Route
         // On purpose, as a newcomer might: he runs after him once his back is turned. He hears Korve before he sees him, and the
         // slip says so.
         player.Until(() => player.Find("Second picket").Transform.LocalScale.x > 0f, 30f).Steer((1f, 0f)).Until(() => player.State == CharacterState.Detected, 30f).LetGo()
-            .ReadsSlip("Heard by a sentry", "A sentry heard you run!", 0.5f).Step("heard running")
-            .ReadsNote("Hint After Heard by a sentry", 5.5f);
+            .ReadsSlip("Heard by a sentry", "A sentry heard you run!", 0.5f).Step("heard running");
+        DragsFromTheSlip(player, "Heard by a sentry");
+        player.ReadsNote("Hint After Heard by a sentry", 5.5f);
         // A step back from where he was put does not change the view: it neither comes nearer nor draws back.
         var distance = Camera.Main!.Transform.Position.z;
         player.GoTo(SecondReturn - 3f).Wait(1.5f);
