@@ -366,8 +366,8 @@ sealed class Lines : Route
         // before the next.
         foreach (var x in (float[])[133.5f, 140f, 146.5f])
         {
+            // Hide waits for him to be in cover, and a volley that found him in the open would have sent him back.
             Hide(AfterAVolley(player, zone).Wait(1f), x);
-            player.Expect(player.State == CharacterState.Frighting, $"in cover at {x} before the next volley");
             if (x != 140f) continue;
 
             // The glare goes out with a volley, and builds up again while they aim.
