@@ -124,24 +124,28 @@ static partial class Storm
         "Aqui não se pula nada: os destroços caem só onde há uma sombra escura. Faça Korve acelerar ou frear até um vão entre elas.",
         "لا قفز هنا: لا يسقط الحطام إلا حيث يقع ظلّ داكن. عجّل كورفي أو أبطئه ليصل إلى فجوة بينها.");
 
-    /// <summary>Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s.</summary>
+    /// <summary>
+    /// Two chases. In each line of a chase, a cross is a lane that debris is thrown at; a lane is busy for 3 s. Every place between
+    /// the front and the back lane has a gap within a lane and a half, so that one who sees the shadows a second late still reaches
+    /// it, hurried or held back.
+    /// </summary>
     static void Whirlwind(Level level, SplineTerrain road, Profile way)
     {
         var chase = new Chase(level, road, level.Teaches(Pace));
         level.Postbox(road, FirstChase - 5f, savePoint: 2);
         chase.Leg(FirstChase, seconds: 15f, teaches: true,
             (1.6f, "..x..."),
-            (4.6f, "x..xx."),
-            (7.6f, ".xx..x"),
-            (10.6f, "x..xxx"));
+            (4.6f, "x.x.x."),
+            (7.6f, ".x.x.x"),
+            (10.6f, "x.x..x"));
         level.Checkpoint(road, SecondChase - 6f);
         chase.Leg(SecondChase, seconds: 20f, teaches: false,
-            (1f, "xxx..."),
-            (4f, "..xxxx"),
-            (7f, "xx..xx"),
-            (10f, "xxxx.."),
-            (13f, "x..xxx"),
-            (16f, "xxx..x"));
+            (1f, "x.x.x."),
+            (4f, ".x.x.x"),
+            (7f, "x..x.x"),
+            (10f, ".x..x."),
+            (13f, "x.x..x"),
+            (16f, ".x.x.x"));
 
         level.Hints("Whirlwind", road.PointAt(FirstChase + 20f), width: 56f, [GapsInTheDebris]);
 

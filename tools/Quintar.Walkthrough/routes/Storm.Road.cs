@@ -168,11 +168,18 @@ sealed partial class Storm
 
     static Player Dodge(Player player, float until)
     {
-        var (chase, watch) = (player.Find("Chase is on"), new DebrisWatch(player));
+        // He goes for a gap only a second after its volley's shadows are whole, as one who takes a second to see them.
+        var (chase, watch, seen) = (player.Find("Chase is on"), new DebrisWatch(player), int.MaxValue);
         player.Until(() => player.Position.x > until || !chase.ActiveSelf, meanwhile: () =>
         {
             watch.Observe();
-            player.Steer((WayThroughDebris(player.Position.x, player.Find("Chase").Transform.Position.x), 0f)).Expect(IsOnHisFeet(player));
+            var shadows = Scenes.FindAll<SpriteRenderer>().Where(shadow => shadow.Object.Name == "Debris shadow"
+                && shadow.Color.a * shadow.Transform.LocalScale.x > 0.02f).ToList();
+            var whole = shadows.Count > 0 && shadows.TrueForAll(shadow => shadow.Transform.LocalScale.x >= 0.999f);
+            seen = whole ? Math.Min(seen, Time.FrameCount) : int.MaxValue;
+            var way = Time.FrameCount - seen >= Maths.RoundToInt(1f / Time.FixedStep)
+                ? WayThroughDebris(player.Position.x, player.Find("Chase").Transform.Position.x) : 0f;
+            player.Steer((way, 0f)).Expect(IsOnHisFeet(player), "on his feet in the chase, going for a gap a second after the shadows are whole");
         });
         Console.WriteLine($"debris shadows whole at least {watch.LeastWarning:0.00} s before they land; narrowest gap shown {watch.NarrowestGap:0.00}");
         return player.Expect(watch.LeastWarning >= 1.5f, $"every debris shadow whole 1.5 s before its piece lands, not {watch.LeastWarning:0.00} s")

@@ -35,6 +35,34 @@ sealed partial class Chase
 
     static float LaneX(int lane) => 1.6f * (lane - 2);
 
+    /// <summary>A second to see the volley's whole shadows, before Korve is hurried or held back.</summary>
+    const float Seeing = 1f;
+
+    /// <summary>How far off a lane's middle Korve may stand and still be clear in its gap, in units.</summary>
+    const float Slack = 0.3f;
+
+    /// <summary>
+    /// The places between the limits of Korve's freedom from which none of the volley's gaps can be reached in time, in units from
+    /// the frame: hurried he gains on the frame only by the sprint's lead over the run, and held back he loses only by the jog's
+    /// lag, in what is left of the warning after a second to see it. A volley that leaves him in such a place, as one that pinned
+    /// him at the front lane under a shadow, while its gaps lay three lanes behind, cannot be learnt; nothing there can be done.
+    /// </summary>
+    static IEnumerable<float> Unreachable(string lanes)
+    {
+        var time = WholeBeforeLanding * Time.FixedStep - Seeing;
+        var (ahead, back) = ((Motions.Sprint.Speed - Motions.Run.Speed) * time, (Motions.Run.Speed - Motions.Jog.Speed) * time);
+        for (var step = 0; step <= 100; step++)
+        {
+            var x = Maths.Lerp(LaneX(0), LaneX(Lanes - 1), step / 100f);
+            var reached = Enumerable.Range(0, Lanes).Any(lane => lanes[lane] != 'x' && (LaneX(lane) - x) switch
+            {
+                >= 0f and var way => way - Slack <= ahead,
+                var way => -way - Slack <= back,
+            });
+            if (!reached) yield return x;
+        }
+    }
+
     static Tree Throwing((float At, string Lanes)[] volleys) => AllOf([.. volleys.Select(volley => Do(
     [
         Wait(Maths.RoundToInt(volley.At / Time.FixedStep)),

@@ -69,6 +69,17 @@ sealed partial class Chase
     /// <param name="volleys">When each is thrown, and a cross for each lane that it is thrown at.</param>
     public void Leg(float from, float seconds, bool teaches, params (float At, string Lanes)[] volleys)
     {
+        foreach (var (at, lanes) in volleys)
+        {
+            if (lanes.Length != Lanes)
+                throw new ContentException($"the chase from {from}: its volley at {at} s names {lanes.Length} lanes, not {Lanes}");
+            if (Unreachable(lanes).FirstOrDefault(float.NaN) is var stuck && !float.IsNaN(stuck))
+            {
+                throw new ContentException(
+                    $"the chase from {from}: no gap of its volley at {at} s, \"{lanes}\", can be reached in time from {stuck:0.0} ahead of the frame");
+            }
+        }
+
         var (start, ticks) = ((Vector3)road.PointAt(from), Maths.RoundToInt(seconds / Time.FixedStep));
         var travel = new FlyToPointCommand(start, start + Vector3.Right * (Motions.Run.PerTick * ticks), ticks,
             Curve.Linear(0f, 0f, 1f, 1f));
