@@ -37,6 +37,34 @@ public sealed class ReadingSideTests : CanvasTest
         Assert.Equal(Signed(turn), Signed(seal.Transform.LocalEulerAngles.z), 3);
     }
 
+    // A slant is turned the other way, as a mirror shows it; an arrow on a key's cap turned to point up or down still points so.
+    [Theory]
+    [InlineData(4f, -4f)]
+    [InlineData(90f, 90f)]
+    [InlineData(-90f, -90f)]
+    [InlineData(180f, 180f)]
+    public void A_slant_turns_the_other_way_with_reading_and_a_quarter_turn_keeps_its_way(float authored, float inArabic)
+    {
+        var arrow = UIRect.Of(new SceneObject("Arrow", Canvas.Transform)).Pin((0.5f, 0.5f), (0f, 3f), (38f, 38f));
+        arrow.Transform.LocalRotation = Quaternion.AboutZ(authored);
+        arrow.Object.Add<ReadingSide>();
+        Step();
+
+        Localizer.SelectedLocale = new("ar");
+        Step();
+        AssertTurn(inArabic, arrow.Transform.LocalEulerAngles.z);
+
+        Localizer.SelectedLocale = new("en");
+        Step();
+        AssertTurn(authored, arrow.Transform.LocalEulerAngles.z);
+    }
+
+    static void AssertTurn(float expected, float actual)
+    {
+        var apart = ((actual - expected) % 360f + 540f) % 360f - 180f;
+        Assert.True(MathF.Abs(apart) < 0.01f, $"expected a turn of {expected}°, was {actual}°");
+    }
+
     static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 
     static void AssertNear(Rect expected, Rect actual) =>

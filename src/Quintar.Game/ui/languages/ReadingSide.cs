@@ -34,17 +34,22 @@ public sealed class ReadingSide : Behaviour
 
     /// <summary>
     /// Moves a rectangle to the mirror of its place across the middle of its parent, turned the other way if it is turned a little.
-    /// Done twice, it is where it was.
+    /// One turned a quarter or more, such as an arrow made to point up, keeps its turn: it points where it did. Done twice, it is
+    /// where it was.
     /// </summary>
     public static void Mirror(UIRect rect)
     {
         var turn = rect.Transform.LocalRotation;
-        rect.Transform.LocalRotation = new(turn.x, -turn.y, -turn.z, turn.w);
+        if (IsTilt(turn)) rect.Transform.LocalRotation = new(turn.x, -turn.y, -turn.z, turn.w);
         var (min, max, pivot, at) = (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
         (rect.AnchorMin, rect.AnchorMax) = (min with { x = 1f - max.x }, max with { x = 1f - min.x });
         rect.Pivot = pivot with { x = 1f - pivot.x };
         rect.AnchoredPosition = at with { x = -at.x };
     }
+
+    /// <summary>Whether it is turned less than an eighth of a round either way: a slant, which a mirror turns the other way.</summary>
+    static bool IsTilt(Quaternion turn) =>
+        MathF.Abs(2f * MathF.Atan2(MathF.Sqrt(turn.x * turn.x + turn.y * turn.y + turn.z * turn.z), MathF.Abs(turn.w))) < MathF.PI / 4f;
 
     bool TurnedWithSurroundings()
     {
