@@ -26,7 +26,7 @@ public sealed class Thumbnail : Behaviour
     {
         Object.SetActive(true);
         _rectTransform.Transform.SetParent(canvas.Transform, keepWorldPose: false);
-        _rectTransform.AnchoredPosition = _initialPosition;
+        _rectTransform.AnchoredPosition = ByReading(_initialPosition);
         _renderTexture.SetRenderingCamera(_camera = camera);
         _camera.Enabled = true;
         canvas.Camera = Camera.Main;
@@ -40,5 +40,10 @@ public sealed class Thumbnail : Behaviour
         _rectTransform.Transform.SetParent(null, keepWorldPose: false);
     }
 
-    public void SavePosition() => _initialPosition = _rectTransform.AnchoredPosition;
+    public void SavePosition() => _initialPosition = ByReading(_rectTransform.AnchoredPosition);
+
+    // The place is kept as it was authored, for reading from the left; a panel that has changed sides with the reading stands at
+    // its mirror, as its anchors do, instead of as far outside the other edge.
+    Vector2 ByReading(Vector2 place) =>
+        _rectTransform.Object.Get<ReadingSide>() is { Enabled: true, Turned: true } ? place with { x = -place.x } : place;
 }
